@@ -1,0 +1,61 @@
+using System.Net.NetworkInformation;
+
+namespace Sleighbound.Engine.Application;
+
+public enum InternetReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
+
+/// <summary>What the game asks of the machine: open an address, quit, identity, network, screen size.</summary>
+public sealed class AppServices
+{
+    private static readonly string[] AllowedSchemes = ["http", "https", "market"];
+
+    /// <summary>The application's package identifier, used in its store address.</summary>
+    public string PackageIdentifier { get; set; } = "org.sleighbound.game";
+
+    /// <summary>Hands an address to the desktop (one argument, never through a shell). Set by the window host.</summary>
+    public Action<string>? Opener { get; set; }
+
+    /// <summary>Every address asked for, opened or refused; scripts and tests read it.</summary>
+    public List<string> OpenedAddresses { get; } = new();
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Overrides what the operating system says about the network (scripts, tests).</summary>
+    public InternetReachability? ReachabilityOverride { get; set; }
+
+    public int ScreenWidth { get; set; } = 1280;
+    public int ScreenHeight { get; set; } = 720;
+
+    public InternetReachability Reachability => ReachabilityOverride ?? ReadReachability();
+
+    /// <summary>Opens an http, https or market address; anything else is refused and false returned.</summary>
+    public bool OpenAddress(string address, Action<string>? logError = null)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) ||
+            !AllowedSchemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase) ||
+            address.Any(char.IsControl))
+        {
+            logError?.Invoke($"Refused to open '{address}': only http, https and market addresses are opened.");
+            return false;
+        }
+        OpenedAddresses.Add(address);
+        Opener?.Invoke(address);
+        return true;
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    private static InternetReachability ReadReachability()
+    {
+        try
+        {
+            bool up = NetworkInterface.GetAllNetworkInterfaces().Any(n =>
+                n.OperationalStatus == OperationalStatus.Up && n.NetworkInterfaceType != NetworkInterfaceType.Loopback);
+            return up ? InternetReachability.ReachableViaLocalAreaNetwork : InternetReachability.NotReachable;
+        }
+        catch (NetworkInformationException)
+        {
+            return InternetReachability.NotReachable;
+        }
+    }
+}

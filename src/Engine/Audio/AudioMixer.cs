@@ -1,0 +1,30 @@
+namespace Sleighbound.Engine.Audio;
+
+/// <summary>
+/// The global listener: master volume, and the queue of play and stop requests that the window's
+/// sound output drains each frame. Headless, nothing drains it and sources track playback in time.
+/// </summary>
+public sealed class AudioMixer
+{
+    public float MasterVolume { get; set; } = 1f;
+
+    public enum RequestKind { Play, PlayOneShot, Stop }
+    public readonly record struct Request(RequestKind Kind, AudioSource Source, AudioClip? Clip);
+
+    private readonly List<Request> requests = new();
+    /// <summary>Sources alive in the scene, so the output can follow looping ones and volumes.</summary>
+    public HashSet<AudioSource> Sources { get; } = new();
+
+    internal void Push(Request r)
+    {
+        if (requests.Count < 1024) requests.Add(r);
+    }
+
+    /// <summary>Hands the pending requests to the output and forgets them.</summary>
+    public List<Request> Drain()
+    {
+        var copy = new List<Request>(requests);
+        requests.Clear();
+        return copy;
+    }
+}

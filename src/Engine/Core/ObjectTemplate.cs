@@ -1,0 +1,12 @@
+namespace Sleighbound.Engine.Core;
+
+/// <summary>
+/// A reusable object: a builder that makes a fresh copy each time it is instantiated.
+/// The copy's components hear "created" only after the builder has set their fields.
+/// </summary>
+public sealed class ObjectTemplate(string name, Func<SceneObject> build)
+{
+    public string Name { get; } = name;
+    internal Func<SceneObject> Build { get; } = build;
+    public override string ToString() => Name;
+}

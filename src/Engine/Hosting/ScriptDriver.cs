@@ -1,0 +1,415 @@
+using System.Globalization;
+using System.Reflection;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Input;
+using Sleighbound.Engine.Logging;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Engine.Hosting;
+
+/// <summary>What the game adds to the driver: scene switches the game's way, and steering the player.</summary>
+public sealed class ScriptHooks
+{
+    /// <summary>Stores the scene under the hand-off key and loads the loading scene.</summary>
+    public Action<string>? SwitchScene { get; init; }
+    /// <summary>Steers the player to an object with the player's own inputs; answers null on arrival, else why not.</summary>
+    public Func<IFrameHost, string, float, string?>? Go { get; init; }
+}
+
+/// <summary>
+/// Runs a play-through script against a host, one command per line. Exit code 0 when every
+/// expectation held, 1 when one failed, 2 when the script itself is wrong.
+/// </summary>
+public sealed class ScriptDriver
+{
+    private static readonly string[] Commands =
+        ["wait", "frames", "click", "down", "up", "key", "axis", "call", "switch", "set", "go", "expect", "screenshot", "list", "dump"];
+
+    private readonly IFrameHost host;
+    private readonly ScriptHooks hooks;
+    private readonly TextWriter output;
+    private readonly List<(string Message, LogKind Kind)> logLines = new();
+    private int commands, failed;
+
+    public ScriptDriver(IFrameHost host, ScriptHooks hooks, TextWriter output)
+    {
+        this.host = host;
+        this.hooks = hooks;
+        this.output = output;
+        host.Runtime.Log.MessageLogged += (m, _, k) => logLines.Add((m, k));
+    }
+
+    private Runtime Rt => host.Runtime;
+
+    /// <summary>Parses every line first (a wrong line stops the run before it starts), then runs them.</summary>
+    public int Run(IEnumerable<string> scriptLines)
+    {
+        List<ScriptLine> lines;
+        try
+        {
+            lines = ScriptLine.ParseAll(scriptLines);
+            foreach (var l in lines) Validate(l);
+        }
+        catch (ScriptException e)
+        {
+            output.WriteLine($"ERROR {e.Message}");
+            output.WriteLine($"script: 0 commands, 0 failed");
+            return 2;
+        }
+        foreach (var line in lines)
+        {
+            output.WriteLine($"[frame {Rt.Time.FrameCount}] {line.Number}: {line.Text}");
+            commands++;
+            try { Execute(line); }
+            catch (ScriptException e)
+            {
+                output.WriteLine($"ERROR {e.Message}");
+                output.WriteLine($"script: {commands} commands, {failed} failed");
+                return 2;
+            }
+            if (host.ShouldStop) break;
+        }
+        output.WriteLine($"script: {commands} commands, {failed} failed");
+        return failed > 0 ? 1 : 0;
+    }
+
+    private static void Validate(ScriptLine l)
+    {
+        if (!Commands.Contains(l.Command)) throw new ScriptException(l.Number, $"unknown command '{l.Command}'");
+        switch (l.Command)
+        {
+            case "wait": l.ArgCount(1, 1, "wait SECONDS"); if (l.FloatArg(0, "seconds") < 0) throw new ScriptException(l.Number, "wait needs a positive time"); break;
+            case "frames": l.ArgCount(1, 1, "frames N"); if (l.IntArg(0, "frames") < 0) throw new ScriptException(l.Number, "frames needs a positive count"); break;
+            case "click": case "down": case "up": l.ArgCount(1, 1, $"{l.Command} NAME"); break;
+            case "key":
+                l.ArgCount(2, 2, "key KEY down|up|tap");
+                ParseKey(l);
+                if (l.Args[1] is not ("down" or "up" or "tap")) throw new ScriptException(l.Number, $"'{l.Args[1]}' is not down, up or tap");
+                break;
+            case "axis": l.ArgCount(2, 2, "axis NAME VALUE"); l.FloatArg(1, "axis value"); break;
+            case "call": l.ArgCount(2, 3, "call OBJECT COMPONENT.OP [ARG]"); SplitMember(l, 1); break;
+            case "switch": l.ArgCount(1, 1, "switch SCENE"); break;
+            case "set":
+                l.ArgCount(3, 3, "set pref KEY VALUE");
+                if (l.Args[0] != "pref") throw new ScriptException(l.Number, "usage: set pref KEY VALUE");
+                break;
+            case "go": l.ArgCount(1, 2, "go NAME [TIMEOUT]"); if (l.Args.Count == 2) l.FloatArg(1, "timeout"); break;
+            case "screenshot": l.ArgCount(1, 1, "screenshot FILE.png"); break;
+            case "list":
+                l.ArgCount(1, 1, "list buttons|objects");
+                if (l.Args[0] is not ("buttons" or "objects")) throw new ScriptException(l.Number, "usage: list buttons|objects");
+                break;
+            case "dump":
+                l.ArgCount(1, 1, "dump prefs");
+                if (l.Args[0] != "prefs") throw new ScriptException(l.Number, "usage: dump prefs");
+                break;
+            case "expect": ValidateExpect(l); break;
+        }
+    }
+
+    private static void ValidateExpect(ScriptLine l)
+    {
+        var what = l.Arg(0, "what to expect");
+        switch (what)
+        {
+            case "scene": l.ArgCount(2, 2, "expect scene NAME"); break;
+            case "pref": l.ArgCount(3, 3, "expect pref KEY VALUE|absent"); break;
+            case "log": case "nolog": l.ArgCount(2, 2, $"expect {what} \"TEXT\""); break;
+            case "active":
+                l.ArgCount(3, 3, "expect active NAME true|false");
+                if (l.Args[2] is not ("true" or "false")) throw new ScriptException(l.Number, $"'{l.Args[2]}' is not true or false");
+                break;
+            case "text": l.ArgCount(3, 3, "expect text NAME \"TEXT\""); break;
+            case "field": l.ArgCount(4, 4, "expect field OBJECT COMPONENT.FIELD VALUE"); SplitMember(l, 2); break;
+            case "timescale": l.ArgCount(2, 2, "expect timescale VALUE"); l.FloatArg(1, "time scale"); break;
+            default: throw new ScriptException(l.Number, $"unknown expectation '{what}'");
+        }
+    }
+
+    private void Execute(ScriptLine l)
+    {
+        switch (l.Command)
+        {
+            case "wait": Advance((int)Math.Round(l.FloatArg(0, "seconds") / host.FrameTime)); break;
+            case "frames": Advance(l.IntArg(0, "frames")); break;
+            case "click": Click(l); break;
+            case "down": PointerTarget(l).HandlePointerDown(default); break;
+            case "up": PointerTarget(l).HandlePointerUp(default); break;
+            case "key":
+                var key = ParseKey(l);
+                switch (l.Args[1])
+                {
+                    case "down": Rt.Input.FeedKey(key, true); break;
+                    case "up": Rt.Input.FeedKey(key, false); break;
+                    default: Rt.Input.FeedKeyTap(key); break;
+                }
+                break;
+            case "axis": Rt.Input.HoldAxis(l.Args[0], l.FloatArg(1, "axis value")); break;
+            case "call": Call(l); break;
+            case "switch":
+                if (!Rt.Scenes.Exists(l.Args[0])) throw new ScriptException(l.Number, $"no scene named '{l.Args[0]}'");
+                (hooks.SwitchScene ?? throw new ScriptException(l.Number, "switch is not available yet"))(l.Args[0]);
+                break;
+            case "set": SetPref(l); break;
+            case "go":
+                if (hooks.Go == null) throw new ScriptException(l.Number, "go is not available yet");
+                float timeout = l.Args.Count > 1 ? l.FloatArg(1, "timeout") : 120f;
+                if (Rt.FindAny(l.Args[0]) == null) throw new ScriptException(l.Number, $"no object named '{l.Args[0]}'");
+                var why = hooks.Go(host, l.Args[0], timeout);
+                if (why != null) Fail(l, $"to reach {l.Args[0]} within {timeout.ToString(CultureInfo.InvariantCulture)} s", why);
+                break;
+            case "screenshot":
+                if (!host.CanCapture) throw new ScriptException(l.Number, "screenshot is not available yet: it needs the window (run without --headless)");
+                host.Capture(l.Args[0]);
+                break;
+            case "list": if (l.Args[0] == "buttons") ListButtons(); else ListObjects(); break;
+            case "dump":
+                foreach (var (k, v) in Rt.Prefs.Entries()) output.WriteLine($"  {k} = {FormatPref(v)}");
+                break;
+            case "expect": Expect(l); break;
+        }
+    }
+
+    private void Advance(int frames)
+    {
+        for (int i = 0; i < frames && !host.ShouldStop; i++) host.Frame();
+    }
+
+    // ---- UI -----------------------------------------------------------------------------
+
+    private void Click(ScriptLine l)
+    {
+        var name = l.Args[0];
+        var buttons = Rt.FindComponents<UiButton>(includeInactive: true).Where(b => b.Owner.Name == name).ToList();
+        var gui = Rt.FindComponents<DebugGuiButton>().Where(b => b.Owner.Name == name || b.Label == name).ToList();
+        if (buttons.Count == 0 && gui.Count == 0) throw new ScriptException(l.Number, $"no button named '{name}'");
+        if (gui.FirstOrDefault(g => g.IsActiveAndEnabled) is { } g) { g.OnPressed.Invoke(); return; }
+        var active = buttons.FirstOrDefault(b => b.IsActiveAndEnabled);
+        if (active == null) { Fail(l, $"button {name} to be on screen", "it is switched off"); return; }
+        if (!active.Click()) Fail(l, $"button {name} to be pressable", "it is not interactable");
+    }
+
+    private IPointerHandler PointerTarget(ScriptLine l)
+    {
+        var name = l.Args[0];
+        var obj = Rt.Find(name) ?? Rt.FindAny(name) ?? throw new ScriptException(l.Number, $"no UI element named '{name}'");
+        return obj.Components.OfType<IPointerHandler>().FirstOrDefault()
+               ?? throw new ScriptException(l.Number, $"'{name}' does not take pointer presses");
+    }
+
+    private void ListButtons()
+    {
+        foreach (var b in Rt.FindComponents<UiButton>())
+        {
+            var calls = b.OnClick.Descriptions.Concat(b.OnPointerDown.Descriptions.Select(d => "down: " + d));
+            output.WriteLine($"  {b.Owner.Name}{(b.Interactable ? "" : " (not interactable)")}: {string.Join("; ", calls)}");
+        }
+        foreach (var g in Rt.FindComponents<DebugGuiButton>())
+            output.WriteLine($"  {g.Owner.Name} [gui \"{g.Label}\"]: {string.Join("; ", g.OnPressed.Descriptions)}");
+    }
+
+    private void ListObjects()
+    {
+        foreach (var root in Rt.Objects.Where(o => o.Parent == null && !o.IsDestroyed).ToList()) Print(root, 1);
+
+        void Print(SceneObject o, int depth)
+        {
+            var comps = string.Join(", ", o.Components.Select(c => c.GetType().Name));
+            output.WriteLine($"{new string(' ', depth * 2)}{o.Name}{(o.ActiveSelf ? "" : " (off)")}{(comps.Length > 0 ? " [" + comps + "]" : "")}");
+            foreach (var c in o.Children) Print(c, depth + 1);
+        }
+    }
+
+    // ---- Calls and fields ----------------------------------------------------------------
+
+    private static (string Component, string Member) SplitMember(ScriptLine l, int index)
+    {
+        var s = l.Arg(index, "COMPONENT.MEMBER");
+        int dot = s.LastIndexOf('.');
+        if (dot <= 0 || dot == s.Length - 1) throw new ScriptException(l.Number, $"'{s}' is not COMPONENT.MEMBER");
+        return (s[..dot], s[(dot + 1)..]);
+    }
+
+    private Component? FindComponentOn(ScriptLine l, string objectName, string componentName, bool required)
+    {
+        bool Matches(Component c) => c.GetType().Name == componentName || c.GetType().FullName == componentName;
+        if (objectName == "*")
+        {
+            var found = Rt.FindComponents<Component>().FirstOrDefault(Matches);
+            if (found == null && required) throw new ScriptException(l.Number, $"no active object carries {componentName}");
+            return found;
+        }
+        var candidates = Rt.Objects.Where(o => o.Name == objectName && !o.IsDestroyed).OrderByDescending(o => o.ActiveInHierarchy).ToList();
+        if (candidates.Count == 0) throw new ScriptException(l.Number, $"no object named '{objectName}'");
+        var comp = candidates.SelectMany(o => o.Components).FirstOrDefault(Matches);
+        if (comp == null && required) throw new ScriptException(l.Number, $"'{objectName}' carries no {componentName}");
+        return comp;
+    }
+
+    private void Call(ScriptLine l)
+    {
+        var (compName, op) = SplitMember(l, 1);
+        var comp = FindComponentOn(l, l.Args[0], compName, required: true)!;
+        var methods = comp.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public)
+            .Where(m => m.Name == op && m.GetParameters().Length == (l.Args.Count > 2 ? 1 : 0)).ToList();
+        if (methods.Count == 0) throw new ScriptException(l.Number, $"{compName} has no public operation {op} taking {(l.Args.Count > 2 ? "one argument" : "no arguments")}");
+        var method = methods[0];
+        object?[] args = l.Args.Count > 2 ? [ConvertValue(l, l.Args[2], method.GetParameters()[0].ParameterType)] : [];
+        try { method.Invoke(comp, args); }
+        catch (TargetInvocationException e) { Rt.Log.Exception(e.InnerException ?? e); }
+    }
+
+    private static object? ConvertValue(ScriptLine l, string text, Type type)
+    {
+        try
+        {
+            if (type == typeof(string)) return text;
+            if (type == typeof(bool)) return bool.Parse(text);
+            if (type.IsEnum) return Enum.Parse(type, text, ignoreCase: false);
+            if (type == typeof(int)) return int.Parse(text, CultureInfo.InvariantCulture);
+            if (type == typeof(float)) return float.Parse(text, CultureInfo.InvariantCulture);
+            if (type == typeof(double)) return double.Parse(text, CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is FormatException or ArgumentException or OverflowException)
+        {
+            throw new ScriptException(l.Number, $"'{text}' is not a {type.Name}");
+        }
+        throw new ScriptException(l.Number, $"cannot pass a value of type {type.Name} from a script");
+    }
+
+    private object? ReadField(ScriptLine l)
+    {
+        var (compName, fieldName) = SplitMember(l, 2);
+        const BindingFlags Any = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+        var comp = FindComponentOn(l, l.Args[1], compName, required: false);
+        var type = comp?.GetType() ?? FindType(compName) ?? throw new ScriptException(l.Number, $"no component type named {compName}");
+        for (var t = type; t != null; t = t.BaseType)
+        {
+            if (t.GetField(fieldName, Any) is { } f)
+            {
+                if (!f.IsStatic && comp == null) throw new ScriptException(l.Number, $"no active object carries {compName}");
+                return f.GetValue(f.IsStatic ? null : comp);
+            }
+            if (t.GetProperty(fieldName, Any) is { } p && p.GetIndexParameters().Length == 0)
+            {
+                bool isStatic = p.GetMethod?.IsStatic ?? false;
+                if (!isStatic && comp == null) throw new ScriptException(l.Number, $"no active object carries {compName}");
+                return p.GetValue(isStatic ? null : comp);
+            }
+        }
+        throw new ScriptException(l.Number, $"{compName} has no field {fieldName}");
+    }
+
+    private static Type? FindType(string name) =>
+        AppDomain.CurrentDomain.GetAssemblies()
+            .SelectMany(a => { try { return a.GetTypes(); } catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>(); } })
+            .FirstOrDefault(t => t.Name == name || t.FullName == name);
+
+    // ---- Expectations -------------------------------------------------------------------
+
+    private void Expect(ScriptLine l)
+    {
+        switch (l.Args[0])
+        {
+            case "scene":
+                Check(l, Rt.Scenes.ActiveSceneName == l.Args[1], $"scene {l.Args[1]}", $"scene {Rt.Scenes.ActiveSceneName}");
+                break;
+            case "pref": ExpectPref(l); break;
+            case "log":
+                Check(l, logLines.Any(x => x.Message.Contains(l.Args[1], StringComparison.Ordinal)), $"a log line containing \"{l.Args[1]}\"", "none");
+                break;
+            case "nolog":
+                var hit = logLines.FirstOrDefault(x => x.Message.Contains(l.Args[1], StringComparison.Ordinal));
+                Check(l, hit.Message == null, $"no log line containing \"{l.Args[1]}\"", $"\"{hit.Message}\"");
+                break;
+            case "active":
+                var obj = Rt.Objects.FirstOrDefault(o => o.Name == l.Args[1] && !o.IsDestroyed)
+                          ?? throw new ScriptException(l.Number, $"no object named '{l.Args[1]}'");
+                bool want = l.Args[2] == "true";
+                Check(l, obj.ActiveInHierarchy == want, $"{l.Args[1]} active {l.Args[2]}", $"active {obj.ActiveInHierarchy.ToString().ToLowerInvariant()}");
+                break;
+            case "text":
+                var holder = Rt.Objects.Where(o => o.Name == l.Args[1] && !o.IsDestroyed).OrderByDescending(o => o.ActiveInHierarchy).FirstOrDefault()
+                             ?? throw new ScriptException(l.Number, $"no object named '{l.Args[1]}'");
+                var text = holder.GetComponent<UiText>() ?? holder.GetComponentInChildren<UiText>(true)
+                           ?? throw new ScriptException(l.Number, $"'{l.Args[1]}' shows no text");
+                Check(l, text.Text == l.Args[2], $"text \"{l.Args[2]}\"", $"\"{text.Text}\"");
+                break;
+            case "field":
+                var value = ReadField(l);
+                Check(l, ValueMatches(value, l.Args[3]), l.Args[3], Format(value));
+                break;
+            case "timescale":
+                float ts = l.FloatArg(1, "time scale");
+                Check(l, Math.Abs(Rt.Time.TimeScale - ts) <= 1e-4, $"time scale {Format(ts)}", Format(Rt.Time.TimeScale));
+                break;
+        }
+    }
+
+    private void ExpectPref(ScriptLine l)
+    {
+        var key = l.Args[1];
+        var wanted = l.Args[2];
+        var entry = Rt.Prefs.Entries().FirstOrDefault(e => e.Key == key);
+        string got = entry.Key == null ? "absent" : FormatPref(entry.Value);
+        bool ok = wanted == "absent" ? entry.Key == null
+            : entry.Value is int i ? int.TryParse(wanted, NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) && w == i && !IsQuoted(l, 2)
+            : entry.Value is string s && s == wanted;
+        Check(l, ok, wanted == "absent" ? "absent" : IsQuoted(l, 2) ? $"\"{wanted}\"" : wanted, got);
+    }
+
+    private static bool IsQuoted(ScriptLine l, int argIndex) => l.IsQuoted(argIndex);
+
+    private static bool ValueMatches(object? value, string wanted) => value switch
+    {
+        null => wanted is "null" or "none",
+        float f => float.TryParse(wanted, NumberStyles.Float, CultureInfo.InvariantCulture, out var w) && Math.Abs(f - w) <= 1e-4,
+        double d => double.TryParse(wanted, NumberStyles.Float, CultureInfo.InvariantCulture, out var w) && Math.Abs(d - w) <= 1e-4,
+        bool b => wanted.Equals(b ? "true" : "false", StringComparison.OrdinalIgnoreCase),
+        Enum e => e.ToString() == wanted,
+        SceneObject o => o.Name == wanted,
+        Component c => c.Owner.Name == wanted,
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) == wanted,
+    };
+
+    private static string Format(object? value) => value switch
+    {
+        null => "null",
+        float f => f.ToString("0.######", CultureInfo.InvariantCulture),
+        double d => d.ToString("0.######", CultureInfo.InvariantCulture),
+        bool b => b ? "true" : "false",
+        SceneObject o => o.Name,
+        _ => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "null",
+    };
+
+    private static string FormatPref(object v) => v is string s ? $"\"{s}\"" : Convert.ToString(v, CultureInfo.InvariantCulture)!;
+
+    private void SetPref(ScriptLine l)
+    {
+        var key = l.Args[1];
+        var value = l.Args[2];
+        if (!IsQuoted(l, 2) && int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) Rt.Prefs.SetInt(key, i);
+        else if (IsQuoted(l, 2)) Rt.Prefs.SetString(key, value);
+        else throw new ScriptException(l.Number, $"'{value}' is neither a whole number nor a \"quoted text\"");
+    }
+
+    private static Key ParseKey(ScriptLine l)
+    {
+        var name = l.Args[0];
+        if (name.Length == 1 && char.IsDigit(name[0])) name = "D" + name;
+        if (Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None && !int.TryParse(name, out _)) return k;
+        throw new ScriptException(l.Number, $"unknown key '{l.Args[0]}'");
+    }
+
+    private void Check(ScriptLine l, bool ok, string expected, string got)
+    {
+        if (ok) return;
+        Fail(l, expected, got);
+    }
+
+    private void Fail(ScriptLine l, string expected, string got)
+    {
+        failed++;
+        output.WriteLine($"FAIL line {l.Number}: expected {expected}, got {got}");
+    }
+}
