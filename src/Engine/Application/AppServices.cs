@@ -20,6 +20,18 @@ public sealed class AppServices
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Captures the screen to a PNG file at a size factor; set by the window host. Headless there is no
+    /// screen: the request is logged and nothing is written.
+    /// </summary>
+    public Action<string, int>? ScreenCapture { get; set; }
+
+    public void CaptureScreen(string path, int sizeFactor, Action<string>? log = null)
+    {
+        if (ScreenCapture == null) { log?.Invoke($"No screen to capture to {path} (headless)"); return; }
+        ScreenCapture(path, sizeFactor);
+    }
+
     /// <summary>Overrides what the operating system says about the network (scripts, tests).</summary>
     public InternetReachability? ReachabilityOverride { get; set; }
 

@@ -70,6 +70,9 @@ public sealed partial class Runtime
 
     public IReadOnlyList<SceneObject> Objects => objects;
 
+    /// <summary>Raised right after the input snapshot of each frame: the UI event system dispatches pointer events here.</summary>
+    public event Action? InputTaken;
+
     /// <summary>Makes this runtime the one that new objects join (tests that hold several runtimes).</summary>
     public void MakeCurrent() => Current = this;
 
@@ -81,6 +84,8 @@ public sealed partial class Runtime
         Current = this;
         Time.Advance(frameTime);
         Input.BeginFrame();                                   // 1
+        if (InputTaken is { } inputTaken)
+            try { inputTaken(); } catch (Exception e) { Log.Exception(e); }
         Scenes.ApplyPending(Time.UnscaledDeltaTime);          // 2
         RunStarts();                                          // 3
         while (Time.PhysicsOwed >= GameTime.PhysicsStep - 1e-7) // 4
