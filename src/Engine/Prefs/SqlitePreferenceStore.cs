@@ -1,0 +1,350 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Sleighbound.Engine.Prefs;
+
+/// <summary>
+/// Preferences kept in one SQLite file. Everything is loaded at open and reads never touch the
+/// disk; each changing write is one autocommit statement with a full sync, so it is on disk
+/// before the call returns. Main thread only.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    private const long KindInt = 0;
+    private const long KindString = 1;
+
+    // Table and columns as written by CreateSchema; anything else in the file is not ours.
+    private static readonly (string Name, string Type, bool Key)[] ExpectedColumns =
+    [
+        ("key", "TEXT", true),
+        ("kind", "INTEGER", false),
+        ("int_value", "INTEGER", false),
+        ("str_value", "TEXT", false),
+    ];
+
+    private readonly SqliteConnection connection;
+    private readonly SqliteCommand upsert;
+    private readonly SqliteCommand deleteKey;
+    private readonly SqliteCommand deleteAll;
+    private readonly Dictionary<string, object> values;
+    private bool disposed;
+
+    private SqlitePreferenceStore(string path, SqliteConnection connection, Dictionary<string, object> values)
+    {
+        Path = path;
+        this.connection = connection;
+        this.values = values;
+
+        upsert = connection.CreateCommand();
+        upsert.CommandText =
+            "INSERT INTO prefs (key, kind, int_value, str_value) VALUES ($key, $kind, $int, $str) " +
+            "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, str_value = excluded.str_value";
+        upsert.Parameters.Add("$key", SqliteType.Text);
+        upsert.Parameters.Add("$kind", SqliteType.Integer);
+        upsert.Parameters.Add("$int", SqliteType.Integer);
+        upsert.Parameters.Add("$str", SqliteType.Text);
+        upsert.Prepare();
+
+        deleteKey = connection.CreateCommand();
+        deleteKey.CommandText = "DELETE FROM prefs WHERE key = $key";
+        deleteKey.Parameters.Add("$key", SqliteType.Text);
+        deleteKey.Prepare();
+
+        deleteAll = connection.CreateCommand();
+        deleteAll.CommandText = "DELETE FROM prefs";
+        deleteAll.Prepare();
+    }
+
+    public string Path { get; }
+
+    /// <summary>Statements run on behalf of writes; an unchanged write leaves it alone.</summary>
+    public int DiskWrites { get; private set; }
+
+    /// <summary>$XDG_DATA_HOME/sleighbound/prefs.db, falling back to ~/.local/share.</summary>
+    public static string DefaultPath()
+    {
+        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        // A relative XDG path is invalid by the base-directory rules and would depend on the cwd.
+        if (string.IsNullOrEmpty(dataHome) || !System.IO.Path.IsPathRooted(dataHome))
+        {
+            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+            dataHome = System.IO.Path.Combine(home, ".local", "share");
+        }
+        return System.IO.Path.Combine(dataHome, "sleighbound", "prefs.db");
+    }
+
+    /// <summary>
+    /// Opens the store, creating folder and file as needed. A file that is not a usable store is
+    /// moved aside (never overwritten) and reported through <paramref name="logError"/>; the store
+    /// then starts empty. Throws if no store can be had at all.
+    /// </summary>
+    public static SqlitePreferenceStore Open(string path, Action<string> logError)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        ArgumentNullException.ThrowIfNull(logError);
+        path = System.IO.Path.GetFullPath(path);
+
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot create the folder for preference file {path}: {e.Message}", e);
+        }
+
+        if (File.Exists(path))
+        {
+            try
+            {
+                return OpenConnection(path, SqliteOpenMode.ReadWrite);
+            }
+            catch (DamagedStoreException e)
+            {
+                var reason = e.Message.ReplaceLineEndings(" ");
+                var aside = MoveAside(path, reason);
+                logError($"Preference file {path} could not be opened ({reason}); moved it aside to {aside} and started with defaults");
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                // Locked, unreadable or an I/O failure: the file may well be fine, so leave it be.
+                throw new IOException($"Cannot open preference file {path}: {e.Message}", e);
+            }
+        }
+
+        try
+        {
+            return OpenConnection(path, SqliteOpenMode.ReadWriteCreate);
+        }
+        catch (Exception e) when (e is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot create preference file {path}: {e.Message}", e);
+        }
+    }
+
+    private static SqlitePreferenceStore OpenConnection(string path, SqliteOpenMode mode)
+    {
+        // SQLite deletes the -wal and -shm of a file it finds is not a database when it closes it,
+        // so such a file is turned away before SQLite ever sees it and its side files survive.
+        if (mode == SqliteOpenMode.ReadWrite && !HasSqliteHeader(path))
+            throw new DamagedStoreException("not a SQLite database");
+
+        var connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = mode,
+            // A pooled connection would keep the file open after Dispose, and across a move-aside.
+            Pooling = false,
+            // Another instance of the game may hold a write briefly; don't stall the frame for long.
+            DefaultTimeout = 2,
+        }.ToString();
+
+        var connection = new SqliteConnection(connectionString);
+        try
+        {
+            connection.Open();
+            Exec(connection, "PRAGMA synchronous = FULL");
+            var loaded = CheckAndLoad(connection);
+            return new SqlitePreferenceStore(path, connection, loaded);
+        }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            connection.Dispose();
+            throw new DamagedStoreException(e.Message, e);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static Dictionary<string, object> CheckAndLoad(SqliteConnection connection)
+    {
+        // Read-only checks come first so a file that is not ours is left byte for byte as found.
+        var problems = new List<string>();
+        using (var check = connection.CreateCommand())
+        {
+            check.CommandText = "PRAGMA integrity_check";
+            using var reader = check.ExecuteReader();
+            while (reader.Read()) problems.Add(reader.GetString(0));
+        }
+        if (problems is not ["ok"])
+            throw new DamagedStoreException("integrity check failed: " + string.Join("; ", problems.Take(3)));
+
+        // Every object but SQLite's own (such as the primary key's index) counts.
+        var tables = new List<string>();
+        using (var list = connection.CreateCommand())
+        {
+            list.CommandText = @"SELECT type || ' ' || name FROM sqlite_schema WHERE name NOT LIKE 'sqlite\_%' ESCAPE '\'";
+            using var reader = list.ExecuteReader();
+            while (reader.Read()) tables.Add(reader.GetString(0));
+        }
+
+        if (tables.Count == 0)
+        {
+            // Brand new, or a crash while the file was first being set up.
+            Exec(connection, "PRAGMA journal_mode = WAL");
+            Exec(connection,
+                "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, " +
+                "int_value INTEGER, str_value TEXT) STRICT");
+            return new Dictionary<string, object>(StringComparer.Ordinal);
+        }
+
+        if (tables is not ["table prefs"])
+            throw new DamagedStoreException("unexpected schema: " + string.Join(", ", tables.Order(StringComparer.Ordinal)));
+        CheckColumns(connection);
+
+        var loaded = new Dictionary<string, object>(StringComparer.Ordinal);
+        using (var select = connection.CreateCommand())
+        {
+            select.CommandText = "SELECT key, kind, int_value, str_value FROM prefs";
+            using var reader = select.ExecuteReader();
+            while (reader.Read())
+            {
+                var key = reader.GetString(0);
+                var kind = reader.GetInt64(1);
+                if (kind == KindInt && !reader.IsDBNull(2) && reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue)
+                    loaded[key] = (int)reader.GetInt64(2);
+                else if (kind == KindString && !reader.IsDBNull(3))
+                    loaded[key] = reader.GetString(3);
+                else
+                    throw new DamagedStoreException($"bad value stored under key '{key}'");
+            }
+        }
+
+        Exec(connection, "PRAGMA journal_mode = WAL");
+        return loaded;
+    }
+
+    private static void CheckColumns(SqliteConnection connection)
+    {
+        var columns = new List<(string Name, string Type, bool Key)>();
+        using (var info = connection.CreateCommand())
+        {
+            info.CommandText = "PRAGMA table_info(prefs)";
+            using var reader = info.ExecuteReader();
+            while (reader.Read())
+                columns.Add((reader.GetString(1), reader.GetString(2).ToUpperInvariant(), reader.GetInt64(5) != 0));
+        }
+        if (!columns.SequenceEqual(ExpectedColumns))
+            throw new DamagedStoreException("unexpected columns: " + string.Join(", ", columns.Select(c => $"{c.Name} {c.Type}")));
+    }
+
+    private static bool HasSqliteHeader(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        if (file.Length == 0) return true; // an empty file is an empty database
+        Span<byte> header = stackalloc byte[16];
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length
+            && header.SequenceEqual("SQLite format 3\0"u8);
+    }
+
+    private static bool IsDamage(SqliteException e) =>
+        (e.SqliteErrorCode & 0xFF) is 11 /* SQLITE_CORRUPT */ or 26 /* SQLITE_NOTADB */;
+
+    private static string MoveAside(string path, string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var aside = $"{path}.corrupt-{stamp}";
+        for (var n = 1; File.Exists(aside) || File.Exists(aside + "-wal") || File.Exists(aside + "-shm"); n++)
+            aside = $"{path}.corrupt-{stamp}-{n}";
+
+        try
+        {
+            File.Move(path, aside);
+            // The side files belong to the damaged file; left behind they would be replayed into the fresh one.
+            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+                if (File.Exists(path + suffix))
+                    File.Move(path + suffix, aside + suffix);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Preference file {path} could not be opened ({reason}) and could not be moved aside to {aside}: {e.Message}", e);
+        }
+        return aside;
+    }
+
+    private static void Exec(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public IReadOnlyList<KeyValuePair<string, object>> Entries() =>
+        values.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (values.TryGetValue(key, out var old) && old is int i && i == value) return;
+        Upsert(key, KindInt, value, DBNull.Value);
+        values[key] = value;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        value ??= "";
+        if (values.TryGetValue(key, out var old) && old is string s && string.Equals(s, value, StringComparison.Ordinal)) return;
+        Upsert(key, KindString, DBNull.Value, value);
+        values[key] = value;
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!values.ContainsKey(key)) return;
+        ObjectDisposedException.ThrowIf(disposed, this);
+        deleteKey.Parameters["$key"].Value = key;
+        Run(deleteKey);
+        values.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        if (values.Count == 0) return;
+        ObjectDisposedException.ThrowIf(disposed, this);
+        Run(deleteAll);
+        values.Clear();
+    }
+
+    // Memory is updated only after the statement succeeded, so it never runs ahead of the file.
+    private void Upsert(string key, long kind, object intValue, object strValue)
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        upsert.Parameters["$key"].Value = key;
+        upsert.Parameters["$kind"].Value = kind;
+        upsert.Parameters["$int"].Value = intValue;
+        upsert.Parameters["$str"].Value = strValue;
+        Run(upsert);
+    }
+
+    private void Run(SqliteCommand command)
+    {
+        DiskWrites++;
+        command.ExecuteNonQuery();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        upsert.Dispose();
+        deleteKey.Dispose();
+        deleteAll.Dispose();
+        connection.Dispose();
+    }
+
+    private sealed class DamagedStoreException(string message, Exception? inner = null) : Exception(message, inner);
+}
