@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Sleighbound.App;
+
+/// <summary>The command line: sleighbound [--headless] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S]</summary>
+public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime)
+{
+    public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S]";
+
+    public static Options Parse(string[] args)
+    {
+        bool headless = false;
+        string? script = null, prefs = null;
+        int seed = 0;
+        float frameTime = 1f / 60f;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--headless": headless = true; break;
+                case "--script": script = Value(); break;
+                case "--prefs": prefs = Value(); break;
+                case "--seed":
+                    var s = Value();
+                    if (!int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed))
+                        throw new ArgumentException($"--seed needs a whole number, not '{s}'");
+                    break;
+                case "--frame-time":
+                    var f = Value();
+                    if (!float.TryParse(f, NumberStyles.Float, CultureInfo.InvariantCulture, out frameTime) || frameTime <= 0 || frameTime > 1)
+                        throw new ArgumentException($"--frame-time needs seconds between 0 and 1, not '{f}'");
+                    break;
+                case "-h": case "--help": throw new ArgumentException("");
+                default: throw new ArgumentException($"unknown option '{args[i]}'");
+            }
+        }
+        if (headless && script == null) throw new ArgumentException("--headless needs --script FILE (there is nothing to look at without a window)");
+        return new Options(headless, script, prefs, seed, frameTime);
+    }
+}

@@ -1,0 +1,50 @@
+using Sleighbound.App;
+using Sleighbound.Content;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Hosting;
+using Sleighbound.Engine.Prefs;
+using Velcast;
+
+Options options;
+try { options = Options.Parse(args); }
+catch (ArgumentException e)
+{
+    if (e.Message.Length > 0) Console.Error.WriteLine($"sleighbound: {e.Message}");
+    Console.Error.WriteLine(Options.Usage);
+    return 2;
+}
+
+string[]? script = null;
+if (options.Script != null)
+{
+    try { script = File.ReadAllLines(options.Script); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+    {
+        Console.Error.WriteLine($"sleighbound: cannot read script {options.Script}: {e.Message}");
+        return 2;
+    }
+}
+
+var runtime = new Runtime(seed: options.Seed);
+SqlitePreferenceStore prefs;
+try { prefs = SqlitePreferenceStore.Open(options.PrefsPath ?? SqlitePreferenceStore.DefaultPath(), runtime.Log.Error); }
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"sleighbound: {e.Message}");
+    return 1;
+}
+using var store = prefs;
+runtime.Prefs = store;
+ContentCatalog.Register(runtime);
+runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
+
+var hooks = new ScriptHooks { SwitchScene = SceneSwitch.To, Go = PlayerGuide.Go };
+return options.Headless ? RunHeadless() : WindowRunner.Run(runtime, options, script, hooks);
+
+int RunHeadless()
+{
+    var host = new HeadlessHost(runtime, options.FrameTime);
+    var driver = new ScriptDriver(host, hooks, Console.Out);   // listens to the log from the first frame on
+    host.Frame();
+    return driver.Run(script!);
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Rendering;
+using Velcast;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>What most scenes start with: a main camera, the sound manager, and a winter sky.</summary>
+public static class SceneKit
+{
+    public static Camera MainCamera(Vector3 position, Vector3 lookAt, float fieldOfView = 55)
+    {
+        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        o.Transform.Position = position;
+        o.Transform.LookAt(lookAt);
+        return o.AddComponent<Camera>(c => c.FieldOfView = fieldOfView);
+    }
+
+    public static SoundManager Sound() => new SceneObject("SoundManager").AddComponent<SoundManager>();
+
+    /// <summary>A snowy evening: a deep blue sky, soft ambient light and flakes in the air.</summary>
+    public static void WinterEvening()
+    {
+        var env = Runtime.Current!.Environment;
+        env.SkyTop = Color.FromBytes(0x1B, 0x2C, 0x5C);
+        env.SkyHorizon = Color.FromBytes(0x8F, 0xA9, 0xD6);
+        env.AmbientLight = new Color(0.55f, 0.6f, 0.75f);
+        env.FogColor = Color.FromBytes(0xA9, 0xBD, 0xDF);
+        env.FogStart = 40;
+        env.FogEnd = 220;
+        env.SnowFlakes = 900;
+    }
+
+    /// <summary>A crisp winter day.</summary>
+    public static void WinterDay()
+    {
+        var env = Runtime.Current!.Environment;
+        env.Reset();
+        env.SnowFlakes = 600;
+    }
+
+    /// <summary>A title in the top band of the screen, for scenes still being dressed.</summary>
+    public static void Title(SceneObject canvas, string text) =>
+        UiFactory.Text("Title", canvas, text, UiFactory.Top, new Vector2(0, -110), new Vector2(1400, 140), 84, Palette.Snow, bold: true);
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Content.Ui;
+
+/// <summary>Builders for the UI pieces every scene uses, so screens share one look.</summary>
+public static class UiFactory
+{
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 BottomLeft = new(0f, 0f);
+    public static readonly Vector2 BottomRight = new(1f, 0f);
+
+    public static SceneObject Canvas(string name, int sortOrder = 0, SceneObject? parent = null)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiCanvas>(c => { c.SortOrder = sortOrder; c.MatchWidthOrHeight = 0.5f; });
+        o.AddComponent<UiRect>(r => r.Stretch());
+        return o;
+    }
+
+    /// <summary>An empty rectangle to group elements.</summary>
+    public static SceneObject Group(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>(r => r.Place(anchor, position, size));
+        return o;
+    }
+
+    public static SceneObject FullScreen(string name, SceneObject parent, Color color)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>(r => r.Stretch());
+        o.AddComponent<UiImage>(i => { i.Color = color; i.Kind = ImageKind.Plain; });
+        return o;
+    }
+
+    public static SceneObject Panel(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size,
+        Color? color = null, float radius = 36, bool shadow = true)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>(r => r.Place(anchor, position, size));
+        o.AddComponent<UiImage>(i =>
+        {
+            i.Color = color ?? Palette.PanelWhite;
+            i.Kind = ImageKind.Rounded;
+            i.CornerRadius = radius;
+            i.Shadow = shadow;
+        });
+        return o;
+    }
+
+    public static UiImage Picture(string name, SceneObject parent, string picture, Vector2 anchor, Vector2 position, Vector2 size, Color? color = null)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>(r => r.Place(anchor, position, size));
+        return o.AddComponent<UiImage>(i =>
+        {
+            i.Picture = picture;
+            i.Color = color ?? Color.White;
+            i.Kind = ImageKind.Plain;
+            i.RaycastTarget = false;
+        });
+    }
+
+    public static UiText Text(string name, SceneObject parent, string text, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize = 44, Color? color = null, bool bold = false, TextAlign align = TextAlign.Center)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>(r => r.Place(anchor, position, size));
+        return o.AddComponent<UiText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = fontSize;
+            t.Color = color ?? Palette.Ink;
+            t.Bold = bold;
+            t.Align = align;
+            t.RaycastTarget = false;
+        });
+    }
+
+    /// <summary>A rounded button with a label and an optional icon; the name is what scripts press.</summary>
+    public static UiButton Button(string name, SceneObject parent, string label, Vector2 anchor, Vector2 position, Vector2 size,
+        Color? color = null, string? icon = null, float fontSize = 46)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>(r => r.Place(anchor, position, size));
+        o.AddComponent<UiImage>(i =>
+        {
+            i.Color = color ?? Palette.Red;
+            i.Kind = ImageKind.Rounded;
+            i.CornerRadius = Math.Min(size.Y / 2, 40);
+            i.Shadow = true;
+        });
+        var button = o.AddComponent<UiButton>(b => b.Icon = icon);
+        if (label.Length > 0)
+            Text(name + "Label", o, label, Center, icon != null ? new Vector2(size.Y * 0.3f, 0) : Vector2.Zero,
+                new Vector2(size.X - (icon != null ? size.Y : 20), size.Y), fontSize, Color.White, bold: true);
+        return button;
+    }
+
+    public static UiSlider Slider(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color? fill = null)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>(r => r.Place(anchor, position, size));
+        return o.AddComponent<UiSlider>(s => { s.FillColor = fill ?? Palette.Red; s.Min = 0; s.Max = 1; });
+    }
+}

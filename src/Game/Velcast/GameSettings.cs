@@ -1,0 +1,114 @@
+using System.Text.Json.Serialization;
+using Sleighbound.Engine.Audio;
+using Sleighbound.Engine.Core;
+
+namespace Velcast;
+
+/// <summary>
+/// The shell's settings asset "Game Settings": scene names, time scales, the shell's sounds, the
+/// test-build flag and the slide-in animation values. Loaded once on first use; missing or unreadable,
+/// the defaults below apply.
+/// </summary>
+public sealed class GameSettings
+{
+    private const string gameSettingsAssetName = "Game Settings";
+    private const string gameSettingsPath = "Velcast/Resources";
+    private const string gameSettingsAssetExtension = ".asset";
+
+    private const string mainMenuDefaultSceneName = "MainMenu";
+    private const string levelSelectionDefaultSceneName = "LevelSelection";
+    private const string garageDefaultSceneName = "Garage";
+    private const string gamePlayDefaultSceneName = "GamePlay";
+    private const string gameCompleteDefaultSceneName = "GameComplete";
+    private const string loadingDefaultSceneName = "Loading";
+    private const string startUpLoadingDefaultSceneName = "StartupLoading";
+    private const float resumedDefaultTimeScale = 1.0f;
+    private const float pausedDefaultTimeScale = 0.01f;
+
+    /// <summary>Preference key of the slide-in animation switch; it lives in the store, not in the asset.</summary>
+    private const string showUIAnimationKey = "SHOW_UI_ANIMATION_VELCAST";
+
+    private static GameSettings? instance;
+
+    [JsonInclude] private string mainMenuSceneName = mainMenuDefaultSceneName;
+    [JsonInclude] private string loadingSceneName = loadingDefaultSceneName;
+    [JsonInclude] private string levelSelectionSceneName = levelSelectionDefaultSceneName;
+    [JsonInclude] private string garageSceneName = garageDefaultSceneName;
+    [JsonInclude] private string gamePlaySceneName = gamePlayDefaultSceneName;
+    [JsonInclude] private string startupLoadingSceneName = startUpLoadingDefaultSceneName;
+    [JsonInclude] private string gameCompleteSceneName = gameCompleteDefaultSceneName;
+    [JsonInclude] private float pausedTimeScale = pausedDefaultTimeScale;
+    [JsonInclude] private float resumedTimeScale = resumedDefaultTimeScale;
+    [JsonInclude] private AudioClip? buttonClickSound;
+    [JsonInclude] private AudioClip? coinsCountingSound;
+    [JsonInclude] private AudioClip? successfulEventSound;
+    [JsonInclude] private AudioClip? unsuccessfulEventSound;
+    [JsonInclude] private bool isTestBuild;
+    [JsonInclude] private int uiAnimationDistanceValue = 300;
+    [JsonInclude] private float uiAnimationDurationValue = 0.2f;
+
+    /// <summary>The shared asset: loaded by name the first time, defaults when not found.</summary>
+    public static GameSettings Instance
+    {
+        get
+        {
+            if (instance != null) return instance;
+            instance = Runtime.Current?.Settings.Load<GameSettings>(gameSettingsAssetName) ?? new GameSettings();
+            return instance;
+        }
+    }
+
+    /// <summary>Forgets the cached asset so the next access loads it again (tests of the loading rules).</summary>
+    internal static void ForgetLoadedAsset() => instance = null;
+
+    /// <summary>Slide-in UI animation switch, kept in the preference store: on only when it holds 1.</summary>
+    public bool showUIAnimation
+    {
+        get => Runtime.Current?.Prefs.GetInt(showUIAnimationKey, 0) == 1;
+        set => Runtime.Current?.Prefs.SetInt(showUIAnimationKey, value ? 1 : 0);
+    }
+
+    public static string getMainMenuSceneName() => Instance.mainMenuSceneName;
+    public static string getLevelSelectionSceneName() => Instance.levelSelectionSceneName;
+    public static string getGarageSceneName() => Instance.garageSceneName;
+    public static string getLoadingSceneName() => Instance.loadingSceneName;
+    public static string getStartupLoadingSceneName() => Instance.startupLoadingSceneName;
+    public static string getGamePlaySceneName() => Instance.gamePlaySceneName;
+    public static string getGameCompleteSceneName() => Instance.gameCompleteSceneName;
+    public static float getResumedTimeScale() => Instance.resumedTimeScale;
+    public static float getPausedTimeScale() => Instance.pausedTimeScale;
+    public static AudioClip? getButtonClickSound() => Instance.buttonClickSound;
+    public static AudioClip? getCoinsCountingSound() => Instance.coinsCountingSound;
+    public static AudioClip? getSuccessfulEventSound() => Instance.successfulEventSound;
+    public static AudioClip? getUnSuccessfulEventSound() => Instance.unsuccessfulEventSound;
+    public static bool getIsTestBuild() => Instance.isTestBuild;
+    public static bool getIsShowUiAnimation() => Instance.showUIAnimation;
+    public static int getUiAnimationDistance() => Instance.uiAnimationDistanceValue;
+    public static float getUIAnimationDuration() => Instance.uiAnimationDurationValue;
+
+    // The editing interface: each setter writes only when the value changes.
+
+    public void SetMainMenuSceneName(string id) { if (mainMenuSceneName != id) { mainMenuSceneName = id; DirtyEditor(); } }
+    public void SetLevelSelectionSceneName(string id) { if (levelSelectionSceneName != id) { levelSelectionSceneName = id; DirtyEditor(); } }
+    public void SetGarageSceneName(string id) { if (garageSceneName != id) { garageSceneName = id; DirtyEditor(); } }
+    public void SetLoadingSceneName(string id) { if (loadingSceneName != id) { loadingSceneName = id; DirtyEditor(); } }
+    public void SetStartupLoadingSceneName(string id) { if (startupLoadingSceneName != id) { startupLoadingSceneName = id; DirtyEditor(); } }
+    public void SetGamePlaySceneName(string id) { if (gamePlaySceneName != id) { gamePlaySceneName = id; DirtyEditor(); } }
+    public void SetGameCompleteSceneName(string id) { if (gameCompleteSceneName != id) { gameCompleteSceneName = id; DirtyEditor(); } }
+    public void SetResumedTimeScale(float timeScale) { if (resumedTimeScale != timeScale) { resumedTimeScale = timeScale; DirtyEditor(); } }
+    public void SetPausedTimeScale(float timeScale) { if (pausedTimeScale != timeScale) { pausedTimeScale = timeScale; DirtyEditor(); } }
+    public void SetButtonClickSound(AudioClip? buttonClickSound) { if (this.buttonClickSound != buttonClickSound) { this.buttonClickSound = buttonClickSound; DirtyEditor(); } }
+    public void SetCoinsCountingSound(AudioClip? coinsCountingSound) { if (this.coinsCountingSound != coinsCountingSound) { this.coinsCountingSound = coinsCountingSound; DirtyEditor(); } }
+    public void SetSuccessfulEventSound(AudioClip? eventSound) { if (successfulEventSound != eventSound) { successfulEventSound = eventSound; DirtyEditor(); } }
+    public void SetUnSuccessfulEventSound(AudioClip? eventSound) { if (unsuccessfulEventSound != eventSound) { unsuccessfulEventSound = eventSound; DirtyEditor(); } }
+    public void SetIsTestBuild(bool isTestBuild) { if (this.isTestBuild != isTestBuild) { this.isTestBuild = isTestBuild; DirtyEditor(); } }
+    public void SetIsShowUiAnimation(bool isShowAnimation) { if (showUIAnimation != isShowAnimation) showUIAnimation = isShowAnimation; }
+    public void SetUiAnimationDistance(int uiAnimationDistance) { if (uiAnimationDistanceValue != uiAnimationDistance) { uiAnimationDistanceValue = uiAnimationDistance; DirtyEditor(); } }
+    public void SetUiAnimationDuration(float uiAnimationDuration) { if (uiAnimationDurationValue != uiAnimationDuration) { uiAnimationDurationValue = uiAnimationDuration; DirtyEditor(); } }
+
+    /// <summary>Marks the asset changed for the authoring tool; in the game there is nothing to do.</summary>
+    public void DirtyEditor() { }
+
+    /// <summary>Where the asset file lives in the authoring project.</summary>
+    public static string AuthoringPath => $"{gameSettingsPath}/{gameSettingsAssetName}{gameSettingsAssetExtension}";
+}

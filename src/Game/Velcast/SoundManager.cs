@@ -1,0 +1,41 @@
+using Sleighbound.Engine.Audio;
+using Sleighbound.Engine.Core;
+
+namespace Velcast;
+
+/// <summary>The scene's button click and one-shot event sounds.</summary>
+public sealed class SoundManager : Component
+{
+    public static SoundManager? Instance;
+
+    private AudioSource? buttonClickAudioSource;
+    private AudioSource? eventAudioSource;
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnSceneStart()
+    {
+        buttonClickAudioSource = Owner.AddComponent<AudioSource>(s =>
+        {
+            s.Loop = false;
+            s.PlayOnAwake = false;
+            s.Clip = GameSettings.getButtonClickSound();
+        });
+        eventAudioSource = Owner.AddComponent<AudioSource>(s =>
+        {
+            s.Loop = false;
+            s.PlayOnAwake = false;
+        });
+    }
+
+    /// <summary>The click of every button; a second click cuts the first off and starts again.</summary>
+    public void playButtonClickSound()
+    {
+        if (buttonClickAudioSource == null) return;
+        if (buttonClickAudioSource.IsPlaying) buttonClickAudioSource.Stop();
+        buttonClickAudioSource.Play();
+    }
+
+    /// <summary>Plays an event sound once; several may overlap.</summary>
+    public void PlayClip(AudioClip? clip) => eventAudioSource?.PlayOneShot(clip);
+}

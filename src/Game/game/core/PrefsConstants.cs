@@ -1,0 +1,35 @@
+using Velcast;
+
+/// <summary>
+/// The keys under which the game keeps its state in the preference store, and copies of the scene
+/// names taken from the game settings the first time this class is used.
+/// </summary>
+public static class PrefsConstants
+{
+    public static readonly string AFTER_LOADING_SCENE_NAME = "SceneToLoad";
+    public static readonly string SELECTED_MODE = "SelectedMode";
+    public static readonly string SELECTED_LEVEL = "SelectedLevel";
+    public static readonly string FREE_MODE = "FreeMode";
+    public static readonly string TOTAL_LEVELS = "TotalLevels";
+    public static readonly string SELECTED_VEHICLE = "SelectedVehicle";
+    public static readonly string SELECTED_SLEIGH = "SelectedSleigh";
+    public static readonly string SELECTED_ANIMAL_TYPE = "SelectedAnimalType";
+    public static readonly string SELECTED_ANIMAL_COUNT = "SelectedAnimalCount";
+    public static readonly string TOTAL_COINS = "TotalCoins";
+    public static readonly string RATE_US_DIALOG_COUNT = "RateUsDialogCount";
+    public static readonly string WELCOME_BONUS_CLAIMED = "WelcomeBonusClaimed";
+    /// <summary>Followed directly by the mode number.</summary>
+    public static readonly string LAST_TIME_PLAYED_LEVEL = "LastTimePlayedLevel";
+    /// <summary>Followed directly by the mode number and the level number.</summary>
+    public static readonly string UNLOCKED_LEVEL = "UnlockedLevel";
+    /// <summary>Followed by "_" and the mode number.</summary>
+    public static readonly string UNLOCKED_LEVELS_COUNT = "UnlockedLevelsCount";
+
+    public static readonly string MAIN_MENU_SCENE_NAME = GameSettings.getMainMenuSceneName();
+    public static readonly string LOADING_SCENE_NAME = GameSettings.getLoadingSceneName();
+    public static readonly string GAMEPLAY_SCENE_NAME = GameSettings.getGamePlaySceneName();
+    public static readonly string GAME_COMPLETE_SCENE_NAME = GameSettings.getGameCompleteSceneName();
+    public static readonly string LEVEL_SELECTION_SCENE_NAME = GameSettings.getLevelSelectionSceneName();
+    public static readonly string GARAGE_SCENE_NAME = GameSettings.getGarageSceneName();
+    public static readonly string START_UP_LOADING_SCENE_NAME = GameSettings.getStartupLoadingSceneName();
+}
