@@ -1,0 +1,41 @@
+using Sleighbound.Content;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Prefs;
+
+namespace Sleighbound.Game.Tests;
+
+/// <summary>The whole game, headless, on an in-memory preference store.</summary>
+public sealed class GameWorld
+{
+    public const float Frame = 1f / 60f;
+
+    public GameWorld(Action<InMemoryPreferenceStore>? beforeStart = null)
+    {
+        Prefs = new InMemoryPreferenceStore();
+        beforeStart?.Invoke(Prefs);
+        Runtime = new Runtime(Prefs);
+        Runtime.Log.EchoToStandardError = false;
+        Runtime.Log.MessageLogged += (m, _, k) => Lines.Add((m, k));
+        ContentCatalog.Register(Runtime);
+    }
+
+    public Runtime Runtime { get; }
+    public InMemoryPreferenceStore Prefs { get; }
+    public List<(string Message, Engine.Logging.LogKind Kind)> Lines { get; } = new();
+
+    /// <summary>Loads a scene and runs its first frame.</summary>
+    public GameWorld Open(string scene)
+    {
+        Runtime.Scenes.Load(scene);
+        Runtime.Step(Frame);
+        return this;
+    }
+
+    public void Run(float realSeconds)
+    {
+        int frames = (int)Math.Round(realSeconds / Frame);
+        for (int i = 0; i < frames; i++) Runtime.Step(Frame);
+    }
+
+    public string Scene => Runtime.Scenes.ActiveSceneName;
+}

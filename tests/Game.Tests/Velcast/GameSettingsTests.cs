@@ -1,0 +1,86 @@
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Logging;
+using Sleighbound.Engine.Prefs;
+using GameSettings = global::Velcast.GameSettings;
+
+namespace Sleighbound.Game.Tests.Velcast;
+
+public class GameSettingsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), nameof(GameSettingsTests) + Guid.NewGuid().ToString("N"));
+
+    public GameSettingsTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        GameSettings.ForgetLoadedAsset();
+        Directory.Delete(folder, true);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(-1, false)]
+    public void OnlyAStoredOneSwitchesTheSlideInAnimationOn(int? stored, bool expected)
+    {
+        var prefs = new InMemoryPreferenceStore();
+        if (stored is { } v) prefs.SetInt("SHOW_UI_ANIMATION_VELCAST", v);
+        _ = new Runtime(prefs);
+        Assert.Equal(expected, GameSettings.getIsShowUiAnimation());
+    }
+
+    [Fact]
+    public void SettingTheSwitchToItsCurrentValueWritesNothing()
+    {
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetInt("SHOW_UI_ANIMATION_VELCAST", 2);
+        _ = new Runtime(prefs);
+        int writes = prefs.ChangingWrites;
+
+        GameSettings.Instance.SetIsShowUiAnimation(false);
+        Assert.Equal(writes, prefs.ChangingWrites);
+        Assert.Equal(2, prefs.GetInt("SHOW_UI_ANIMATION_VELCAST"));
+
+        GameSettings.Instance.SetIsShowUiAnimation(true);
+        Assert.Equal(1, prefs.GetInt("SHOW_UI_ANIMATION_VELCAST"));
+    }
+
+    [Fact]
+    public void TheShippedAssetIsReadWithItsSounds()
+    {
+        GameSettings.ForgetLoadedAsset();
+        var world = new GameWorld();
+        Assert.Equal("MainMenu", GameSettings.getMainMenuSceneName());
+        Assert.Equal(0.01f, GameSettings.getPausedTimeScale());
+        Assert.Equal(1f, GameSettings.getResumedTimeScale());
+        Assert.NotNull(GameSettings.getButtonClickSound());
+        Assert.NotNull(GameSettings.getUnSuccessfulEventSound());
+        Assert.DoesNotContain(world.Lines, l => l.Kind == LogKind.Error);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"pausedTimeScale\": \"not a number\" ")]
+    [InlineData("{ \"buttonClickSound\": \"no such sound\" }")]
+    public void AMissingOrUnreadableAssetGivesTheDefaults(string? content)
+    {
+        GameSettings.ForgetLoadedAsset();
+        if (content != null) File.WriteAllText(Path.Combine(folder, "Game Settings.json"), content);
+        var rt = new Runtime(resourcesFolder: folder);
+        var errors = new List<string>();
+        rt.Log.EchoToStandardError = false;
+        rt.Log.MessageLogged += (m, _, k) => { if (k == LogKind.Error) errors.Add(m); };
+
+        Assert.Equal("StartupLoading", GameSettings.getStartupLoadingSceneName());
+        Assert.Equal("GameComplete", GameSettings.getGameCompleteSceneName());
+        Assert.Equal(0.009999999776482582, (double)GameSettings.getPausedTimeScale(), 15);
+        Assert.Equal(300, GameSettings.getUiAnimationDistance());
+        Assert.Equal(0.2f, GameSettings.getUIAnimationDuration());
+        Assert.False(GameSettings.getIsTestBuild());
+        Assert.Null(GameSettings.getButtonClickSound());
+        if (content == null) Assert.Empty(errors);
+        else Assert.Single(errors, e => e.Contains("Game Settings"));
+    }
+}
