@@ -1,0 +1,104 @@
+namespace Sleighbound.App.Tests;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), nameof(HeadlessRunTests) + "-" + Guid.NewGuid().ToString("N"));
+
+    public HeadlessRunTests() => Directory.CreateDirectory(dir);
+    public void Dispose() => Directory.Delete(dir, true);
+
+    private string Prefs => Path.Combine(dir, "prefs.db");
+
+    private string Script(params string[] lines)
+    {
+        var path = Path.Combine(dir, $"script{Guid.NewGuid():N}.txt");
+        File.WriteAllLines(path, lines);
+        return path;
+    }
+
+    [Fact]
+    public void AFreshInstallOpensTheMainMenuTwoSecondsAfterStartUp()
+    {
+        var r = Executable.Run("--headless", "--script", "scripts/startup.txt", "--prefs", Prefs);
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        Assert.Equal("script: 9 commands, 0 failed", r.LastLine);
+    }
+
+    [Fact]
+    public void ADestinationLeftByAnEarlierRunStillOpensTheMainMenu()
+    {
+        var first = Executable.Run("--headless", "--script", "scripts/leave-garage-destination.txt", "--prefs", Prefs);
+        Assert.Equal(0, first.ExitCode);
+        var second = Executable.Run("--headless", "--script", "scripts/startup-stale-destination.txt", "--prefs", Prefs);
+        Assert.True(second.ExitCode == 0, second.Output);
+    }
+
+    [Fact]
+    public void ValuesWrittenInOneRunAreThereInTheNext()
+    {
+        Assert.Equal(0, Executable.Run("--headless", "--script", Script("set pref TotalCoins 1234", "set pref Name \"Ho ho\""), "--prefs", Prefs).ExitCode);
+        var r = Executable.Run("--headless", "--script", Script("expect pref TotalCoins 1234", "expect pref Name \"Ho ho\"", "expect pref Missing absent"), "--prefs", Prefs);
+        Assert.True(r.ExitCode == 0, r.Output);
+    }
+
+    [Fact]
+    public void ADamagedPreferenceFileIsMovedAsideAndTheGameStartsOnDefaults()
+    {
+        var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 31)).ToArray();
+        File.WriteAllBytes(Prefs, garbage);
+
+        var r = Executable.Run("--headless", "--script", Script("expect pref TotalCoins absent", "wait 2.1", "expect scene MainMenu"), "--prefs", Prefs);
+
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        var aside = Directory.GetFiles(dir, "prefs.db.corrupt-*").Single();
+        Assert.Equal(garbage, File.ReadAllBytes(aside));
+        Assert.Contains(aside, r.Errors);
+    }
+
+    [Theory]
+    [InlineData("wait soon", 1, "'soon' is not a number")]
+    [InlineData("jump high", 1, "unknown command 'jump'")]
+    [InlineData("expect active", 1, "usage: expect active NAME true|false")]
+    [InlineData("key Hyperdrive tap", 1, "unknown key 'Hyperdrive'")]
+    public void ABadLineStopsTheRunBeforeItStartsNamingTheLine(string badLine, int _, string message)
+    {
+        var r = Executable.Run("--headless", "--script", Script("# a comment", "wait 0.1", badLine), "--prefs", Prefs);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains($"line 3: {message}", r.Output);
+        Assert.DoesNotContain("[frame", r.Output);
+    }
+
+    [Theory]
+    [InlineData("click NoSuchButton", "no button named 'NoSuchButton'")]
+    [InlineData("switch Atlantis", "no scene named 'Atlantis'")]
+    [InlineData("go Chimney", "go is not available yet")]
+    [InlineData("screenshot out.png", "screenshot is not available yet")]
+    public void AnUnknownNameOrAnUnavailableCommandExitsWithTwo(string line, string message)
+    {
+        var r = Executable.Run("--headless", "--script", Script("wait 0.1", line), "--prefs", Prefs);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains($"line 2: {message}", r.Output);
+    }
+
+    [Fact]
+    public void AFailedExpectationIsReportedAndTheRunGoesOnToItsSummary()
+    {
+        var r = Executable.Run("--headless", "--script", Script("expect scene Garage", "expect timescale 1", "expect pref TotalCoins 5"), "--prefs", Prefs);
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("FAIL line 1: expected scene Garage, got scene StartupLoading", r.Output);
+        Assert.Contains("FAIL line 3: expected 5, got absent", r.Output);
+        Assert.Equal("script: 3 commands, 2 failed", r.LastLine);
+    }
+
+    [Theory]
+    [InlineData("--headless")]
+    [InlineData("--bogus")]
+    [InlineData("--seed", "many")]
+    [InlineData("--frame-time", "0")]
+    public void BadOptionsExplainThemselves(params string[] args)
+    {
+        var r = Executable.Run(args);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains("usage: sleighbound", r.Errors);
+    }
+}
