@@ -358,6 +358,8 @@ public sealed partial class Runtime
         var host = objects.FirstOrDefault(o => o.Name == "(delayed destroyer)" && !o.IsDestroyed)?.GetComponent<DelayedDestroyer>();
         if (host != null) return host;
         var obj = new SceneObject("(delayed destroyer)", null, this);
+        // Kept, or a scene switch would drop the pending destruction of a kept object.
+        KeepAcrossScenes(obj);
         return obj.AddComponent<DelayedDestroyer>();
     }
 
