@@ -92,6 +92,8 @@ public sealed class ScriptDriver
             case "set":
                 l.ArgCount(3, 3, "set pref KEY VALUE");
                 if (l.Args[0] != "pref") throw new ScriptException(l.Number, "usage: set pref KEY VALUE");
+                if (!l.IsQuoted(2) && !int.TryParse(l.Args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+                    throw new ScriptException(l.Number, $"'{l.Args[2]}' is neither a whole number nor a \"quoted text\"");
                 break;
             case "go": l.ArgCount(1, 2, "go NAME [TIMEOUT]"); if (l.Args.Count == 2) l.FloatArg(1, "timeout"); break;
             case "screenshot": l.ArgCount(1, 1, "screenshot FILE.png"); break;
@@ -352,10 +354,15 @@ public sealed class ScriptDriver
         var wanted = l.Args[2];
         var entry = Rt.Prefs.Entries().FirstOrDefault(e => e.Key == key);
         string got = entry.Key == null ? "absent" : FormatPref(entry.Value);
-        bool ok = wanted == "absent" ? entry.Key == null
-            : entry.Value is int i ? int.TryParse(wanted, NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) && w == i && !IsQuoted(l, 2)
-            : entry.Value is string s && s == wanted;
-        Check(l, ok, wanted == "absent" ? "absent" : IsQuoted(l, 2) ? $"\"{wanted}\"" : wanted, got);
+        bool quoted = IsQuoted(l, 2);
+        bool absent = !quoted && wanted == "absent";
+        int w = 0;
+        bool wantsNumber = !quoted && int.TryParse(wanted, NumberStyles.Integer, CultureInfo.InvariantCulture, out w);
+        // A text that reads "5" is not the integer 5: the game's integer read would see nothing there.
+        bool ok = absent ? entry.Key == null
+            : entry.Value is int i ? wantsNumber && w == i
+            : entry.Value is string s && s == wanted && !wantsNumber;
+        Check(l, ok, absent ? "absent" : quoted ? $"\"{wanted}\"" : wanted, got);
     }
 
     private static bool IsQuoted(ScriptLine l, int argIndex) => l.IsQuoted(argIndex);

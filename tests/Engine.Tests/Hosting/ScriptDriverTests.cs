@@ -1,0 +1,214 @@
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Hosting;
+using Sleighbound.Engine.Input;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Engine.Tests.Hosting;
+
+public class ScriptDriverTests
+{
+    public enum Gait { Walk, Trot, Gallop }
+
+    public sealed class ScriptGauge : Component
+    {
+        private int hits;
+        public float Level = 0.5f;
+        public Gait Mode = Gait.Trot;
+        public string Label = "";
+
+        public void Add(int n) => hits += n;
+        public void Rename(string label) => Label = label;
+        public void Shift(Gait gait) => Mode = gait;
+    }
+
+    /// <summary>Carried by no object: its static field is read through the type alone.</summary>
+    public sealed class ScriptLedger : Component
+    {
+        public static int Count;
+    }
+
+    /// <summary>Writes what it saw of the E key each frame: "down", "held", "up", or "-".</summary>
+    public sealed class KeyWatcher : Component
+    {
+        public readonly List<string> Seen = new();
+
+        protected internal override void OnFrameTick()
+        {
+            var parts = new List<string>();
+            if (Input.GetKeyDown(Key.E)) parts.Add("down");
+            if (Input.GetKey(Key.E)) parts.Add("held");
+            if (Input.GetKeyUp(Key.E)) parts.Add("up");
+            Seen.Add(parts.Count == 0 ? "-" : string.Join(" ", parts));
+        }
+    }
+
+    /// <summary>Scene "T" after its first frame: a gauge, three buttons and a key watcher.</summary>
+    private sealed class Rig
+    {
+        public readonly TestWorld World = new();
+        public readonly StringWriter Out = new();
+        public KeyWatcher Keys = null!;
+        public int Clicks;
+
+        public Rig()
+        {
+            World.Scene("T", () =>
+            {
+                new SceneObject("Counter").AddComponent<ScriptGauge>();
+                foreach (var name in new[] { "PlayButton", "OffButton", "StuckButton" })
+                    new SceneObject(name).AddComponent<UiButton>().OnClick.Add("count", () => Clicks++);
+                World.Runtime.Find("OffButton")!.SetActive(false);
+                World.Runtime.Find("StuckButton")!.GetComponent<UiButton>()!.Interactable = false;
+                Keys = new SceneObject("Watcher").AddComponent<KeyWatcher>();
+            });
+            World.Open("T");
+        }
+
+        public Runtime Runtime => World.Runtime;
+
+        public int Run(string script) =>
+            new ScriptDriver(new HeadlessHost(Runtime), new ScriptHooks(), Out).Run(script.Split('|'));
+
+        public string[] Output => Out.ToString().Split(Out.NewLine, StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    [Theory]
+    [InlineData("sing carols", "unknown command 'sing'")]
+    [InlineData("wait abc", "'abc' is not a number")]
+    [InlineData("frames", "usage: frames N")]
+    [InlineData("expect log \"the sleigh", "a quoted text is not closed")]
+    [InlineData("key Foo tap", "unknown key 'Foo'")]
+    [InlineData("key E hold", "'hold' is not down, up or tap")]
+    [InlineData("expect snow true", "unknown expectation 'snow'")]
+    [InlineData("set pref Coins lots", "'lots' is neither a whole number nor a \"quoted text\"")]
+    public void AWrongLineExitsTwoWithItsNumberBeforeAnythingRuns(string wrong, string message)
+    {
+        var rig = new Rig();
+        long frame = rig.Runtime.Time.FrameCount;
+
+        int exit = rig.Run($"set pref Ran 1|frames 3|{wrong}|frames 1");
+
+        Assert.Equal(2, exit);
+        Assert.Contains(rig.Output, l => l.StartsWith("ERROR line 3: ") && l.Contains(message));
+        Assert.DoesNotContain(rig.Output, l => l.StartsWith("[frame"));
+        Assert.Equal("script: 0 commands, 0 failed", rig.Output[^1]);
+        Assert.Equal(frame, rig.Runtime.Time.FrameCount);
+        Assert.False(rig.Runtime.Prefs.HasKey("Ran"));
+    }
+
+    [Fact]
+    public void FailedExpectationsAreReportedAndTheRunGoesOnToExitOne()
+    {
+        var rig = new Rig();
+
+        int exit = rig.Run("frames 1|expect scene Nowhere|expect pref Coins 3|frames 1|expect scene T");
+
+        Assert.Equal(1, exit);
+        Assert.Equal(
+            ["[frame 1] 1: frames 1",
+             "[frame 2] 2: expect scene Nowhere", "FAIL line 2: expected scene Nowhere, got scene T",
+             "[frame 2] 3: expect pref Coins 3", "FAIL line 3: expected 3, got absent",
+             "[frame 2] 4: frames 1",
+             "[frame 3] 5: expect scene T",
+             "script: 5 commands, 2 failed"],
+            rig.Output);
+    }
+
+    [Theory]
+    [InlineData("set pref Coins 5|expect pref Coins 5", 0)]
+    [InlineData("set pref Coins -2|expect pref Coins -2", 0)]
+    [InlineData("set pref Coins 5|expect pref Coins 6", 1)]
+    [InlineData("set pref Name \"Rudolph the Red\"|expect pref Name \"Rudolph the Red\"", 0)]
+    [InlineData("set pref Name \"Rudolph\"|expect pref Name \"Blitzen\"", 1)]
+    [InlineData("expect pref Missing absent", 0)]
+    [InlineData("set pref Coins 5|expect pref Coins absent", 1)]
+    [InlineData("set pref Code \"5\"|expect pref Code \"5\"", 0)]
+    [InlineData("set pref Coins 5|expect pref Coins \"5\"", 1)] // the number is not the text
+    [InlineData("set pref Code \"5\"|expect pref Code 5", 1)]   // nor the text the number: the game would read 0
+    [InlineData("set pref Word \"absent\"|expect pref Word \"absent\"", 0)]
+    [InlineData("set pref Word \"absent\"|expect pref Word absent", 1)]
+    public void PrefsAreWrittenAndExpectedAsNumbersTextsOrAbsent(string script, int exit)
+    {
+        var rig = new Rig();
+        Assert.Equal(exit, rig.Run(script));
+    }
+
+    [Fact]
+    public void SetPrefStoresNumbersAsIntegersAndQuotedTextsAsStrings()
+    {
+        var rig = new Rig();
+        Assert.Equal(0, rig.Run("set pref Coins 5|set pref Code \"5\"|set pref Name \"Mrs Claus\""));
+        Assert.Equal(5, rig.Runtime.Prefs.GetInt("Coins"));
+        Assert.Equal(-1, rig.Runtime.Prefs.GetInt("Code", -1));
+        Assert.Equal("5", rig.Runtime.Prefs.GetString("Code"));
+        Assert.Equal("Mrs Claus", rig.Runtime.Prefs.GetString("Name"));
+    }
+
+    [Theory]
+    [InlineData("expect field Counter ScriptGauge.hits 3", null)]         // private, set through a call with an argument
+    [InlineData("expect field Counter ScriptGauge.hits 4", "expected 4, got 3")]
+    [InlineData("expect field * ScriptGauge.hits 3", null)]
+    [InlineData("expect field * ScriptLedger.Count 7", null)]             // static
+    [InlineData("expect field * ScriptLedger.Count 8", "expected 8, got 7")]
+    [InlineData("expect field Counter ScriptGauge.Level 0.50005", null)]  // floats within 1e-4
+    [InlineData("expect field Counter ScriptGauge.Level 0.5002", "expected 0.5002, got 0.5")]
+    [InlineData("expect field Counter ScriptGauge.Mode Gallop", null)]    // enumerations by name
+    [InlineData("expect field Counter ScriptGauge.Mode Trot", "expected Trot, got Gallop")]
+    [InlineData("expect field Counter ScriptGauge.Mode 2", "expected 2, got Gallop")]
+    [InlineData("expect field Counter ScriptGauge.Label \"North Pole\"", null)]
+    public void ExpectFieldReadsPrivateStaticFloatAndEnumFields(string expectation, string? failure)
+    {
+        var rig = new Rig();
+        ScriptLedger.Count = 7;
+
+        int exit = rig.Run("call Counter ScriptGauge.Add 3|call Counter ScriptGauge.Rename \"North Pole\"|" +
+                           $"call * ScriptGauge.Shift Gallop|{expectation}");
+
+        if (failure == null)
+        {
+            Assert.Equal(0, exit);
+            return;
+        }
+        Assert.Equal(1, exit);
+        Assert.Contains($"FAIL line 4: {failure}", rig.Output);
+    }
+
+    [Theory]
+    [InlineData("PlayButton", 0, 1, null)]
+    [InlineData("OffButton", 1, 0, "FAIL line 1: expected button OffButton to be on screen")]
+    [InlineData("StuckButton", 1, 0, "FAIL line 1: expected button StuckButton to be pressable")]
+    [InlineData("NoSuchButton", 2, 0, "ERROR line 1: no button named 'NoSuchButton'")]
+    public void ClickPressesTheNamedButton(string name, int exit, int clicks, string? line)
+    {
+        var rig = new Rig();
+        Assert.Equal(exit, rig.Run($"click {name}"));
+        Assert.Equal(clicks, rig.Clicks);
+        if (line != null) Assert.Contains(rig.Output, l => l.StartsWith(line));
+    }
+
+    [Theory]
+    [InlineData("key E tap|frames 2", "down held|up")]
+    [InlineData("key E down|frames 2|key E up|frames 2", "down held|held|up|-")]
+    public void KeysAreSeenDownHeldAndUpFrameByFrame(string script, string frames)
+    {
+        var rig = new Rig();
+        rig.Keys.Seen.Clear();
+        Assert.Equal(0, rig.Run(script));
+        Assert.Equal(frames, string.Join("|", rig.Keys.Seen));
+    }
+
+    [Theory]
+    [InlineData("go Counter", "ERROR line 2: go is not available yet")]
+    [InlineData("screenshot shot.png", "ERROR line 2: screenshot is not available yet: it needs the window (run without --headless)")]
+    public void WhatTheHeadlessHostCannotDoExitsTwo(string line, string error)
+    {
+        var rig = new Rig();
+        long frame = rig.Runtime.Time.FrameCount;
+
+        Assert.Equal(2, rig.Run($"frames 1|{line}|frames 1"));
+
+        Assert.Contains(error, rig.Output);
+        Assert.Equal("script: 2 commands, 0 failed", rig.Output[^1]);
+        Assert.Equal(frame + 1, rig.Runtime.Time.FrameCount);
+    }
+}
