@@ -24,6 +24,8 @@ public sealed class LevelFixture
         Runtime = new Runtime(Prefs);
         Runtime.Log.EchoToStandardError = false;
         Runtime.Log.MessageLogged += (m, _, k) => Lines.Add((m, k));
+        // The settings asset is loaded once per process and names its sounds: they must be known here.
+        Content.Sounds.SoundLibrary.Register(Runtime.Clips);
         levelTimes = times ?? [90, 60];
         if (terms != null) Terms = terms;
         Runtime.Scenes.Register(SceneName, () => Build(configure));

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Timing;
 using Sleighbound.Engine.Ui;
@@ -158,12 +159,9 @@ public sealed class GameController : Component
             var seat = seatList[k];
             var copy = Runtime.Instantiate(source.template, seat.Position, seat.Rotation, parent);
             child.SetActive(false);
-            setRideBool(copy);
+            copy.GetComponentInChildren<AnimatorController>(includeInactive: true)?.SetBool(startRidingBool, true);
         }
     }
-
-    // Debt: the figures' animation controllers have not landed; until they do, a seated child just sits.
-    private void setRideBool(SceneObject copy) { }
 
     public void TimedStartRiding(float time) => Schedule(startRiding, time);
 
