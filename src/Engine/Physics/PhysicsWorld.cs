@@ -69,7 +69,8 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask layers, out RaycastHit hit) =>
         Raycast(origin, direction, maxDistance, c => layers.Contains(c.Owner.Layer), out hit);
 
-    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept, out RaycastHit hit)
+    /// <summary>Casts a ray against the solid colliders that <paramref name="accept"/> lets through.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept, out RaycastHit hit)
     {
         hit = default;
         if (direction.LengthSquared() < 1e-12f || maxDistance <= 0) return false;
