@@ -3,7 +3,11 @@ using Sleighbound.Engine.Core;
 
 namespace Sleighbound.Engine.Rendering;
 
-/// <summary>A triangle mesh with a colour per vertex; triangles wind counter-clockwise seen from outside.</summary>
+/// <summary>
+/// A triangle mesh with a colour per vertex. Triangles face where their normals point: for a triangle
+/// (a, b, c), (b − a) × (c − a) points the same way as its vertex normals (the window orients any
+/// triangle that disagrees by its normals, so the normals are what count).
+/// </summary>
 public sealed class MeshData
 {
     public List<Vector3> Positions { get; } = new();

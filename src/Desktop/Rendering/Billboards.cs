@@ -1,0 +1,71 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Sleighbound.Desktop.Rendering;
+
+/// <summary>Camera-facing soft dots (snow flakes, sparkles) in raylib's batched immediate mode: a few draw calls for thousands.</summary>
+internal sealed class Billboards : IDisposable
+{
+    private const int QuadsPerRun = 1024;
+    private int inRun;
+    private Vector3 right, up;
+
+    public Billboards()
+    {
+        var img = Raylib.GenImageGradientRadial(32, 32, 0.35f, Color.White, new Color(255, 255, 255, 0));
+        Dot = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.SetTextureFilter(Dot, TextureFilter.Bilinear);
+    }
+
+    public Texture2D Dot { get; }
+
+    public void Begin(View v)
+    {
+        right = v.Right;
+        up = v.Up;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        inRun = 0;
+        StartRun();
+    }
+
+    /// <summary>A dot at a raylib-space position.</summary>
+    public void Add(Vector3 p, float size, Color c)
+    {
+        if (inRun >= QuadsPerRun) { EndRun(); StartRun(); }
+        inRun++;
+        var r = right * size;
+        var u = up * size;
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0, 0); V(p - r + u);
+        Rlgl.TexCoord2f(0, 1); V(p - r - u);
+        Rlgl.TexCoord2f(1, 1); V(p + r - u);
+        Rlgl.TexCoord2f(1, 0); V(p + r + u);
+    }
+
+    public void End()
+    {
+        EndRun();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void StartRun()
+    {
+        Rlgl.CheckRenderBatchLimit(QuadsPerRun * 4);
+        Rlgl.SetTexture(Dot.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        inRun = 0;
+    }
+
+    private void EndRun()
+    {
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void V(Vector3 p) => Rlgl.Vertex3f(p.X, p.Y, p.Z);
+
+    public void Dispose() => Raylib.UnloadTexture(Dot);
+}

@@ -1,0 +1,164 @@
+using System.Numerics;
+using Raylib_cs;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Rendering;
+using Camera = Sleighbound.Engine.Rendering.Camera;
+
+namespace Sleighbound.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3D scene for each camera that should draw: the main full-screen view (the enabled
+/// camera tagged "MainCamera", or else the enabled full-screen camera of highest depth), then the
+/// corner views in depth order, each inside its rectangle with its frame.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private readonly LitShader shader = new();
+    private readonly MeshCache cache = new();
+    private readonly StaticBatches statics = new();
+    private readonly Billboards dots = new();
+    private readonly SnowField snow = new();
+    private readonly ParticleRenderer particles = new();
+    private readonly List<MeshRenderer> dynamic = new();
+    private readonly List<MeshRenderer> transparent = new();
+    private string? sceneName;
+
+    /// <summary>Draw calls and triangles of the last frame (benchmarks read them).</summary>
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+    public bool ShaderValid => shader.IsValid;
+
+    /// <summary>The cameras that draw this frame, in drawing order.</summary>
+    public static List<Camera> CamerasToDraw(Runtime runtime)
+    {
+        var cams = runtime.FindComponents<Camera>().ToList();
+        var result = new List<Camera>();
+        var main = cams.FirstOrDefault(c => c.IsFullScreen && c.Owner.Tag == Camera.MainCameraTag)
+                   ?? cams.Where(c => c.IsFullScreen).OrderByDescending(c => c.Depth).FirstOrDefault();
+        if (main != null) result.Add(main);
+        result.AddRange(cams.Where(c => !c.IsFullScreen).OrderBy(c => c.Depth));
+        return result;
+    }
+
+    public void Draw(Runtime runtime, int screenW, int screenH, bool simulate = true)
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+        if (runtime.Scenes.ActiveSceneName != sceneName)
+        {
+            sceneName = runtime.Scenes.ActiveSceneName;
+            statics.Clear();
+        }
+        var env = runtime.Environment;
+        Collect(runtime);
+        var emitters = runtime.FindComponents<ParticleEmitter>().ToList();
+        particles.Update(emitters, simulate ? runtime.Time.DeltaTime : 0);
+        snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
+
+        int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
+        var cameras = CamerasToDraw(runtime);
+        if (cameras.Count == 0) Raylib.ClearBackground(Colors.ToRaylib(env.SkyTop));
+        foreach (var cam in cameras)
+        {
+            var view = View.From(cam, screenW, screenH, env.FogEnd);
+            bool full = cam.IsFullScreen;
+            if (!full) Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
+            Raylib.ClearBackground(Colors.ToRaylib(cam.Background));
+            if (cam.DrawSky) SkyPainter.Paint(view, env);
+            view.Begin(renderW, renderH);
+            DrawMeshes(cam, view, env);
+            particles.Draw(view, dots, e => cam.Draws(e.Owner.Layer));
+            if (cam.DrawSky && full) snow.Draw(view, dots, env);
+            view.End(renderW, renderH);
+            if (!full)
+            {
+                Raylib.EndScissorMode();
+                DrawFrame(view, cam.Border);
+            }
+        }
+        cache.EndFrame();
+    }
+
+    private void Collect(Runtime runtime)
+    {
+        dynamic.Clear();
+        transparent.Clear();
+        var stat = new List<MeshRenderer>();
+        foreach (var r in runtime.FindComponents<MeshRenderer>())
+        {
+            if (r.Mesh == null) continue;
+            if (r.Owner.IsStatic) stat.Add(r);
+            else if (r.Tint.A < 0.999f) transparent.Add(r);
+            else dynamic.Add(r);
+        }
+        statics.Update(stat);
+    }
+
+    private void DrawMeshes(Camera cam, View view, Engine.Scenes.SceneEnvironment env)
+    {
+        shader.SetScene(env, view.Eye);
+        var mirror = WorldMirror.ModelMatrix(Matrix4x4.Identity);
+        foreach (var pass in new[] { false, true })
+        {
+            foreach (var b in statics.All)
+            {
+                if (b.Mesh == null || b.Key.Transparent != pass || !cam.Draws(b.Key.Layer) || !view.Sees(b.Min, b.Max)) continue;
+                shader.SetEmissive(b.Key.Emissive);
+                shader.SetTint(Sleighbound.Engine.Core.Color.White);
+                Draw(b.Mesh, mirror);
+            }
+            foreach (var r in pass ? transparent : dynamic)
+            {
+                if (!cam.Draws(r.Owner.Layer)) continue;
+                var gpu = cache.Get(r.Mesh!);
+                var world = r.Transform.LocalToWorld;
+                if (!Visible(view, gpu, world)) continue;
+                shader.SetEmissive(r.Emissive);
+                shader.SetTint(r.Tint);
+                Draw(gpu, WorldMirror.ModelMatrix(world));
+            }
+        }
+        shader.SetEmissive(false);
+    }
+
+    private static bool Visible(View view, GpuMesh gpu, Matrix4x4 world)
+    {
+        // The box of the mesh's bounds after the object's matrix, mirrored.
+        var centre = Vector3.Transform((gpu.Min + gpu.Max) / 2, world);
+        var half = (gpu.Max - gpu.Min) / 2;
+        var ext = new Vector3(
+            MathF.Abs(world.M11) * half.X + MathF.Abs(world.M21) * half.Y + MathF.Abs(world.M31) * half.Z,
+            MathF.Abs(world.M12) * half.X + MathF.Abs(world.M22) * half.Y + MathF.Abs(world.M32) * half.Z,
+            MathF.Abs(world.M13) * half.X + MathF.Abs(world.M23) * half.Y + MathF.Abs(world.M33) * half.Z);
+        var c = WorldMirror.Point(centre);
+        return view.Sees(c - ext, c + ext);
+    }
+
+    private void Draw(GpuMesh gpu, Matrix4x4 model)
+    {
+        foreach (var part in gpu.Parts)
+        {
+            Raylib.DrawMesh(part, shader.Material, model);
+            DrawCalls++;
+            Triangles += part.TriangleCount;
+        }
+    }
+
+    private static void DrawFrame(View v, float border)
+    {
+        if (border <= 0) return;
+        var rect = new Rectangle(v.X - border, v.Y - border, v.Width + 2 * border, v.Height + 2 * border);
+        for (int i = 3; i >= 1; i--)
+            Raylib.DrawRectangleLinesEx(new Rectangle(rect.X - i * 2, rect.Y - i * 2 + 3, rect.Width + i * 4, rect.Height + i * 4), 2, new Raylib_cs.Color(0, 0, 0, 28));
+        Raylib.DrawRectangleLinesEx(rect, border, new Raylib_cs.Color(255, 255, 255, 240));
+        Raylib.DrawRectangleLinesEx(new Rectangle(v.X, v.Y, v.Width, v.Height), 1, new Raylib_cs.Color(20, 36, 74, 160));
+    }
+
+    public void Dispose()
+    {
+        statics.Dispose();
+        cache.Dispose();
+        dots.Dispose();
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace Sleighbound.Desktop.Ui;
+
+/// <summary>
+/// The UI's fonts: DejaVu Sans and Sans Bold (found through fontconfig) at two atlas sizes, with
+/// Latin-1, Latin Extended-A and common punctuation, and a Chinese font when one is installed, loaded
+/// with just the characters the texts use (grown as new ones appear). raylib reads only .ttf/.otf
+/// and silently falls back to its own font otherwise, so every load is checked.
+/// </summary>
+internal sealed class FontSet : IDisposable
+{
+    public const int SmallSize = 36, LargeSize = 96, CjkSize = 64;
+
+    private static readonly int[] Latin = Enumerable.Range(32, 95)
+        .Concat(Enumerable.Range(160, 224))
+        .Concat([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x2605, 0x2606, 0x2713, 0x2744, 0x266A, 0x00D7])
+        .Distinct().ToArray();
+
+    private readonly Action<string> log;
+    private readonly string? cjkPath;
+    private readonly HashSet<int> cjkLoaded = new();
+    private readonly HashSet<int> cjkWanted = new();
+    private bool cjkMissingLogged;
+    private readonly Dictionary<(uint, int), float> advances = new();
+
+    public Font RegularSmall, RegularLarge, BoldSmall, BoldLarge;
+    public Font? Cjk { get; private set; }
+
+    public FontSet(Action<string> log)
+    {
+        this.log = log;
+        var regular = Find("DejaVu Sans", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf");
+        var bold = Find("DejaVu Sans:bold", "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf") ?? regular;
+        RegularSmall = Load(regular, SmallSize, Latin);
+        RegularLarge = Load(regular, LargeSize, Latin);
+        BoldSmall = Load(bold, SmallSize, Latin);
+        BoldLarge = Load(bold, LargeSize, Latin);
+        if (regular == null) log("UI font: DejaVu Sans not found (fc-match \"DejaVu Sans\"); using raylib's built-in font");
+        cjkPath = FindCjk();
+    }
+
+    public Font Pick(bool bold, float pixelSize) =>
+        bold ? (pixelSize > SmallSize * 1.25f ? BoldLarge : BoldSmall) : (pixelSize > SmallSize * 1.25f ? RegularLarge : RegularSmall);
+
+    public static bool IsCjk(int cp) =>
+        cp is >= 0x2E80 and <= 0x9FFF or >= 0xAC00 and <= 0xD7AF or >= 0xF900 and <= 0xFAFF or >= 0xFF00 and <= 0xFFEF or >= 0x20000 and <= 0x2FFFF;
+
+    /// <summary>Notes the Chinese characters a text needs; they are loaded before the next drawing pass.</summary>
+    public void Want(string text)
+    {
+        foreach (var rune in text.EnumerateRunes())
+            if (IsCjk(rune.Value) && !cjkLoaded.Contains(rune.Value)) cjkWanted.Add(rune.Value);
+    }
+
+    /// <summary>Loads the Chinese font again when texts asked for characters it lacks.</summary>
+    public void Refresh()
+    {
+        if (cjkWanted.Count == 0) return;
+        if (cjkPath == null)
+        {
+            if (!cjkMissingLogged)
+                log("UI font: no Chinese font installed (fc-list :lang=zh finds no .ttf/.otf); Chinese characters are drawn as boxes");
+            cjkMissingLogged = true;
+            cjkLoaded.UnionWith(cjkWanted);
+            cjkWanted.Clear();
+            return;
+        }
+        cjkLoaded.UnionWith(cjkWanted);
+        cjkWanted.Clear();
+        Rlgl.DrawRenderBatchActive();
+        if (Cjk is { } old) Raylib.UnloadFont(old);
+        var font = Raylib.LoadFontEx(cjkPath, CjkSize, cjkLoaded.ToArray(), cjkLoaded.Count);
+        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount == 0)
+        {
+            log($"UI font: could not load the Chinese font {cjkPath}; Chinese characters are drawn as boxes");
+            Cjk = null;
+            return;
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        Cjk = font;
+        advances.Clear();
+    }
+
+    /// <summary>Whether the font holds a glyph for the character (raylib otherwise draws '?').</summary>
+    public static unsafe bool Has(Font font, int cp)
+    {
+        int i = Raylib.GetGlyphIndex(font, cp);
+        return i >= 0 && i < font.GlyphCount && font.Glyphs[i].Value == cp;
+    }
+
+    /// <summary>Advance of one character at a pixel size, as raylib's own text drawing steps.</summary>
+    public unsafe float Advance(Font font, int cp, float pixelSize)
+    {
+        if (!advances.TryGetValue((font.Texture.Id, cp), out float adv))
+        {
+            int i = Raylib.GetGlyphIndex(font, cp);
+            adv = font.Glyphs[i].AdvanceX != 0 ? font.Glyphs[i].AdvanceX : font.Recs[i].Width;
+            advances[(font.Texture.Id, cp)] = adv;
+        }
+        return adv * pixelSize / font.BaseSize;
+    }
+
+    private Font Load(string? path, int size, int[] codepoints)
+    {
+        if (path == null) return Raylib.GetFontDefault();
+        var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            log($"UI font: could not load {path}; using raylib's built-in font");
+            return font;
+        }
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+
+    private static string? Find(string pattern, string fallback)
+    {
+        var found = Run("fc-match", "-f", "%{file}", pattern);
+        if (found != null && File.Exists(found) && IsLoadable(found)) return found;
+        return File.Exists(fallback) ? fallback : null;
+    }
+
+    private static string? FindCjk()
+    {
+        var list = Run("fc-list", ":lang=zh", "file");
+        if (list == null) return null;
+        return list.Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(l => l.Trim().TrimEnd(':').Trim())
+            .Where(p => IsLoadable(p) && File.Exists(p))
+            .OrderBy(p => p.Contains("Droid", StringComparison.OrdinalIgnoreCase) ? 0 : 1)
+            .FirstOrDefault();
+    }
+
+    private static bool IsLoadable(string path) =>
+        path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
+
+    private static string? Run(string exe, params string[] args)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi);
+            if (p == null) return null;
+            string output = p.StandardOutput.ReadToEnd();
+            p.WaitForExit(3000);
+            return p.ExitCode == 0 ? output.Trim() : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var f in new[] { RegularSmall, RegularLarge, BoldSmall, BoldLarge }.DistinctBy(f => f.Texture.Id))
+            if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
+        if (Cjk is { } c) Raylib.UnloadFont(c);
+    }
+}

@@ -1,0 +1,188 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Sleighbound.Desktop.Audio;
+using Sleighbound.Desktop.Rendering;
+using Sleighbound.Desktop.Ui;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Hosting;
+using Sleighbound.Engine.Input;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Desktop;
+
+/// <summary>
+/// The game in a desktop window: feeds the keyboard and mouse to the runtime, steps it, draws the
+/// scene and the UI, plays the sound, and captures the screen. With a fixed frame time (a script
+/// drives it) every frame stands for that time and frames run as fast as they can; otherwise frames
+/// follow the clock at 60 per second.
+/// </summary>
+public sealed class WindowHost : IFrameHost, IDisposable
+{
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+    public const string Title = "Sleighbound";
+
+    private readonly float? fixedFrameTime;
+    private readonly SceneRenderer scene;
+    private readonly UiRenderer ui;
+    private readonly SoundOutput sound;
+    private readonly List<(string Path, int Factor)> captures = new();
+    private float frameTime = 1f / 60f;
+    private bool cursorLocked;
+    private bool disposed;
+
+    public WindowHost(Runtime runtime, float? fixedFrameTime = null)
+    {
+        if (!DisplayAvailable())
+            throw new InvalidOperationException("no display to open a window on: DISPLAY and WAYLAND_DISPLAY are unset (run under xvfb-run, or use --headless)");
+        Runtime = runtime;
+        this.fixedFrameTime = fixedFrameTime;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        Raylib.SetWindowMinSize(480, 270);
+        Raylib.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key
+        Raylib.SetTargetFPS(fixedFrameTime == null ? 60 : 0);
+        var icon = WindowIcon.Make();
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+
+        scene = new SceneRenderer();
+        if (!scene.ShaderValid) runtime.Log.Error("Window: the lit shader did not compile; the 3D view is drawn with raylib's default shader");
+        ui = new UiRenderer(runtime.Log.Warning);
+        sound = new SoundOutput(runtime.Log.Warning);
+        UiEventSystem.Attach(runtime);
+        runtime.App.ScreenCapture = (path, factor) => captures.Add((path, factor));
+        runtime.App.Opener = address => Open(address, runtime);
+        UpdateScreenSize();
+    }
+
+    /// <summary>
+    /// Whether a window can be opened: raylib crashes the process when there is no display server,
+    /// so this is checked before anything else touches it.
+    /// </summary>
+    public static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public Runtime Runtime { get; }
+    public float FrameTime => fixedFrameTime ?? frameTime;
+    public bool CanCapture => true;
+    public bool ShouldStop => disposed || Runtime.App.QuitRequested || Raylib.WindowShouldClose();
+
+    /// <summary>Draw calls and triangles of the last frame's 3D view.</summary>
+    public int DrawCalls => scene.DrawCalls;
+    public int Triangles => scene.Triangles;
+    public bool SoundReady => sound.Ready;
+
+    /// <summary>Runs frames until the window is closed or the game quits.</summary>
+    public void RunInteractive()
+    {
+        while (!ShouldStop) Frame();
+    }
+
+    public void Frame()
+    {
+        if (disposed) return;
+        InputFeeder.Feed(Runtime.Input);
+        HandleWindowKeys();
+        ApplyCursor();
+        UpdateScreenSize();
+        float dt = fixedFrameTime ?? Raylib.GetFrameTime();
+        if (!(dt > 0)) dt = 1f / 60f;
+        frameTime = dt;
+        Runtime.Step(dt);
+        Draw(redraw: false, captureNow: null);
+        sound.Update(Runtime.Audio);
+    }
+
+    /// <summary>Draws the current state once more and writes it to a PNG (relative paths from the current directory).</summary>
+    public void Capture(string path, int sizeFactor = 1)
+    {
+        if (disposed) throw new ObjectDisposedException(nameof(WindowHost));
+        UpdateScreenSize();
+        Draw(redraw: true, captureNow: (path, sizeFactor));
+    }
+
+    private void Draw(bool redraw, (string Path, int Factor)? captureNow)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Colors.ToRaylib(Runtime.Environment.SkyHorizon));
+        scene.Draw(Runtime, w, h, simulate: !redraw);
+        ui.Draw(Runtime, new Vector2(w, h), reportPresses: !redraw);
+        // Captures read the finished back buffer, before it is swapped away.
+        if (captureNow is { } now) Write(now.Path, now.Factor);
+        if (!redraw)
+        {
+            foreach (var (p, f) in captures) Write(p, f);
+            captures.Clear();
+        }
+        Raylib.EndDrawing();
+    }
+
+    private void Write(string path, int factor)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir) Directory.CreateDirectory(dir);
+            var img = Raylib.LoadImageFromScreen();
+            if (factor > 1) Raylib.ImageResize(ref img, img.Width * factor, img.Height * factor);
+            bool ok = Raylib.ExportImage(img, full);
+            Raylib.UnloadImage(img);
+            if (!ok) Runtime.Log.Error($"Screen capture: could not write {full}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Runtime.Log.Error($"Screen capture: could not write {path}: {e.Message}");
+        }
+    }
+
+    private void UpdateScreenSize()
+    {
+        Runtime.App.ScreenWidth = Raylib.GetScreenWidth();
+        Runtime.App.ScreenHeight = Raylib.GetScreenHeight();
+    }
+
+    private void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    private void ApplyCursor()
+    {
+        bool want = CursorState.Of(Runtime).Locked;
+        if (want == cursorLocked) return;
+        cursorLocked = want;
+        if (want) Raylib.DisableCursor(); else Raylib.EnableCursor();
+    }
+
+    private static void Open(string address, Runtime runtime)
+    {
+        try
+        {
+            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            psi.ArgumentList.Add(address);
+            Process.Start(psi)?.Dispose();
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            runtime.Log.Warning($"Could not open {address}: {e.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Runtime.App.ScreenCapture = null;
+        sound.Dispose();
+        ui.Dispose();
+        scene.Dispose();
+        Raylib.CloseWindow();
+    }
+}
