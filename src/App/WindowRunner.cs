@@ -1,3 +1,4 @@
+using Sleighbound.Desktop;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 
@@ -8,7 +9,19 @@ public static class WindowRunner
 {
     public static int Run(Runtime runtime, Options options, string[]? script, ScriptHooks hooks)
     {
-        Console.Error.WriteLine("sleighbound: the window is not available yet; use --headless --script FILE");
-        return 1;
+        if (!WindowHost.DisplayAvailable())
+        {
+            Console.Error.WriteLine("sleighbound: no display to open a window on (DISPLAY is not set). Run ./play.sh, which uses a virtual display, or use --headless --script FILE.");
+            return 1;
+        }
+        using var host = new WindowHost(runtime, script != null ? options.FrameTime : null);
+        if (script == null)
+        {
+            host.RunInteractive();
+            return 0;
+        }
+        var driver = new ScriptDriver(host, hooks, Console.Out);
+        host.Frame();
+        return driver.Run(script);
     }
 }
