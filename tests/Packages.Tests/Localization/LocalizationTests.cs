@@ -1,0 +1,102 @@
+using Sleighbound.Content.Texts;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Prefs;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+using L10n = Sleighbound.Packages.Localization.Localization;
+
+namespace Sleighbound.Packages.Tests.Localization;
+
+public class LocalizationTests
+{
+    private static Runtime Fresh(IPreferenceStore? prefs = null)
+    {
+        _ = TermTables.All;   // loads the content's tables
+        return new Runtime(prefs);
+    }
+
+    [Fact]
+    public void Every_language_holds_every_english_term_with_a_text()
+    {
+        var english = TermTables.All.Single(t => t.Code == "en-US").Terms.Keys.ToHashSet();
+        foreach (var (code, _, terms) in TermTables.All)
+        {
+            Assert.True(english.SetEquals(terms.Keys), $"{code} differs: missing {string.Join(", ", english.Except(terms.Keys))}; extra {string.Join(", ", terms.Keys.Except(english))}");
+            Assert.All(terms, t => Assert.False(string.IsNullOrWhiteSpace(t.Value), $"{code} {t.Key} is empty"));
+        }
+    }
+
+    [Theory]
+    [InlineData("en-US", "Play")]
+    [InlineData("zh-CN", "开始")]
+    [InlineData("es-ES", "Jugar")]
+    [InlineData("pt-BR", "Jogar")]
+    public void A_set_language_control_switches_the_texts(string code, string play)
+    {
+        var rt = Fresh();
+        var label = new SceneObject("PlayLabel", null, rt);
+        var text = label.AddComponent<UiText>();
+        label.AddComponent<LocalizedText>(l => l.Term = "Menu/Play");
+        var button = new SceneObject("Language_" + code, null, rt).AddComponent<SetLanguage>(s => s.Language = code);
+        int applied = 0;
+        button.OnApplied.Add("count", () => applied++);
+
+        button.ApplyLanguage();
+
+        Assert.Equal(code, L10n.Of(rt).CurrentLanguage);
+        Assert.Equal(play, text.Text);
+        Assert.Equal(1, applied);
+    }
+
+    [Fact]
+    public void An_unknown_language_changes_nothing()
+    {
+        var rt = Fresh();
+        var button = new SceneObject("Language", null, rt).AddComponent<SetLanguage>(s => s.Language = "en-GB");
+        int applied = 0;
+        button.OnApplied.Add("count", () => applied++);
+
+        button.ApplyLanguage();
+
+        Assert.Equal("en-US", L10n.Of(rt).CurrentLanguage);
+        Assert.Equal(0, applied);
+        Assert.False(rt.Prefs.HasKey(L10n.LanguageKey));
+    }
+
+    [Fact]
+    public void The_chosen_language_is_kept_across_restarts()
+    {
+        var prefs = new InMemoryPreferenceStore();
+        L10n.Of(Fresh(prefs)).SetLanguage("pt-BR");
+
+        var next = Fresh(prefs);
+
+        Assert.Equal("pt-BR", L10n.Of(next).CurrentLanguage);
+        Assert.Equal("pt-BR", prefs.GetString("LocalizationLanguage"));
+    }
+
+    [Fact]
+    public void A_stored_language_without_a_table_falls_back_to_english()
+    {
+        var prefs = new InMemoryPreferenceStore();
+        prefs.SetString(L10n.LanguageKey, "xx-XX");
+
+        Assert.Equal("en-US", L10n.Of(Fresh(prefs)).CurrentLanguage);
+    }
+
+    [Fact]
+    public void A_localized_string_reads_empty_where_the_current_language_lacks_the_term()
+    {
+        var rt = Fresh();
+        var loc = L10n.Of(rt);
+        loc.AddTerms("es-ES", "Español", new Dictionary<string, string> { ["Only/English"] = "" });
+        loc.AddTerms("en-US", "English", new Dictionary<string, string> { ["Only/English"] = "Hello" });
+        loc.SetLanguage("es-ES");
+
+        LocalizedString s = "Only/English";
+
+        Assert.Equal("", s.Text(rt));
+        Assert.Equal("Hello", loc.TranslateOrFallback("Only/English"));
+        Assert.Equal("Objetivo", new LocalizedString("Level/Objective").Text(rt));
+    }
+}
