@@ -1,5 +1,5 @@
 using Sleighbound.Engine.Core;
-using Sleighbound.Engine.Timing;
+using Sleighbound.Engine.Logging;
 using static Sleighbound.Engine.Tests.TestWorld;
 
 namespace Sleighbound.Engine.Tests.Core;
@@ -232,7 +232,7 @@ public class LifecycleTests
         w.Frames(3);
 
         Assert.Equal(1, w.ExceptionCount);
-        Assert.Contains(w.Lines, l => l.Kind == Logging.LogKind.Exception && l.Message.Contains(Probe.Crack));
+        Assert.Contains(w.Lines, l => l.Kind == LogKind.Exception && l.Message.Contains(Probe.Crack));
         var lines = w.Take();
         foreach (var name in new[] { "Before", "After" })
         {
