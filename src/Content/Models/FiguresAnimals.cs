@@ -71,11 +71,11 @@ public static class FiguresAnimals
     private static MeshData HeadMesh(float s, Color coat, Color accent, bool deer, bool redNose)
     {
         var b = new MeshBuilder();
-        b.Transform = Matrix4x4.CreateRotationX(-0.75f);
+        b.Transform = Matrix4x4.CreateRotationX(0.65f);
         b.Ellipsoid(new Vector3(0, 0.3f * s, 0), new Vector3(0.15f, 0.42f, 0.2f) * s, 6, 8, coat);
         if (!deer) b.Box(new Vector3(0, 0.32f * s, -0.16f * s), new Vector3(0.07f, 0.7f * s, 0.1f), accent);
         b.Transform = Matrix4x4.Identity;
-        var headAt = new Vector3(0, 0.62f * s, 0.3f * s);
+        var headAt = new Vector3(0, 0.58f * s, 0.4f * s);
         b.Ellipsoid(headAt, new Vector3(0.15f, 0.16f, 0.3f) * s, 6, 10, coat);
         b.Ellipsoid(headAt + new Vector3(0, -0.04f, 0.24f) * s, new Vector3(0.12f, 0.11f, 0.12f) * s, 5, 8, deer ? accent : coat);
         if (deer) b.Sphere(headAt + new Vector3(0, -0.02f, 0.36f) * s, 0.055f * s, 4, 6, redNose ? Nose : Eye);
