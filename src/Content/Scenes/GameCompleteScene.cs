@@ -1,19 +1,92 @@
 using System.Numerics;
+using Sleighbound.Content.Levels;
 using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
 
 namespace Sleighbound.Content.Scenes;
 
-/// <summary>The Level Over scene; its screens are still being built.</summary>
+/// <summary>
+/// The result scene after every level: Santa and his sleigh by a cottage in the snow, and the success
+/// or the failure screen, chosen by how the level ended.
+/// </summary>
 public sealed class GameCompleteScene : ISceneContent
 {
     public string SceneName => PrefsConstants.GAME_COMPLETE_SCENE_NAME;
 
     public void Build()
     {
-        SceneKit.WinterDay();
-        SceneKit.MainCamera(new Vector3(0, 4, -12), new Vector3(0, 1, 0));
+        SceneKit.WinterEvening();
+        SceneKit.MainCamera(new Vector3(5.5f, 3.2f, -9.5f), new Vector3(-1.5f, 1.6f, 1), 50);
         SceneKit.Sound();
+        Stage();
+
         var canvas = UiFactory.Canvas("GameCompleteCanvas");
-        SceneKit.Title(canvas, "Level Over");
+        var success = Screen(canvas, "LevelCompleteScreen", "Level/Complete", "Level Complete!", "trophy", Palette.Gold, success: true);
+        var failure = Screen(canvas, "LevelFailedScreen", "Level/Failed", "Time is up!", "clock", Palette.Red, success: false);
+        new SceneObject("ResultScreens").AddComponent<ResultScreenChooser>(c =>
+        {
+            c.levelCompleteScreen = success;
+            c.levelFailedScreen = failure;
+        });
+    }
+
+    private static void Stage()
+    {
+        var stage = new SceneObject("Stage") { IsStatic = true };
+        var ground = new Engine.Rendering.MeshBuilder();
+        ground.Ellipsoid(new Vector3(0, -3, 4), new Vector3(40, 3, 30), 6, 16, TownColors.Snow);
+        var g = new SceneObject("StageGround", stage) { IsStatic = true };
+        g.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = ground.Build());
+        TownPieces.House("Cottage", stage, new Vector3(-7, 0, 9), 160, 0, 9, 5.5f);
+        TownPieces.ChristmasTree("StageTree", stage, new Vector3(3.5f, 0, 9));
+        int n = 0;
+        foreach (var p in new[] { new Vector3(-14, 0, 16), new Vector3(12, 0, 15), new Vector3(16, 0, 4), new Vector3(-16, 0, 2) })
+            TownPieces.Pine("StagePine" + n, stage, p, 1.3f + 0.2f * n++, dark: true);
+        TownPieces.Lamp("StageLamp", stage, new Vector3(-1.5f, 0, 3.5f));
+        LevelProps.GiftPile("StageGifts", stage, new Vector3(1.2f, 0, 2.2f), 3);
+
+        var santa = FigurePlaceholders.Santa("StageSanta", "SantaBag");
+        santa.Transform.Position = new Vector3(-0.8f, 0, 0.5f);
+        santa.Transform.EulerAngles = new Vector3(0, 200, 0);
+        var sleigh = FigurePlaceholders.Sleigh("StageSleigh", stage, Runtime.Current!.Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0));
+        sleigh.Transform.LocalPosition = new Vector3(-4.2f, 0, 1.5f);
+        sleigh.Transform.LocalEulerAngles = new Vector3(0, 250, 0);
+    }
+
+    private static SceneObject Screen(SceneObject canvas, string name, string titleTerm, string title, string icon, Color accent, bool success)
+    {
+        var screen = UiFactory.Group(name, canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
+        var panel = UiFactory.Panel(name + "Panel", screen, UiFactory.Center, new Vector2(0, 10), new Vector2(980, 700));
+        UiFactory.Picture(name + "Badge", panel, icon, UiFactory.Top, new Vector2(0, 10), new Vector2(210, 210), accent);
+        var t = UiFactory.Text(name + "Title", panel, title, UiFactory.Top, new Vector2(0, -230), new Vector2(900, 120), 88, accent, bold: true);
+        t.ShadowColor = new Color(0, 0, 0, 0.25f);
+        t.Owner.AddComponent<LocalizedText>(l => l.Term = titleTerm);
+        if (success)
+        {
+            for (int i = 0; i < 3; i++)
+                UiFactory.Picture($"{name}Star{i}", panel, "star", UiFactory.Center, new Vector2((i - 1) * 150, i == 1 ? 40 : 20),
+                    new Vector2(i == 1 ? 150 : 120, i == 1 ? 150 : 120));
+            UiFactory.Picture(name + "Coin", panel, "coin", UiFactory.Center, new Vector2(-150, -90), new Vector2(80, 80));
+            UiFactory.Text(name + "Reward", panel, $"+{GamePlayScene.CoinsReward}", UiFactory.Center, new Vector2(30, -90), new Vector2(300, 90), 66, Palette.Gold, bold: true);
+        }
+        else
+        {
+            UiFactory.Text(name + "Line", panel, "The clock beat the sleigh this time.\nThe children are still waiting!", UiFactory.Center, new Vector2(0, -20),
+                new Vector2(820, 160), 46, Palette.Ink);
+        }
+        var buttons = success
+            ? new[] { ("SuccessHomeButton", "Level/Home", "Home", "home", Palette.Navy), ("SuccessRetryButton", "Level/Retry", "Retry", "retry", Palette.Red), ("NextLevelButton", "Level/Next", "Next", "play", Palette.Green) }
+            : new[] { ("FailHomeButton", "Level/Home", "Home", "home", Palette.Navy), ("FailRetryButton", "Level/Retry", "Retry", "retry", Palette.Green) };
+        float spacing = 300;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            var (buttonName, term, label, buttonIcon, color) = buttons[i];
+            var b = UiFactory.Button(buttonName, panel, label, UiFactory.Bottom, new Vector2((i - (buttons.Length - 1) / 2f) * spacing, 90), new Vector2(270, 110), color, icon: buttonIcon, fontSize: 46);
+            b.Owner.FindChild(buttonName + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
+        }
+        screen.SetActive(false);
+        return screen;
     }
 }

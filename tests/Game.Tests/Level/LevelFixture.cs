@@ -3,6 +3,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Logging;
 using Sleighbound.Engine.Prefs;
 using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
 
 namespace Sleighbound.Game.Tests.Level;
 
@@ -27,7 +28,7 @@ public sealed class LevelFixture
         // The settings asset is loaded once per process and names its sounds: they must be known here.
         Content.Sounds.SoundLibrary.Register(Runtime.Clips);
         levelTimes = times ?? [90, 60];
-        if (terms != null) Terms = terms;
+        if (terms != null) Localization.Of(Runtime).AddTerms("en-US", "English", terms);
         Runtime.Scenes.Register(SceneName, () => Build(configure));
         Runtime.Scenes.Register("GameComplete", () => new SceneObject("ResultMarker"));
         GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
@@ -49,8 +50,6 @@ public sealed class LevelFixture
     public SceneObject MainCamera { get; private set; } = null!;
     public SceneObject[] Teams { get; } = new SceneObject[2];
     public SceneObject[][] Sleighs { get; } = [new SceneObject[2], new SceneObject[2]];
-    /// <summary>The term texts of the current language; a missing key reads as no translation.</summary>
-    public Dictionary<string, string> Terms { get; private set; } = new();
 
     public string Scene => Runtime.Scenes.ActiveSceneName;
 
@@ -144,7 +143,7 @@ public sealed class LevelFixture
         record.levelTime = levelTimes[Math.Min(i, levelTimes.Length - 1)];
         record.parentLevelObject = root;
         string key = $"{mode}{i}Objective";
-        record.objectiveInfo.term = new LocalizedTerm(key, k => Terms.GetValueOrDefault(k));
+        record.objectiveInfo.term = new LocalizedString(key);
         record.objectiveInfo.objectiveOkEvent.Add($"{mode}{i} started", () => Lines.Add(($"{mode}{i} started", LogKind.Message)));
         record.objectiveInfo.objectiveOkEvent.Add("Timer.ResumeTimer", () => Timer.ResumeTimer());
         var on = Off($"{mode}{i}On");

@@ -25,7 +25,8 @@ public class LevelSetUpTests
     [InlineData(2, 1)]
     public void ATimedLevelUsesOnlyItsOwnRecord(int mode, int level)
     {
-        var f = new LevelFixture(Choice(mode, level), times: [90, 45]);
+        var terms = Modes.SelectMany(m => new[] { $"{m}0", $"{m}1" }).ToDictionary(l => l + "Objective", l => "Task of " + l);
+        var f = new LevelFixture(Choice(mode, level), times: [90, 45], terms: terms);
         string chosen = $"{Modes[mode]}{level}";
 
         foreach (var m in Modes)
@@ -42,6 +43,7 @@ public class LevelSetUpTests
         AssertSameRotation(f.Object(chosen + "TeamStart").Transform.Rotation, f.Teams[0].Transform.Rotation);
         Assert.Equal(level == 0 ? "01:30" : "00:45", f.TimerText.Text);
         Assert.True(f.IsOn("ObjectiveScreen"));
+        Assert.Equal("Task of " + chosen, f.ObjectiveText.Text);
 
         f.PressOk();
         Assert.Contains(f.Lines, l => l.Message == chosen + " started");

@@ -267,7 +267,8 @@ public sealed class GameController : Component
             record.parentLevelObject?.SetActive(true);
         }
         showObjective();
-        var text = chosen.objectiveInfo.term?.Text ?? "";
+        var term = chosen.objectiveInfo.term;
+        var text = string.IsNullOrEmpty(term.Term) ? "" : term.Text(Runtime);
         if (text.Length > 0 && objectiveText != null) objectiveText.Text = text;
         switchObjects(chosen.objectsToEnable, chosen.objectsToDisable);
     }

@@ -8,7 +8,7 @@ using Sleighbound.Engine.Ui;
 /// </summary>
 public sealed class Timer : Component
 {
-    private float MaxTime;
+    private float MaxTime = 0f;
     private float CurrentTime;
     private float Interval = 1f;
     public static Timer? Instance;

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace Sleighbound.Content.Levels;
+
+/// <summary>
+/// One level as data: start points, time, objective, where its goal stands, and which town objects it
+/// switches on and off. The scene builder turns it into a level record with its own root object.
+/// </summary>
+public sealed record LevelSpec
+{
+    /// <summary>Name of the level's root object; its own objects are named after it.</summary>
+    public required string Name { get; init; }
+    public required Pose TeamStart { get; init; }
+    public required Pose SantaStart { get; init; }
+    /// <summary>Countdown in seconds; the free mode has none.</summary>
+    public float Time { get; init; }
+    /// <summary>Key of the objective in the term tables (src/Content/Texts).</summary>
+    public string ObjectiveTerm { get; init; } = "";
+    /// <summary>The objective in plain English, for whoever edits the level.</summary>
+    public string ObjectiveText { get; init; } = "";
+    /// <summary>Where the goal beacon stands; its height lifts it into the air for flying levels.</summary>
+    public Vector3 Goal { get; init; }
+    /// <summary>Town objects (by name) switched on when the level starts.</summary>
+    public string[] Enable { get; init; } = [];
+    /// <summary>Town objects (by name) switched off when the level starts, after the above.</summary>
+    public string[] Disable { get; init; } = [];
+    public bool ShowSantaBag { get; init; } = true;
+    public bool ShowDefaultGifts { get; init; } = true;
+    /// <summary>Riding levels: the children waiting by the sleigh.</summary>
+    public int Children { get; init; }
+    /// <summary>Riding levels: game seconds after OK before the children climb in.</summary>
+    public float BoardingDelay { get; init; } = 1.5f;
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>
+/// The game-play screens: the HUD (countdown, hurry warning, coins, pause), the objective screen with
+/// its OK button, and the completion and failure dialogs.
+/// </summary>
+public sealed class GamePlayHud
+{
+    public required SceneObject Canvas { get; init; }
+    public required UiText TimeText { get; init; }
+    public required SceneObject HurryText { get; init; }
+    public required SceneObject ObjectiveScreen { get; init; }
+    public required UiText ObjectiveText { get; init; }
+    public required UiButton ObjectiveOkButton { get; init; }
+    public required SceneObject CompleteDialog { get; init; }
+    public required SceneObject FailedDialog { get; init; }
+
+    public static GamePlayHud Build(int coinsReward)
+    {
+        var canvas = UiFactory.Canvas("GamePlayCanvas");
+
+        var timer = UiFactory.Panel("TimerPanel", canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(330, 110), new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 55);
+        UiFactory.Picture("TimerIcon", timer, "clock", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(66, 66), Palette.Gold);
+        var time = UiFactory.Text("TimeText", timer, "00:00", UiFactory.Center, new Vector2(34, 0), new Vector2(220, 100), 68, Palette.Snow, bold: true);
+        time.ShadowColor = new Color(0, 0, 0, 0.5f);
+
+        var hurry = UiFactory.Text("HurryText", canvas, "Hurry up!", UiFactory.Top, new Vector2(0, -178), new Vector2(600, 80), 60, Palette.Red, bold: true);
+        hurry.ShadowColor = new Color(1, 1, 1, 0.9f);
+        hurry.Owner.AddComponent<Pulse>();
+        hurry.Owner.SetActive(false);
+
+        var coins = UiFactory.Panel("CoinPanel", canvas, UiFactory.TopRight, new Vector2(-190, -72), new Vector2(300, 92), new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 46);
+        UiFactory.Picture("CoinIcon", coins, "coin", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(70, 70));
+        var coinText = UiFactory.Text("CoinsText", coins, "0", UiFactory.Center, new Vector2(30, 0), new Vector2(200, 80), 52, Palette.Gold, bold: true);
+        coinText.Owner.AddComponent<StoredCoinsText>();
+
+        UiFactory.Button("PauseButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -80), new Vector2(104, 104), Palette.Red, icon: "pause");
+
+        var (objective, objectiveText, ok) = Objective(canvas);
+        var complete = Dialog(canvas, "LevelCompleteDialog", "Level/Complete", "Level Complete!", "trophy", Palette.Gold,
+            $"+{coinsReward} coins", "The gifts are under the tree. Well done, Santa!");
+        var failed = Dialog(canvas, "LevelFailedDialog", "Level/Failed", "Time is up!", "clock", Palette.Red,
+            "", "The clock beat the sleigh this time. Try again!");
+
+        return new GamePlayHud
+        {
+            Canvas = canvas, TimeText = time, HurryText = hurry.Owner,
+            ObjectiveScreen = objective, ObjectiveText = objectiveText, ObjectiveOkButton = ok,
+            CompleteDialog = complete, FailedDialog = failed,
+        };
+    }
+
+    private static (SceneObject Screen, UiText Text, UiButton Ok) Objective(SceneObject canvas)
+    {
+        var screen = UiFactory.FullScreen("ObjectiveScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.55f));
+        var panel = UiFactory.Panel("ObjectivePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(1060, 600));
+        var band = UiFactory.Panel("ObjectiveBand", panel, UiFactory.Top, new Vector2(0, -70), new Vector2(1060, 140), Palette.Red, radius: 36, shadow: false);
+        UiFactory.Picture("ObjectiveIcon", band, "gift", new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(100, 100), Color.White);
+        UiFactory.Text("ObjectiveTitle", band, "Objective", UiFactory.Center, new Vector2(20, 0), new Vector2(700, 110), 70, Palette.Snow, bold: true)
+            .Owner.AddComponent<LocalizedText>(l => l.Term = "Level/Objective");
+        var text = UiFactory.Text("ObjectiveText", panel, "Deliver the gifts before the time runs out.", UiFactory.Center, new Vector2(0, 20),
+            new Vector2(900, 260), 50, Palette.Ink);
+        var ok = UiFactory.Button("ObjectiveOkButton", panel, "OK", UiFactory.Bottom, new Vector2(0, 100), new Vector2(340, 120), Palette.Green, icon: "check", fontSize: 60);
+        ok.Owner.FindChild("ObjectiveOkButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/OK");
+        screen.SetActive(false);
+        return (screen, text, ok);
+    }
+
+    private static SceneObject Dialog(SceneObject canvas, string name, string titleTerm, string title, string icon, Color accent, string reward, string line)
+    {
+        var dialog = UiFactory.FullScreen(name, canvas, new Color(0.03f, 0.06f, 0.16f, 0.6f));
+        var panel = UiFactory.Panel(name + "Panel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(900, 560));
+        UiFactory.Picture(name + "Icon", panel, icon, UiFactory.Top, new Vector2(0, -20), new Vector2(190, 190), accent);
+        var t = UiFactory.Text(name + "Title", panel, title, UiFactory.Center, new Vector2(0, 40), new Vector2(820, 120), 86, accent, bold: true);
+        t.ShadowColor = new Color(0, 0, 0, 0.25f);
+        t.Owner.AddComponent<LocalizedText>(l => l.Term = titleTerm);
+        if (reward.Length > 0)
+        {
+            UiFactory.Picture(name + "Coin", panel, "coin", UiFactory.Center, new Vector2(-140, -60), new Vector2(76, 76));
+            UiFactory.Text(name + "Reward", panel, reward, UiFactory.Center, new Vector2(40, -60), new Vector2(360, 90), 62, Palette.Gold, bold: true);
+        }
+        UiFactory.Text(name + "Line", panel, line, UiFactory.Bottom, new Vector2(0, 90), new Vector2(800, 120), 42, Palette.Ink);
+        dialog.SetActive(false);
+        return dialog;
+    }
+}

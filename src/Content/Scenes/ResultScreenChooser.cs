@@ -1,0 +1,17 @@
+using Sleighbound.Engine.Core;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>Shows the success or the failure screen of the result scene, by how the last level ended.</summary>
+public sealed class ResultScreenChooser : Component
+{
+    public SceneObject? levelCompleteScreen;
+    public SceneObject? levelFailedScreen;
+
+    protected override void OnSceneStart()
+    {
+        bool success = GameController.levelCompleteStatus == LevelCompleteStatus.Successful;
+        levelCompleteScreen?.SetActive(success);
+        levelFailedScreen?.SetActive(!success);
+    }
+}

@@ -1,0 +1,23 @@
+using System.Globalization;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>Shows the coin total of the preference store; the level's reward goes straight there.</summary>
+public sealed class StoredCoinsText : Component
+{
+    private UiText? text;
+    private int shown = -1;
+
+    protected override void OnSceneStart() => text = GetComponent<UiText>();
+
+    protected override void OnFrameTick()
+    {
+        if (text == null) return;
+        int coins = Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0);
+        if (coins == shown) return;
+        shown = coins;
+        text.Text = coins.ToString("N0", CultureInfo.InvariantCulture);
+    }
+}
