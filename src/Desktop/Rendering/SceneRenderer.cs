@@ -96,7 +96,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private void DrawMeshes(Camera cam, View view, Engine.Scenes.SceneEnvironment env)
     {
-        shader.SetScene(env, view.Eye);
+        // A top-down map is seen from high up: fog by distance would grey it all out.
+        shader.SetScene(env, view.Eye, cam.Orthographic ? 0 : 1);
         var mirror = WorldMirror.ModelMatrix(Matrix4x4.Identity);
         foreach (var pass in new[] { false, true })
         {

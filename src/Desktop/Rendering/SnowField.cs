@@ -51,7 +51,7 @@ internal sealed class SnowField
             var p = origin + rel;
             var d = p - v.Eye;
             float dist = d.Length();
-            if (Vector3.Dot(d, v.Forward) < 0.3f) continue;
+            if (dist < 2.5f || Vector3.Dot(d, v.Forward) < 0.3f) continue;   // a flake on the lens is a blot
             float alpha = Math.Clamp(1.4f - dist / (Box.X * 0.5f), 0, 1) * 0.9f;
             if (fog != null) alpha *= 1 - Math.Clamp((dist - fog.FogStart) / (fog.FogEnd - fog.FogStart), 0, 0.8f);
             if (alpha <= 0.02f) continue;
