@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Sleighbound.EndToEnd.Tests;
+
+/// <summary>
+/// Runs the built game as a separate process with a script, in a window: on the display that is
+/// set, or else on a virtual one started with xvfb-run.
+/// </summary>
+public static class GameProcess
+{
+    public static string AppDll => Path.GetFullPath(typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .First(a => a.Key == "AppDll").Value!);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result RunScript(string workDir, string[] script, TimeSpan timeout)
+    {
+        var scriptPath = Path.Combine(workDir, "script.txt");
+        File.WriteAllLines(scriptPath, script);
+        var args = new List<string> { AppDll, "--script", scriptPath, "--prefs", Path.Combine(workDir, "prefs.db"), "--seed", "1" };
+        ProcessStartInfo psi;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            psi = new ProcessStartInfo("dotnet");
+        }
+        else
+        {
+            if (!OnPath("xvfb-run"))
+                throw new InvalidOperationException("no DISPLAY and no xvfb-run: install the Debian package xvfb to run the window tests");
+            psi = new ProcessStartInfo("xvfb-run");
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) psi.ArgumentList.Add(a);
+        }
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.WorkingDirectory = workDir;
+        psi.RedirectStandardOutput = true;
+        psi.RedirectStandardError = true;
+        psi.UseShellExecute = false;
+        using var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the game did not finish its script within {timeout.TotalSeconds} s; output so far:\n{output.Result}");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, output.Result, errors.Result);
+    }
+
+    private static bool OnPath(string exe) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, exe)));
+}
