@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sleighbound.Content.Models;
 using Sleighbound.Engine.Core;
 using Sleighbound.Packages.Localization;
 
@@ -32,7 +33,8 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
         LevelProps.Beacon(spec.Name + "Goal", root, spec.Goal).Tag = DestinationTag;
         for (int k = 0; k < spec.Children; k++)
         {
-            var template = FigurePlaceholders.Child("RidingChildCopy", k);
+            int look = k;
+            var template = new ObjectTemplate("RidingChild", () => FiguresPeople.Child("RidingChildCopy", look));
             var child = Runtime.Current!.Instantiate(template);
             child.Name = $"{spec.Name}Child{k}";
             child.Tag = RidingChildTag;
@@ -58,6 +60,8 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
     public FreeModeInfo Free(LevelSpec spec)
     {
         var root = Root(spec.Name);
+        // The set-up hides only the timed levels' roots; the free mode's is authored off and switched on by its own set-up.
+        root.SetActive(false);
         int n = 0;
         foreach (var p in new[] { new Vector3(-30, 0, -18), new Vector3(28, 0, 28), new Vector3(-52, 0, -30), new Vector3(52, 0, -52) })
             LevelProps.GiftPile($"{spec.Name}Gifts{n}", root, p, 40 + n++);

@@ -57,10 +57,10 @@ public static class TownBuilder
             foreach (float cz in TownPlan.BlockCentres)
             {
                 float h = TownPlan.BlockHalf - 0.5f;
-                b.RoundedBox(new Vector3(cx, 0.15f, cz + h), new Vector3(2 * h, 0.5f, 0.9f), 0.2f, TownColors.Snow, 1);
-                b.RoundedBox(new Vector3(cx, 0.15f, cz - h), new Vector3(2 * h, 0.5f, 0.9f), 0.2f, TownColors.Snow, 1);
-                b.RoundedBox(new Vector3(cx + h, 0.15f, cz), new Vector3(0.9f, 0.5f, 2 * h), 0.2f, TownColors.Snow, 1);
-                b.RoundedBox(new Vector3(cx - h, 0.15f, cz), new Vector3(0.9f, 0.5f, 2 * h), 0.2f, TownColors.Snow, 1);
+                b.Box(new Vector3(cx, 0.15f, cz + h), new Vector3(2 * h, 0.4f, 0.9f), TownColors.Snow);
+                b.Box(new Vector3(cx, 0.15f, cz - h), new Vector3(2 * h, 0.4f, 0.9f), TownColors.Snow);
+                b.Box(new Vector3(cx + h, 0.15f, cz), new Vector3(0.9f, 0.4f, 2 * h), TownColors.Snow);
+                b.Box(new Vector3(cx - h, 0.15f, cz), new Vector3(0.9f, 0.4f, 2 * h), TownColors.Snow);
             }
         var ground = new SceneObject("Ground", town) { IsStatic = true, Layer = GroundLayer };
         ground.AddComponent<MeshRenderer>(r => r.Mesh = b.Build());
@@ -72,7 +72,8 @@ public static class TownBuilder
     {
         var block = new SceneObject($"Block_{cx}_{cz}", town) { IsStatic = true };
         bool Street(float at) => TownPlan.StreetLines.Contains(at);
-        float set = TownPlan.BlockHalf - 4.5f;
+        // Houses stand back from the street behind a strip of front garden.
+        float set = TownPlan.BlockHalf - 6.25f;
         void Add(Vector3 p, float yaw)
         {
             int style = (index * 7 + (int)(cx + cz)) & 0xFFFF;

@@ -7,15 +7,14 @@ public static class TownColors
 {
     public static readonly Color Snow = new(0.93f, 0.95f, 0.99f);
     public static readonly Color SnowShade = new(0.84f, 0.88f, 0.96f);
-    public static readonly Color Road = new(0.66f, 0.70f, 0.79f);
+    public static readonly Color Road = new(0.52f, 0.56f, 0.65f);
     public static readonly Color RoadMark = new(0.96f, 0.92f, 0.78f);
     public static readonly Color Pavement = new(0.80f, 0.83f, 0.90f);
+    /// <summary>The town's wall paints, with two of the game-play town's own beside the shared four.</summary>
     public static readonly Color[] Walls =
     [
-        new(0.78f, 0.24f, 0.22f), new(0.86f, 0.64f, 0.30f), new(0.22f, 0.55f, 0.56f), new(0.94f, 0.88f, 0.74f),
-        new(0.55f, 0.30f, 0.42f), new(0.40f, 0.56f, 0.34f),
+        .. Models.TownModels.Walls, new(0.55f, 0.30f, 0.42f), new(0.40f, 0.56f, 0.34f),
     ];
-    public static readonly Color[] Roofs = [new(0.42f, 0.16f, 0.14f), new(0.28f, 0.31f, 0.40f), new(0.20f, 0.30f, 0.26f)];
     public static readonly Color Brick = new(0.55f, 0.27f, 0.20f);
     public static readonly Color Wood = new(0.44f, 0.27f, 0.15f);
     public static readonly Color Trim = new(0.97f, 0.96f, 0.92f);

@@ -24,7 +24,7 @@ public static class TownPlan
     /// <summary>Town objects the levels switch by name: (name, kind, position, yaw, starts on).</summary>
     public static readonly (string Name, string Kind, Vector3 Position, float Yaw, bool On)[] Switchable =
     [
-        ("Roadblock_South", "roadblock", new Vector3(0, 0, -40 + 4.5f), 0, false),
+        ("Roadblock_South", "roadblock", new Vector3(-5.5f, 0, -40), 90, false),
         ("Roadblock_Market", "roadblock", new Vector3(-40 + 4.5f, 0, 0), 90, false),
         ("Roadblock_Church", "roadblock", new Vector3(-40, 0, 20), 0, false),
         ("Roadblock_Mill", "roadblock", new Vector3(40, 0, 20), 0, false),

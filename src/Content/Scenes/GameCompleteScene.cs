@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
+using Sleighbound.Content.Models;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
@@ -18,9 +19,9 @@ public sealed class GameCompleteScene : ISceneContent
     public void Build()
     {
         SceneKit.WinterEvening();
-        SceneKit.MainCamera(new Vector3(5.5f, 3.2f, -9.5f), new Vector3(-1.5f, 1.6f, 1), 50);
+        SceneKit.MainCamera(new Vector3(-5, 2.2f, -6.5f), new Vector3(-3.5f, 1.5f, 1.35f), 50);
         SceneKit.Sound();
-        Stage();
+        var santa = Stage();
 
         var canvas = UiFactory.Canvas("GameCompleteCanvas");
         var success = Screen(canvas, "LevelCompleteScreen", "Level/Complete", "Level Complete!", "trophy", Palette.Gold, success: true);
@@ -29,10 +30,11 @@ public sealed class GameCompleteScene : ISceneContent
         {
             c.levelCompleteScreen = success;
             c.levelFailedScreen = failure;
+            c.cheering = santa.GetComponent<Engine.Animation.AnimatorController>();
         });
     }
 
-    private static void Stage()
+    private static SceneObject Stage()
     {
         var stage = new SceneObject("Stage") { IsStatic = true };
         var ground = new Engine.Rendering.MeshBuilder();
@@ -44,21 +46,24 @@ public sealed class GameCompleteScene : ISceneContent
         int n = 0;
         foreach (var p in new[] { new Vector3(-14, 0, 16), new Vector3(12, 0, 15), new Vector3(16, 0, 4), new Vector3(-16, 0, 2) })
             TownPieces.Pine("StagePine" + n, stage, p, 1.3f + 0.2f * n++, dark: true);
-        TownPieces.Lamp("StageLamp", stage, new Vector3(-1.5f, 0, 3.5f));
-        LevelProps.GiftPile("StageGifts", stage, new Vector3(1.2f, 0, 2.2f), 3);
+        TownPieces.Lamp("StageLamp", stage, new Vector3(-4.5f, 0, 5f));
+        LevelProps.GiftPile("StageGifts", stage, new Vector3(-0.6f, 0, 2.6f), 3);
 
-        var santa = FigurePlaceholders.Santa("StageSanta", "SantaBag");
+        var santa = FiguresPeople.Santa("StageSanta");
         santa.Transform.Position = new Vector3(-0.8f, 0, 0.5f);
-        santa.Transform.EulerAngles = new Vector3(0, 200, 0);
-        var sleigh = FigurePlaceholders.Sleigh("StageSleigh", stage, Runtime.Current!.Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0));
-        sleigh.Transform.LocalPosition = new Vector3(-4.2f, 0, 1.5f);
-        sleigh.Transform.LocalEulerAngles = new Vector3(0, 250, 0);
+        santa.Transform.EulerAngles = new Vector3(0, 205, 0);
+        int chosen = Math.Clamp(Runtime.Current!.Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0), 0, FiguresSleighs.Count - 1);
+        var sleigh = FiguresSleighs.Sleigh(chosen, "StageSleigh", stage);
+        sleigh.Transform.LocalPosition = new Vector3(1.9f, 0, 2.2f);
+        sleigh.Transform.LocalEulerAngles = new Vector3(0, 240, 0);
+        return santa;
     }
 
     private static SceneObject Screen(SceneObject canvas, string name, string titleTerm, string title, string icon, Color accent, bool success)
     {
         var screen = UiFactory.Group(name, canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
-        var panel = UiFactory.Panel(name + "Panel", screen, UiFactory.Center, new Vector2(0, 10), new Vector2(980, 700));
+        // On the left, so Santa and his sleigh stay in view on the right.
+        var panel = UiFactory.Panel(name + "Panel", screen, UiFactory.Center, new Vector2(-400, 0), new Vector2(980, 700));
         UiFactory.Picture(name + "Badge", panel, icon, UiFactory.Top, new Vector2(0, 10), new Vector2(210, 210), accent);
         var t = UiFactory.Text(name + "Title", panel, title, UiFactory.Top, new Vector2(0, -230), new Vector2(900, 120), 88, accent, bold: true);
         t.ShadowColor = new Color(0, 0, 0, 0.25f);

@@ -37,7 +37,8 @@ public sealed class GamePlayHud
 
         var coins = UiFactory.Panel("CoinPanel", canvas, UiFactory.TopRight, new Vector2(-190, -72), new Vector2(300, 92), new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 46);
         UiFactory.Picture("CoinIcon", coins, "coin", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(70, 70));
-        var coinText = UiFactory.Text("CoinsText", coins, "0", UiFactory.Center, new Vector2(30, 0), new Vector2(200, 80), 52, Palette.Gold, bold: true);
+        var coinText = UiFactory.Text("CoinsText", coins, "0", new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(185, 80), 52, Palette.Gold, bold: true, align: TextAlign.Left);
+        coinText.Owner.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         coinText.Owner.AddComponent<StoredCoinsText>();
 
         UiFactory.Button("PauseButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -80), new Vector2(104, 104), Palette.Red, icon: "pause");
@@ -82,7 +83,7 @@ public sealed class GamePlayHud
         t.Owner.AddComponent<LocalizedText>(l => l.Term = titleTerm);
         if (reward.Length > 0)
         {
-            UiFactory.Picture(name + "Coin", panel, "coin", UiFactory.Center, new Vector2(-140, -60), new Vector2(76, 76));
+            UiFactory.Picture(name + "Coin", panel, "coin", UiFactory.Center, new Vector2(-190, -60), new Vector2(76, 76));
             UiFactory.Text(name + "Reward", panel, reward, UiFactory.Center, new Vector2(40, -60), new Vector2(360, 90), 62, Palette.Gold, bold: true);
         }
         UiFactory.Text(name + "Line", panel, line, UiFactory.Bottom, new Vector2(0, 90), new Vector2(800, 120), 42, Palette.Ink);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
+using Sleighbound.Content.Models;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
 
@@ -14,6 +15,7 @@ public sealed class GamePlayScene : ISceneContent
     public const string SantaBagTag = "SantaBag";
     public const int CoinsReward = 1000;
     public const int AnimalsPerKind = 6;
+    public const string AnimalTag = "TeamAnimal";
 
     public string SceneName => PrefsConstants.GAMEPLAY_SCENE_NAME;
 
@@ -27,7 +29,13 @@ public sealed class GamePlayScene : ISceneContent
     };
 
     /// <summary>How many sleighs the team can pull here; "SelectedSleigh" indexes them.</summary>
-    public static int SleighCount => FigurePlaceholders.SleighStyleCount;
+    public static int SleighCount => FiguresSleighs.Count;
+
+    /// <summary>Tag of every sleigh: the children seated in it become its children and ride with it.</summary>
+    public const string RidingParentTag = "RidingParent";
+
+    /// <summary>Riders' places on a sleigh's back seat and beside the driver, local to the sleigh.</summary>
+    private static readonly Vector3[] SeatPlaces = [new(-0.34f, 1.18f, -0.55f), new(0.34f, 1.18f, -0.55f), new(0.36f, 1.18f, 0.35f)];
 
     public void Build()
     {
@@ -45,7 +53,7 @@ public sealed class GamePlayScene : ISceneContent
         });
 
         TownBuilder.Build();
-        var santa = FigurePlaceholders.Santa("Santa", SantaBagTag);
+        var santa = Santa();
         var team = Team();
         var (rig, camera) = CameraRig(santa, team.Team);
 
@@ -76,7 +84,7 @@ public sealed class GamePlayScene : ISceneContent
             g.objectiveScreen = hud.ObjectiveScreen;
             g.coinsReward = CoinsReward;
             g.ridingChildrenTag = LevelBuilder.RidingChildTag;
-            g.instantiatingParentTag = FigurePlaceholders.RidingParentTag;
+            g.instantiatingParentTag = RidingParentTag;
             g.freeLookCamera = rig.Transform;
             g.mainCamera = camera;
         });
@@ -85,6 +93,18 @@ public sealed class GamePlayScene : ISceneContent
             h.destinationPointTag = LevelBuilder.DestinationTag;
             h.objCamTag = "ObjectiveCamera";
         });
+    }
+
+    /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>
+    private static SceneObject Santa()
+    {
+        var santa = FiguresPeople.Santa("Santa");
+        var body = santa.FindChild("Body") ?? santa;
+        var bag = new SceneObject("SantaBag", body) { Tag = SantaBagTag };
+        bag.AddComponent<MeshRenderer>(r => r.Mesh = new MeshBuilder()
+            .Ellipsoid(new Vector3(0.12f, 0.55f, -0.5f), new Vector3(0.27f, 0.34f, 0.22f), 6, 10, new Color(0.62f, 0.45f, 0.30f))
+            .Cylinder(new Vector3(0.12f, 0.86f, -0.5f), 0.09f, 0.1f, 6, new Color(0.75f, 0.12f, 0.14f)).Build());
+        return santa;
     }
 
     /// <summary>The team object: horses and deer in harness rows, the sleighs behind, seats in every sleigh.</summary>
@@ -99,8 +119,12 @@ public sealed class GamePlayScene : ISceneContent
             var group = new SceneObject(kind + "s", team);
             for (int i = 0; i < AnimalsPerKind; i++)
             {
-                var animal = FigurePlaceholders.Animal(kind + i, group, isDeer, i);
-                animal.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.75f : 0.75f, 0, 1.6f + i / 2 * 2.7f);
+                float phase = i * 0.13f;
+                var animal = isDeer
+                    ? FiguresAnimals.Deer(kind + i, group, phase, redNose: i == AnimalsPerKind - 2)
+                    : FiguresAnimals.Horse(kind + i, white: i % 2 == 1, group, phase);
+                animal.Tag = AnimalTag;
+                animal.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.6f : 0.6f, 0, 1.9f + i / 2 * 2.5f);
                 // Until the team's own handler chooses, show the stored kind and size.
                 animal.SetActive(isDeer == deer && i < count);
             }
@@ -109,12 +133,13 @@ public sealed class GamePlayScene : ISceneContent
         var manager = team.AddComponent<RidingManager>();
         for (int s = 0; s < SleighCount; s++)
         {
-            var sleigh = FigurePlaceholders.Sleigh("Sleigh" + s, team, s);
-            sleigh.Transform.LocalPosition = new Vector3(0, 0, -2.6f);
+            var sleigh = FiguresSleighs.Sleigh(s, "Sleigh" + s, team);
+            sleigh.Tag = RidingParentTag;
+            sleigh.Transform.LocalPosition = new Vector3(0, 0, -1.6f);
             var cart = new InsideCartObjects();
-            foreach (var p in new[] { new Vector3(-0.45f, 0.95f, -0.6f), new Vector3(0.45f, 0.95f, -0.6f), new Vector3(0, 0.95f, 0.45f) })
+            foreach (var p in SeatPlaces)
             {
-                var seat = new SceneObject("Seat", sleigh);
+                var seat = new SceneObject("RiderSeat", sleigh);
                 seat.Transform.LocalPosition = p;
                 cart.objectsTransform.Add(seat.Transform);
             }
@@ -130,7 +155,7 @@ public sealed class GamePlayScene : ISceneContent
         var pivot = new SceneObject("Pivot", rig);
         pivot.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
         var camera = new SceneObject("Main Camera", pivot) { Tag = Camera.MainCameraTag };
-        camera.Transform.LocalPosition = new Vector3(0, 1.2f, -10.5f);
+        camera.Transform.LocalPosition = new Vector3(0, 1.0f, -12.5f);
         camera.Transform.LocalEulerAngles = new Vector3(4, 0, 0);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Far = 420; });
         rig.AddComponent<FreeLookCamera>(f => { f.targets = [santa, team]; f.pivot = pivot; });

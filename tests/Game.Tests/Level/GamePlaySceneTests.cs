@@ -1,0 +1,105 @@
+using Sleighbound.Content.Levels;
+using Sleighbound.Content.Scenes;
+using Sleighbound.Engine.Rendering;
+using Sleighbound.Packages.Localization;
+
+namespace Sleighbound.Game.Tests.Level;
+
+/// <summary>The real game-play scene: every level of every mode sets up from its table, in every language.</summary>
+public class GamePlaySceneTests
+{
+    private static GameWorld Open(int mode, int level, int free = 0) =>
+        new GameWorld(p =>
+        {
+            p.SetInt("SelectedMode", mode);
+            p.SetInt("SelectedLevel", level);
+            p.SetInt("FreeMode", free);
+        }).Open("GamePlay");
+
+    public static TheoryData<int, int> EveryLevel()
+    {
+        var data = new TheoryData<int, int>();
+        for (int mode = 0; mode < 3; mode++)
+            for (int level = 0; level < GamePlayScene.LevelCount(mode); level++) data.Add(mode, level);
+        return data;
+    }
+
+    private static LevelSpec Spec(int mode, int level) => mode switch
+    {
+        0 => DeliveryLevels.All[level],
+        1 => RidingLevels.All[level],
+        _ => FlyingLevels.All[level],
+    };
+
+    private static IEnumerable<LevelSpec> AllSpecs() =>
+        DeliveryLevels.All.Concat(RidingLevels.All).Concat(FlyingLevels.All).Append(FreeRoam.Spec);
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void EveryLevelSetsUpFromItsTable(int mode, int level)
+    {
+        var world = Open(mode, level);
+        var spec = Spec(mode, level);
+
+        foreach (var other in AllSpecs())
+            Assert.Equal(other == spec, world.Runtime.FindAny(other.Name)!.ActiveInHierarchy);
+        var team = world.Runtime.FindAny("AnimalTeam")!.Transform;
+        Assert.True((team.Position - spec.TeamStart.Position).Length() < 1e-3f);
+        Assert.True(world.Runtime.FindAny("ObjectiveScreen")!.ActiveSelf);
+        var expected = Localization.Of(world.Runtime).Translate(spec.ObjectiveTerm);
+        Assert.False(string.IsNullOrEmpty(expected));
+        Assert.Equal(expected, world.Runtime.FindAny("ObjectiveText")!.GetComponent<Engine.Ui.UiText>()!.Text);
+        Assert.Equal(TimeSpan.FromSeconds(spec.Time).ToString(@"mm\:ss"), world.Runtime.FindAny("TimeText")!.GetComponent<Engine.Ui.UiText>()!.Text);
+        foreach (var name in spec.Enable) Assert.True(world.Runtime.FindAny(name)!.ActiveSelf, name);
+        foreach (var name in spec.Disable) Assert.False(world.Runtime.FindAny(name)!.ActiveSelf, name);
+        Assert.DoesNotContain(world.Lines, l => l.Kind is Engine.Logging.LogKind.Error or Engine.Logging.LogKind.Exception);
+    }
+
+    [Fact]
+    public void FreeModeHidesTheClockAndShowsTheFestivalLights()
+    {
+        var world = Open(mode: 2, level: 1, free: 1);
+        Assert.True(world.Runtime.FindAny(FreeRoam.Spec.Name)!.ActiveInHierarchy);
+        Assert.False(world.Runtime.FindAny("TimerPanel")!.ActiveSelf);
+        Assert.True(world.Runtime.FindAny("FestivalLights")!.ActiveSelf);
+        Assert.False(world.Runtime.FindAny("ObjectiveScreen")!.ActiveSelf);
+        Assert.DoesNotContain(world.Lines, l => l.Kind is Engine.Logging.LogKind.Error or Engine.Logging.LogKind.Exception);
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("zh-CN")]
+    [InlineData("es-ES")]
+    [InlineData("pt-BR")]
+    public void EveryObjectiveHasATextInEveryLanguage(string language)
+    {
+        var world = new GameWorld();
+        var localization = Localization.Of(world.Runtime);
+        foreach (var spec in AllSpecs().Where(s => s.ObjectiveTerm.Length > 0))
+            Assert.False(string.IsNullOrEmpty(localization.Translate(spec.ObjectiveTerm, language)), $"{spec.ObjectiveTerm} in {language}");
+    }
+
+    [Fact]
+    public void TheChildrenOfARidingLevelClimbIntoTheChosenSleighAfterOk()
+    {
+        var world = new GameWorld(p => { p.SetInt("SelectedMode", 1); p.SetInt("SelectedSleigh", 2); }).Open("GamePlay");
+        world.Runtime.FindAny("ObjectiveOkButton")!.GetComponent<Engine.Ui.UiButton>()!.Click();
+        world.Run(RidingLevels.All[0].BoardingDelay + 0.1f);
+        var sleigh = world.Runtime.FindAny("Sleigh2")!;
+        var seated = sleigh.Children.Where(c => c.Name == "RidingChildCopy").ToList();
+        Assert.Equal(RidingLevels.All[0].Children, seated.Count);
+        Assert.All(seated, c => Assert.True(c.GetComponent<Engine.Animation.AnimatorController>()!.GetBool("Ride")));
+        Assert.False(world.Runtime.FindAny("RidingLevel0Child0")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheTownStaysWithinTheDrawingBudget()
+    {
+        var world = Open(0, 0);
+        var renderers = world.Runtime.FindComponents<MeshRenderer>().ToList();
+        int triangles = renderers.Sum(r => r.Mesh?.TriangleCount ?? 0);
+        int staticTriangles = renderers.Where(r => r.Owner.IsStatic).Sum(r => r.Mesh?.TriangleCount ?? 0);
+        Console.WriteLine($"objects {world.Runtime.Objects.Count}, renderers {renderers.Count}, triangles {triangles}, static {staticTriangles}");
+        Assert.True(renderers.Count(r => !r.Owner.IsStatic) < 300, "moving renderers are drawn one by one");
+    }
+}
