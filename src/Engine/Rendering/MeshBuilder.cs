@@ -102,7 +102,7 @@ public sealed class MeshBuilder
                 var n0 = SideNormal(a0); var n1 = SideNormal(a1);
                 int s = Mesh.Positions.Count;
                 AddVertex(b0, n0, color); AddVertex(b1, n1, color); AddVertex(t1, n1, color); AddVertex(t0, n0, color);
-                Tri(s, s + 3, s + 2);
+                if (topRadius > 0) Tri(s, s + 3, s + 2);   // a cone's top edge is a point: that half would be empty
                 Tri(s, s + 2, s + 1);
             }
             else
@@ -110,7 +110,7 @@ public sealed class MeshBuilder
                 var n = SideNormal((a0 + a1) / 2);
                 int s = Mesh.Positions.Count;
                 AddVertex(b0, n, color); AddVertex(b1, n, color); AddVertex(t1, n, color); AddVertex(t0, n, color);
-                Tri(s, s + 3, s + 2);
+                if (topRadius > 0) Tri(s, s + 3, s + 2);
                 Tri(s, s + 2, s + 1);
             }
         }
