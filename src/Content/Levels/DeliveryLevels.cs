@@ -10,7 +10,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel0",
-            TeamStart = new(2, -58, 0), SantaStart = new(-2.5f, -64, 20),
+            TeamStart = new(2, -58, 0),
             // Short on purpose: the first delivery is two blocks up Main Street.
             Time = 25,
             ObjectiveTerm = "Objective/Delivery0", ObjectiveText = "Deliver the first gift to the red house on Market Street.",
@@ -20,7 +20,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel1",
-            TeamStart = new(-38, -62, 0), SantaStart = new(-42.5f, -68, 20),
+            TeamStart = new(-38, -62, 0),
             Time = 120,
             ObjectiveTerm = "Objective/Delivery1", ObjectiveText = "The market is closed: go round it and bring the gifts to North Row.",
             Goal = new Vector3(-52, 0, 44),
@@ -31,7 +31,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel2",
-            TeamStart = new(62, 2, 270), SantaStart = new(68, -2.5f, 290),
+            TeamStart = new(62, 2, 270),
             Time = 150,
             ObjectiveTerm = "Objective/Delivery2", ObjectiveText = "Night is falling: take the last gifts to the mill at the edge of town.",
             Goal = new Vector3(44, 0, 68),

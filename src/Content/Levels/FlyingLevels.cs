@@ -10,7 +10,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel0",
-            TeamStart = new(0, -100, 0), SantaStart = new(-4.5f, -106, 20),
+            TeamStart = new(0, -100, 0),
             Time = 60,
             ObjectiveTerm = "Objective/Flying0", ObjectiveText = "Fly over the roofs and drop a gift through the golden ring above the plaza.",
             Goal = new Vector3(0, 22, 10),
@@ -18,7 +18,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel1",
-            TeamStart = new(-104, 0, 90), SantaStart = new(-110, 4.5f, 110),
+            TeamStart = new(-104, 0, 90),
             Time = 75,
             ObjectiveTerm = "Objective/Flying1", ObjectiveText = "Cross the whole town in the air and hit the ring over the mill.",
             Goal = new Vector3(60, 30, 62),

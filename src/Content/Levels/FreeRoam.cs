@@ -6,7 +6,7 @@ public static class FreeRoam
     public static readonly LevelSpec Spec = new()
     {
         Name = "FreeRoamLevel",
-        TeamStart = new(-6, 8, 90), SantaStart = new(-11, 4, 110),
+        TeamStart = new(-8, -2, 90),
         Enable = ["FestivalLights"],
         Disable = ["TimerPanel"],
     };

@@ -11,7 +11,14 @@ public sealed record LevelSpec
     /// <summary>Name of the level's root object; its own objects are named after it.</summary>
     public required string Name { get; init; }
     public required Pose TeamStart { get; init; }
-    public required Pose SantaStart { get; init; }
+    /// <summary>Where Santa starts; by default on the team's left, level with the sleigh.</summary>
+    public Pose SantaStart
+    {
+        get => santaStart ?? TeamStart.SantaBeside();
+        init => santaStart = value;
+    }
+
+    private readonly Pose? santaStart;
     /// <summary>Countdown in seconds; the free mode has none.</summary>
     public float Time { get; init; }
     /// <summary>Key of the objective in the term tables (src/Content/Texts).</summary>

@@ -10,7 +10,7 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel0",
-            TeamStart = new(-22, -42, 90), SantaStart = new(-28, -46.5f, 110),
+            TeamStart = new(-22, -42, 90),
             Time = 90,
             ObjectiveTerm = "Objective/Riding0", ObjectiveText = "Give the children a ride to the big tree on the plaza.",
             Goal = new Vector3(-6, 0, 6),
@@ -19,7 +19,7 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel1",
-            TeamStart = new(42, -70, 0), SantaStart = new(37.5f, -76, 20),
+            TeamStart = new(42, -70, 0),
             Time = 100,
             ObjectiveTerm = "Objective/Riding1", ObjectiveText = "Take the carol singers to the church on North Row.",
             Goal = new Vector3(-30, 0, 44),

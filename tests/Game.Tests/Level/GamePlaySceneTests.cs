@@ -102,4 +102,22 @@ public class GamePlaySceneTests
         Console.WriteLine($"objects {world.Runtime.Objects.Count}, renderers {renderers.Count}, triangles {triangles}, static {staticTriangles}");
         Assert.True(renderers.Count(r => !r.Owner.IsStatic) < 300, "moving renderers are drawn one by one");
     }
+
+    [Fact]
+    public void NoStartPointOrGoalStandsInsideATownObject()
+    {
+        var world = Open(0, 0);
+        var solids = world.Runtime.FindComponents<Engine.Physics.BoxCollider>(includeInactive: true)
+            .Where(c => c.Owner.Layer == TownPieces.CityLayer).ToList();
+        Assert.NotEmpty(solids);
+        foreach (var spec in AllSpecs())
+            foreach (var (what, p) in new[] { ("team", spec.TeamStart.Position), ("Santa", spec.SantaStart.Position), ("goal", spec.Goal with { Y = 0 }) })
+                foreach (var c in solids)
+                {
+                    var local = c.Transform.InverseTransformPoint(p + new System.Numerics.Vector3(0, 0.5f, 0)) - c.Center;
+                    var half = c.Size / 2 + new System.Numerics.Vector3(0.4f);
+                    bool inside = MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y && MathF.Abs(local.Z) < half.Z;
+                    Assert.False(inside, $"{spec.Name}: the {what} start {p} is inside {c.Owner.Name}");
+                }
+    }
 }
