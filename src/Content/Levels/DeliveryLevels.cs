@@ -5,7 +5,7 @@ namespace Sleighbound.Content.Levels;
 /// <summary>The gift-delivery levels (mode 0), in level-grid order.</summary>
 public static class DeliveryLevels
 {
-    public static readonly LevelSpec[] All =
+    public static readonly LevelPlan[] All =
     [
         new()
         {

@@ -5,7 +5,7 @@ namespace Sleighbound.Content.Levels;
 /// <summary>The flying levels (mode 2): take off, fly to the ring and throw one gift.</summary>
 public static class FlyingLevels
 {
-    public static readonly LevelSpec[] All =
+    public static readonly LevelPlan[] All =
     [
         new()
         {

@@ -3,7 +3,7 @@ namespace Sleighbound.Content.Levels;
 /// <summary>The free mode: no clock and no objective, the festival lights on.</summary>
 public static class FreeRoam
 {
-    public static readonly LevelSpec Spec = new()
+    public static readonly LevelPlan Plan = new()
     {
         Name = "FreeRoamLevel",
         TeamStart = new(-8, -2, 90),

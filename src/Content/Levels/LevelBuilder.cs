@@ -14,83 +14,83 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
     public const string RidingChildTag = "RidingChild";
     public const string DestinationTag = "DestinationPoint";
 
-    public LevelInfo Delivery(LevelSpec spec)
+    public LevelInfo Delivery(LevelPlan plan)
     {
-        var record = Timed(new LevelInfo(), spec);
-        record.toShowSantaBag = spec.ShowSantaBag;
-        record.isToShowDefaultGifts = spec.ShowDefaultGifts;
+        var record = Timed(new LevelInfo(), plan);
+        record.toShowSantaBag = plan.ShowSantaBag;
+        record.isToShowDefaultGifts = plan.ShowDefaultGifts;
         var root = record.parentLevelObject!;
-        var beacon = LevelProps.Beacon(spec.Name + "Goal", root, spec.Goal);
+        var beacon = LevelProps.Beacon(plan.Name + "Goal", root, plan.Goal);
         beacon.Tag = DestinationTag;
-        LevelProps.GiftPile(spec.Name + "Gifts", root, Beside(spec.SantaStart, 1.8f, 0.5f), spec.Name.Length);
+        LevelProps.GiftPile(plan.Name + "Gifts", root, Beside(plan.SantaStart, 1.8f, 0.5f), plan.Name.Length);
         return record;
     }
 
-    public RidingInfo Riding(LevelSpec spec)
+    public RidingInfo Riding(LevelPlan plan)
     {
-        var record = Timed(new RidingInfo(), spec);
+        var record = Timed(new RidingInfo(), plan);
         var root = record.parentLevelObject!;
-        LevelProps.Beacon(spec.Name + "Goal", root, spec.Goal).Tag = DestinationTag;
-        for (int k = 0; k < spec.Children; k++)
+        LevelProps.Beacon(plan.Name + "Goal", root, plan.Goal).Tag = DestinationTag;
+        for (int k = 0; k < plan.Children; k++)
         {
             int look = k;
             var template = new ObjectTemplate("RidingChild", () => FiguresPeople.Child("RidingChildCopy", look));
             var child = Runtime.Current!.Instantiate(template);
-            child.Name = $"{spec.Name}Child{k}";
+            child.Name = $"{plan.Name}Child{k}";
             child.Tag = RidingChildTag;
             child.SetParent(root, worldPositionStays: false);
-            child.Transform.LocalPosition = Beside(spec.SantaStart, 1.2f + 0.8f * k, -0.8f);
-            child.Transform.LocalEulerAngles = new Vector3(0, spec.SantaStart.Yaw + 90, 0);
+            child.Transform.LocalPosition = Beside(plan.SantaStart, 1.2f + 0.8f * k, -0.8f);
+            child.Transform.LocalEulerAngles = new Vector3(0, plan.SantaStart.Yaw + 90, 0);
             child.AddComponent<CopySource>(c => c.template = template);
         }
-        float delay = spec.BoardingDelay;
+        float delay = plan.BoardingDelay;
         record.objectiveInfo.objectiveOkEvent.Add($"GameController.TimedStartRiding({delay})", () => controller().TimedStartRiding(delay));
         return record;
     }
 
-    public FlyingInfo Flying(LevelSpec spec)
+    public FlyingInfo Flying(LevelPlan plan)
     {
-        var record = Timed(new FlyingInfo(), spec);
-        var toGoal = spec.Goal - spec.TeamStart.Position;
+        var record = Timed(new FlyingInfo(), plan);
+        var toGoal = plan.Goal - plan.TeamStart.Position;
         float yaw = MathF.Atan2(toGoal.X, toGoal.Z) * 180 / MathF.PI;
-        LevelProps.Ring(spec.Name + "Goal", record.parentLevelObject!, spec.Goal, yaw).Tag = DestinationTag;
+        LevelProps.Ring(plan.Name + "Goal", record.parentLevelObject!, plan.Goal, yaw).Tag = DestinationTag;
         return record;
     }
 
-    public FreeModeInfo Free(LevelSpec spec)
+    public FreeModeInfo Free(LevelPlan plan)
     {
-        var root = Root(spec.Name);
+        var root = Root(plan.Name);
         // The set-up hides only the timed levels' roots; the free mode's is authored off and switched on by its own set-up.
         root.SetActive(false);
         int n = 0;
         foreach (var p in new[] { new Vector3(-30, 0, -18), new Vector3(28, 0, 28), new Vector3(-52, 0, -30), new Vector3(52, 0, -52) })
-            LevelProps.GiftPile($"{spec.Name}Gifts{n}", root, p, 40 + n++);
-        TownPieces.Snowman(spec.Name + "Snowman0", root, new Vector3(-6, 0, -12), 160).IsStatic = false;
-        TownPieces.Snowman(spec.Name + "Snowman1", root, new Vector3(26, 0, -6), 20).IsStatic = false;
+            LevelProps.GiftPile($"{plan.Name}Gifts{n}", root, p, 40 + n++);
+        TownPieces.Snowman(plan.Name + "Snowman0", root, new Vector3(-6, 0, -12), 160).IsStatic = false;
+        TownPieces.Snowman(plan.Name + "Snowman1", root, new Vector3(26, 0, -6), 20).IsStatic = false;
         return new FreeModeInfo
         {
-            vehiclePosition = Marker(spec.Name + "TeamStart", spec.TeamStart),
-            personPosition = Marker(spec.Name + "SantaStart", spec.SantaStart),
+            vehiclePosition = Marker(plan.Name + "TeamStart", plan.TeamStart),
+            personPosition = Marker(plan.Name + "SantaStart", plan.SantaStart),
             parentLevelObject = root,
-            objectsToEnable = Find(spec.Enable),
-            objectsToDisable = Find(spec.Disable),
+            objectsToEnable = Find(plan.Enable),
+            objectsToDisable = Find(plan.Disable),
         };
     }
 
-    private T Timed<T>(T record, LevelSpec spec) where T : TimedLevelRecord
+    private T Timed<T>(T record, LevelPlan plan) where T : TimedLevelRecord
     {
-        record.sleighPosition = Marker(spec.Name + "TeamStart", spec.TeamStart);
-        record.personPosition = Marker(spec.Name + "SantaStart", spec.SantaStart);
-        record.levelTime = spec.Time;
-        record.parentLevelObject = Root(spec.Name);
+        record.sleighPosition = Marker(plan.Name + "TeamStart", plan.TeamStart);
+        record.personPosition = Marker(plan.Name + "SantaStart", plan.SantaStart);
+        record.levelTime = plan.Time;
+        record.parentLevelObject = Root(plan.Name);
         record.objectiveInfo = new ObjectiveInfo
         {
-            objectiveText = spec.ObjectiveText,
-            term = new LocalizedString(spec.ObjectiveTerm),
+            objectiveText = plan.ObjectiveText,
+            term = new LocalizedString(plan.ObjectiveTerm),
         };
         record.objectiveInfo.objectiveOkEvent.Add("Timer.ResumeTimer", () => timer().ResumeTimer());
-        record.objectsToEnable = Find(spec.Enable);
-        record.objectsToDisable = Find(spec.Disable);
+        record.objectsToEnable = Find(plan.Enable);
+        record.objectsToDisable = Find(plan.Disable);
         return record;
     }
 

@@ -5,7 +5,7 @@ namespace Sleighbound.Content.Levels;
 /// <summary>The riding levels (mode 1): children climb in and ride along.</summary>
 public static class RidingLevels
 {
-    public static readonly LevelSpec[] All =
+    public static readonly LevelPlan[] All =
     [
         new()
         {

@@ -64,7 +64,7 @@ public sealed class GamePlayScene : ISceneContent
         var delivery = DeliveryLevels.All.Select(builder.Delivery).ToList();
         var riding = RidingLevels.All.Select(builder.Riding).ToList();
         var flying = FlyingLevels.All.Select(builder.Flying).ToList();
-        var free = builder.Free(FreeRoam.Spec);
+        var free = builder.Free(FreeRoam.Plan);
         Evening(delivery[2], () => controller!);
 
         controller = new SceneObject("GameController").AddComponent<GameController>(g =>

@@ -24,34 +24,34 @@ public class GamePlaySceneTests
         return data;
     }
 
-    private static LevelSpec Spec(int mode, int level) => mode switch
+    private static LevelPlan Plan(int mode, int level) => mode switch
     {
         0 => DeliveryLevels.All[level],
         1 => RidingLevels.All[level],
         _ => FlyingLevels.All[level],
     };
 
-    private static IEnumerable<LevelSpec> AllSpecs() =>
-        DeliveryLevels.All.Concat(RidingLevels.All).Concat(FlyingLevels.All).Append(FreeRoam.Spec);
+    private static IEnumerable<LevelPlan> AllPlans() =>
+        DeliveryLevels.All.Concat(RidingLevels.All).Concat(FlyingLevels.All).Append(FreeRoam.Plan);
 
     [Theory]
     [MemberData(nameof(EveryLevel))]
     public void EveryLevelSetsUpFromItsTable(int mode, int level)
     {
         var world = Open(mode, level);
-        var spec = Spec(mode, level);
+        var plan = Plan(mode, level);
 
-        foreach (var other in AllSpecs())
-            Assert.Equal(other == spec, world.Runtime.FindAny(other.Name)!.ActiveInHierarchy);
+        foreach (var other in AllPlans())
+            Assert.Equal(other == plan, world.Runtime.FindAny(other.Name)!.ActiveInHierarchy);
         var team = world.Runtime.FindAny("AnimalTeam")!.Transform;
-        Assert.True((team.Position - spec.TeamStart.Position).Length() < 1e-3f);
+        Assert.True((team.Position - plan.TeamStart.Position).Length() < 1e-3f);
         Assert.True(world.Runtime.FindAny("ObjectiveScreen")!.ActiveSelf);
-        var expected = Localization.Of(world.Runtime).Translate(spec.ObjectiveTerm);
+        var expected = Localization.Of(world.Runtime).Translate(plan.ObjectiveTerm);
         Assert.False(string.IsNullOrEmpty(expected));
         Assert.Equal(expected, world.Runtime.FindAny("ObjectiveText")!.GetComponent<Engine.Ui.UiText>()!.Text);
-        Assert.Equal(TimeSpan.FromSeconds(spec.Time).ToString(@"mm\:ss"), world.Runtime.FindAny("TimeText")!.GetComponent<Engine.Ui.UiText>()!.Text);
-        foreach (var name in spec.Enable) Assert.True(world.Runtime.FindAny(name)!.ActiveSelf, name);
-        foreach (var name in spec.Disable) Assert.False(world.Runtime.FindAny(name)!.ActiveSelf, name);
+        Assert.Equal(TimeSpan.FromSeconds(plan.Time).ToString(@"mm\:ss"), world.Runtime.FindAny("TimeText")!.GetComponent<Engine.Ui.UiText>()!.Text);
+        foreach (var name in plan.Enable) Assert.True(world.Runtime.FindAny(name)!.ActiveSelf, name);
+        foreach (var name in plan.Disable) Assert.False(world.Runtime.FindAny(name)!.ActiveSelf, name);
         Assert.DoesNotContain(world.Lines, l => l.Kind is Engine.Logging.LogKind.Error or Engine.Logging.LogKind.Exception);
     }
 
@@ -59,7 +59,7 @@ public class GamePlaySceneTests
     public void FreeModeHidesTheClockAndShowsTheFestivalLights()
     {
         var world = Open(mode: 2, level: 1, free: 1);
-        Assert.True(world.Runtime.FindAny(FreeRoam.Spec.Name)!.ActiveInHierarchy);
+        Assert.True(world.Runtime.FindAny(FreeRoam.Plan.Name)!.ActiveInHierarchy);
         Assert.False(world.Runtime.FindAny("TimerPanel")!.ActiveSelf);
         Assert.True(world.Runtime.FindAny("FestivalLights")!.ActiveSelf);
         Assert.False(world.Runtime.FindAny("ObjectiveScreen")!.ActiveSelf);
@@ -75,8 +75,8 @@ public class GamePlaySceneTests
     {
         var world = new GameWorld();
         var localization = Localization.Of(world.Runtime);
-        foreach (var spec in AllSpecs().Where(s => s.ObjectiveTerm.Length > 0))
-            Assert.False(string.IsNullOrEmpty(localization.Translate(spec.ObjectiveTerm, language)), $"{spec.ObjectiveTerm} in {language}");
+        foreach (var plan in AllPlans().Where(s => s.ObjectiveTerm.Length > 0))
+            Assert.False(string.IsNullOrEmpty(localization.Translate(plan.ObjectiveTerm, language)), $"{plan.ObjectiveTerm} in {language}");
     }
 
     [Fact]
@@ -110,14 +110,14 @@ public class GamePlaySceneTests
         var solids = world.Runtime.FindComponents<Engine.Physics.BoxCollider>(includeInactive: true)
             .Where(c => c.Owner.Layer == TownPieces.CityLayer).ToList();
         Assert.NotEmpty(solids);
-        foreach (var spec in AllSpecs())
-            foreach (var (what, p) in new[] { ("team", spec.TeamStart.Position), ("Santa", spec.SantaStart.Position), ("goal", spec.Goal with { Y = 0 }) })
+        foreach (var plan in AllPlans())
+            foreach (var (what, p) in new[] { ("team", plan.TeamStart.Position), ("Santa", plan.SantaStart.Position), ("goal", plan.Goal with { Y = 0 }) })
                 foreach (var c in solids)
                 {
                     var local = c.Transform.InverseTransformPoint(p + new System.Numerics.Vector3(0, 0.5f, 0)) - c.Center;
                     var half = c.Size / 2 + new System.Numerics.Vector3(0.4f);
                     bool inside = MathF.Abs(local.X) < half.X && MathF.Abs(local.Y) < half.Y && MathF.Abs(local.Z) < half.Z;
-                    Assert.False(inside, $"{spec.Name}: the {what} start {p} is inside {c.Owner.Name}");
+                    Assert.False(inside, $"{plan.Name}: the {what} start {p} is inside {c.Owner.Name}");
                 }
     }
 }

@@ -6,7 +6,7 @@ namespace Sleighbound.Content.Levels;
 /// One level as data: start points, time, objective, where its goal stands, and which town objects it
 /// switches on and off. The scene builder turns it into a level record with its own root object.
 /// </summary>
-public sealed record LevelSpec
+public sealed record LevelPlan
 {
     /// <summary>Name of the level's root object; its own objects are named after it.</summary>
     public required string Name { get; init; }
