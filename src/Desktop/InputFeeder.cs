@@ -8,15 +8,14 @@ internal static class InputFeeder
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildMap();
 
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);
+
     public static void Feed(InputState input)
     {
-        foreach (var (key, rk) in Keys)
-        {
-            bool down = Raylib.IsKeyDown(rk);
-            input.FeedKey(key, down);
-            // A press and release between two polls would be lost otherwise.
-            if (!down && Raylib.IsKeyPressed(rk)) input.FeedKeyTap(key);
-        }
+        foreach (var (key, rk) in Keys) input.FeedKey(key, Raylib.IsKeyDown(rk));
+        // A press and release between two polls leaves the key up; the queue of presses still has it.
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+            if (ByRaylib.TryGetValue((KeyboardKey)k, out var key) && !Raylib.IsKeyDown((KeyboardKey)k)) input.FeedKeyTap(key);
         input.FeedPointer(Raylib.GetMousePosition(),
             Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle));
         input.FeedMotion(Raylib.GetMouseDelta());
