@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Models;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Physics;
 using Sleighbound.Packages.Localization;
 
 namespace Sleighbound.Content.Levels;
@@ -13,6 +14,7 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
 {
     public const string RidingChildTag = "RidingChild";
     public const string DestinationTag = "DestinationPoint";
+    public const string PlayerTag = "Player";
 
     public LevelInfo Delivery(LevelPlan plan)
     {
@@ -22,6 +24,7 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
         var root = record.parentLevelObject!;
         var beacon = LevelProps.Beacon(plan.Name + "Goal", root, plan.Goal);
         beacon.Tag = DestinationTag;
+        CompletesOnArrival(beacon);
         LevelProps.GiftPile(plan.Name + "Gifts", root, Beside(plan.SantaStart, 1.8f, 0.5f), plan.Name.Length);
         return record;
     }
@@ -30,7 +33,9 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
     {
         var record = Timed(new RidingInfo(), plan);
         var root = record.parentLevelObject!;
-        LevelProps.Beacon(plan.Name + "Goal", root, plan.Goal).Tag = DestinationTag;
+        var beacon = LevelProps.Beacon(plan.Name + "Goal", root, plan.Goal);
+        beacon.Tag = DestinationTag;
+        CompletesOnArrival(beacon);
         for (int k = 0; k < plan.Children; k++)
         {
             int look = k;
@@ -95,6 +100,17 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
     }
 
     private SceneObject Root(string name) => new(name, levelsParent);
+
+    /// <summary>The team driving into the beacon's light completes the level.</summary>
+    private void CompletesOnArrival(SceneObject beacon)
+    {
+        beacon.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(7, 4, 7); c.Center = new Vector3(0, 2, 0); });
+        beacon.AddComponent<GoalZone>(z =>
+        {
+            z.playerTag = PlayerTag;
+            z.onReached.Add("GameController.LevelCompleted", () => controller().LevelCompleted());
+        });
+    }
 
     private Transform Marker(string name, Pose pose)
     {

@@ -113,7 +113,7 @@ public sealed class GamePlayScene : ISceneContent
         var prefs = Runtime.Current!.Prefs;
         bool deer = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == 1;
         int count = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_COUNT, 2);
-        var team = new SceneObject("AnimalTeam") { Tag = "Player" };
+        var team = new SceneObject("AnimalTeam") { Tag = LevelBuilder.PlayerTag };
         foreach (var (kind, isDeer) in new[] { ("Horse", false), ("Deer", true) })
         {
             var group = new SceneObject(kind + "s", team);

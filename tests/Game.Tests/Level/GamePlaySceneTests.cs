@@ -120,4 +120,28 @@ public class GamePlaySceneTests
                     Assert.False(inside, $"{plan.Name}: the {what} start {p} is inside {c.Owner.Name}");
                 }
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    public void DrivingTheTeamIntoTheGoalCompletesTheLevelOnce(int mode, int level)
+    {
+        var world = new GameWorld(p => { p.SetInt("SelectedMode", mode); p.SetInt("SelectedLevel", level); }).Open("GamePlay");
+        world.Runtime.FindAny("ObjectiveOkButton")!.GetComponent<Engine.Ui.UiButton>()!.Click();
+        var team = world.Runtime.FindAny("AnimalTeam")!;
+        team.AddComponent<Engine.Physics.RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+        team.AddComponent<Engine.Physics.BoxCollider>(c => { c.Size = new System.Numerics.Vector3(2, 2, 6); c.Center = new System.Numerics.Vector3(0, 1, 0); });
+        world.Run(0.2f);
+        Assert.False(world.Runtime.FindAny("LevelCompleteDialog")!.ActiveSelf);
+
+        team.Transform.Position = Plan(mode, level).Goal;
+        world.Run(0.2f);
+        Assert.True(world.Runtime.FindAny("LevelCompleteDialog")!.ActiveSelf);
+        Assert.Equal(1000, world.Prefs.GetInt("TotalCoins"));
+        team.Transform.Position += new System.Numerics.Vector3(0, 0, 30);
+        world.Run(0.5f);
+        team.Transform.Position = Plan(mode, level).Goal;
+        world.Run(0.5f);
+        Assert.Equal(1000, world.Prefs.GetInt("TotalCoins"));
+    }
 }
