@@ -33,6 +33,9 @@ public static class GameProcess
         }
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.WorkingDirectory = workDir;
+        // A null sound card: the real sound output runs (and must not crash) on machines without one.
+        File.WriteAllText(Path.Combine(workDir, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        psi.Environment["HOME"] = workDir;
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
         psi.UseShellExecute = false;

@@ -26,6 +26,7 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
         Assert.Contains("script: 5 commands, 0 failed", result.Output);
+        Assert.DoesNotContain("no audio device", result.Errors);   // the null sound card came up: sound output ran
         AssertRealPicture(Path.Combine(dir, "shots", "startup.png"), 1280, 720);
         AssertRealPicture(Path.Combine(dir, "shots", "menu.png"), 1280, 720);
     }
