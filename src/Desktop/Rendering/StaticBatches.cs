@@ -29,6 +29,9 @@ internal sealed class StaticBatches : IDisposable
     {
         public Matrix4x4 World;
         public Key Key;
+        public Vector3 LocalPosition, LocalScale;
+        public Quaternion LocalRotation;
+        public int Moves;
     }
 
     private readonly Dictionary<Key, Batch> batches = new();
@@ -46,6 +49,15 @@ internal sealed class StaticBatches : IDisposable
         {
             if (r.Mesh is not { } mesh || mesh.Indices.Count == 0) continue;
             var place = placements.GetValue(r, Place);
+            var t = r.Transform;
+            if (t.LocalPosition != place.LocalPosition || t.LocalRotation != place.LocalRotation || t.LocalScale != place.LocalScale)
+            {
+                // "Static" scenery that was moved anyway: place it again rather than draw it where it was.
+                int moves = place.Moves + 1;
+                placements.Remove(r);
+                place = placements.GetValue(r, Place);
+                place.Moves = moves;
+            }
             if (!members.TryGetValue(place.Key, out var list)) members[place.Key] = list = new List<MeshRenderer>();
             list.Add(r);
         }
@@ -88,6 +100,9 @@ internal sealed class StaticBatches : IDisposable
         return new Placement
         {
             World = world,
+            LocalPosition = r.Transform.LocalPosition,
+            LocalRotation = r.Transform.LocalRotation,
+            LocalScale = r.Transform.LocalScale,
             Key = new Key(root, r.Owner.Layer, r.Emissive, r.Tint.A < 0.999f,
                 (int)MathF.Floor(centre.X / CellSize), (int)MathF.Floor(centre.Z / CellSize)),
         };
@@ -101,12 +116,13 @@ internal sealed class StaticBatches : IDisposable
         return (min, max);
     }
 
-    private static long Signature(List<MeshRenderer> list)
+    private long Signature(List<MeshRenderer> list)
     {
         long h = list.Count;
         foreach (var r in list)
         {
-            long one = RuntimeHelpers.GetHashCode(r) * 31L + RuntimeHelpers.GetHashCode(r.Mesh!) * 17L + r.Mesh!.Version * 7919L + r.Tint.GetHashCode();
+            int moves = placements.TryGetValue(r, out var p) ? p.Moves : 0;
+            long one = RuntimeHelpers.GetHashCode(r) * 31L + RuntimeHelpers.GetHashCode(r.Mesh!) * 17L + r.Mesh!.Version * 7919L + r.Tint.GetHashCode() + moves * 104729L;
             h += one * 0x9E3779B1L ^ (one >> 7);
         }
         return h;
