@@ -6,7 +6,7 @@ public static class FreeRoam
     public static readonly LevelPlan Plan = new()
     {
         Name = "FreeRoamLevel",
-        TeamStart = new(-8, -2, 90),
+        TeamStart = new(27, -2, 270),
         Enable = ["FestivalLights"],
         Disable = ["TimerPanel"],
     };

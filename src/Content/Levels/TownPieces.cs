@@ -115,7 +115,7 @@ public static class TownPieces
     }
 
     /// <summary>Strings of coloured lights across a street, between two poles.</summary>
-    public static SceneObject LightString(string name, SceneObject parent, Vector3 from, Vector3 to, float height = 6.5f)
+    public static SceneObject LightString(string name, SceneObject parent, Vector3 from, Vector3 to, float height = 8.5f)
     {
         var o = new SceneObject(name, parent) { IsStatic = true, Layer = CityLayer };
         var b = new MeshBuilder();
