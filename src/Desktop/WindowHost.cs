@@ -114,11 +114,14 @@ public sealed class WindowHost : IFrameHost, IDisposable
         ui.Draw(Runtime, new Vector2(w, h), reportPresses: !redraw);
         // Captures read the finished back buffer, before it is swapped away.
         if (captureNow is { } now) Write(now.Path, now.Factor);
-        if (!redraw)
+        if (redraw)
         {
-            foreach (var (p, f) in captures) Write(p, f);
-            captures.Clear();
+            // Not presented: presenting would also poll input between two frames and lose key presses.
+            Rlgl.DrawRenderBatchActive();
+            return;
         }
+        foreach (var (p, f) in captures) Write(p, f);
+        captures.Clear();
         Raylib.EndDrawing();
     }
 
