@@ -67,6 +67,9 @@ internal static class Pictures
     private static readonly HashSet<string> unknownLogged = new();
 
     public static bool Exists(string name) => all.ContainsKey(name);
+
+    /// <summary>Whether the picture is a plain white glyph (takes any colour) rather than a coloured drawing.</summary>
+    public static bool IsWhite(string name) => all.TryGetValue(name, out var p) && p.Main.R == 255 && p.Main.G == 255 && p.Main.B == 255;
     public static IEnumerable<string> Names => all.Keys;
 
     /// <summary>Draws a picture fitted into a box, keeping it square.</summary>

@@ -234,7 +234,13 @@ internal sealed class UiRenderer : IDisposable
         var box = labelled
             ? new Rectangle(r.X + r.Height * 0.5f - size / 2 + r.Height * 0.05f, r.Y + (r.Height - size) / 2, size, size)
             : new Rectangle(r.X + (r.Width - size) / 2, r.Y + (r.Height - size) / 2, size, size);
-        Pictures.Draw(icon, box, new RColor(255, 255, 255, (int)(255 * alpha)), log);
+        // White on coloured buttons; dark ink on a light one, where white would vanish.
+        var img = node.Object.GetComponent<UiImage>();
+        float fade = img?.FadeAlpha ?? 1;
+        var back = img?.Color ?? Sleighbound.Engine.Core.Color.Black;
+        bool light = Pictures.IsWhite(icon) && back.A > 0.5f && 0.3f * back.R + 0.59f * back.G + 0.11f * back.B > 0.75f;
+        var tint = light ? new RColor(35, 43, 61, (int)(255 * alpha * fade)) : new RColor(255, 255, 255, (int)(255 * alpha * fade));
+        Pictures.Draw(icon, box, tint, log);
     }
 
     // ---- Text -----------------------------------------------------------------------------------
