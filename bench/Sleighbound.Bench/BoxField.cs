@@ -61,7 +61,7 @@ public static class BoxField
         using var shader = new LitShader();
         var env = new Sleighbound.Engine.Scenes.SceneEnvironment { FogEnd = 0 };
         var eye = WorldMirror.Point(Eye);
-        var camera = new Camera3D(eye, WorldMirror.Point(Target), Vector3.UnitY, 45, CameraProjection.Perspective);
+        var camera = new Camera3D(eye, WorldMirror.Point(Target), Axes.Up, 45, CameraProjection.Perspective);
         var model = WorldMirror.ModelMatrix(Matrix4x4.Identity);
         var times = new List<double>();
         for (int i = 0; i < warmUp + frames; i++)

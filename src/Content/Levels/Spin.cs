@@ -12,6 +12,6 @@ public sealed class Spin : Component
     {
         if (DegreesPerSecond == 0) return;
         Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation *
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, DegreesPerSecond * MathF.PI / 180 * Time.UnscaledDeltaTime));
+            Quaternion.CreateFromAxisAngle(Axes.Up, DegreesPerSecond * MathF.PI / 180 * Time.UnscaledDeltaTime));
     }
 }

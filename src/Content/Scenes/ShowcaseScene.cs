@@ -108,7 +108,7 @@ public sealed class ShowcaseScene : ISceneContent
 
         var sparkle = new SceneObject("StarSparkle");
         sparkle.Transform.Position = square + new Vector3(0, 10.8f, 0);
-        sparkle.Transform.LookAt(sparkle.Transform.Position + Vector3.UnitY * -1);
+        sparkle.Transform.LookAt(sparkle.Transform.Position + Axes.Up * -1);
         sparkle.AddComponent<ParticleEmitter>(p =>
         {
             p.Rate = 40;

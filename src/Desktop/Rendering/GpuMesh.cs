@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Core;
 using System.Numerics;
 using Raylib_cs;
 using Sleighbound.Engine.Rendering;
@@ -60,11 +61,11 @@ internal sealed class GpuMesh : IDisposable
             {
                 if (remap.TryGetValue(i, out int at)) return (ushort)at;
                 var p = identity ? data.Positions[i] : Vector3.Transform(data.Positions[i], transform);
-                var n = i < data.Normals.Count ? data.Normals[i] : Vector3.UnitY;
+                var n = i < data.Normals.Count ? data.Normals[i] : Axes.Up;
                 if (!identity)
                 {
                     n = Vector3.TransformNormal(n, normalMatrix);
-                    n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY;
+                    n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : Axes.Up;
                 }
                 var c = i < data.Colors.Count ? data.Colors[i] : EngineColor.White;
                 pos.Add(p);

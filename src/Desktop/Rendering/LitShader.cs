@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Core;
 using System.Numerics;
 using Raylib_cs;
 using Sleighbound.Engine.Scenes;
@@ -70,7 +71,7 @@ internal sealed class LitShader : IDisposable
     /// <summary>Sets the light and air of the scene, as seen from an eye (raylib space).</summary>
     public void SetScene(SceneEnvironment env, Vector3 eye, float fogScale = 1f)
     {
-        var dir = env.SunDirection.LengthSquared() > 0 ? System.Numerics.Vector3.Normalize(env.SunDirection) : -Vector3.UnitY;
+        var dir = env.SunDirection.LengthSquared() > 0 ? System.Numerics.Vector3.Normalize(env.SunDirection) : -Axes.Up;
         Set(sunDir, WorldMirror.Point(dir));
         Set(sunColor, Rgb(env.SunColor));
         Set(ambient, Rgb(env.AmbientLight));

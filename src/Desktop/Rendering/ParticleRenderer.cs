@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Core;
 using System.Numerics;
 using Raylib_cs;
 using Sleighbound.Engine.Rendering;
@@ -64,7 +65,7 @@ internal sealed class ParticleRenderer
 
     private Vector3 Scatter(Vector3 axis, float spreadDegrees)
     {
-        var any = MathF.Abs(axis.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
+        var any = MathF.Abs(axis.Y) < 0.9f ? Axes.Up : Vector3.UnitX;
         var u = Vector3.Normalize(Vector3.Cross(axis, any));
         var w = Vector3.Cross(axis, u);
         float angle = spreadDegrees * MathF.PI / 180f * MathF.Sqrt((float)random.NextDouble());

@@ -17,7 +17,7 @@ public sealed class ConfigurableJoint : Component
     private RigidBody? connectedBody;
     private Vector3 anchor;
     private Vector3 axis = Vector3.UnitX;
-    private Vector3 secondaryAxis = Vector3.UnitY;
+    private Vector3 secondaryAxis = Axes.Up;
     private JointMotion xMotion, yMotion, zMotion;
     private JointMotion angularXMotion = JointMotion.Free, angularYMotion = JointMotion.Free, angularZMotion = JointMotion.Free;
     private float lowAngularXLimit = -30f, highAngularXLimit = 30f, angularYLimit = 30f, angularZLimit = 30f;
@@ -97,7 +97,7 @@ public sealed class ConfigurableJoint : Component
         var at = t.TransformPoint(anchor).ToJ();
         var rot = t.Rotation;
         var first = Vector3.Normalize(Vector3.Transform(Safe(axis, Vector3.UnitX), rot));
-        var second = Vector3.Transform(Safe(secondaryAxis, Vector3.UnitY), rot);
+        var second = Vector3.Transform(Safe(secondaryAxis, Axes.Up), rot);
         second = Vector3.Normalize(Safe(second - Vector3.Dot(second, first) * first, Perpendicular(first)));
         var third = Vector3.Cross(first, second);
         var axes = new[] { first, second, third };
@@ -164,5 +164,5 @@ public sealed class ConfigurableJoint : Component
     private static Vector3 Safe(Vector3 v, Vector3 fallback) => v.LengthSquared() > 1e-8f ? v : fallback;
 
     private static Vector3 Perpendicular(Vector3 v) =>
-        MathF.Abs(v.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(v, Vector3.UnitY)) : Vector3.Normalize(Vector3.Cross(v, Vector3.UnitX));
+        MathF.Abs(v.Y) < 0.9f ? Vector3.Normalize(Vector3.Cross(v, Axes.Up)) : Vector3.Normalize(Vector3.Cross(v, Vector3.UnitX));
 }

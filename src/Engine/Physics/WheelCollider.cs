@@ -87,7 +87,7 @@ public sealed class WheelCollider : Component
         var body = AttachedRigidBody?.Transform ?? Transform;
         position = posed ? center : Transform.Position - body.Up * SuspensionDistance;
         rotation = body.Rotation
-                   * Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathF.PI / 180f)
+                   * Quaternion.CreateFromAxisAngle(Axes.Up, SteerAngle * MathF.PI / 180f)
                    * Quaternion.CreateFromAxisAngle(Vector3.UnitX, spin * MathF.PI / 180f);
     }
 }

@@ -116,8 +116,8 @@ public sealed class MeshBuilder
         }
         if (caps)
         {
-            Disc(baseCenter, bottomRadius, slices, -Vector3.UnitY, color);
-            if (topRadius > 0) Disc(baseCenter + new Vector3(0, height, 0), topRadius, slices, Vector3.UnitY, color);
+            Disc(baseCenter, bottomRadius, slices, -Axes.Up, color);
+            if (topRadius > 0) Disc(baseCenter + new Vector3(0, height, 0), topRadius, slices, Axes.Up, color);
         }
         return this;
     }
@@ -226,12 +226,12 @@ public sealed class MeshBuilder
     // Each face: outward normal and two in-plane axes with u × v = n.
     private static readonly (Vector3 N, Vector3 U, Vector3 V)[] Faces =
     [
-        (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
-        (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
-        (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX),
-        (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
-        (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
-        (-Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX),
+        (Vector3.UnitX, Axes.Up, Vector3.UnitZ),
+        (-Vector3.UnitX, Vector3.UnitZ, Axes.Up),
+        (Axes.Up, Vector3.UnitZ, Vector3.UnitX),
+        (-Axes.Up, Vector3.UnitX, Vector3.UnitZ),
+        (Vector3.UnitZ, Vector3.UnitX, Axes.Up),
+        (-Vector3.UnitZ, Axes.Up, Vector3.UnitX),
     ];
 
     // Grid steps across a rounded face: the band of each edge is split, the flat middle is one cell.
@@ -276,7 +276,7 @@ public sealed class MeshBuilder
     {
         Mesh.Positions.Add(Vector3.Transform(p, Transform));
         var tn = Vector3.TransformNormal(n, Transform);
-        Mesh.Normals.Add(tn.LengthSquared() > 0 ? Vector3.Normalize(tn) : Vector3.UnitY);
+        Mesh.Normals.Add(tn.LengthSquared() > 0 ? Vector3.Normalize(tn) : Axes.Up);
         Mesh.Colors.Add(c);
     }
 

@@ -41,7 +41,7 @@ public sealed class MeshData
         {
             Positions.Add(Vector3.Transform(other.Positions[i], transform));
             var n = Vector3.TransformNormal(other.Normals[i], normalMatrix);
-            Normals.Add(n.LengthSquared() > 0 ? Vector3.Normalize(n) : Vector3.UnitY);
+            Normals.Add(n.LengthSquared() > 0 ? Vector3.Normalize(n) : Axes.Up);
             var c = other.Colors[i];
             Colors.Add(tint is { } t ? new Color(c.R * t.R, c.G * t.G, c.B * t.B, c.A * t.A) : c);
         }

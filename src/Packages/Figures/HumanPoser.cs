@@ -78,7 +78,7 @@ public sealed class HumanPoser : Component
             Body.Transform.LocalScale = bodyScale * new Vector3(2 - breath, breath, 2 - breath);
         }
         if (Head != null)
-            Head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (Pose == "Idle" ? MathF.Sin(t * 0.5f) * 12f : 0f) * MathF.PI / 180f);
+            Head.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Up, (Pose == "Idle" ? MathF.Sin(t * 0.5f) * 12f : 0f) * MathF.PI / 180f);
     }
 
     /// <summary>Wind up behind the head, then swing forward and follow through.</summary>

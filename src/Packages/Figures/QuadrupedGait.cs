@@ -82,6 +82,6 @@ public sealed class QuadrupedGait : Component
             Head.Transform.LocalRotation = headRest * Quaternion.CreateFromAxisAngle(Vector3.UnitX, nod * MathF.PI / 180f);
         }
         if (Tail != null)
-            Tail.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Sin(t * (gait == "Stand" ? 1 : 2)) * 0.35f);
+            Tail.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Up, MathF.Sin(t * (gait == "Stand" ? 1 : 2)) * 0.35f);
     }
 }

@@ -42,7 +42,7 @@ public sealed class AnimalController : Component
     /// <summary>The velocity its gait carries it at, in the world.</summary>
     public Vector3 AnimationVelocity { get; private set; }
     /// <summary>Normal of the ground under it; straight up when there is none.</summary>
-    public Vector3 GroundNormal { get; private set; } = Vector3.UnitY;
+    public Vector3 GroundNormal { get; private set; } = Axes.Up;
     /// <summary>Set while it stands still.</summary>
     public bool Stand { get; private set; } = true;
     /// <summary>The animation id, which keeps the gaits of a pair of animals in step.</summary>
@@ -117,7 +117,7 @@ public sealed class AnimalController : Component
                 Transform.Position = new Vector3(p.X, hit.Point.Y, p.Z);
             }
         }
-        else GroundNormal = Vector3.UnitY;
+        else GroundNormal = Axes.Up;
     }
 
     private void SetGear(int gear, bool on)

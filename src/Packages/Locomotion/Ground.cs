@@ -13,8 +13,8 @@ internal static class Ground
     public static bool Probe(SceneObject walker, LayerMask layers, float depth, out RaycastHit hit)
     {
         var root = walker.Root;
-        var origin = walker.Transform.Position + Vector3.UnitY * Lift;
-        return PhysicsWorld.Of(walker.Runtime).Raycast(origin, -Vector3.UnitY, Lift + depth,
+        var origin = walker.Transform.Position + Axes.Up * Lift;
+        return PhysicsWorld.Of(walker.Runtime).Raycast(origin, -Axes.Up, Lift + depth,
             c => layers.Contains(c.Owner.Layer) && c.Owner.Root != root, out hit);
     }
 }

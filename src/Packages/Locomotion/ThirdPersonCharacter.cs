@@ -82,7 +82,7 @@ public sealed class ThirdPersonCharacter : Component
         var world = PhysicsWorld.Of(Runtime);
         foreach (float height in new[] { 0.4f, 1.2f })
         {
-            var origin = Transform.Position + Vector3.UnitY * height;
+            var origin = Transform.Position + Axes.Up * height;
             if (world.Raycast(origin, dir, Radius + distance, c => BlockingLayers.Contains(c.Owner.Layer) && c.Owner.Root != root, out _))
                 return true;
         }
@@ -101,7 +101,7 @@ public sealed class ThirdPersonCharacter : Component
         }
         IsGrounded = false;
         fallSpeed += 9.81f * dt;
-        Transform.Position -= Vector3.UnitY * (fallSpeed * dt);
+        Transform.Position -= Axes.Up * (fallSpeed * dt);
     }
 
     private void Animate(float pace)

@@ -42,6 +42,6 @@ public sealed class ThirdPersonInput : Component
         f.Y = 0;
         if (f.LengthSquared() < 1e-6f) return (Vector3.UnitZ, Vector3.UnitX);
         f = Vector3.Normalize(f);
-        return (f, Vector3.Cross(Vector3.UnitY, f));
+        return (f, Vector3.Cross(Axes.Up, f));
     }
 }

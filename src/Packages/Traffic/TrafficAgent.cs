@@ -98,7 +98,7 @@ public sealed class TrafficAgent : Component
     private bool SomethingAhead(Vector3 here, Vector3 dir)
     {
         var root = Owner.Root;
-        return PhysicsWorld.Of(Runtime).Raycast(here + Vector3.UnitY * SensorHeight, dir, SensorLength,
+        return PhysicsWorld.Of(Runtime).Raycast(here + Axes.Up * SensorHeight, dir, SensorLength,
             c => ObstacleLayers.Contains(c.Owner.Layer) && c.Owner.Root != root, out _);
     }
 

@@ -37,7 +37,7 @@ public class BodyLifecycleTests
         s.Run(0.1f);
 
         Assert.Equal(withCrate - 1, s.World.BodyCount);
-        Assert.False(PhysicsWorld.Raycast(s.Runtime, new Vector3(0, 5, 0), -Vector3.UnitY, 10, LayerMask.Of("Default"), out _));
+        Assert.False(PhysicsWorld.Raycast(s.Runtime, new Vector3(0, 5, 0), -Axes.Up, 10, LayerMask.Of("Default"), out _));
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class BodyLifecycleTests
         s.Run(0.1f);
 
         Assert.Equal(1, s.World.BodyCount);
-        Assert.True(PhysicsWorld.Raycast(s.Runtime, new Vector3(5, 5, 0), -Vector3.UnitY, 10, LayerMask.Everything, out var hit));
+        Assert.True(PhysicsWorld.Raycast(s.Runtime, new Vector3(5, 5, 0), -Axes.Up, 10, LayerMask.Everything, out var hit));
         Assert.Same(kept, hit.Object);
     }
 

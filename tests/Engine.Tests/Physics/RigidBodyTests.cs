@@ -147,7 +147,7 @@ public class RigidBodyTests
         s.Run(3f);
 
         Assert.Equal(0.25f, sled.Transform.Position.Y, 1);
-        Assert.True(PhysicsWorld.Raycast(s.Runtime, new Vector3(1, 5, 0), -Vector3.UnitY, 10, LayerMask.Of("Default"), out var hit));
+        Assert.True(PhysicsWorld.Raycast(s.Runtime, new Vector3(1, 5, 0), -Axes.Up, 10, LayerMask.Of("Default"), out var hit));
         Assert.Same(right, hit.Object);
         Assert.Equal(0.5f, hit.Point.Y, 1);
     }
