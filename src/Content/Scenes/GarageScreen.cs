@@ -1,0 +1,125 @@
+using System.Numerics;
+using Sleighbound.Content.Models;
+using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>
+/// The garage's screen: back, title and coins along the top, browsing arrows at the sides, the name of
+/// the choice on show and the button that moves on along the bottom.
+/// </summary>
+public static class GarageScreen
+{
+    private static readonly string[] SleighTerms = ["Garage/Sleigh0", "Garage/Sleigh1", "Garage/Sleigh2"];
+    private static readonly string[] SleighNames = ["Classic Red", "Farm Sleigh", "Royal Blue"];
+
+    public static void Build(AnimalManager manager)
+    {
+        var canvas = UiFactory.Canvas("GarageCanvas");
+        var captions = canvas.AddComponent<GarageCaptions>();
+
+        var back = UiFactory.Button("BackButton", canvas, "", UiFactory.TopLeft, new Vector2(105, -95), new Vector2(130, 130), Palette.Navy, icon: "arrow_left");
+        Round(back);
+        back.OnClick.Add("AnimalManager.showBackButtonScene", manager.showBackButtonScene);
+
+        var title = UiFactory.Panel("TitleRibbon", canvas, UiFactory.Top, new Vector2(0, -95), new Vector2(860, 130), Palette.Red, 50);
+        title.AddComponent<Pulse>(p => { p.Amount = 0.025f; p.Period = 2.6f; });
+        var teamTitle = Localized(UiFactory.Text("TeamTitle", title, "Choose your team", UiFactory.Center, Vector2.Zero, new Vector2(820, 120), 62, Color.White, bold: true), "Garage/ChooseTeam");
+        var sleighTitle = Localized(UiFactory.Text("SleighTitle", title, "Choose your sleigh", UiFactory.Center, Vector2.Zero, new Vector2(820, 120), 62, Color.White, bold: true), "Garage/ChooseSleigh");
+
+        var coins = UiFactory.Panel("CoinsPanel", canvas, UiFactory.TopRight, new Vector2(-205, -95), new Vector2(340, 116), Palette.Navy, 58);
+        UiFactory.Picture("CoinsIcon", coins, "coin", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
+        manager.totalCoinsText = UiFactory.Text("TotalCoinsText", coins, "0", UiFactory.Center, new Vector2(40, 0), new Vector2(230, 100), 56, Palette.Gold, bold: true);
+
+        var previous = UiFactory.Button("PreviousButton", canvas, "", new Vector2(0, 0.5f), new Vector2(130, 30), new Vector2(160, 160), Palette.Red, icon: "arrow_left");
+        Round(previous);
+        previous.OnClick.Add("AnimalManager.selectAnimalPrevBtn", manager.selectAnimalPrevBtn);
+        var next = UiFactory.Button("NextButton", canvas, "", new Vector2(1, 0.5f), new Vector2(-130, 30), new Vector2(160, 160), Palette.Red, icon: "arrow_right");
+        Round(next);
+        next.OnClick.Add("AnimalManager.selectAnimalNextBtn", manager.selectAnimalNextBtn);
+
+        var teamPanel = CaptionPanel("TeamCaptionPanel", canvas);
+        for (int i = 0; i < GarageScene.Teams.Length; i++)
+            captions.captions.Add((manager.animalsWithPropsArray[i].animalModel!, TeamCaption(teamPanel, i)));
+        var sleighPanel = CaptionPanel("SleighCaptionPanel", canvas);
+        for (int s = 0; s < manager.sleighWithProperties.Count; s++)
+            captions.captions.Add((manager.sleighWithProperties[s].sleighModel!, SleighCaption(sleighPanel, s, manager.sleighWithProperties.Count)));
+
+        var select = UiFactory.Button("SelectButton", canvas, "", UiFactory.BottomRight, new Vector2(-245, 115), new Vector2(400, 140), Palette.Green, icon: "check");
+        select.OnClick.Add("AnimalManager.showNextButtonScene", manager.showNextButtonScene);
+        select.Owner.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 1.4f; });
+        var selectTeam = Localized(UiFactory.Text("SelectButtonTeamLabel", select.Owner, "Select", UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true), "Garage/Select");
+        var selectSleigh = Localized(UiFactory.Text("SelectButtonSleighLabel", select.Owner, "Let's go!", UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true), "Garage/Go");
+        manager.nextScreenButton = select.Owner;
+
+        manager.animalSelectionObjects.AddRange([teamTitle, teamPanel, selectTeam]);
+        manager.sleighSelectionObjects.AddRange([sleighTitle, sleighPanel, selectSleigh]);
+        foreach (var o in manager.sleighSelectionObjects) o.SetActive(false);
+    }
+
+    private static SceneObject CaptionPanel(string name, SceneObject canvas) =>
+        UiFactory.Panel(name, canvas, UiFactory.Bottom, new Vector2(-130, 115), new Vector2(820, 160), null, 44);
+
+    /// <summary>A red badge with the team size, the kind's name, and one small animal per member.</summary>
+    private static SceneObject TeamCaption(SceneObject panel, int index)
+    {
+        var (kind, count) = GarageScene.Teams[index];
+        bool deer = kind == AnimalType.Deer;
+        var caption = UiFactory.Group("TeamCaption" + index, panel, UiFactory.Center, Vector2.Zero, new Vector2(820, 160));
+        Badge(caption, "TeamCaption" + index, "×" + (int)count);
+        Localized(UiFactory.Text($"TeamCaption{index}Name", caption, deer ? "Reindeer" : "Horses", new Vector2(0, 0.5f), new Vector2(345, 22),
+            new Vector2(390, 90), 56, Palette.Ink, bold: true, align: TextAlign.Left), deer ? "Garage/Deer" : "Garage/Horses");
+        for (int k = 0; k < (int)count; k++)
+            UiFactory.Picture($"TeamCaption{index}Icon{k}", caption, deer ? "deer" : "horse", new Vector2(0, 0.5f), new Vector2(180 + k * 62, -44),
+                new Vector2(58, 58), deer ? new Color(0.74f, 0.55f, 0.35f) : FiguresAnimals.HorseBrown);
+        Dots(caption, "TeamCaption" + index, index, GarageScene.Teams.Length);
+        caption.SetActive(false);
+        return caption;
+    }
+
+    private static SceneObject SleighCaption(SceneObject panel, int index, int total)
+    {
+        var caption = UiFactory.Group("SleighCaption" + index, panel, UiFactory.Center, Vector2.Zero, new Vector2(820, 160));
+        var badge = Badge(caption, "SleighCaption" + index, "");
+        UiFactory.Picture($"SleighCaption{index}Icon", badge, "sleigh", UiFactory.Center, Vector2.Zero, new Vector2(80, 80));
+        Localized(UiFactory.Text($"SleighCaption{index}Name", caption, SleighNames[Math.Min(index, SleighNames.Length - 1)], new Vector2(0, 0.5f), new Vector2(385, 12),
+            new Vector2(470, 100), 56, Palette.Ink, bold: true, align: TextAlign.Left), SleighTerms[Math.Min(index, SleighTerms.Length - 1)]);
+        Dots(caption, "SleighCaption" + index, index, total);
+        caption.SetActive(false);
+        return caption;
+    }
+
+    private static SceneObject Badge(SceneObject caption, string prefix, string text)
+    {
+        var badge = UiFactory.Panel(prefix + "Badge", caption, new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(122, 122), Palette.Red, 61);
+        badge.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
+        if (text.Length > 0) UiFactory.Text(prefix + "Count", badge, text, UiFactory.Center, new Vector2(0, 2), new Vector2(120, 100), 52, Color.White, bold: true);
+        return badge;
+    }
+
+    /// <summary>Where the choice on show stands in its list: one dot per choice, the current one gold.</summary>
+    private static void Dots(SceneObject caption, string prefix, int index, int total)
+    {
+        for (int k = 0; k < total; k++)
+        {
+            var dot = UiFactory.Panel($"{prefix}Dot{k}", caption, new Vector2(1, 0.5f), new Vector2(-40 - (total - 1 - k) * 34, 46), new Vector2(24, 24),
+                k == index ? Palette.Gold : Palette.Ice, 12, shadow: false);
+            dot.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
+        }
+    }
+
+    private static void Round(UiButton button)
+    {
+        var image = button.Owner.GetComponent<UiImage>()!;
+        image.Kind = ImageKind.Circle;
+    }
+
+    private static SceneObject Localized(UiText text, string term)
+    {
+        text.Owner.AddComponent<LocalizedText>(l => l.Term = term);
+        return text.Owner;
+    }
+}
