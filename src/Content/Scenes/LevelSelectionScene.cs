@@ -1,19 +1,187 @@
 using System.Numerics;
+using Sleighbound.Content.Levels;
+using Sleighbound.Content.Models;
 using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Rendering;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+using Velcast;
 
 namespace Sleighbound.Content.Scenes;
 
-/// <summary>The Choose a Level scene; its screens are still being built.</summary>
-public sealed class LevelSelectionScene : ISceneContent
+/// <summary>
+/// The level-selection scene over a snowy square: the mode cards and free ride, one level panel per
+/// mode with its carousel, the team notice and the free-ride notice.
+/// </summary>
+public sealed partial class LevelSelectionScene : ISceneContent
 {
+    /// <summary>Per mode: the name prefix of its buttons, its title term, card picture and accent.</summary>
+    private static readonly (string Prefix, string Term, string Info, string Picture, Color Accent)[] Modes =
+    [
+        ("Delivery", "Mode/GiftDelivery", "Select/DeliveryInfo", "gift", Palette.Red),
+        ("Riding", "Mode/Riding", "Select/RidingInfo", "santa", Palette.Green),
+        ("Flying", "Mode/Flying", "Select/FlyingInfo", "sleigh", Palette.Navy),
+    ];
+
     public string SceneName => PrefsConstants.LEVEL_SELECTION_SCENE_NAME;
 
     public void Build()
     {
-        SceneKit.WinterDay();
-        SceneKit.MainCamera(new Vector3(0, 4, -12), new Vector3(0, 1, 0));
+        SceneKit.WinterEvening();
+        Runtime.Current!.Environment.FogEnd = 160;
+        SceneKit.MainCamera(new Vector3(0, 5.5f, -15), new Vector3(0, 3.2f, 8), 55);
         SceneKit.Sound();
+        Backdrop();
+
         var canvas = UiFactory.Canvas("LevelSelectionCanvas");
-        SceneKit.Title(canvas, "Choose a Level");
+        var manager = new SceneObject("SelectionScreensManager").AddComponent<SelectionScreensManager>();
+
+        var modePanel = ModePanel(canvas, manager);
+        var panels = new SceneObject[Modes.Length];
+        for (int mode = 0; mode < Modes.Length; mode++) panels[mode] = LevelPanel(canvas, manager, mode);
+        var carPanel = TeamPanel(canvas, manager);
+        var notice = Notice(canvas, manager);
+        CoinDisplay(canvas);
+
+        manager.gameModePanel = modePanel;
+        manager.levelModesParent = modePanel.FindChild("ModeCards");
+        manager.giftDeliveryLevelSelectionPanel = panels[0];
+        manager.ridingLevelSelectionPanel = panels[1];
+        manager.flyingLevelSelectionPanel = panels[2];
+        manager.carSelectionPanel = carPanel;
+        manager.noticeScreen = notice;
+    }
+
+    private static SceneObject ModePanel(SceneObject canvas, SelectionScreensManager manager)
+    {
+        var panel = UiFactory.Group("GameModePanel", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
+        var title = Localized(UiFactory.Text("ModeTitle", panel, "Choose a mode", UiFactory.Top, new Vector2(0, -120), new Vector2(1300, 130),
+            86, Palette.Snow, bold: true), "Select/ChooseMode");
+        title.ShadowColor = new Color(0, 0, 0, 0.45f);
+        title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.025f; p.Period = 2.4f; });
+
+        var cards = UiFactory.Group("ModeCards", panel, UiFactory.Center, new Vector2(0, 10), new Vector2(1620, 600));
+        for (int mode = 0; mode < Modes.Length; mode++) ModeCard(cards, manager, mode);
+
+        var free = UiFactory.Button("FreeModeButton", panel, "Free Ride", UiFactory.Bottom, new Vector2(0, 105), new Vector2(520, 120),
+            Palette.Gold, icon: "map", fontSize: 52);
+        Localized(free.Owner.FindChild("FreeModeButtonLabel")!.GetComponent<UiText>()!, "Mode/FreeMode");
+        free.OnClick.Add("SelectionScreensManager.startFreeMode", manager.startFreeMode);
+        free.Owner.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 1.6f; });
+
+        var back = UiFactory.Button("BackButton", panel, "", UiFactory.TopLeft, new Vector2(110, -100), new Vector2(120, 120), Palette.Red, icon: "arrow_left");
+        back.OnClick.Add("SelectionScreensManager.backToGarage", manager.backToGarage);
+        var home = UiFactory.Button("HomeButton", panel, "", UiFactory.TopLeft, new Vector2(250, -100), new Vector2(120, 120), Palette.Navy, icon: "home");
+        home.OnClick.Add("SelectionScreensManager.backToMainMenu", manager.backToMainMenu);
+        var team = UiFactory.Button("TeamButton", panel, "", UiFactory.BottomLeft, new Vector2(110, 105), new Vector2(120, 120), Palette.Green, icon: "horse");
+        team.OnClick.Add("SelectionScreensManager.showCarSelectionPanel", manager.showCarSelectionPanel);
+        return panel;
+    }
+
+    /// <summary>A big mode button; child 0 is its face, child 1 the highlight that marks the stored mode.</summary>
+    private static void ModeCard(SceneObject cards, SelectionScreensManager manager, int mode)
+    {
+        var (prefix, term, info, picture, accent) = Modes[mode];
+        var card = UiFactory.Button(prefix + "ModeButton", cards, "", UiFactory.Center, new Vector2((mode - 1) * 540, 0), new Vector2(480, 580), Palette.PanelWhite);
+        card.OnClick.Add($"SelectionScreensManager.selectMode({mode})", () => manager.selectMode(mode));
+        card.OnClick.Add("SelectionScreensManager.showSelectedLevelSelection", manager.showSelectedLevelSelection);
+
+        var face = UiFactory.Group(prefix + "ModeFace", card.Owner, UiFactory.Center, Vector2.Zero, new Vector2(480, 580));
+        UiFactory.Panel(prefix + "ModeBand", face, UiFactory.Top, new Vector2(0, -150), new Vector2(440, 260), accent, radius: 30, shadow: false)
+            .GetComponent<UiImage>()!.RaycastTarget = false;
+        var disc = UiFactory.Panel(prefix + "ModeDisc", face, UiFactory.Top, new Vector2(0, -150), new Vector2(210, 210), Palette.Snow, shadow: true);
+        disc.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
+        disc.GetComponent<UiImage>()!.RaycastTarget = false;
+        UiFactory.Picture(prefix + "ModePicture", disc, picture, UiFactory.Center, Vector2.Zero, new Vector2(150, 150), accent);
+        Localized(UiFactory.Text(prefix + "ModeTitle", face, "", UiFactory.Center, new Vector2(0, -40), new Vector2(440, 80), 50, Palette.Ink, bold: true), term);
+        Localized(UiFactory.Text(prefix + "ModeInfo", face, "", UiFactory.Center, new Vector2(0, -130), new Vector2(400, 110), 32, Palette.Ink), info);
+        int levels = GamePlayScene.LevelCount(mode);
+        for (int i = 0; i < levels; i++)
+            UiFactory.Picture($"{prefix}ModeStar{i}", face, "star", UiFactory.Bottom, new Vector2((i - (levels - 1) / 2f) * 64, 60), new Vector2(56, 56));
+
+        var highlight = UiFactory.Panel(prefix + "ModeHighlight", card.Owner, UiFactory.Center, Vector2.Zero, new Vector2(500, 600),
+            new Color(Palette.Gold.R, Palette.Gold.G, Palette.Gold.B, 0.14f), radius: 44, shadow: false);
+        var glow = highlight.GetComponent<UiImage>()!;
+        glow.Outline = Palette.Gold;
+        glow.RaycastTarget = false;
+        UiFactory.Picture(prefix + "ModeCheck", highlight, "check", UiFactory.TopRight, new Vector2(-40, -40), new Vector2(70, 70), Palette.Green);
+        highlight.SetActive(false);
+    }
+
+    private static SceneObject TeamPanel(SceneObject canvas, SelectionScreensManager manager)
+    {
+        var screen = UiFactory.Group("CarSelectionPanel", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
+        var panel = UiFactory.Panel("TeamCard", screen, UiFactory.Center, Vector2.Zero, new Vector2(900, 560));
+        Localized(UiFactory.Text("TeamTitle", panel, "", UiFactory.Top, new Vector2(0, -80), new Vector2(800, 100), 64, Palette.Red, bold: true), "Select/YourTeam");
+        var prefs = Runtime.Current!.Prefs;
+        bool deer = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == (int)AnimalType.Deer;
+        int count = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_COUNT, (int)Count_Of_Animal.Two);
+        int sleigh = Math.Clamp(prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0), 0, GamePlayScene.SleighCount - 1);
+        UiFactory.Picture("TeamAnimalPicture", panel, deer ? "deer" : "horse", UiFactory.Center, new Vector2(-220, 40), new Vector2(160, 160), Palette.Navy);
+        UiFactory.Text("TeamCount", panel, "× " + count, UiFactory.Center, new Vector2(-60, 40), new Vector2(160, 110), 64, Palette.Ink, bold: true);
+        UiFactory.Picture("TeamSleighPicture", panel, "sleigh", UiFactory.Center, new Vector2(160, 40), new Vector2(160, 160), Palette.Red);
+        Localized(UiFactory.Text("TeamSleighName", panel, "", UiFactory.Center, new Vector2(160, -70), new Vector2(360, 60), 36, Palette.Ink), "Garage/Sleigh" + sleigh);
+        Localized(UiFactory.Text("TeamKind", panel, "", UiFactory.Center, new Vector2(-150, -70), new Vector2(360, 60), 36, Palette.Ink), deer ? "Garage/Deer" : "Garage/Horses");
+        var change = UiFactory.Button("ChangeTeamButton", panel, "Change team", UiFactory.Bottom, new Vector2(-190, 90), new Vector2(340, 110), Palette.Red, icon: "sleigh", fontSize: 40);
+        Localized(change.Owner.FindChild("ChangeTeamButtonLabel")!.GetComponent<UiText>()!, "Select/ChangeTeam");
+        change.OnClick.Add("SelectionScreensManager.backToGarage", manager.backToGarage);
+        var ok = UiFactory.Button("TeamOkButton", panel, "OK", UiFactory.Bottom, new Vector2(190, 90), new Vector2(340, 110), Palette.Green, icon: "check", fontSize: 44);
+        Localized(ok.Owner.FindChild("TeamOkButtonLabel")!.GetComponent<UiText>()!, "Common/OK");
+        ok.OnClick.Add("SelectionScreensManager.showGameModePanel", manager.showGameModePanel);
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static SceneObject Notice(SceneObject canvas, SelectionScreensManager manager)
+    {
+        var screen = UiFactory.FullScreen("NoticeScreen", canvas, Palette.Shade);
+        var panel = UiFactory.Panel("NoticePanel", screen, UiFactory.Center, Vector2.Zero, new Vector2(900, 480));
+        UiFactory.Picture("NoticeIcon", panel, "map", UiFactory.Top, new Vector2(0, -90), new Vector2(130, 130), Palette.Gold);
+        Localized(UiFactory.Text("NoticeText", panel, "", UiFactory.Center, new Vector2(0, 0), new Vector2(800, 150), 42, Palette.Ink), "Select/FreeNotice");
+        var ok = UiFactory.Button("NoticeOkButton", panel, "OK", UiFactory.Bottom, new Vector2(0, 90), new Vector2(300, 110), Palette.Green, icon: "check");
+        Localized(ok.Owner.FindChild("NoticeOkButtonLabel")!.GetComponent<UiText>()!, "Common/OK");
+        ok.OnClick.Add("SelectionScreensManager.NoticeOkButton", manager.NoticeOkButton);
+        screen.SetActive(false);
+        return screen;
+    }
+
+    private static void CoinDisplay(SceneObject canvas)
+    {
+        var pill = UiFactory.Panel("CoinPill", canvas, UiFactory.TopRight, new Vector2(-210, -100), new Vector2(330, 100), Palette.Navy, radius: 50);
+        UiFactory.Picture("CoinIcon", pill, "coin", UiFactory.Center, new Vector2(-115, 0), new Vector2(80, 80));
+        UiFactory.Text("CoinsText", pill, "0", UiFactory.Center, new Vector2(35, 0), new Vector2(220, 90), 52, Palette.Gold, bold: true)
+            .Owner.AddComponent<StoredCoinsText>();
+    }
+
+    /// <summary>A snowy square at dusk behind the panels: cottages, a lit tree, pines, lamps and a waiting sleigh.</summary>
+    private static void Backdrop()
+    {
+        var stage = new SceneObject("Backdrop") { IsStatic = true };
+        var ground = new MeshBuilder();
+        ground.Ellipsoid(new Vector3(0, -3, 15), new Vector3(60, 3, 45), 6, 16, TownColors.Snow);
+        new SceneObject("BackdropGround", stage) { IsStatic = true }.AddComponent<MeshRenderer>(r => r.Mesh = ground.Build());
+        TownPieces.House("BackdropHouse0", stage, new Vector3(-15, 0, 16), 200, 0, 9, 5.5f);
+        TownPieces.House("BackdropHouse1", stage, new Vector3(-3, 0, 24), 180, 1, 10, 6.5f);
+        TownPieces.House("BackdropHouse2", stage, new Vector3(11, 0, 22), 165, 2, 9, 5.5f);
+        TownPieces.House("BackdropHouse3", stage, new Vector3(22, 0, 12), 140, 3, 8, 5f);
+        TownPieces.ChristmasTree("BackdropTree", stage, new Vector3(4, 0, 12), 10);
+        int n = 0;
+        foreach (var p in new[] { new Vector3(-24, 0, 8), new Vector3(-20, 0, 26), new Vector3(18, 0, 30), new Vector3(28, 0, 22), new Vector3(-9, 0, 12) })
+            TownPieces.Pine("BackdropPine" + n, stage, p, 1.2f + 0.15f * n++, dark: n % 2 == 0);
+        TownPieces.Lamp("BackdropLamp0", stage, new Vector3(-6, 0, 6));
+        TownPieces.Lamp("BackdropLamp1", stage, new Vector3(9, 0, 5));
+        TownPieces.Snowman("BackdropSnowman", stage, new Vector3(-11, 0, 5), 150);
+        LevelProps.GiftPile("BackdropGifts", stage, new Vector3(2, 0, 8), 3);
+        int chosen = Math.Clamp(Runtime.Current!.Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0), 0, FiguresSleighs.Count - 1);
+        var sleigh = FiguresSleighs.Sleigh(chosen, "BackdropSleigh");
+        sleigh.Transform.Position = new Vector3(-3.5f, 0, 4);
+        sleigh.Transform.EulerAngles = new Vector3(0, 120, 0);
+    }
+
+    private static UiText Localized(UiText text, string term)
+    {
+        text.Owner.AddComponent<LocalizedText>(l => l.Term = term);
+        return text;
     }
 }

@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using Sleighbound.Content.Levels;
+using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+using Velcast;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>The level panels: a header, the carousel of level thumbnails, arrows, the play and back buttons.</summary>
+public sealed partial class LevelSelectionScene
+{
+    public const float ThumbnailWidth = 320, ThumbnailHeight = 340, ThumbnailMargin = 40;
+
+    /// <summary>Thumbnail pictures per mode, in level order.</summary>
+    private static readonly string[][] LevelPictures =
+    [
+        ["gift", "chimney", "bell"],
+        ["tree", "santa"],
+        ["star", "trophy"],
+    ];
+
+    private static SceneObject LevelPanel(SceneObject canvas, SelectionScreensManager manager, int mode)
+    {
+        var (prefix, term, _, picture, accent) = Modes[mode];
+        var screen = UiFactory.Group(prefix + "LevelSelectionPanel", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
+        var panel = UiFactory.Panel(prefix + "LevelCard", screen, UiFactory.Center, new Vector2(0, -20), new Vector2(1580, 860));
+
+        // The carousel puts its mode's picture here whenever it opens.
+        var badge = UiFactory.Panel("Background", panel, UiFactory.TopLeft, new Vector2(140, -20), new Vector2(170, 170), accent, shadow: true);
+        var badgeImage = badge.GetComponent<UiImage>()!;
+        badgeImage.Kind = ImageKind.Circle;
+        badgeImage.Picture = picture;
+        badgeImage.Color = accent;
+        Localized(UiFactory.Text(prefix + "PanelTitle", panel, "", UiFactory.Top, new Vector2(0, -75), new Vector2(1000, 100), 68, accent, bold: true), term);
+        Localized(UiFactory.Text(prefix + "PanelSubtitle", panel, "", UiFactory.Top, new Vector2(0, -150), new Vector2(1000, 60), 38, Palette.Ink), "Select/ChooseLevel");
+
+        var back = UiFactory.Button(prefix + "BackButton", panel, "", UiFactory.TopRight, new Vector2(-90, -80), new Vector2(110, 110), Palette.Red, icon: "close");
+        back.OnClick.Add("SelectionScreensManager.showGameModePanel", manager.showGameModePanel);
+
+        float step = ThumbnailWidth + 2 * ThumbnailMargin;
+        var window = UiFactory.Group(prefix + "Carousel", panel, UiFactory.Center, new Vector2(0, 10), new Vector2(3 * step, ThumbnailHeight * 1.25f));
+        var content = new SceneObject(prefix + "Levels", window);
+        var contentRect = content.AddComponent<UiRect>(r => r.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(step, ThumbnailHeight), new Vector2(0, 0.5f)));
+
+        var levels = content.AddComponent<LevelManager>(l => { l.levelsParent = content; l.ModeNo = mode; });
+        var bar = ScrollBar(prefix, panel, GamePlayScene.LevelCount(mode));
+        var slider = screen.AddComponent<SliderMenu>(s =>
+        {
+            s.Enable_Show_ScrollBar = true;
+            s.HorizontalScrollBar = bar;
+            s.Background = picture;
+            s.ScrollContent = contentRect;
+            s.Element_Width = ThumbnailWidth;
+            s.Element_Height = ThumbnailHeight;
+            s.Element_Margin = ThumbnailMargin;
+            s.Element_Scale = 1.15f;
+            s.Transition_In = 0.2f;
+            s.Transition_Out = 0.2f;
+            s.DesktopPlatform = false;
+        });
+        var carousel = window.AddComponent<CarouselScroll>(c => c.slider = slider);
+        carousel.OnContentDrag.Add("SliderMenu.ContentDrag", slider.ContentDrag);
+
+        int count = GamePlayScene.LevelCount(mode);
+        var plans = Plans(mode);
+        for (int i = 0; i < count; i++)
+            slider.LevelThumbnails.Add(Thumbnail(content, carousel, levels, mode, i, plans[i].Time));
+
+        var previous = UiFactory.Button(prefix + "PreviousLevelArrow", panel, "", UiFactory.Center, new Vector2(-690, 10), new Vector2(120, 150), Palette.Red, icon: "arrow_left");
+        previous.OnClick.Add("SliderMenu.PreviousButton", slider.PreviousButton);
+        var next = UiFactory.Button(prefix + "NextLevelArrow", panel, "", UiFactory.Center, new Vector2(690, 10), new Vector2(120, 150), Palette.Red, icon: "arrow_right");
+        next.OnClick.Add("SliderMenu.NextButton", slider.NextButton);
+
+        var play = UiFactory.Button(prefix + "PlayButton", panel, "Play", UiFactory.Bottom, new Vector2(0, 80), new Vector2(420, 120), Palette.Green, icon: "play", fontSize: 54);
+        Localized(play.Owner.FindChild(prefix + "PlayButtonLabel")!.GetComponent<UiText>()!, "Menu/Play");
+        // The play button starts the level in the middle of the carousel, as if its thumbnail were pressed.
+        play.OnClick.Add("LevelManager.selectLevel(centred level)", () => levels.selectLevel(Centred(bar, count)));
+        play.Owner.AddComponent<Pulse>(p => { p.Amount = 0.035f; p.Period = 1.4f; });
+
+        screen.SetActive(false);
+        return screen;
+    }
+
+    /// <summary>The level whose thumbnail sits nearest the middle for a scroll-bar value.</summary>
+    public static int Centred(UiScrollbar bar, int count) =>
+        count <= 1 ? 0 : Math.Clamp((int)MathF.Round(bar.Value * (count - 1)), 0, count - 1);
+
+    private static LevelPlan[] Plans(int mode) => mode switch
+    {
+        0 => DeliveryLevels.All,
+        1 => RidingLevels.All,
+        _ => FlyingLevels.All,
+    };
+
+    private static UiScrollbar ScrollBar(string prefix, SceneObject panel, int count)
+    {
+        var o = new SceneObject(prefix + "ScrollBar", panel);
+        o.AddComponent<UiRect>(r => r.Place(UiFactory.Bottom, new Vector2(0, 190), new Vector2(520, 26)));
+        o.AddComponent<UiImage>(i => { i.Color = Palette.Navy; i.Kind = ImageKind.Rounded; i.CornerRadius = 13; });
+        return o.AddComponent<UiScrollbar>(b => { b.Vertical = false; b.Size = 1f / Math.Max(count, 1); });
+    }
+
+    /// <summary>A level button: a card with the level's picture, number, name and countdown.</summary>
+    private static SceneObject Thumbnail(SceneObject content, CarouselScroll carousel, LevelManager levels, int mode, int level, float seconds)
+    {
+        var (prefix, _, _, _, accent) = Modes[mode];
+        var o = new SceneObject($"{prefix}LevelButton{level}", content);
+        o.AddComponent<UiRect>(r => r.Place(new Vector2(0, 0.5f), Vector2.Zero, new Vector2(ThumbnailWidth, ThumbnailHeight)));
+        o.AddComponent<UiImage>(i => { i.Color = Palette.Snow; i.Kind = ImageKind.Rounded; i.CornerRadius = 30; i.Shadow = true; i.Outline = Palette.Ice; });
+        // Ahead of the button, so a drag that starts on the card scrolls instead of pressing.
+        o.AddComponent<CarouselPress>(p => p.carousel = carousel);
+        var button = o.AddComponent<UiButton>();
+        button.OnClick.Add($"LevelManager.selectLevel({level})", () => levels.selectLevel(level));
+
+        var art = UiFactory.Panel($"{prefix}LevelArt{level}", o, UiFactory.Top, new Vector2(0, -115), new Vector2(280, 200), accent, radius: 24, shadow: false);
+        art.GetComponent<UiImage>()!.RaycastTarget = false;
+        var pictures = LevelPictures[mode];
+        UiFactory.Picture($"{prefix}LevelPicture{level}", art, pictures[level % pictures.Length], UiFactory.Center, new Vector2(0, 0), new Vector2(140, 140));
+        var number = UiFactory.Panel($"{prefix}LevelNumber{level}", o, UiFactory.TopLeft, new Vector2(30, -28), new Vector2(86, 86), Palette.Gold, shadow: true);
+        number.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
+        number.GetComponent<UiImage>()!.RaycastTarget = false;
+        UiFactory.Text($"{prefix}LevelNumberText{level}", number, (level + 1).ToString(CultureInfo.InvariantCulture), UiFactory.Center, Vector2.Zero,
+            new Vector2(86, 86), 50, Palette.DarkRed, bold: true);
+        Localized(UiFactory.Text($"{prefix}LevelName{level}", o, "", UiFactory.Bottom, new Vector2(0, 82), new Vector2(300, 60), 36, Palette.Ink, bold: true),
+            $"Select/{prefix}{level}");
+        UiFactory.Picture($"{prefix}LevelClock{level}", o, "clock", UiFactory.Bottom, new Vector2(-45, 34), new Vector2(40, 40), Palette.Navy);
+        UiFactory.Text($"{prefix}LevelTime{level}", o, seconds.ToString("0", CultureInfo.InvariantCulture) + " s", UiFactory.Bottom, new Vector2(25, 34),
+            new Vector2(120, 44), 32, Palette.Navy, bold: true);
+        return o;
+    }
+}
