@@ -82,19 +82,18 @@ public sealed class AnimalManager : Component
 
     public void showNextButtonScene()
     {
-        if (animalSelection)
+        if (!animalSelection)
         {
-            sleighSelectionScene?.SetActive(true);
-            animalSelection = false;
-            foreach (var o in animalSelectionObjects) o.SetActive(false);
-            foreach (var o in sleighSelectionObjects) o.SetActive(true);
-            // The chosen team stays on the stage in front of the sleigh.
-            showSelectedSleigh();
-        }
-        else
-        {
+            // startLevelSelection clicks already: one press, one click.
             startLevelSelection();
+            return;
         }
+        sleighSelectionScene?.SetActive(true);
+        animalSelection = false;
+        foreach (var o in animalSelectionObjects) o.SetActive(false);
+        foreach (var o in sleighSelectionObjects) o.SetActive(true);
+        // The chosen team stays on the stage in front of the sleigh.
+        showSelectedSleigh();
         SoundManager.Instance?.playButtonClickSound();
     }
 
@@ -102,18 +101,17 @@ public sealed class AnimalManager : Component
     {
         if (animalSelection)
         {
+            // backToMainMenu clicks already: one press, one click.
             backToMainMenu();
+            return;
         }
-        else
-        {
-            sleighSelectionScene?.SetActive(false);
-            animalSelection = true;
-            sleighWithProperties[selectedSleighIndex].sleighModel?.SetActive(false);
-            selectedSleighIndex = 0;
-            foreach (var o in animalSelectionObjects) o.SetActive(true);
-            foreach (var o in sleighSelectionObjects) o.SetActive(false);
-            showSelectedAnimal();
-        }
+        sleighSelectionScene?.SetActive(false);
+        animalSelection = true;
+        sleighWithProperties[selectedSleighIndex].sleighModel?.SetActive(false);
+        selectedSleighIndex = 0;
+        foreach (var o in animalSelectionObjects) o.SetActive(true);
+        foreach (var o in sleighSelectionObjects) o.SetActive(false);
+        showSelectedAnimal();
         SoundManager.Instance?.playButtonClickSound();
     }
 

@@ -1,0 +1,144 @@
+using Sleighbound.Content.Scenes;
+using Sleighbound.Engine.Audio;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Logging;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+
+namespace Sleighbound.Game.Tests.Menus;
+
+/// <summary>The real garage scene: its content is complete, its buttons reach the manager, its texts are localized.</summary>
+public class GarageSceneTests
+{
+    private static GameWorld Open(Action<Engine.Prefs.InMemoryPreferenceStore>? prefs = null) => new GameWorld(prefs).Open("Garage");
+
+    private static AnimalManager Manager => AnimalManager.Instance!;
+
+    private static void Click(GameWorld world, string button)
+    {
+        Assert.True(world.Runtime.Find(button)!.GetComponent<UiButton>()!.Click(), button);
+        world.Runtime.Step(GameWorld.Frame);
+    }
+
+    [Fact]
+    public void EveryTeamModelHoldsItsKindAndSizeAndOnlyTheFirstIsOnShow()
+    {
+        var world = Open();
+
+        Assert.Equal(GarageScene.Teams.Length, Manager.animalsWithPropsArray.Count);
+        foreach (var team in Manager.animalsWithPropsArray)
+        {
+            var animals = team.animalModel!.Children.Where(c => c.Name.Contains("Animal")).ToList();
+            Assert.Equal((int)team.count_Of_Animal, animals.Count);
+            Assert.All(animals, a => Assert.Contains(team.animalType == AnimalType.Deer ? "Deer" : "Horse", a.Name));
+        }
+        Assert.Equal(new[] { true, false, false, false, false, false }, Manager.animalsWithPropsArray.Select(t => t.animalModel!.ActiveSelf));
+        Assert.All(Manager.sleighWithProperties, s => Assert.False(s.sleighModel!.ActiveSelf));
+        Assert.DoesNotContain(world.Lines, l => l.Kind is LogKind.Error or LogKind.Exception);
+    }
+
+    [Fact]
+    public void EveryTeamSizeHasItsOwnViewpointInEveryList()
+    {
+        Open();
+        var lists = new List<IEnumerable<(Count_Of_Animal, Transform?)>>
+        {
+            Manager.animalSelectionCamera.Select(c => (c.count_Of_Animal, c.animalSelectionCam)),
+            Manager.sleighSelectionCamera.Select(c => (c.count_Of_Animal, c.sleighSelectionCam)),
+        };
+        lists.AddRange(Manager.otherSleighCamera.Select(set => set.otherSleighSelectionCamera.Select(c => (c.count_Of_Animal, c.sleighSelectionCam))));
+        foreach (var list in lists)
+        {
+            var entries = list.ToList();
+            Assert.Equal([Count_Of_Animal.Two, Count_Of_Animal.Four, Count_Of_Animal.Six], entries.Select(e => e.Item1).Order());
+            Assert.All(entries, e => Assert.NotNull(e.Item2));
+            Assert.Equal(3, entries.Select(e => e.Item2!.Position).Distinct().Count());
+        }
+        Assert.All(Manager.sleighWithProperties.Where(s => s.isDifferentCamTransform),
+            s => Assert.InRange(s.indexOfOtherTransform, 0, Manager.otherSleighCamera.Count - 1));
+    }
+
+    [Fact]
+    public void ButtonsHaveUniqueNamesAndOneBindingEach()
+    {
+        var world = Open();
+        var buttons = world.Runtime.FindComponents<UiButton>(includeInactive: true).ToList();
+
+        Assert.Equal(buttons.Count, buttons.Select(b => b.Owner.Name).Distinct().Count());
+        Assert.All(buttons, b => Assert.Single(b.OnClick.Descriptions));
+        Assert.Equal(["BackButton", "NextButton", "PreviousButton", "SelectButton"], buttons.Select(b => b.Owner.Name).Order());
+    }
+
+    [Fact]
+    public void TheCaptionsAndTheCameraFollowTheBrowsing()
+    {
+        var world = Open(p => p.SetInt("TotalCoins", 2350));
+        var camera = world.Runtime.FindWithTag("MainCamera")!.Transform;
+        Assert.Equal("2350", world.Runtime.Find("TotalCoinsText")!.GetComponent<UiText>()!.Text);
+        Assert.True(world.Runtime.Find("TeamCaption0")!.ActiveSelf);
+        var pair = camera.Position;
+
+        Click(world, "PreviousButton");
+
+        Assert.True(world.Runtime.Find("DeerTeam6")!.ActiveSelf);
+        Assert.NotNull(world.Runtime.Find("TeamCaption5"));
+        Assert.Null(world.Runtime.Find("TeamCaption0"));
+        Assert.NotEqual(pair, camera.Position);
+
+        Click(world, "SelectButton");
+
+        Assert.NotNull(world.Runtime.Find("SleighCaption0"));
+        Assert.NotNull(world.Runtime.Find("SelectButtonSleighLabel"));
+        Assert.Null(world.Runtime.Find("SelectButtonTeamLabel"));
+        Assert.True(world.Runtime.Find("SleighSpotlight")!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("PreviousButton", false, 1)]
+    [InlineData("NextButton", false, 1)]
+    [InlineData("SelectButton", false, 1)]
+    [InlineData("NextButton", true, 1)]
+    [InlineData("BackButton", true, 1)]
+    // Leaving passes through an operation that clicks on its own: still one click per press.
+    [InlineData("BackButton", false, 1)]
+    [InlineData("SelectButton", true, 1)]
+    public void EveryPressClicksOnce(string button, bool sleighPhase, int clicks)
+    {
+        var world = Open();
+        if (sleighPhase) Click(world, "SelectButton");
+        world.Runtime.Audio.Drain();
+
+        Click(world, button);
+
+        var clickSource = world.Runtime.Audio.Drain().Where(r => r.Source.Clip?.Name == "click").ToList();
+        Assert.Equal(clicks, clickSource.Count(r => r.Kind == AudioMixer.RequestKind.Play));
+    }
+
+    [Theory]
+    [InlineData("en-US")]
+    [InlineData("zh-CN")]
+    [InlineData("es-ES")]
+    [InlineData("pt-BR")]
+    public void TheGarageSpeaksEveryLanguage(string language)
+    {
+        var world = Open(p => p.SetString(Localization.LanguageKey, language));
+        var localization = Localization.Of(world.Runtime);
+        Assert.Equal(language, localization.CurrentLanguage);
+        AssertTranslated(world, localization, language, 3);
+        Click(world, "SelectButton");
+        Click(world, "NextButton");
+        AssertTranslated(world, localization, language, 3);
+    }
+
+    private static void AssertTranslated(GameWorld world, Localization localization, string language, int expectedTexts)
+    {
+        var shown = world.Runtime.FindComponents<LocalizedText>().Where(t => t.IsActiveAndEnabled).ToList();
+        Assert.Equal(expectedTexts, shown.Count);
+        foreach (var text in shown)
+        {
+            var expected = localization.Translate(text.Term);
+            Assert.False(string.IsNullOrEmpty(expected), $"{text.Term} has no {language} text");
+            Assert.Equal(expected, text.Owner.GetComponent<UiText>()!.Text);
+        }
+    }
+}
