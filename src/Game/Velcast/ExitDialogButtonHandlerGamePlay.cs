@@ -1,0 +1,27 @@
+using Sleighbound.Engine.Core;
+
+namespace Velcast;
+
+/// <summary>The yes and no buttons of the exit dialog that the back key opens in the game-play scene.</summary>
+public sealed class ExitDialogButtonHandlerGamePlay : Component
+{
+    public void ExitYesPressed()
+    {
+        Time.TimeScale = GameSettings.getResumedTimeScale();
+        // Leaving the scene is a way out of a pause too: the next scene must not start silent.
+        Runtime.Audio.MasterVolume = 1f;
+        SceneSwitch.To(PrefsConstants.MAIN_MENU_SCENE_NAME);
+        SoundManager.Instance?.playButtonClickSound();
+    }
+
+    public void ExitNoPressed()
+    {
+        Time.TimeScale = GameSettings.getResumedTimeScale();
+        SoundManager.Instance?.playButtonClickSound();
+        if (GameBackHandler.Instance != null) GameBackHandler.Instance.isDialogeOpen = false;
+        // The back key switched it off, so the search must take switched-off components too.
+        var pulling = Runtime.FindComponent<PullingHorses>(includeInactive: true);
+        if (pulling != null) pulling.Enabled = true;
+        Runtime.Destroy(Owner);
+    }
+}

@@ -1,0 +1,51 @@
+using Sleighbound.Engine.Core;
+
+namespace Velcast;
+
+/// <summary>
+/// The pause button of the game-play scene and the buttons of its pause screen. Pausing slows play to the
+/// paused time scale, stops the team pulling and silences all sound; every way out sets them back.
+/// </summary>
+public sealed class GamePlayButtonHandler : Component
+{
+    public SceneObject? pauseScreen;
+    private PullingHorses? pullingHorses;
+
+    public void PauseBtnClicked()
+    {
+        if (pauseScreen != null) pauseScreen.SetActive(true);
+        else Log.Error("Pause Screen Missing!!!");
+        pullingHorses = Runtime.FindComponent<PullingHorses>(includeInactive: true);
+        if (pullingHorses != null) pullingHorses.Enabled = false;
+        Time.TimeScale = GameSettings.getPausedTimeScale();
+        SoundManager.Instance?.playButtonClickSound();
+        Runtime.Audio.MasterVolume = 0f;
+        // The back key's exit dialog would resume play under the pause screen; while paused it stays shut.
+        if (GameBackHandler.Instance != null) GameBackHandler.Instance.isDialogeOpen = true;
+    }
+
+    public void ResumeBtnClicked()
+    {
+        if (pauseScreen != null) pauseScreen.SetActive(false);
+        else Log.Error("Pause Screen Missing!!!");
+        Time.TimeScale = GameSettings.getResumedTimeScale();
+        SoundManager.Instance?.playButtonClickSound();
+        Runtime.Audio.MasterVolume = 1f;
+        if (GameBackHandler.Instance != null) GameBackHandler.Instance.isDialogeOpen = false;
+        // In a flying level the flight moves the team itself.
+        if (Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0) != 2 && pullingHorses != null) pullingHorses.Enabled = true;
+    }
+
+    public void BackToHomeBtnClicked() => leaveTo(PrefsConstants.MAIN_MENU_SCENE_NAME);
+
+    /// <summary>The same level starts again: the level, mode and free-mode choices are unchanged.</summary>
+    public void RestartBtnClicked() => leaveTo(PrefsConstants.GAMEPLAY_SCENE_NAME);
+
+    private void leaveTo(string scene)
+    {
+        SoundManager.Instance?.playButtonClickSound();
+        SceneSwitch.To(scene);
+        Time.TimeScale = GameSettings.getResumedTimeScale();
+        Runtime.Audio.MasterVolume = 1f;
+    }
+}
