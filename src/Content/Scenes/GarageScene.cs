@@ -151,7 +151,7 @@ public sealed class GarageScene : ISceneContent
     private static void Viewpoints(AnimalManager manager)
     {
         var root = new SceneObject("Viewpoints");
-        foreach (var (count, centreZ, distance) in new[] { (Count_Of_Animal.Two, -0.1f, 6.2f), (Count_Of_Animal.Four, 1.15f, 8.2f), (Count_Of_Animal.Six, 2.4f, 10.4f) })
+        foreach (var (count, centreZ, distance) in new[] { (Count_Of_Animal.Two, -0.1f, 6.8f), (Count_Of_Animal.Four, 1.15f, 8.2f), (Count_Of_Animal.Six, 2.4f, 10.4f) })
             manager.animalSelectionCamera.Add(new AnimalSelectionCamera
             {
                 count_Of_Animal = count,

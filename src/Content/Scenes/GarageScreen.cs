@@ -15,6 +15,8 @@ public static class GarageScreen
 {
     private static readonly string[] SleighTerms = ["Garage/Sleigh0", "Garage/Sleigh1", "Garage/Sleigh2"];
     private static readonly string[] SleighNames = ["Classic Red", "Farm Sleigh", "Royal Blue"];
+    // The badge's sleigh wears the colour of the sleigh on show.
+    private static readonly Color[] SleighColors = [Palette.Red, Color.FromBytes(0x8C, 0x5A, 0x32), Color.FromBytes(0x33, 0x66, 0xCC)];
 
     public static void Build(AnimalManager manager)
     {
@@ -84,7 +86,8 @@ public static class GarageScreen
     {
         var caption = UiFactory.Group("SleighCaption" + index, panel, UiFactory.Center, Vector2.Zero, new Vector2(820, 160));
         var badge = Badge(caption, "SleighCaption" + index, "");
-        UiFactory.Picture($"SleighCaption{index}Icon", badge, "sleigh", UiFactory.Center, Vector2.Zero, new Vector2(80, 80));
+        badge.GetComponent<UiImage>()!.Color = Palette.Ice;
+        UiFactory.Picture($"SleighCaption{index}Icon", badge, "sleigh", UiFactory.Center, Vector2.Zero, new Vector2(86, 86), SleighColors[Math.Min(index, SleighColors.Length - 1)]);
         Localized(UiFactory.Text($"SleighCaption{index}Name", caption, SleighNames[Math.Min(index, SleighNames.Length - 1)], new Vector2(0, 0.5f), new Vector2(385, 12),
             new Vector2(470, 100), 56, Palette.Ink, bold: true, align: TextAlign.Left), SleighTerms[Math.Min(index, SleighTerms.Length - 1)]);
         Dots(caption, "SleighCaption" + index, index, total);
