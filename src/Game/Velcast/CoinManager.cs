@@ -1,0 +1,98 @@
+using System.Globalization;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+
+namespace Velcast;
+
+/// <summary>
+/// The coin wallet. The total lives only in the preference store under "TotalCoins"; every operation
+/// reads it, changes it and writes it back. It never goes below 0 and never wraps past the largest integer.
+/// </summary>
+public sealed class CoinManager : Component
+{
+    public static CoinManager? Instance;
+
+    public UiText[] coinsTextArray = [];
+    public UiText[] coinsTextWithCountingAnim = [];
+    /// <summary>Raised after every change of the total, with the total from before the change.</summary>
+    public IntEvent OnCoinsUpgrade { get; } = new();
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void OnSceneStart() => ShowAtOnce(getTotalCoins());
+
+    // A fresh install thus holds the key from the first frame on.
+    protected override void OnFrameTick() => Prefs.SetInt(PrefsConstants.TOTAL_COINS, getTotalCoins());
+
+    public void AddCoins(int coins)
+    {
+        int old = getTotalCoins();
+        int now = (int)Math.Clamp((long)old + coins, 0, int.MaxValue);
+        Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
+        OnCoinsUpgrade.Invoke(old);
+
+        int step = coins / 50;
+        Log.Message("couting speed " + step);
+        foreach (var t in coinsTextArray) Show(t, now);
+        foreach (var t in coinsTextWithCountingAnim)
+        {
+            if (t == null) continue;
+            Show(t, now);
+            if (!t.Owner.ActiveInHierarchy)
+            {
+                Log.Message("Not Active in hierarchy");
+                continue;
+            }
+            var counter = t.Owner.GetComponent<CoinCounter>() ?? t.Owner.AddComponent<CoinCounter>();
+            counter.playCountingAnimation(old, now, coins < 50 ? 1 : step);
+        }
+    }
+
+    /// <summary>Takes coins away when the total holds them; otherwise nothing happens.</summary>
+    public void RemoveCoins(int coins)
+    {
+        // Removing a negative amount would quietly add coins.
+        if (coins < 0)
+        {
+            Log.Warning("RemoveCoins refused a negative amount " + coins);
+            return;
+        }
+        int old = getTotalCoins();
+        if (old < coins) return;
+        int now = old - coins;
+        Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
+        OnCoinsUpgrade.Invoke(old);
+        ShowAtOnce(now);
+        // A count still running towards the old total would overwrite the lower one.
+        foreach (var t in coinsTextWithCountingAnim)
+            t?.Owner.GetComponent<CoinCounter>()?.stopAt(now);
+    }
+
+    public bool hasCoins(int coins, bool playSound)
+    {
+        int total = getTotalCoins();
+        Log.Message("total Coins are : " + total);
+        if (total >= coins) return true;
+        if (playSound) SoundManager.Instance?.PlayClip(GameSettings.getUnSuccessfulEventSound());
+        return false;
+    }
+
+    /// <summary>The stored total; a negative value left in the store counts as 0.</summary>
+    public int getTotalCoins() => Math.Max(0, Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
+
+    private void ShowAtOnce(int total)
+    {
+        foreach (var t in coinsTextArray) Show(t, total);
+        foreach (var t in coinsTextWithCountingAnim) Show(t, total);
+    }
+
+    private static void Show(UiText? text, int total)
+    {
+        if (text != null) text.Text = total.ToString(CultureInfo.InvariantCulture);
+    }
+}
