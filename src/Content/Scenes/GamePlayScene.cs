@@ -14,7 +14,7 @@ public sealed class GamePlayScene : ISceneContent
 {
     public const string SantaBagTag = "SantaBag";
     public const int CoinsReward = 1000;
-    public const int AnimalsPerKind = 6;
+    public const int AnimalsPerKind = GamePlayTeam.AnimalsPerKind;
     public const string AnimalTag = "TeamAnimal";
 
     public string SceneName => PrefsConstants.GAMEPLAY_SCENE_NAME;
@@ -34,9 +34,6 @@ public sealed class GamePlayScene : ISceneContent
     /// <summary>Tag of every sleigh: the children seated in it become its children and ride with it.</summary>
     public const string RidingParentTag = "RidingParent";
 
-    /// <summary>Riders' places on a sleigh's back seat and beside the driver, local to the sleigh.</summary>
-    private static readonly Vector3[] SeatPlaces = [new(-0.34f, 1.18f, -0.55f), new(0.34f, 1.18f, -0.55f), new(0.36f, 1.18f, 0.35f)];
-
     public void Build()
     {
         SceneKit.WinterDay();
@@ -54,8 +51,8 @@ public sealed class GamePlayScene : ISceneContent
 
         TownBuilder.Build();
         var santa = Santa();
-        var team = Team();
-        var (rig, camera) = CameraRig(santa, team.Team);
+        var team = GamePlayTeam.Build(AnimalTag, RidingParentTag, SleighCount);
+        var (rig, camera) = CameraRig(santa, team.Harness);
 
         var levels = new SceneObject("Levels");
         var starts = new SceneObject("StartPoints");
@@ -73,7 +70,7 @@ public sealed class GamePlayScene : ISceneContent
             g.ridingInfo = riding;
             g.flyingInfo = flying;
             g.freeMode = free;
-            g.animalsWithSleighArray = [new AnimalsArray { animal = team.Team, animalSleigh = team.Sleighs }];
+            g.animalsWithSleighArray = [new AnimalsArray { animal = team.Root, animalSleigh = team.Sleighs }];
             g.Santa = santa;
             g.childrenArray = Enumerable.Range(0, 3).Select(k => new ChildrenArray { childEnum = (Child_Name)k }).ToList();
             g.gameCompleteDialog = hud.CompleteDialog;
@@ -107,48 +104,6 @@ public sealed class GamePlayScene : ISceneContent
         return santa;
     }
 
-    /// <summary>The team object: horses and deer in harness rows, the sleighs behind, seats in every sleigh.</summary>
-    private static (SceneObject Team, List<SceneObject> Sleighs) Team()
-    {
-        var prefs = Runtime.Current!.Prefs;
-        bool deer = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == 1;
-        int count = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_COUNT, 2);
-        var team = new SceneObject("AnimalTeam") { Tag = LevelBuilder.PlayerTag };
-        foreach (var (kind, isDeer) in new[] { ("Horse", false), ("Deer", true) })
-        {
-            var group = new SceneObject(kind + "s", team);
-            for (int i = 0; i < AnimalsPerKind; i++)
-            {
-                float phase = i * 0.13f;
-                var animal = isDeer
-                    ? FiguresAnimals.Deer(kind + i, group, phase, redNose: i == AnimalsPerKind - 2)
-                    : FiguresAnimals.Horse(kind + i, white: i % 2 == 1, group, phase);
-                animal.Tag = AnimalTag;
-                animal.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.6f : 0.6f, 0, 1.9f + i / 2 * 2.5f);
-                // Until the team's own handler chooses, show the stored kind and size.
-                animal.SetActive(isDeer == deer && i < count);
-            }
-        }
-        var sleighs = new List<SceneObject>();
-        var manager = team.AddComponent<RidingManager>();
-        for (int s = 0; s < SleighCount; s++)
-        {
-            var sleigh = FiguresSleighs.Sleigh(s, "Sleigh" + s, team);
-            sleigh.Tag = RidingParentTag;
-            sleigh.Transform.LocalPosition = new Vector3(0, 0, -1.6f);
-            var cart = new InsideCartObjects();
-            foreach (var p in SeatPlaces)
-            {
-                var seat = new SceneObject("RiderSeat", sleigh);
-                seat.Transform.LocalPosition = p;
-                cart.objectsTransform.Add(seat.Transform);
-            }
-            manager.insideCartObjects.Add(cart);
-            sleighs.Add(sleigh);
-        }
-        return (team, sleighs);
-    }
-
     private static (SceneObject Rig, SceneObject Camera) CameraRig(SceneObject santa, SceneObject team)
     {
         var rig = new SceneObject("FreeLookCameraRig");
@@ -158,7 +113,8 @@ public sealed class GamePlayScene : ISceneContent
         camera.Transform.LocalPosition = new Vector3(0, 1.0f, -12.5f);
         camera.Transform.LocalEulerAngles = new Vector3(4, 0, 0);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Far = 420; });
-        rig.AddComponent<FreeLookCamera>(f => { f.targets = [santa, team]; f.pivot = pivot; });
+        // The team is the player's vehicle: the view rides behind it.
+        rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; });
         return (rig, camera);
     }
 
