@@ -28,11 +28,10 @@ public sealed partial class LevelSelectionScene
         var panel = UiFactory.Panel(prefix + "LevelCard", screen, UiFactory.Center, new Vector2(0, -20), new Vector2(1580, 860));
 
         // The carousel puts its mode's picture here whenever it opens.
-        var badge = UiFactory.Panel("Background", panel, UiFactory.TopLeft, new Vector2(140, -20), new Vector2(170, 170), accent, shadow: true);
-        var badgeImage = badge.GetComponent<UiImage>()!;
-        badgeImage.Kind = ImageKind.Circle;
-        badgeImage.Picture = picture;
-        badgeImage.Color = accent;
+        var badge = UiFactory.Panel(prefix + "LevelBadge", panel, UiFactory.TopLeft, new Vector2(130, -40), new Vector2(170, 170), Palette.Snow, shadow: true);
+        badge.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
+        badge.GetComponent<UiImage>()!.Outline = accent;
+        UiFactory.Picture("Background", badge, picture, UiFactory.Center, Vector2.Zero, new Vector2(120, 120), accent);
         Localized(UiFactory.Text(prefix + "PanelTitle", panel, "", UiFactory.Top, new Vector2(0, -75), new Vector2(1000, 100), 68, accent, bold: true), term);
         Localized(UiFactory.Text(prefix + "PanelSubtitle", panel, "", UiFactory.Top, new Vector2(0, -150), new Vector2(1000, 60), 38, Palette.Ink), "Select/ChooseLevel");
 
