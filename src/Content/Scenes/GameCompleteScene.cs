@@ -5,6 +5,7 @@ using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
+using Velcast;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -26,12 +27,46 @@ public sealed class GameCompleteScene : ISceneContent
         var canvas = UiFactory.Canvas("GameCompleteCanvas");
         var success = Screen(canvas, "LevelCompleteScreen", "Level/Complete", "Level Complete!", "trophy", Palette.Gold, success: true);
         var failure = Screen(canvas, "LevelFailedScreen", "Level/Failed", "Time is up!", "clock", Palette.Red, success: false);
-        new SceneObject("ResultScreens").AddComponent<ResultScreenChooser>(c =>
+        santa.AddComponent<StageCheer>();
+        // Made before the screens' handler, which counts towards the prompt when the scene starts.
+        new SceneObject("RateUsDialog").AddComponent<RateUsDialog>(r => r.rateUsDialogTemplate = new ObjectTemplate("RateUsDialogBox", RateUsBox));
+        var handler = new SceneObject("ResultScreens").AddComponent<GameCompleteButtonHandler>(c =>
         {
             c.levelCompleteScreen = success;
             c.levelFailedScreen = failure;
-            c.cheering = santa.GetComponent<Engine.Animation.AnimatorController>();
         });
+        Bind(success, "NextLevelButton", "GameCompleteButtonHandler.NextLevelBtnClicked", handler.NextLevelBtnClicked);
+        Bind(success, "SuccessRetryButton", "GameCompleteButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
+        Bind(success, "SuccessHomeButton", "GameCompleteButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
+        Bind(failure, "FailRetryButton", "GameCompleteButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
+        Bind(failure, "FailHomeButton", "GameCompleteButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
+    }
+
+    private static void Bind(SceneObject screen, string name, string description, Action call)
+    {
+        var button = screen.FindDescendant(name)?.GetComponent<UiButton>()
+            ?? throw new InvalidOperationException($"No button '{name}' on {screen.Name}.");
+        button.OnClick.Add(description, call);
+    }
+
+    /// <summary>The rate-us prompt: a gold-starred card over the result, with rate and not-now.</summary>
+    private static SceneObject RateUsBox()
+    {
+        var root = UiFactory.Canvas("RateUsDialogBox", sortOrder: 20);
+        var shade = UiFactory.FullScreen("RateUsShade", root, new Color(0.03f, 0.06f, 0.16f, 0.6f));
+        var panel = UiFactory.Panel("RateUsPanel", shade, UiFactory.Center, Vector2.Zero, new Vector2(880, 560));
+        for (int i = 0; i < 5; i++)
+            UiFactory.Picture("RateUsStar" + i, panel, "star", UiFactory.Top, new Vector2((i - 2) * 120, -90 - (i == 2 ? 10 : 0)), new Vector2(100, 100));
+        UiFactory.Text("RateUsQuestion", panel, "Enjoying the ride? Please rate us!", UiFactory.Center, new Vector2(0, 10), new Vector2(800, 150), 54, Palette.Ink, bold: true)
+            .Owner.AddComponent<LocalizedText>(l => l.Term = "Rate/Question");
+        var handler = root.AddComponent<RateDialogButtonHandler>();
+        var rate = UiFactory.Button("RateUsRateButton", panel, "Rate us", UiFactory.Bottom, new Vector2(-180, 95), new Vector2(320, 120), Palette.Green, icon: "rate", fontSize: 50);
+        rate.Owner.FindChild("RateUsRateButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Menu/Rate");
+        rate.OnClick.Add("RateDialogButtonHandler.rateUsButtonClicked", handler.rateUsButtonClicked);
+        var later = UiFactory.Button("RateUsNotNowButton", panel, "No", UiFactory.Bottom, new Vector2(180, 95), new Vector2(320, 120), Palette.Navy, icon: "close", fontSize: 50);
+        later.Owner.FindChild("RateUsNotNowButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/No");
+        later.OnClick.Add("RateDialogButtonHandler.notNowButtonClicked", handler.notNowButtonClicked);
+        return root;
     }
 
     private static SceneObject Stage()

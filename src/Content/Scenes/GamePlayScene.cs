@@ -90,6 +90,8 @@ public sealed class GamePlayScene : ISceneContent
             h.destinationPointTag = LevelBuilder.DestinationTag;
             h.objCamTag = "ObjectiveCamera";
         });
+        GamePlayRider.Build(santa, team.Sleighs, hud.Canvas);
+        GamePlayPause.Build(hud.Canvas);
     }
 
     /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>

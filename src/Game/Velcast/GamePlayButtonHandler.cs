@@ -11,6 +11,9 @@ public sealed class GamePlayButtonHandler : Component
     public SceneObject? pauseScreen;
     private PullingHorses? pullingHorses;
 
+    /// <summary>The engine's master volume, which the pause silences; read by play-through scripts.</summary>
+    public float GlobalVolume => Runtime.Audio.MasterVolume;
+
     public void PauseBtnClicked()
     {
         if (pauseScreen != null) pauseScreen.SetActive(true);

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+using Velcast;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>
+/// The game-play scene's ways to stop: the HUD's pause button with the pause screen (resume, restart,
+/// home), and the back key with its exit dialog (yes, no).
+/// </summary>
+public static class GamePlayPause
+{
+    public const string ExitDialogName = "GamePlayExitDialog";
+
+    public static GamePlayButtonHandler Build(SceneObject canvas)
+    {
+        var screen = PauseScreen(canvas);
+        var handler = new SceneObject("GamePlayButtonHandler").AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
+        Bind(canvas, "PauseButton", "GamePlayButtonHandler.PauseBtnClicked", handler.PauseBtnClicked);
+        Bind(screen, "ResumeButton", "GamePlayButtonHandler.ResumeBtnClicked", handler.ResumeBtnClicked);
+        Bind(screen, "PauseRestartButton", "GamePlayButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
+        Bind(screen, "PauseHomeButton", "GamePlayButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
+
+        new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = new ObjectTemplate(ExitDialogName, ExitDialog));
+        return handler;
+    }
+
+    private static SceneObject PauseScreen(SceneObject canvas)
+    {
+        var screen = UiFactory.FullScreen("PauseScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.62f));
+        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 720));
+        var band = UiFactory.Panel("PauseBand", panel, UiFactory.Top, new Vector2(0, -75), new Vector2(760, 150), Palette.Red, radius: 36, shadow: false);
+        UiFactory.Picture("PauseSnowLeft", band, "snowflake", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(76, 76), Palette.Snow);
+        UiFactory.Picture("PauseSnowRight", band, "snowflake", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(76, 76), Palette.Snow);
+        var title = UiFactory.Text("PauseTitle", band, "Paused", UiFactory.Center, Vector2.Zero, new Vector2(480, 120), 78, Palette.Snow, bold: true);
+        title.ShadowColor = new Color(0, 0, 0, 0.3f);
+        title.Owner.AddComponent<LocalizedText>(l => l.Term = "Level/Paused");
+        // Play creeps at a hundredth while paused; the pulse runs in real time so the screen still lives.
+        title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
+
+        Button(panel, "ResumeButton", "Level/Resume", "Resume", "play", Palette.Green, 40, 520);
+        Button(panel, "PauseRestartButton", "Level/Retry", "Retry", "retry", Palette.Red, -110, 440);
+        Button(panel, "PauseHomeButton", "Level/Home", "Home", "home", Palette.Navy, -250, 440);
+        screen.SetActive(false);
+        return screen;
+    }
+
+    /// <summary>The exit dialog the back key copies into the scene; it answers for itself and goes away on no.</summary>
+    private static SceneObject ExitDialog()
+    {
+        var root = UiFactory.Canvas(ExitDialogName, sortOrder: 20);
+        var dim = UiFactory.FullScreen("ExitDialogShade", root, new Color(0.03f, 0.06f, 0.16f, 0.62f));
+        var panel = UiFactory.Panel("ExitDialogPanel", dim, UiFactory.Center, Vector2.Zero, new Vector2(860, 520));
+        UiFactory.Picture("ExitDialogIcon", panel, "exit", UiFactory.Top, new Vector2(0, -20), new Vector2(150, 150), Palette.Red);
+        UiFactory.Text("ExitDialogQuestion", panel, "Do you really want to leave?", UiFactory.Center, new Vector2(0, 30), new Vector2(780, 150), 56, Palette.Ink, bold: true)
+            .Owner.AddComponent<LocalizedText>(l => l.Term = "Exit/Question");
+        var handler = root.AddComponent<ExitDialogButtonHandlerGamePlay>();
+        var yes = UiFactory.Button("ExitYesButton", panel, "Yes", UiFactory.Bottom, new Vector2(-170, 95), new Vector2(280, 120), Palette.Red, icon: "check", fontSize: 54);
+        yes.Owner.FindChild("ExitYesButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/Yes");
+        yes.OnClick.Add("ExitDialogButtonHandlerGamePlay.ExitYesPressed", handler.ExitYesPressed);
+        var no = UiFactory.Button("ExitNoButton", panel, "No", UiFactory.Bottom, new Vector2(170, 95), new Vector2(280, 120), Palette.Green, icon: "close", fontSize: 54);
+        no.Owner.FindChild("ExitNoButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/No");
+        no.OnClick.Add("ExitDialogButtonHandlerGamePlay.ExitNoPressed", handler.ExitNoPressed);
+        return root;
+    }
+
+    private static void Button(SceneObject panel, string name, string term, string label, string icon, Color color, float y, float width)
+    {
+        var b = UiFactory.Button(name, panel, label, UiFactory.Center, new Vector2(0, y), new Vector2(width, 118), color, icon: icon, fontSize: 56);
+        b.Owner.FindChild(name + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
+    }
+
+    private static void Bind(SceneObject under, string name, string description, Action call)
+    {
+        var button = under.FindDescendant(name)?.GetComponent<UiButton>() ?? throw new InvalidOperationException($"No button '{name}' in the game-play screens.");
+        button.OnClick.Add(description, call);
+    }
+}
