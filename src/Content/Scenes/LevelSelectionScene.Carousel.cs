@@ -25,7 +25,7 @@ public sealed partial class LevelSelectionScene
     {
         var (prefix, term, _, picture, accent) = Modes[mode];
         var screen = UiFactory.Group(prefix + "LevelSelectionPanel", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
-        var panel = UiFactory.Panel(prefix + "LevelCard", screen, UiFactory.Center, new Vector2(0, -20), new Vector2(1580, 860));
+        var panel = UiFactory.Panel(prefix + "LevelCard", screen, UiFactory.Center, new Vector2(0, -45), new Vector2(1580, 820));
 
         // The carousel puts its mode's picture here whenever it opens.
         var badge = UiFactory.Panel(prefix + "LevelBadge", panel, UiFactory.TopLeft, new Vector2(130, -40), new Vector2(170, 170), Palette.Snow, shadow: true);
