@@ -1,19 +1,159 @@
 using System.Numerics;
+using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Audio;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+using Velcast;
 
 namespace Sleighbound.Content.Scenes;
 
-/// <summary>The Main Menu scene; its screens are still being built.</summary>
+/// <summary>
+/// The main menu: Santa's team circling the tree of a snowy square at dusk, the title, the coin total,
+/// Play, Settings, Rate and Exit, the settings dialog, and the exit dialog the back key opens.
+/// </summary>
 public sealed class MainMenuScene : ISceneContent
 {
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly string[] LanguageCodes = ["en-US", "zh-CN", "es-ES", "pt-BR"];
+
     public string SceneName => PrefsConstants.MAIN_MENU_SCENE_NAME;
 
     public void Build()
     {
-        SceneKit.WinterDay();
-        SceneKit.MainCamera(new Vector3(0, 4, -12), new Vector3(0, 1, 0));
+        SceneKit.WinterEvening();
+        SceneKit.MainCamera(new Vector3(-4, 6.5f, -27), new Vector3(-7.5f, 3.2f, 0), 50);
         SceneKit.Sound();
+        MainMenuBackdrop.Build();
+        Music();
+
         var canvas = UiFactory.Canvas("MainMenuCanvas");
-        SceneKit.Title(canvas, "Main Menu");
+        Title(canvas);
+        var coins = CoinDisplay(canvas);
+        new SceneObject("CoinManager").AddComponent<CoinManager>(m => m.coinsTextWithCountingAnim = [coins]);
+
+        var buttons = new SceneObject("MainMenuButtons").AddComponent<MainMenuButtonHandler>();
+        var dialogs = new SceneObject("MainMenuDialogs").AddComponent<MainMenuDialogHandler>();
+        var column = UiFactory.Group("MenuColumn", canvas, Left, new Vector2(340, -110), new Vector2(600, 640));
+        var play = MenuButton(column, "PlayButton", "Menu/Play", "Play", "play", Palette.Green, 210, new Vector2(580, 160), 64);
+        play.Owner.AddComponent<Pulse>(p => { p.Amount = 0.035f; p.Period = 1.4f; });
+        play.OnClick.Add("MainMenuButtonHandler.startGarage", buttons.startGarage);
+        MenuButton(column, "SettingsButton", "Menu/Settings", "Settings", "settings", Palette.Navy, 40, new Vector2(520, 130), 52)
+            .OnClick.Add("MainMenuDialogHandler.settingsBtnClicked", dialogs.settingsBtnClicked);
+        MenuButton(column, "RateButton", "Menu/Rate", "Rate us", "rate", Palette.Red, -110, new Vector2(520, 130), 52)
+            .OnClick.Add("MainMenuButtonHandler.rateUsButtonPressed", buttons.rateUsButtonPressed);
+        var back = new SceneObject("BackKey").AddComponent<GameBackHandler>(h => h.exitDialogTemplate = MenuDialogs.MainMenuExitDialog());
+        MenuButton(column, "ExitButton", "Menu/Exit", "Exit", "exit", Palette.DarkRed, -260, new Vector2(520, 130), 52)
+            .OnClick.Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
+
+        SettingsDialog(canvas, dialogs, buttons);
+        new SceneObject("ScreenResolution").AddComponent<ScreenResolutionHandler>();
+    }
+
+    private static void Title(SceneObject canvas)
+    {
+        var group = UiFactory.Group("TitleGroup", canvas, UiFactory.TopLeft, new Vector2(600, -165), new Vector2(1000, 250));
+        group.AddComponent<TitleBob>();
+        var title = UiFactory.Text("Title", group, "Sleighbound", UiFactory.Top, new Vector2(0, -75), new Vector2(1000, 150), 132, Palette.Gold, bold: true);
+        title.ShadowColor = new Color(0.35f, 0.05f, 0.08f, 0.85f);
+        var subtitle = UiFactory.Text("Subtitle", group, "A Christmas sleigh adventure", UiFactory.Top, new Vector2(0, -190), new Vector2(1000, 70), 46, Palette.Snow, bold: true);
+        subtitle.ShadowColor = new Color(0, 0, 0, 0.45f);
+        subtitle.Owner.AddComponent<LocalizedText>(l => l.Term = "Menu/Subtitle");
+        UiFactory.Picture("TitleSnowflake", group, "snowflake", UiFactory.TopRight, new Vector2(-40, -40), new Vector2(90, 90), Palette.Ice);
+    }
+
+    /// <summary>A navy pill with a gold coin and the counted total.</summary>
+    private static UiText CoinDisplay(SceneObject canvas)
+    {
+        var pill = UiFactory.Panel("CoinsPanel", canvas, UiFactory.TopRight, new Vector2(-240, -85), new Vector2(400, 110), new Color(0.08f, 0.14f, 0.3f, 0.88f), radius: 55);
+        pill.AddComponent<CoinsShowHandler>();
+        UiFactory.Picture("CoinsIcon", pill, "coin", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
+        var text = UiFactory.Text("CoinsText", pill, "0", UiFactory.Center, new Vector2(55, 0), new Vector2(270, 100), 58, Palette.Gold, bold: true, align: TextAlign.Left);
+        text.ShadowColor = new Color(0, 0, 0, 0.4f);
+        return text;
+    }
+
+    private static UiButton MenuButton(SceneObject parent, string name, string term, string label, string icon, Color color,
+        float y, Vector2 size, float fontSize)
+    {
+        var b = UiFactory.Button(name, parent, label, UiFactory.Center, new Vector2(0, y), size, color, icon, fontSize);
+        b.Owner.FindChild(name + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
+        return b;
+    }
+
+    /// <summary>Two music tracks; the settings dialog's music button moves between them.</summary>
+    private static void Music()
+    {
+        var music = new SceneObject("MenuMusic");
+        var handler = music.AddComponent<SoundHandler>();
+        foreach (var (name, clip, on) in new[] { ("MenuMusicOne", SoundLibrary.MusicOne, true), ("MenuMusicTwo", SoundLibrary.MusicTwo, false) })
+        {
+            var track = new SceneObject(name, music);
+            track.AddComponent<AudioSource>(s =>
+            {
+                s.Clip = Runtime.Current!.Clips.Find(clip);
+                s.Loop = true;
+                s.PlayOnAwake = true;
+                s.Volume = 0.45f;
+            });
+            track.SetActive(on);
+            handler.musicArray.Add(track);
+        }
+    }
+
+    /// <summary>The settings dialog, authored off: the four languages with a highlight on the current one, music, privacy, more games.</summary>
+    private static void SettingsDialog(SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
+    {
+        var dialog = new SceneObject("SettingsDialog", canvas);
+        dialog.AddComponent<UiRect>(r => r.Stretch());
+        UiFactory.FullScreen("SettingsShade", dialog, new Color(0.04f, 0.07f, 0.16f, 0.62f));
+        var panel = UiFactory.Panel("SettingsPanel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(1120, 860));
+        UiFactory.Panel("SettingsBand", panel, UiFactory.Top, new Vector2(0, -65), new Vector2(1120, 130), Palette.Navy, radius: 36, shadow: false);
+        UiFactory.Picture("SettingsIcon", panel, "settings", UiFactory.Top, new Vector2(-250, -65), new Vector2(80, 80), Palette.Gold);
+        UiFactory.Text("SettingsTitle", panel, "Settings", UiFactory.Top, new Vector2(30, -65), new Vector2(600, 110), 62, Color.White, bold: true)
+            .Owner.AddComponent<LocalizedText>(l => l.Term = "Menu/Settings");
+        UiFactory.Text("LanguageHeading", panel, "Language", UiFactory.Top, new Vector2(0, -180), new Vector2(800, 70), 46, Palette.Ink, bold: true)
+            .Owner.AddComponent<LocalizedText>(l => l.Term = "Menu/Language");
+
+        var localization = Localization.Of(Runtime.Current!);
+        var hovers = new SceneObject[LanguageCodes.Length];
+        string[] names = ["EnglishButton", "ChineseButton", "SpanishButton", "PortugueseButton"];
+        for (int i = 0; i < LanguageCodes.Length; i++)
+        {
+            var at = new Vector2((i % 2 - 0.5f) * 470, 90 - i / 2 * 140);
+            // Behind the button, a gold ring round the language in use.
+            hovers[i] = UiFactory.Panel(names[i] + "Hover", panel, UiFactory.Center, at, new Vector2(444, 124), Palette.Gold, radius: 44, shadow: false);
+            var b = UiFactory.Button(names[i], panel, localization.NameOf(LanguageCodes[i]), UiFactory.Center, at, new Vector2(420, 100),
+                Palette.Red, null, 46);
+            var control = b.Owner.AddComponent<MenuLanguageButton>(c => c.Language = LanguageCodes[i]);
+            b.OnClick.Add("MenuLanguageButton.languageButtonClicked", control.languageButtonClicked);
+        }
+        dialogs.englishHover = hovers[0];
+        dialogs.chineseHover = hovers[1];
+        dialogs.spanishHover = hovers[2];
+        dialogs.portagueseHover = hovers[3];
+
+        var music = Runtime.Current!.FindComponent<SoundHandler>(includeInactive: true)!;
+        SmallButton(panel, "MusicButton", "Menu/Music", "Music", "music", -350)
+            .OnClick.Add("SoundHandler.changeMusic", music.changeMusic);
+        SmallButton(panel, "PrivacyButton", "Menu/Privacy", "Privacy", "info", 0)
+            .OnClick.Add("MainMenuButtonHandler.privacyPolicyButtonPressed", buttons.privacyPolicyButtonPressed);
+        SmallButton(panel, "MoreGamesButton", "Menu/MoreGames", "More games", "star", 350)
+            .OnClick.Add("MainMenuButtonHandler.moreAppsButtonPressed", buttons.moreAppsButtonPressed);
+
+        var ok = UiFactory.Button("SettingsOkButton", panel, "OK", UiFactory.Bottom, new Vector2(0, 85), new Vector2(360, 120), Palette.Green, "check", 50);
+        ok.Owner.FindChild("SettingsOkButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/OK");
+        ok.OnClick.Add("MainMenuDialogHandler.selectLanguageOkBtnClicked", dialogs.selectLanguageOkBtnClicked);
+
+        dialogs.settingsDialog = dialog;
+        dialog.SetActive(false);
+    }
+
+    private static UiButton SmallButton(SceneObject panel, string name, string term, string label, string icon, float x)
+    {
+        var b = UiFactory.Button(name, panel, label, UiFactory.Center, new Vector2(x, -200), new Vector2(320, 96), Palette.Navy, icon, 38);
+        b.Owner.FindChild(name + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
+        return b;
     }
 }
