@@ -74,7 +74,8 @@ public sealed partial class LevelSelectionScene : ISceneContent
         back.OnClick.Add("SelectionScreensManager.backToGarage", manager.backToGarage);
         var home = UiFactory.Button("HomeButton", panel, "", UiFactory.TopLeft, new Vector2(250, -100), new Vector2(120, 120), Palette.Navy, icon: "home");
         home.OnClick.Add("SelectionScreensManager.backToMainMenu", manager.backToMainMenu);
-        var team = UiFactory.Button("TeamButton", panel, "", UiFactory.BottomLeft, new Vector2(110, 105), new Vector2(120, 120), Palette.Green, icon: "horse");
+        var team = UiFactory.Button("TeamButton", panel, "", UiFactory.BottomLeft, new Vector2(110, 105), new Vector2(120, 120), Palette.Green,
+            icon: Runtime.Current!.Prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == (int)AnimalType.Deer ? "deer" : "horse");
         team.OnClick.Add("SelectionScreensManager.showCarSelectionPanel", manager.showCarSelectionPanel);
         return panel;
     }
@@ -123,7 +124,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         UiFactory.Picture("TeamSleighPicture", panel, "sleigh", UiFactory.Center, new Vector2(160, 40), new Vector2(160, 160), Palette.Red);
         Localized(UiFactory.Text("TeamSleighName", panel, "", UiFactory.Center, new Vector2(160, -70), new Vector2(360, 60), 36, Palette.Ink), "Garage/Sleigh" + sleigh);
         Localized(UiFactory.Text("TeamKind", panel, "", UiFactory.Center, new Vector2(-150, -70), new Vector2(360, 60), 36, Palette.Ink), deer ? "Garage/Deer" : "Garage/Horses");
-        var change = UiFactory.Button("ChangeTeamButton", panel, "Change team", UiFactory.Bottom, new Vector2(-190, 90), new Vector2(340, 110), Palette.Red, icon: "sleigh", fontSize: 40);
+        var change = UiFactory.Button("ChangeTeamButton", panel, "Change team", UiFactory.Bottom, new Vector2(-190, 90), new Vector2(360, 110), Palette.Red, icon: "sleigh", fontSize: 36);
         Localized(change.Owner.FindChild("ChangeTeamButtonLabel")!.GetComponent<UiText>()!, "Select/ChangeTeam");
         change.OnClick.Add("SelectionScreensManager.backToGarage", manager.backToGarage);
         var ok = UiFactory.Button("TeamOkButton", panel, "OK", UiFactory.Bottom, new Vector2(190, 90), new Vector2(340, 110), Palette.Green, icon: "check", fontSize: 44);
