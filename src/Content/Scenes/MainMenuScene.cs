@@ -110,10 +110,10 @@ public sealed class MainMenuScene : ISceneContent
         UiFactory.FullScreen("SettingsShade", dialog, new Color(0.04f, 0.07f, 0.16f, 0.62f));
         var panel = UiFactory.Panel("SettingsPanel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(1120, 860));
         UiFactory.Panel("SettingsBand", panel, UiFactory.Top, new Vector2(0, -65), new Vector2(1120, 130), Palette.Navy, radius: 36, shadow: false);
-        UiFactory.Picture("SettingsIcon", panel, "settings", UiFactory.Top, new Vector2(-250, -65), new Vector2(80, 80), Palette.Gold);
+        UiFactory.Picture("SettingsIcon", panel, "settings", UiFactory.Top, new Vector2(-190, -65), new Vector2(80, 80), Palette.Gold);
         UiFactory.Text("SettingsTitle", panel, "Settings", UiFactory.Top, new Vector2(30, -65), new Vector2(600, 110), 62, Color.White, bold: true)
             .Owner.AddComponent<LocalizedText>(l => l.Term = "Menu/Settings");
-        UiFactory.Text("LanguageHeading", panel, "Language", UiFactory.Top, new Vector2(0, -180), new Vector2(800, 70), 46, Palette.Ink, bold: true)
+        UiFactory.Text("LanguageHeading", panel, "Language", UiFactory.Top, new Vector2(0, -210), new Vector2(800, 70), 46, Palette.Ink, bold: true)
             .Owner.AddComponent<LocalizedText>(l => l.Term = "Menu/Language");
 
         var localization = Localization.Of(Runtime.Current!);
