@@ -116,6 +116,8 @@ public static class GamePlayTeam
     private static AnimalController Harnessed(SceneObject animal, AnimalType kind)
     {
         if (animal.GetComponent<AnimatorController>() is { } animator) animator.ApplyRootMotion = false;
+        // Input first: the controller then reads this frame's stick, and the harness may still wipe it afterwards.
+        animal.AddComponent<AnimalInput>();
         var controller = animal.AddComponent<AnimalController>(c =>
         {
             // A horse team pulls at the sum of its two leads' gaits: walk 2, trot 5.2, run 10 units a second.
@@ -125,7 +127,6 @@ public static class GamePlayTeam
             c.BackSpeed = 1.2f;
             c.StartGear = kind == AnimalType.Deer ? 3 : 1;
         });
-        animal.AddComponent<AnimalInput>();
         animal.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
         return controller;
     }

@@ -190,7 +190,13 @@ public sealed class PullingHorses : Component
     private Vector3 BodyVelocity
     {
         get => _rigidbody?.Velocity ?? Vector3.Zero;
-        set { if (_rigidbody != null) _rigidbody.Velocity = value; }
+        set
+        {
+            if (_rigidbody == null) return;
+            _rigidbody.Velocity = value;
+            // A resting body would otherwise sleep through the pull.
+            if (value != Vector3.Zero) _rigidbody.WakeUp();
+        }
     }
 
     private void FindControllersBelowLead()

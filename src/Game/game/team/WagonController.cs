@@ -73,7 +73,11 @@ public sealed class WagonController : Component
                 true;
         }
 
-        if (_rigidbody != null && _rigidbody.Velocity.Length() < restSpeed) _rigidbody.Velocity = DHorses.PullingDirection;
+        if (_rigidbody != null && _rigidbody.Velocity.Length() < restSpeed)
+        {
+            _rigidbody.Velocity = DHorses.PullingDirection;
+            if (DHorses.PullingDirection != Vector3.Zero) _rigidbody.WakeUp();
+        }
     }
 
     /// <summary>Unsigned angle in degrees between two directions.</summary>
