@@ -106,6 +106,18 @@ public class LevelSetUpTests
         Assert.Equal(f.Object("Delivery0TeamStart").Transform.Position, f.Teams[team].Transform.Position);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void AStoredSleighThatDoesNotExistShowsTheFirstSleighAndSaysSo(int sleigh)
+    {
+        var f = new LevelFixture(Choice(0, 0, team: 1, sleigh: sleigh));
+        Assert.True(f.Sleighs[1][0].ActiveSelf);
+        Assert.False(f.Sleighs[1][1].ActiveSelf);
+        Assert.Contains(f.Lines, l => l.Kind == Engine.Logging.LogKind.Error && l.Message.Contains($"No sleigh {sleigh}"));
+    }
+
     [Fact]
     public void AnEmptyTeamListMovesNoTeamButSetsUpTheLevel()
     {

@@ -243,6 +243,12 @@ public sealed class GameController : Component
         currentAnimal = animalsWithSleighArray[team].animal;
         for (int i = 0; i < animalsWithSleighArray.Count; i++) animalsWithSleighArray[i].animal?.SetActive(i == team);
         var sleighs = animalsWithSleighArray[team].animalSleigh;
+        if (sleighs.Count > 0 && (sleigh < 0 || sleigh >= sleighs.Count))
+        {
+            // A stale or damaged sleigh index would switch every sleigh off and leave the team pulling nothing.
+            Log.Error($"No sleigh {sleigh} for animal team {team}; showing sleigh 0.");
+            sleigh = 0;
+        }
         for (int i = 0; i < sleighs.Count; i++) sleighs[i].SetActive(i == sleigh);
     }
 
