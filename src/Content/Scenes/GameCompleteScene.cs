@@ -99,17 +99,23 @@ public sealed class GameCompleteScene : ISceneContent
         var screen = UiFactory.Group(name, canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         // On the left, so Santa and his sleigh stay in view on the right.
         var panel = UiFactory.Panel(name + "Panel", screen, UiFactory.Center, new Vector2(-400, 0), new Vector2(980, 700));
-        UiFactory.Picture(name + "Badge", panel, icon, UiFactory.Top, new Vector2(0, 10), new Vector2(210, 210), accent);
-        var t = UiFactory.Text(name + "Title", panel, title, UiFactory.Top, new Vector2(0, -230), new Vector2(900, 120), 88, accent, bold: true);
-        t.ShadowColor = new Color(0, 0, 0, 0.25f);
+        // A festive ribbon under the title: the accent colour alone is too pale on the white card.
+        var band = UiFactory.Panel(name + "Band", panel, UiFactory.Top, new Vector2(0, -225), new Vector2(900, 130), success ? Palette.Red : Palette.Navy, radius: 40, shadow: false);
+        UiFactory.Picture(name + "SnowLeft", band, "snowflake", new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(64, 64), Palette.Snow);
+        UiFactory.Picture(name + "SnowRight", band, "snowflake", new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(64, 64), Palette.Snow);
+        var badge = UiFactory.Picture(name + "Badge", panel, icon, UiFactory.Top, new Vector2(0, 10), new Vector2(210, 210), accent);
+        badge.Owner.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 1.4f; });
+        var t = UiFactory.Text(name + "Title", band, title, UiFactory.Center, Vector2.Zero, new Vector2(720, 120), 80, success ? Palette.Gold : Palette.Snow, bold: true);
+        t.ShadowColor = new Color(0, 0, 0, 0.35f);
         t.Owner.AddComponent<LocalizedText>(l => l.Term = titleTerm);
         if (success)
         {
             for (int i = 0; i < 3; i++)
-                UiFactory.Picture($"{name}Star{i}", panel, "star", UiFactory.Center, new Vector2((i - 1) * 150, i == 1 ? 40 : 20),
-                    new Vector2(i == 1 ? 150 : 120, i == 1 ? 150 : 120));
-            UiFactory.Picture(name + "Coin", panel, "coin", UiFactory.Center, new Vector2(-150, -90), new Vector2(80, 80));
-            UiFactory.Text(name + "Reward", panel, $"+{GamePlayScene.CoinsReward}", UiFactory.Center, new Vector2(30, -90), new Vector2(300, 90), 66, Palette.Gold, bold: true);
+                UiFactory.Picture($"{name}Star{i}", panel, "star", UiFactory.Center, new Vector2((i - 1) * 130, i == 1 ? -5 : -15),
+                    new Vector2(i == 1 ? 124 : 100, i == 1 ? 124 : 100));
+            var pill = UiFactory.Panel(name + "RewardPill", panel, UiFactory.Center, new Vector2(0, -135), new Vector2(400, 92), Palette.Navy, radius: 46, shadow: false);
+            UiFactory.Picture(name + "Coin", pill, "coin", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(76, 76));
+            UiFactory.Text(name + "Reward", pill, $"+{GamePlayScene.CoinsReward}", UiFactory.Center, new Vector2(35, 0), new Vector2(300, 90), 64, Palette.Gold, bold: true);
         }
         else
         {

@@ -31,7 +31,7 @@ public static class GamePlayPause
     private static SceneObject PauseScreen(SceneObject canvas)
     {
         var screen = UiFactory.FullScreen("PauseScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.62f));
-        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 720));
+        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 630));
         var band = UiFactory.Panel("PauseBand", panel, UiFactory.Top, new Vector2(0, -75), new Vector2(760, 150), Palette.Red, radius: 36, shadow: false);
         UiFactory.Picture("PauseSnowLeft", band, "snowflake", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(76, 76), Palette.Snow);
         UiFactory.Picture("PauseSnowRight", band, "snowflake", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(76, 76), Palette.Snow);
@@ -41,9 +41,9 @@ public static class GamePlayPause
         // Play creeps at a hundredth while paused; the pulse runs in real time so the screen still lives.
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
 
-        Button(panel, "ResumeButton", "Level/Resume", "Resume", "play", Palette.Green, 40, 520);
-        Button(panel, "PauseRestartButton", "Level/Retry", "Retry", "retry", Palette.Red, -110, 440);
-        Button(panel, "PauseHomeButton", "Level/Home", "Home", "home", Palette.Navy, -250, 440);
+        Button(panel, "ResumeButton", "Level/Resume", "Resume", "play", Palette.Green, 55, 520);
+        Button(panel, "PauseRestartButton", "Level/Retry", "Retry", "retry", Palette.Red, -85, 440);
+        Button(panel, "PauseHomeButton", "Level/Home", "Home", "home", Palette.Navy, -220, 440);
         screen.SetActive(false);
         return screen;
     }

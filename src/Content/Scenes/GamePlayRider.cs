@@ -25,8 +25,8 @@ public static class GamePlayRider
         var team = sleighs[0].Parent ?? sleighs[0];
         team.AddComponent<Mountable>(m => m.mountPoints = sleighs.Select(Points).ToList());
 
-        var button = UiFactory.Button("MountButton", canvas, "Get on the sleigh", UiFactory.BottomRight, new Vector2(-260, 170), new Vector2(420, 130),
-            Palette.Green, icon: "sleigh", fontSize: 40);
+        var button = UiFactory.Button("MountButton", canvas, "Get on the sleigh", UiFactory.BottomRight, new Vector2(-300, 170), new Vector2(520, 130),
+            Palette.Green, icon: "sleigh", fontSize: 42);
         button.Owner.FindChild("MountButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Mount");
         button.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.1f; });
         button.Owner.SetActive(false);
