@@ -16,8 +16,9 @@ public sealed class TeamFixture
     public const string Tag = "TeamAnimal";
     public const int PerKind = 4;
 
-    public TeamFixture(Action<InMemoryPreferenceStore>? prefs = null, bool withInput = true)
+    public TeamFixture(Action<InMemoryPreferenceStore>? prefs = null, bool withInput = true, bool withSleigh = false)
     {
+        this.withSleigh = withSleigh;
         Prefs = new InMemoryPreferenceStore();
         prefs?.Invoke(Prefs);
         Runtime = new Runtime(Prefs);
@@ -27,6 +28,8 @@ public sealed class TeamFixture
         Runtime.Step(Frame);
     }
 
+    private readonly bool withSleigh;
+
     public Runtime Runtime { get; }
     public InMemoryPreferenceStore Prefs { get; }
     public AnimalsHandler Handler { get; private set; } = null!;
@@ -34,6 +37,11 @@ public sealed class TeamFixture
     public SceneObject Harness { get; private set; } = null!;
     public AnimalController HorseLead { get; private set; } = null!;
     public AnimalController DeerLead { get; private set; } = null!;
+    public SceneObject SteerFrame { get; private set; } = null!;
+    public WagonController Wagon { get; private set; } = null!;
+    public RigidBody SleighBody { get; private set; } = null!;
+    public List<WheelCollider?> Wheels { get; } = new();
+    public List<SleighParticles> Trails { get; } = new();
 
     public AnimalController Controller(string name) => Runtime.FindAny(name)!.GetComponent<AnimalController>()!;
 
@@ -91,8 +99,41 @@ public sealed class TeamFixture
             p.leftAnimals = [null];
             p.RotationPivot = pivot;
         });
+        SteerFrame = new SceneObject("SteerFrame", Harness);
+        if (withSleigh) BuildSleigh();
         Handler.animalsTag = Tag;
         Handler.animalsParent = Harness;
         Handler.animals = kinds;
+    }
+
+    /// <summary>A sleigh behind the harness on four runners, hung on it, with two trails for each of two sleigh looks.</summary>
+    private void BuildSleigh()
+    {
+        var sleigh = new SceneObject("Sleigh");
+        sleigh.Transform.Position = new Vector3(0, 0, -2.5f);
+        SleighBody = sleigh.AddComponent<RigidBody>(b => b.Mass = 2);
+        sleigh.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.4f, 0.6f, 2.4f); c.Center = new Vector3(0, 0.8f, 0); });
+        foreach (var (x, z) in new[] { (-0.6f, 1f), (0.6f, 1f), (-0.6f, -1f), (0.6f, -1f) })
+        {
+            var runner = new SceneObject("Runner", sleigh);
+            runner.Transform.LocalPosition = new Vector3(x, 0.6f, z);
+            Wheels.Add(runner.AddComponent<WheelCollider>(w => { w.Radius = 0.2f; w.SuspensionDistance = 0.3f; }));
+        }
+        var joint = sleigh.AddComponent<ConfigurableJoint>(j => j.Anchor = new Vector3(0, 0.75f, 1.5f));
+        Wagon = sleigh.AddComponent<WagonController>(w =>
+        {
+            w.HorseRigidBody = Harness.GetComponent<RigidBody>();
+            w.HorseJoint = joint;
+            w.BodyCollider = sleigh.Transform;
+            w.StearCollider = SteerFrame.Transform;
+            w.WheelColliders = Wheels;
+        });
+        for (int s = 0; s < 2; s++)
+        {
+            var left = new SceneObject($"Trail{s}Left", sleigh);
+            var right = new SceneObject($"Trail{s}Right", sleigh);
+            Trails.Add(new SleighParticles { leftParticle = left, rightParticle = right });
+        }
+        sleigh.AddComponent<SleighParticlesHandler>(h => { h.sleigh = SleighBody; h.sleighParticles = Trails; });
     }
 }
