@@ -5,7 +5,7 @@ using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Locomotion;
 
-namespace Sleighbound.Game.Tests.Team;
+namespace Sleighbound.Game.Tests.team;
 
 /// <summary>The animated Santa's poses, parameters and gifts on a small scene, and mounting in the real game-play scene.</summary>
 public class SantaAnimHandlerTests
