@@ -1,0 +1,68 @@
+using System.Collections;
+using System.Numerics;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+
+namespace Velcast.Utilities;
+
+/// <summary>
+/// A press animation: the element swells, its bound calls run, and it shrinks back, all in real time
+/// so it also answers while the game is paused. A click during the animation is ignored.
+/// </summary>
+public sealed class OnClickCanvasButton : Component
+{
+    public SceneEvent onClick = new();
+    public Vector3 scaleZoom = new(1.2f, 1.2f, 1.2f);
+    public float timeZoomOut = 0.05f;
+    public float timeZoomIn = 0.1f;
+    public bool running;
+    private UiRect? rect;
+
+    protected override void OnCreated()
+    {
+        rect = GetComponent<UiRect>();
+        // the click of a button on the same element is the pointer click heard here
+        GetComponent<UiButton>()?.OnClick.Add($"{Name}: press animation", OnPointerClick);
+    }
+
+    protected override void OnEnabled()
+    {
+        running = false;
+        SetScale(Vector2.One);
+    }
+
+    public void OnPointerClick()
+    {
+        Log.Message("on pointer click");
+        if (running || !IsActiveAndEnabled) return;
+        StartRoutine(clickRoutine());
+    }
+
+    private IEnumerator clickRoutine()
+    {
+        Log.Message("Button Click");
+        running = true;
+        var zoom = new Vector2(scaleZoom.X, scaleZoom.Y);
+        float t = 0;
+        while (t < timeZoomOut)
+        {
+            SetScale(Vector2.Lerp(Vector2.One, zoom, t / timeZoomOut));
+            t += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+        onClick.Invoke();
+        t = 0;
+        while (t < timeZoomIn)
+        {
+            SetScale(Vector2.Lerp(zoom, Vector2.One, t / timeZoomIn));
+            t += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+        running = false;
+    }
+
+    private void SetScale(Vector2 scale)
+    {
+        if (rect != null) rect.Scale = scale;
+    }
+}
