@@ -3,6 +3,7 @@ using Sleighbound.Content.Levels;
 using Sleighbound.Content.Models;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
+using Sleighbound.Packages.Locomotion;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -91,6 +92,8 @@ public sealed class GamePlayScene : ISceneContent
             h.objCamTag = "ObjectiveCamera";
         });
         GamePlayRider.Build(santa, team.Sleighs, hud.Canvas);
+        // The team hears the stick only once Santa holds the reins; before that the stick walks Santa alone.
+        santa.GetComponent<Rider>()!.OnMount.Add("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn());
         GamePlayPause.Build(hud.Canvas);
     }
 

@@ -117,7 +117,8 @@ public static class GamePlayTeam
     {
         if (animal.GetComponent<AnimatorController>() is { } animator) animator.ApplyRootMotion = false;
         // Input first: the controller then reads this frame's stick, and the harness may still wipe it afterwards.
-        animal.AddComponent<AnimalInput>();
+        // Off until Santa mounts: the rider's mount event switches the team's input on.
+        animal.AddComponent<AnimalInput>(i => i.Enabled = false);
         var controller = animal.AddComponent<AnimalController>(c =>
         {
             // A horse team pulls at the sum of its two leads' gaits: walk 2, trot 5.2, run 10 units a second.

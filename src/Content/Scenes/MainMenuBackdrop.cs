@@ -78,7 +78,8 @@ public static class MainMenuBackdrop
             }
         var sleigh = FiguresSleighs.Sleigh(sleighIndex, "MenuSleigh", team);
         sleigh.Transform.LocalPosition = new Vector3(0, 0, -1.6f);
-        var seat = sleigh.FindChild("DriverSeat") ?? sleigh;
+        // Hips on the driver's cushion, where game play seats him too; the seat marker is where riders' feet rest.
+        var seat = new SceneObject("MenuSantaSeat", sleigh).At(new Vector3(0, 0.62f, 0.3f));
         var santa = FiguresPeople.Santa("MenuSanta", seat);
         santa.GetComponent<AnimatorController>()!.SetBool("Sit", true);
     }

@@ -36,6 +36,7 @@ public class GamePlayTeamTests
         var rt = world.Runtime;
         world.Run(2.5f);
         Assert.True(rt.FindAny("ObjectiveOkButton")!.GetComponent<UiButton>()!.Click());
+        Assert.True(rt.FindAny("MountButton")!.GetComponent<UiButton>()!.Click());
         // Face the houses along the street's east side.
         var root = rt.FindAny("AnimalTeam")!;
         root.Transform.EulerAngles = new Vector3(0, 90, 0);
