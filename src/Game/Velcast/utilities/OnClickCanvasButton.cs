@@ -58,6 +58,8 @@ public sealed class OnClickCanvasButton : Component
             t += Time.UnscaledDeltaTime;
             yield return null;
         }
+        // the last step of the loop stops short of 1: without this the element would stay a few percent larger
+        SetScale(Vector2.One);
         running = false;
     }
 
