@@ -40,6 +40,20 @@ public sealed class GameCompleteScene : ISceneContent
         Bind(success, "SuccessHomeButton", "GameCompleteButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
         Bind(failure, "FailRetryButton", "GameCompleteButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
         Bind(failure, "FailHomeButton", "GameCompleteButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
+        VideoReward(canvas);
+    }
+
+    /// <summary>The stored total in a pill, and a video that adds coins to it.</summary>
+    private static void VideoReward(SceneObject canvas)
+    {
+        RewardDialogs.AdLayer();
+        var pill = UiFactory.Panel("ResultCoinsPanel", canvas, UiFactory.TopRight, new Vector2(-240, -85), new Vector2(400, 110), new Color(0.08f, 0.14f, 0.3f, 0.88f), radius: 55);
+        UiFactory.Picture("ResultCoinsIcon", pill, "coin", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
+        var total = UiFactory.Text("ResultCoinsText", pill, "0", UiFactory.Center, new Vector2(55, 0), new Vector2(270, 100), 58, Palette.Gold, bold: true, align: TextAlign.Left);
+        total.Owner.AddComponent<StoredCoinsText>();
+        var videos = new SceneObject("ResultVideoReward").AddComponent<RewardedVideoCompletionManager>(m => m.coinsText = [total]);
+        RewardDialogs.VideoCoinsButton("ResultVideoCoinsButton", canvas, UiFactory.TopRight, new Vector2(-240, -210))
+            .OnClick.Add("RewardedVideoCompletionManager.showRewardedVideoAd " + RewardDialogs.VideoCoins, () => videos.showRewardedVideoAd(RewardDialogs.VideoCoins));
     }
 
     private static void Bind(SceneObject screen, string name, string description, Action call)

@@ -32,6 +32,10 @@ public sealed class MainMenuScene : ISceneContent
         Title(canvas);
         var coins = CoinDisplay(canvas);
         new SceneObject("CoinManager").AddComponent<CoinManager>(m => m.coinsTextWithCountingAnim = [coins]);
+        RewardDialogs.AdLayer();
+        var videos = new SceneObject("RewardedVideos").AddComponent<RewardedVideoHandler>();
+        RewardDialogs.VideoCoinsButton("VideoCoinsButton", canvas, UiFactory.TopRight, new Vector2(-240, -210))
+            .OnClick.Add("RewardedVideoHandler.AddCoinsOnVideoReward " + RewardDialogs.VideoCoins, () => videos.AddCoinsOnVideoReward(RewardDialogs.VideoCoins));
 
         var buttons = new SceneObject("MainMenuButtons").AddComponent<MainMenuButtonHandler>();
         var dialogs = new SceneObject("MainMenuDialogs").AddComponent<MainMenuDialogHandler>();
@@ -48,6 +52,7 @@ public sealed class MainMenuScene : ISceneContent
             .OnClick.Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
 
         SettingsDialog(canvas, dialogs, buttons);
+        RewardDialogs.WelcomeBonusDialog(canvas);
         new SceneObject("ScreenResolution").AddComponent<ScreenResolutionHandler>();
     }
 

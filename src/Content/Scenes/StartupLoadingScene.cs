@@ -4,5 +4,10 @@ namespace Sleighbound.Content.Scenes;
 public sealed class StartupLoadingScene : ISceneContent
 {
     public string SceneName => PrefsConstants.START_UP_LOADING_SCENE_NAME;
-    public void Build() => LoadingArtwork.Build("Warming up the reindeer…");
+    public void Build()
+    {
+        LoadingArtwork.Build("Warming up the reindeer…");
+        // Kept from here on, so every later scene is watched.
+        RewardDialogs.Watcher();
+    }
 }

@@ -1,0 +1,35 @@
+using System.Globalization;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+using Velcast;
+
+/// <summary>
+/// The game's own rewarded-video request: after a finished video it writes the new total straight
+/// into the store and into its own texts, without the wallet's event or counting.
+/// </summary>
+public sealed class RewardedVideoCompletionManager : Component
+{
+    public int coinsToGift;
+    public UiText[] coinsText = [];
+
+    public void showRewardedVideoAd(int coinsToGift)
+    {
+        SoundManager.Instance?.playButtonClickSound();
+        AdsHandler.rewardedVideoCompletionEvent ??= new SceneEvent();
+        AdsHandler.rewardedVideoCompletionEvent.Clear();
+        AdsHandler.rewardedVideoCompletionEvent.Add("RewardedVideoCompletionManager.addCoins", addCoins);
+        this.coinsToGift = coinsToGift;
+        AdsHandler.Instance?.showRewardedVideoAd();
+    }
+
+    public void addCoins()
+    {
+        Log.Message("coins Added" + coinsToGift);
+        // Saturates like the wallet: a plain sum would wrap a large total round to a negative one.
+        long stored = Math.Max(0, Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
+        int now = (int)Math.Clamp(stored + coinsToGift, 0, int.MaxValue);
+        Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
+        foreach (var t in coinsText)
+            if (t != null) t.Text = now.ToString(CultureInfo.InvariantCulture);
+    }
+}
