@@ -41,8 +41,12 @@ public static class RewardDialogs
         UiFactory.Text("WelcomeBonusLine", panel, "Welcome! Here is a bonus of coins.", UiFactory.Center, new Vector2(0, 40), new Vector2(800, 80), 44, Palette.Ink, bold: true)
             .Owner.AddComponent<LocalizedText>(l => l.Term = "Coins/WelcomeBonus");
 
-        var bonus = dialog.AddComponent<WelcomeBonus>(w => w.showWelcomeBonus = true);
-        bonus.welcomeBonusDialog = dialog;
+        // On its own object: the dialog is authored off and its components would not start.
+        var bonus = new SceneObject("WelcomeBonus").AddComponent<WelcomeBonus>(w =>
+        {
+            w.showWelcomeBonus = true;
+            w.welcomeBonusDialog = dialog;
+        });
         var pill = UiFactory.Panel("WelcomeBonusPill", panel, UiFactory.Center, new Vector2(0, -70), new Vector2(420, 110), Palette.Navy, radius: 55, shadow: false);
         UiFactory.Picture("WelcomeBonusCoin", pill, "coins", new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(96, 96));
         UiFactory.Text("WelcomeBonusAmount", pill, "+" + bonus.coinsGiftOnWelcome, UiFactory.Center, new Vector2(40, 0), new Vector2(300, 100), 70, Palette.Gold, bold: true);

@@ -107,15 +107,23 @@ public sealed class PlaceholderVideo : Component
     private void BuildLook(SceneObject root, string caption, bool testMode)
     {
         var black = Child("AdBackdrop", root, r => r.Stretch());
-        black.AddComponent<UiImage>(i => { i.Color = new Color(0.02f, 0.03f, 0.07f, 0.97f); i.Kind = ImageKind.Plain; });
+        black.AddComponent<UiImage>(i => { i.Color = new Color(0.03f, 0.04f, 0.09f); i.Kind = ImageKind.Plain; });
 
         var screen = Child("AdScreen", root, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(1280, 720)));
         screen.AddComponent<UiImage>(i => { i.Color = new Color(0.1f, 0.17f, 0.36f); i.Kind = ImageKind.Rounded; i.CornerRadius = 40; i.Shadow = true; });
-        var glow = Child("AdGlow", screen, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(420, 420)));
-        glow.AddComponent<UiImage>(i => { i.Color = new Color(0.96f, 0.76f, 0.26f, 0.18f); i.Kind = ImageKind.Circle; i.RaycastTarget = false; });
-        var icon = Child("AdIcon", screen, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(260, 260)));
+        var band = Child("AdBand", screen, r => r.Place(new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1280, 120)));
+        band.AddComponent<UiImage>(i => { i.Color = new Color(0.84f, 0.18f, 0.23f); i.Kind = ImageKind.Rounded; i.CornerRadius = 40; i.RaycastTarget = false; });
+        Label("AdTitle", band, testMode ? "Test video" : "Video", Vector2.Zero, new Vector2(900, 110), 58, new Color(0.96f, 0.76f, 0.26f));
+        for (int k = 0; k < 2; k++)
+        {
+            var flake = Child("AdFlake" + k, band, r => r.Place(new Vector2(k, 0.5f), new Vector2(k == 0 ? 80 : -80, 0), new Vector2(70, 70)));
+            flake.AddComponent<UiImage>(i => { i.Picture = "snowflake"; i.Color = Color.White; i.Kind = ImageKind.Plain; i.RaycastTarget = false; });
+        }
+        var disc = Child("AdDisc", screen, r => r.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(330, 330)));
+        disc.AddComponent<UiImage>(i => { i.Color = new Color(0.17f, 0.26f, 0.5f); i.Kind = ImageKind.Circle; i.RaycastTarget = false; });
+        var icon = Child("AdIcon", disc, r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 230)));
         icon.AddComponent<UiImage>(i => { i.Picture = "video"; i.Color = new Color(0.96f, 0.76f, 0.26f); i.Kind = ImageKind.Plain; i.RaycastTarget = false; });
-        Label("AdCaption", screen, testMode ? caption + " (test)" : caption, new Vector2(0, -150), new Vector2(1100, 90), 56, Color.White);
+        Label("AdCaption", screen, caption, new Vector2(0, -230), new Vector2(1100, 80), 50, Color.White);
 
         var ring = Child("AdCountdownRing", root, r => r.Place(new Vector2(1, 1), new Vector2(-110, -100), new Vector2(130, 130)));
         ring.AddComponent<UiImage>(i => { i.Color = new Color(1, 1, 1, 0.16f); i.Kind = ImageKind.Circle; i.RaycastTarget = false; });

@@ -59,7 +59,7 @@ public sealed class RewardedAd
         }
         used = true;
         OnAdOpening?.Invoke();
-        PlaceholderVideo.Play(network.Runtime, "Your rewarded ad is playing", false, v =>
+        PlaceholderVideo.Play(network.Runtime, "Watch to the end to earn your reward", false, v =>
         {
             v.Length = network.VideoLength;
             v.SkipAfter = network.SkipAfter;

@@ -57,7 +57,7 @@ public sealed class VideoNetwork
             return;
         }
         Shown.Add(placementId);
-        showing = PlaceholderVideo.Play(runtime, "Your video is playing", testMode, v =>
+        showing = PlaceholderVideo.Play(runtime, "Watch to the end to earn your reward", testMode, v =>
         {
             v.Length = VideoLength;
             v.SkipAfter = SkipAfter;
