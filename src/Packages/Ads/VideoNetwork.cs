@@ -27,8 +27,8 @@ public sealed class VideoNetwork
     public float SkipAfter { get; set; } = 2f;
     /// <summary>Heard on every press of the video's buttons.</summary>
     public Action? ButtonPressed { get; set; }
-    /// <summary>The placements asked for, in order (tools and tests read it).</summary>
-    public List<string> Shown { get; } = new();
+    /// <summary>The placements shown, in order, and whether someone hears their result (tools and tests read it).</summary>
+    public List<(string Placement, bool WithCallback)> Shown { get; } = new();
 
     public PlaceholderVideo? Showing => showing is { IsDestroyed: false } ? showing : null;
 
@@ -56,7 +56,7 @@ public sealed class VideoNetwork
             callback?.Invoke(ShowResult.Failed);
             return;
         }
-        Shown.Add(placementId);
+        Shown.Add((placementId, callback != null));
         showing = PlaceholderVideo.Play(runtime, "Watch to the end to earn your reward", testMode, v =>
         {
             v.Length = VideoLength;
