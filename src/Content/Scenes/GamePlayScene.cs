@@ -95,6 +95,7 @@ public sealed class GamePlayScene : ISceneContent
         // The team hears the stick only once Santa holds the reins; before that the stick walks Santa alone.
         santa.GetComponent<Rider>()!.OnMount.Add("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn());
         GamePlayPause.Build(hud.Canvas);
+        GamePlayObjects.Build(hud, team, camera, [.. delivery, .. riding, .. flying], () => controller!, () => timer);
     }
 
     /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>

@@ -46,6 +46,7 @@ internal static class TermsPortuguese
         ["Level/Paused"] = "Pausado",
         ["Level/Resume"] = "Continuar",
         ["Level/Mount"] = "Subir no trenó",
+        ["Level/Parking"] = "Segure o trenó na luz",
         ["Coins/WatchVideo"] = "Assista a um vídeo e ganhe moedas",
         ["Coins/WelcomeBonus"] = "Bem-vindo! Aqui está um bônus de moedas.",
         ["Coins/WelcomeTitle"] = "Bônus de boas-vindas",

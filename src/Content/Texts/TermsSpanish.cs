@@ -46,6 +46,7 @@ internal static class TermsSpanish
         ["Level/Paused"] = "En pausa",
         ["Level/Resume"] = "Continuar",
         ["Level/Mount"] = "Subir al trineo",
+        ["Level/Parking"] = "Mantén el trineo en la luz",
         ["Coins/WatchVideo"] = "Mira un vídeo y gana monedas",
         ["Coins/WelcomeBonus"] = "¡Bienvenido! Aquí tienes un regalo de monedas.",
         ["Coins/WelcomeTitle"] = "Regalo de bienvenida",

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Sleighbound.Engine.Core;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>Keeps the map camera straight above whoever carries the player's tag, at its own height.</summary>
+public sealed class MapFollow : Component
+{
+    public string playerTag = "Player";
+
+    protected override void OnFrameTick()
+    {
+        if (Runtime.FindWithTag(playerTag) is not { } player) return;
+        var p = player.Transform.Position;
+        Transform.Position = new Vector3(p.X, Transform.Position.Y, p.Z);
+    }
+}

@@ -1,0 +1,15 @@
+using Sleighbound.Engine.Core;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>The parking handler switches only its fill image; the panel behind it shows and hides along.</summary>
+public sealed class ParkingPanel : Component
+{
+    public SceneObject? fill;
+    public SceneObject? back;
+
+    protected override void OnFrameTick()
+    {
+        if (fill != null && back != null && back.ActiveSelf != fill.ActiveSelf) back.SetActive(fill.ActiveSelf);
+    }
+}
