@@ -37,6 +37,7 @@ public static class GamePlayObjects
         team.Harness.Tag = LevelBuilder.PlayerTag;
 
         MapCorner(mainCamera);
+        PlayerArrow(team.Harness);
         foreach (var level in levels)
             if (Goal(level) is { } goal) Marker(goal);
 
@@ -66,6 +67,22 @@ public static class GamePlayObjects
         });
         map.AddComponent<MapFollow>(f => f.playerTag = LevelBuilder.PlayerTag);
         mainCamera.GetComponent<Camera>()!.Layers = ["Default", TownPieces.CityLayer, TownBuilder.GroundLayer];
+    }
+
+    /// <summary>The team as a navy arrow on the map, pointing where it runs.</summary>
+    private static void PlayerArrow(SceneObject harness)
+    {
+        var arrow = new SceneObject("PlayerMapArrow", harness) { Layer = MapLayer };
+        arrow.Transform.LocalPosition = new Vector3(0, MarkerHeight + 2, 1.5f);
+        Vector3 tip = new(0, 0, 4.5f), left = new(-3f, 0, -3f), notch = new(0, 0, -1.2f), right = new(3f, 0, -3f);
+        arrow.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = new MeshBuilder()
+                .Triangle(tip, notch, left, Palette.Navy).Triangle(tip, left, notch, Palette.Navy)
+                .Triangle(tip, right, notch, Palette.Navy).Triangle(tip, notch, right, Palette.Navy)
+                .Build();
+            r.Emissive = true;
+        });
     }
 
     /// <summary>A turning gold marker over the goal and, from afar, a red one at the map's edge pointing the way.</summary>
