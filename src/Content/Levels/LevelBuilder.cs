@@ -15,6 +15,8 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
     public const string RidingChildTag = "RidingChild";
     public const string DestinationTag = "DestinationPoint";
     public const string PlayerTag = "Player";
+    /// <summary>Edge of the cube around a flying level's ring inside which a gift can be thrown.</summary>
+    public const float TargetZoneSize = 18f;
 
     public LevelInfo Delivery(LevelPlan plan)
     {
@@ -58,7 +60,11 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
         var record = Timed(new FlyingInfo(), plan);
         var toGoal = plan.Goal - plan.TeamStart.Position;
         float yaw = MathF.Atan2(toGoal.X, toGoal.Z) * 180 / MathF.PI;
-        LevelProps.Ring(plan.Name + "Goal", record.parentLevelObject!, plan.Goal, yaw).Tag = DestinationTag;
+        var ring = LevelProps.Ring(plan.Name + "Goal", record.parentLevelObject!, plan.Goal, yaw);
+        ring.Tag = DestinationTag;
+        // Roomy on purpose: the throw button shows anywhere near the ring, not only dead centre.
+        ring.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(TargetZoneSize); });
+        ring.AddComponent<TargetZone>(z => z.playerTag = PlayerTag);
         return record;
     }
 

@@ -94,6 +94,8 @@ public sealed class GamePlayScene : ISceneContent
         GamePlayRider.Build(santa, team.Sleighs, hud.Canvas);
         // The team hears the stick only once Santa holds the reins; before that the stick walks Santa alone.
         santa.GetComponent<Rider>()!.OnMount.Add("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn());
+        GamePlaySleighGifts.Build(team.Sleighs);
+        GamePlayFlight.Build(team, hud.Canvas, santa, AnimalTag, flying);
         GamePlayPause.Build(hud.Canvas);
         GamePlayObjects.Build(hud, team, camera, [.. delivery, .. riding, .. flying], () => controller!, () => timer);
     }

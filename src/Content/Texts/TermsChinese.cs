@@ -46,6 +46,8 @@ internal static class TermsChinese
         ["Level/Paused"] = "已暂停",
         ["Level/Resume"] = "继续",
         ["Level/Mount"] = "坐上雪橇",
+        ["Level/Throw"] = "扔礼物",
+        ["Level/Race"] = "冲刺",
         ["Level/Parking"] = "让雪橇停在光里",
         ["Coins/WatchVideo"] = "观看视频获得金币",
         ["Coins/WelcomeBonus"] = "欢迎！送你一份金币奖励。",

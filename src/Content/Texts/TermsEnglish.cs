@@ -46,6 +46,8 @@ internal static class TermsEnglish
         ["Level/Paused"] = "Paused",
         ["Level/Resume"] = "Resume",
         ["Level/Mount"] = "Get on the sleigh",
+        ["Level/Throw"] = "Throw",
+        ["Level/Race"] = "Race",
         ["Level/Parking"] = "Hold the sleigh in the light",
         ["Coins/WatchVideo"] = "Watch a video for coins",
         ["Coins/WelcomeBonus"] = "Welcome! Here is a bonus of coins.",

@@ -46,6 +46,8 @@ internal static class TermsPortuguese
         ["Level/Paused"] = "Pausado",
         ["Level/Resume"] = "Continuar",
         ["Level/Mount"] = "Subir no trenó",
+        ["Level/Throw"] = "Lançar",
+        ["Level/Race"] = "Correr",
         ["Level/Parking"] = "Segure o trenó na luz",
         ["Coins/WatchVideo"] = "Assista a um vídeo e ganhe moedas",
         ["Coins/WelcomeBonus"] = "Bem-vindo! Aqui está um bônus de moedas.",

@@ -46,6 +46,8 @@ internal static class TermsSpanish
         ["Level/Paused"] = "En pausa",
         ["Level/Resume"] = "Continuar",
         ["Level/Mount"] = "Subir al trineo",
+        ["Level/Throw"] = "Lanzar",
+        ["Level/Race"] = "Acelerar",
         ["Level/Parking"] = "Mantén el trineo en la luz",
         ["Coins/WatchVideo"] = "Mira un vídeo y gana monedas",
         ["Coins/WelcomeBonus"] = "¡Bienvenido! Aquí tienes un regalo de monedas.",

@@ -1,0 +1,35 @@
+using System.Numerics;
+using Sleighbound.Engine.Core;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>
+/// The flight's camera: it trails behind and above the flying team, turning with its heading but not
+/// with its pitch, so a climb does not tip the town on its side.
+/// </summary>
+public sealed class ChaseCamera : Component
+{
+    public Transform? target;
+    /// <summary>Where the camera sits, in the target's heading frame.</summary>
+    public Vector3 offset = new(0, 5.5f, -17f);
+    /// <summary>The point looked at, in the target's heading frame.</summary>
+    public Vector3 lookAhead = new(0, 1.5f, 6f);
+    public float followSpeed = 5f;
+
+    protected override void OnEnabled()
+    {
+        if (target != null) Transform.Position = Desired(target);
+    }
+
+    protected override void OnFrameTick()
+    {
+        if (target == null) return;
+        float k = 1 - MathF.Exp(-followSpeed * Time.UnscaledDeltaTime);
+        Transform.Position = Vector3.Lerp(Transform.Position, Desired(target), k);
+        Transform.LookAt(target.Position + Vector3.Transform(lookAhead, Heading(target)));
+    }
+
+    private Vector3 Desired(Transform t) => t.Position + Vector3.Transform(offset, Heading(t));
+
+    private static Quaternion Heading(Transform t) => Transform.FromEuler(0, t.EulerAngles.Y, 0);
+}

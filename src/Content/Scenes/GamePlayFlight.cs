@@ -1,0 +1,161 @@
+using System.Numerics;
+using Sleighbound.Content.Levels;
+using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Physics;
+using Sleighbound.Engine.Rendering;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+using Sleighbound.Packages.Locomotion;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>
+/// The flight of the flying levels: the flight controller (off until Santa mounts), its on-screen buttons
+/// and race gauge, the chase camera, the obstacle sensors on the team, and the gift throw at the targets.
+/// </summary>
+public static class GamePlayFlight
+{
+    public const int ThrowingGiftLooks = 3;
+    private static readonly Vector3 SensorAnchorPlace = new(0, 0.6f, 2.6f);
+    private static readonly Vector3 ThrowViewPlace = new(7.5f, 4.5f, -8f);
+
+    public sealed record Parts(SleighAirController Flight, AirGiftsHandler Gifts, SceneObject Controls, SceneObject ThrowButton, SceneObject Camera);
+
+    public static Parts Build(GamePlayTeam.Parts team, SceneObject canvas, SceneObject santa, string animalTag, IEnumerable<FlyingInfo> levels)
+    {
+        var harness = team.Harness;
+        var controls = UiFactory.Group("FlightControls", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
+        controls.GetComponent<UiRect>()!.Stretch();
+        var slider = UiFactory.Slider("RaceSlider", controls, UiFactory.BottomRight, new Vector2(-190, 330), new Vector2(300, 34), Palette.Gold);
+        slider.Max = 300;
+
+        var camera = new SceneObject("FlightCamera");
+        camera.AddComponent<Camera>(c => { c.FieldOfView = 60; c.Far = 420; });
+        var chase = camera.AddComponent<ChaseCamera>(c => c.target = harness.Transform);
+        camera.SetActive(false);
+
+        var flightObject = new SceneObject("SleighAirController");
+        var flight = flightObject.AddComponent<SleighAirController>(a =>
+        {
+            a.horsesParent = harness;
+            a.slider = slider;
+            a.animalTag = animalTag;
+        });
+        flightObject.SetActive(false);
+
+        HoldButton("FlyUpButton", controls, "arrow_up", new Vector2(250, 390), flight.upButtonDown, flight.upButttonUp);
+        HoldButton("FlyDownButton", controls, "arrow_down", new Vector2(250, 150), flight.downButtonDown, flight.downButtonUp);
+        HoldButton("FlyLeftButton", controls, "arrow_left", new Vector2(130, 270), flight.leftButtonDown, flight.leftButtonUp);
+        HoldButton("FlyRightButton", controls, "arrow_right", new Vector2(370, 270), flight.rightButtonDown, flight.rightButtonUp);
+        var race = UiFactory.Button("FlyRaceButton", controls, "Race", UiFactory.BottomRight, new Vector2(-190, 190), new Vector2(300, 150), Palette.Red, icon: "snowflake", fontSize: 50);
+        race.Owner.FindChild("FlyRaceButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Race");
+        race.OnPointerDown.Add("SleighAirController.raceButtonDown", flight.raceButtonDown);
+        race.OnPointerUp.Add("SleighAirController.raceButtonUp", flight.raceButtonUp);
+        controls.SetActive(false);
+
+        var sensors = Sensors(harness, flight);
+        var gifts = Gifts(harness, camera, canvas, chase, levels);
+
+        flight.FlyMountEvent.Add("SleighAirController.wagonParent = the shown sleigh", () =>
+            flight.wagonParent = team.Sleighs.FirstOrDefault(s => s.ActiveSelf) ?? team.Sleighs[0]);
+        flight.FlyMountEvent.Add("FlightSensors on, the forward one at the lead's nose", () =>
+        {
+            PlaceForwardSensor(harness, sensors);
+            sensors.SetActive(true);
+        });
+        flight.FlyMountEvent.Add("FlightControls.SetActive(true)", () => controls.SetActive(true));
+        flight.FlyMountEvent.Add("FlightCamera.SetActive(true)", () => camera.SetActive(true));
+
+        // Bound after the team's input: the flight switches that input off again.
+        santa.GetComponent<Rider>()!.OnMount.Add("SleighAirController.onMountFly", flight.onMountFly);
+
+        new SceneObject("UIToggleHandler").AddComponent<UIToggleHandler>(u => u.UIObjects = [controls]);
+        return new Parts(flight, gifts, controls, gifts.throwGiftButton!, camera);
+    }
+
+    private static void HoldButton(string name, SceneObject parent, string icon, Vector2 at, Action down, Action up)
+    {
+        var button = UiFactory.Button(name, parent, "", UiFactory.BottomLeft, at, new Vector2(130, 130), Palette.Navy, icon: icon);
+        button.OnPointerDown.Add($"SleighAirController.{down.Method.Name}", down);
+        button.OnPointerUp.Add($"SleighAirController.{up.Method.Name}", up);
+    }
+
+    /// <summary>Five rays on the team, switched on with the flight: straight ahead, both sides and both front corners.</summary>
+    private static SceneObject Sensors(SceneObject harness, SleighAirController flight)
+    {
+        var sensors = new SceneObject("FlightSensors", harness);
+        var anchor = new SceneObject("SensorAnchor", harness).At(SensorAnchorPlace);
+        foreach (var (name, direction, yaw) in new[]
+        {
+            ("SensorForward", CollisionDetection.Directions.FORWARD, 0f),
+            ("SensorLeft", CollisionDetection.Directions.LEFT, -90f),
+            ("SensorRight", CollisionDetection.Directions.RIGHT, 90f),
+            ("SensorLeftCorner", CollisionDetection.Directions.LEFTCORNER, -45f),
+            ("SensorRightCorner", CollisionDetection.Directions.RIGHTCORNOR, 45f),
+        })
+        {
+            var sensor = new SceneObject(name, sensors);
+            sensor.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+            sensor.AddComponent<CollisionDetection>(c =>
+            {
+                c.Direction = direction;
+                c.setDirection = flight;
+                c.currentPos = anchor.Transform;
+            });
+        }
+        sensors.SetActive(false);
+        return sensors;
+    }
+
+    /// <summary>The forward ray starts just ahead of the front animals, however long the chosen team is.</summary>
+    private static void PlaceForwardSensor(SceneObject harness, SceneObject sensors)
+    {
+        float front = 3f;
+        foreach (var a in AnimalsHandler.Instance?.currentAnimals ?? [])
+            front = MathF.Max(front, harness.Transform.InverseTransformPoint(a.Transform.Position).Z + 1.3f);
+        sensors.FindChild("SensorForward")!.Transform.LocalPosition = new Vector3(0, 1.2f, front);
+    }
+
+    private static AirGiftsHandler Gifts(SceneObject harness, SceneObject camera, SceneObject canvas, ChaseCamera chase, IEnumerable<FlyingInfo> levels)
+    {
+        var view = new SceneObject("GiftThrowView", harness).At(ThrowViewPlace);
+        // The team stands at the origin while the scene is built, so local and world agree here.
+        view.Transform.LookAt(new Vector3(0.5f, -1.5f, -1f));
+        var drop = new SceneObject("GiftDropPoint");
+
+        var button = UiFactory.Button("ThrowGiftButton", canvas, "Throw", UiFactory.BottomRight, new Vector2(-190, 470), new Vector2(300, 150), Palette.Green, icon: "gift", fontSize: 50);
+        button.Owner.FindChild("ThrowGiftButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Throw");
+        button.Owner.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 0.9f; });
+        button.Owner.SetActive(false);
+
+        var handler = new SceneObject("AirGiftsHandler").AddComponent<AirGiftsHandler>(h =>
+        {
+            h.throwGiftButton = button.Owner;
+            h.giftInstantiationPos = drop.Transform;
+            h.camera = camera;
+            h.camGiftThrowPos = view.Transform;
+            h.throwingGifts = Enumerable.Range(0, ThrowingGiftLooks).Select(ThrowingGift).ToList();
+        });
+        // The camera holds the throw's viewpoint while the gift falls away from the sleigh.
+        button.OnClick.Add("ChaseCamera.enabled = false", () => chase.Enabled = false);
+        button.OnClick.Add("AirGiftsHandler.throwGift", handler.throwGift);
+
+        foreach (var level in levels)
+        {
+            var zone = level.parentLevelObject?.GetComponentInChildren<TargetZone>(includeInactive: true);
+            zone?.onEntered.Add("AirGiftsHandler.triggerEnter", handler.triggerEnter);
+            zone?.onLeft.Add("AirGiftsHandler.triggerExit", handler.triggerExit);
+        }
+        return handler;
+    }
+
+    private static ObjectTemplate ThrowingGift(int look) => new("ThrownGift" + look, () =>
+    {
+        var gift = new SceneObject("ThrownGift");
+        gift.AddComponent<MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.7f, look).Build());
+        gift.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.7f));
+        gift.AddComponent<RigidBody>(b => { b.Mass = 1; b.AngularVelocity = new Vector3(1.5f, 0.6f, 0.9f); });
+        return gift;
+    });
+}
