@@ -6,6 +6,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
 using Velcast;
+using Velcast.Utilities;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -113,6 +114,7 @@ public sealed class GameCompleteScene : ISceneContent
         var screen = UiFactory.Group(name, canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         // On the left, so Santa and his sleigh stay in view on the right.
         var panel = UiFactory.Panel(name + "Panel", screen, UiFactory.Center, new Vector2(-400, 0), new Vector2(980, 700));
+        panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromLeft);
         // A festive ribbon under the title: the accent colour alone is too pale on the white card.
         var band = UiFactory.Panel(name + "Band", panel, UiFactory.Top, new Vector2(0, -225), new Vector2(900, 130), success ? Palette.Red : Palette.Navy, radius: 40, shadow: false);
         UiFactory.Picture(name + "SnowLeft", band, "snowflake", new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(64, 64), Palette.Snow);
@@ -122,6 +124,8 @@ public sealed class GameCompleteScene : ISceneContent
         var t = UiFactory.Text(name + "Title", band, title, UiFactory.Center, Vector2.Zero, new Vector2(720, 120), 80, success ? Palette.Gold : Palette.Snow, bold: true);
         t.ShadowColor = new Color(0, 0, 0, 0.35f);
         t.Owner.AddComponent<LocalizedText>(l => l.Term = titleTerm);
+        // the result scene stays at the paused time scale until a button is pressed: the gap is in game time
+        t.Owner.AddComponent<Typer>(ty => ty.characterTimeGap = 0.04f * GameSettings.getPausedTimeScale());
         if (success)
         {
             for (int i = 0; i < 3; i++)

@@ -4,6 +4,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
 using Velcast;
+using Velcast.Utilities;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -32,6 +33,8 @@ public static class GamePlayPause
     {
         var screen = UiFactory.FullScreen("PauseScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.62f));
         var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 630));
+        // slides in on real time although play is paused
+        panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromBottom);
         var band = UiFactory.Panel("PauseBand", panel, UiFactory.Top, new Vector2(0, -75), new Vector2(760, 150), Palette.Red, radius: 36, shadow: false);
         UiFactory.Picture("PauseSnowLeft", band, "snowflake", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(76, 76), Palette.Snow);
         UiFactory.Picture("PauseSnowRight", band, "snowflake", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(76, 76), Palette.Snow);
@@ -54,6 +57,7 @@ public static class GamePlayPause
         var root = UiFactory.Canvas(ExitDialogName, sortOrder: 20);
         var dim = UiFactory.FullScreen("ExitDialogShade", root, new Color(0.03f, 0.06f, 0.16f, 0.62f));
         var panel = UiFactory.Panel("ExitDialogPanel", dim, UiFactory.Center, Vector2.Zero, new Vector2(860, 520));
+        panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromTop);
         UiFactory.Picture("ExitDialogIcon", panel, "exit", UiFactory.Top, new Vector2(0, -20), new Vector2(150, 150), Palette.Red);
         UiFactory.Text("ExitDialogQuestion", panel, "Do you really want to leave?", UiFactory.Center, new Vector2(0, 30), new Vector2(780, 150), 56, Palette.Ink, bold: true)
             .Owner.AddComponent<LocalizedText>(l => l.Term = "Exit/Question");

@@ -6,6 +6,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
 using Velcast;
+using Velcast.Utilities;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -50,9 +51,13 @@ public sealed class MainMenuScene : ISceneContent
         var back = new SceneObject("BackKey").AddComponent<GameBackHandler>(h => h.exitDialogTemplate = MenuDialogs.MainMenuExitDialog());
         MenuButton(column, "ExitButton", "Menu/Exit", "Exit", "exit", Palette.DarkRed, -260, new Vector2(520, 130), 52)
             .OnClick.Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
+        // the press animation only: the bindings stay on the buttons, so a press still acts in its own frame
+        foreach (var name in new[] { "SettingsButton", "RateButton", "ExitButton" })
+            column.FindChild(name)?.AddComponent<OnClickCanvasButton>();
 
         SettingsDialog(canvas, dialogs, buttons);
         RewardDialogs.WelcomeBonusDialog(canvas);
+        FloatingBonus(canvas);
         new SceneObject("ScreenResolution").AddComponent<ScreenResolutionHandler>();
     }
 
@@ -77,6 +82,20 @@ public sealed class MainMenuScene : ISceneContent
         var text = UiFactory.Text("CoinsText", pill, "0", UiFactory.Center, new Vector2(55, 0), new Vector2(270, 100), 58, Palette.Gold, bold: true, align: TextAlign.Left);
         text.ShadowColor = new Color(0, 0, 0, 0.4f);
         return text;
+    }
+
+    /// <summary>A "+1000" that rises beside the coin total when the welcome bonus is claimed.</summary>
+    private static void FloatingBonus(SceneObject canvas)
+    {
+        var text = UiFactory.Text("CoinsFloatText", canvas, "", UiFactory.TopRight, new Vector2(-590, -130), new Vector2(320, 90), 64, Color.White, bold: true);
+        text.ShadowColor = new Color(0, 0, 0, 0.45f);
+        text.RaycastTarget = false;
+        var floating = text.Owner.AddComponent<AnimateText>();
+        text.Owner.SetActive(false);
+        var claim = canvas.FindDescendant("ClaimBonusButton")?.GetComponent<UiButton>();
+        var bonus = Runtime.Current?.FindComponent<WelcomeBonus>(includeInactive: true);
+        if (bonus == null || claim == null) return;
+        claim.OnClick.Add("AnimateText.showAnimatedText +" + bonus.coinsGiftOnWelcome, () => floating.showAnimatedText("+" + bonus.coinsGiftOnWelcome));
     }
 
     private static UiButton MenuButton(SceneObject parent, string name, string term, string label, string icon, Color color,

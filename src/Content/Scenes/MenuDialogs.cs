@@ -4,6 +4,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
 using Velcast;
+using Velcast.Utilities;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -59,6 +60,7 @@ public static class MenuDialogs
         // The shade takes the presses meant for the screen underneath.
         UiFactory.FullScreen(name + "Shade", root, new Color(0.04f, 0.07f, 0.16f, 0.62f));
         var panel = UiFactory.Panel(name + "Panel", root, UiFactory.Center, new Vector2(0, -30), new Vector2(900, 600));
+        panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromTop);
         UiFactory.Panel(name + "Band", panel, UiFactory.Top, new Vector2(0, -95), new Vector2(900, 190), accent, radius: 36, shadow: false);
         // The badge sits on the card's top edge, above the title.
         var badge = UiFactory.Panel(name + "Badge", panel, UiFactory.Top, Vector2.Zero, new Vector2(150, 150), Color.White, radius: 75);
