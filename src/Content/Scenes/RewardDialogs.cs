@@ -76,16 +76,16 @@ public static class RewardDialogs
     {
         var root = UiFactory.Canvas("NoInternetDialog", NoInternetSortOrder);
         UiFactory.FullScreen("NoInternetShade", root, new Color(0.04f, 0.07f, 0.16f, 0.7f));
-        var panel = UiFactory.Panel("NoInternetPanel", root, UiFactory.Center, Vector2.Zero, new Vector2(860, 560));
-        UiFactory.Panel("NoInternetBand", panel, UiFactory.Top, new Vector2(0, -80), new Vector2(860, 160), Palette.Navy, radius: 36, shadow: false);
+        var panel = UiFactory.Panel("NoInternetPanel", root, UiFactory.Center, new Vector2(0, -20), new Vector2(1000, 720), Palette.Snow);
+        UiFactory.Panel("NoInternetBand", panel, UiFactory.Top, new Vector2(0, -80), new Vector2(1000, 160), Palette.Navy, radius: 36, shadow: false);
         UiFactory.Text("NoInternetTitle", panel, "No internet", UiFactory.Top, new Vector2(0, -80), new Vector2(760, 100), 60, Color.White, bold: true)
             .Owner.AddComponent<LocalizedText>(l => l.Term = "Net/Title");
         // The faint full symbol behind the one that fills.
-        UiFactory.Picture("NoInternetSignalBack", panel, "wifi", UiFactory.Center, new Vector2(0, 20), new Vector2(190, 190), new Color(0.8f, 0.84f, 0.9f));
-        var signal = UiFactory.Picture("NoInternetSignal", panel, "wifi", UiFactory.Center, new Vector2(0, 20), new Vector2(190, 190), Palette.Red);
+        UiFactory.Picture("NoInternetSignalBack", panel, "wifi", UiFactory.Center, new Vector2(0, 30), new Vector2(240, 240), new Color(0.8f, 0.84f, 0.9f));
+        var signal = UiFactory.Picture("NoInternetSignal", panel, "wifi", UiFactory.Center, new Vector2(0, 30), new Vector2(240, 240), Palette.Red);
         signal.FillMethod = FillMethod.Vertical;
         signal.Owner.AddComponent<WifiSignalAnimation>(w => w.wifiSprite = signal);
-        UiFactory.Text("NoInternetLine", panel, "Please check your connection.", UiFactory.Bottom, new Vector2(0, 90), new Vector2(780, 90), 44, Palette.Ink, bold: true)
+        UiFactory.Text("NoInternetLine", panel, "Please check your connection.", UiFactory.Bottom, new Vector2(0, 110), new Vector2(780, 90), 44, Palette.Ink, bold: true)
             .Owner.AddComponent<LocalizedText>(l => l.Term = "Net/Check");
         return root;
     });
