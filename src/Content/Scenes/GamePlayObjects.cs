@@ -89,13 +89,13 @@ public static class GamePlayObjects
     private static void Marker(SceneObject goal)
     {
         var marker = new SceneObject(goal.Name + "MapMarker", goal) { Layer = MapLayer };
-        marker.Transform.LocalPosition = new Vector3(0, MarkerHeight, 0);
+        // The object stays on the ground so that distances to it are along the ground; only its picture is lifted.
         marker.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = new MeshBuilder()
-                .Cylinder(Vector3.Zero, 4.2f, 0.3f, 16, Color.White)
-                .Cylinder(new Vector3(0, 0.3f, 0), 3.4f, 0.3f, 16, Palette.Gold)
-                .Box(new Vector3(0, 0.8f, 0), new Vector3(3f, 0.4f, 3f), Palette.Red)
+                .Cylinder(new Vector3(0, MarkerHeight, 0), 4.2f, 0.3f, 16, Color.White)
+                .Cylinder(new Vector3(0, MarkerHeight + 0.3f, 0), 3.4f, 0.3f, 16, Palette.Gold)
+                .Box(new Vector3(0, MarkerHeight + 0.8f, 0), new Vector3(3f, 0.4f, 3f), Palette.Red)
                 .Build();
             r.Emissive = true;
         });

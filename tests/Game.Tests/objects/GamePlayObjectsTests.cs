@@ -1,0 +1,119 @@
+using System.Numerics;
+using Sleighbound.Content.Levels;
+using Sleighbound.Content.Scenes;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Rendering;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Figures;
+
+namespace Sleighbound.Game.Tests.Objects;
+
+/// <summary>The level objects as the real game-play scene wires them.</summary>
+public class GamePlayObjectsTests
+{
+    private static GameWorld Play(int level)
+    {
+        var world = new GameWorld(p =>
+        {
+            p.SetInt("SelectedMode", 0);
+            p.SetInt("SelectedLevel", level);
+        }).Open("GamePlay");
+        world.Run(0.1f);
+        Assert.True(world.Runtime.FindAny("ObjectiveOkButton")!.GetComponent<UiButton>()!.Click());
+        world.Run(0.1f);
+        return world;
+    }
+
+    private static SceneObject Get(GameWorld w, string name) => w.Runtime.FindAny(name) ?? throw new InvalidOperationException($"no '{name}'");
+    private static string TimeText(GameWorld w) => Get(w, "TimeText").GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void TheMapCornerLooksDownOnTheTeamAndOnlyItDrawsTheMarkers()
+    {
+        var w = Play(0);
+        var map = Get(w, "MapCamera");
+        var cam = map.GetComponent<Camera>()!;
+        Assert.True(cam.Orthographic);
+        Assert.False(cam.IsFullScreen);
+        Assert.True(Vector3.Dot(map.Transform.Forward, -Vector3.UnitY) > 0.99f);
+        Assert.True(cam.Draws(GamePlayObjects.MapLayer));
+        var main = w.Runtime.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+        Assert.False(main.Draws(GamePlayObjects.MapLayer));
+        Assert.True(main.Draws(TownPieces.CityLayer));
+
+        var harness = Get(w, "Harness");
+        harness.Transform.Position += new Vector3(6, 0, 9);
+        w.Run(0.1f);
+        var below = harness.Transform.Position;
+        Assert.True(new Vector2(map.Transform.Position.X - below.X, map.Transform.Position.Z - below.Z).Length() < 0.5f);
+    }
+
+    [Fact]
+    public void FromTheStartTheMidPointLeadsTowardsTheGoalAndOtherLevelsShowNone()
+    {
+        var w = Play(0);
+        var goal = Get(w, "DeliveryLevel0Goal");
+        var mid = Get(w, "DeliveryLevel0GoalMidPoint");
+        var team = Get(w, "Harness").Transform.Position;
+        Assert.True(mid.ActiveInHierarchy);
+        Assert.True(mid.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.False(Get(w, "DeliveryLevel0GoalMapMarker").GetComponent<MeshRenderer>()!.Enabled);
+        var toGoal = Vector3.Normalize(goal.Transform.Position - team);
+        var toMid = mid.Transform.Position - team;
+        Assert.Equal(GamePlayObjects.MidPointDistance, toMid.Length(), 0.1f);
+        Assert.True(Vector3.Dot(Vector3.Normalize(toMid), toGoal) > 0.999f);
+
+        foreach (var other in new[] { "DeliveryLevel1GoalMidPoint", "RidingLevel0GoalMidPoint", "FlyingLevel0GoalMidPoint" })
+            Assert.False(w.Runtime.FindAny(other)?.ActiveInHierarchy ?? false, other);
+    }
+
+    [Fact]
+    public void TheTeamArrivingAtNorthRowStopsTheClockTheEldersStepOutAndCheerAndTheLevelCompletes()
+    {
+        var w = Play(GamePlayObjects.ChimneyLevel);
+        var goal = Get(w, "DeliveryLevel1Goal");
+        var elder = Get(w, "DeliveryLevel1Elder0");
+        var second = Get(w, "DeliveryLevel1Elder0SecondPlace").Transform.Position;
+        Assert.True(Get(w, "DeliveryLevel1GoalGift").ActiveSelf);
+        Assert.NotEqual("Cheer", elder.GetComponent<HumanPoser>()!.Pose);
+
+        w.Runtime.SendTriggerEntered(goal, Get(w, "Harness"));
+        w.Run(0.2f);
+        Assert.False(Get(w, "DeliveryLevel1GoalGift").ActiveSelf);
+        Assert.True(Vector3.Distance(second, elder.Transform.Position) < 1e-3f);
+        Assert.Equal("Cheer", elder.GetComponent<HumanPoser>()!.Pose);
+        Assert.Equal("Cheer", Get(w, "DeliveryLevel1Elder1").GetComponent<HumanPoser>()!.Pose);
+        var shown = TimeText(w);
+        Assert.False(Get(w, "LevelCompleteDialog").ActiveSelf);
+
+        w.Run(GamePlayObjects.CheerSeconds + 0.1f);
+        Assert.True(Get(w, "LevelCompleteDialog").ActiveSelf);
+        Assert.Equal(shown, TimeText(w));
+        Assert.DoesNotContain(w.Lines, l => l.Kind == Engine.Logging.LogKind.Exception);
+    }
+
+    [Fact]
+    public void AtTheMillTheSleighMustStandInTheLightUntilTheGiftFillsUp()
+    {
+        var w = Play(GamePlayObjects.ParkingLevel);
+        var goal = Get(w, "DeliveryLevel2Goal");
+        var sleigh = w.Runtime.FindWithTag(GamePlayScene.RidingParentTag)!;
+        var fill = Get(w, "ParkingFill").GetComponent<UiImage>()!;
+
+        // Driving through is not enough any more.
+        w.Runtime.SendTriggerEntered(goal, Get(w, "Harness"));
+        w.Runtime.SendTriggerEntered(goal, sleigh);
+        w.Run(0.05f);
+        Assert.True(fill.Owner.ActiveSelf);
+        Assert.True(Get(w, "ParkingPanel").ActiveSelf);
+        Assert.False(Get(w, "LevelCompleteDialog").ActiveSelf);
+
+        for (int i = 0; i < 249; i++) w.Runtime.SendTriggerStaying(goal, sleigh);
+        Assert.False(Get(w, "LevelCompleteDialog").ActiveSelf);
+        w.Runtime.SendTriggerStaying(goal, sleigh);
+        Assert.True(Get(w, "LevelCompleteDialog").ActiveSelf);
+        Assert.False(fill.Owner.ActiveSelf);
+        w.Run(0.05f);
+        Assert.False(Get(w, "ParkingPanel").ActiveSelf);
+    }
+}
