@@ -39,6 +39,9 @@ public sealed class PlaceholderVideo : Component
     public float Played => played;
     public bool IsComplete => completed;
 
+    /// <summary>Whether a video of either network is on screen: one plays at a time.</summary>
+    public static bool AnyShowing(Runtime runtime) => runtime.FindComponent<PlaceholderVideo>() != null;
+
     /// <summary>Builds the overlay at the top of the scene and starts it.</summary>
     public static PlaceholderVideo Play(Runtime runtime, string caption, bool testMode, Action<PlaceholderVideo> configure)
     {

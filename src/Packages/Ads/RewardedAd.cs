@@ -57,6 +57,11 @@ public sealed class RewardedAd
             OnAdFailedToShow?.Invoke("The ad is not loaded");
             return;
         }
+        if (PlaceholderVideo.AnyShowing(network.Runtime))
+        {
+            OnAdFailedToShow?.Invoke("Another video is playing");
+            return;
+        }
         used = true;
         OnAdOpening?.Invoke();
         PlaceholderVideo.Play(network.Runtime, "Watch to the end to earn your reward", false, v =>

@@ -41,7 +41,7 @@ public sealed class VideoNetwork
     }
 
     public bool IsReady(string? placementId = null) =>
-        isInitialized && Showing == null && runtime.App.Reachability != InternetReachability.NotReachable;
+        isInitialized && !PlaceholderVideo.AnyShowing(runtime) && runtime.App.Reachability != InternetReachability.NotReachable;
 
     /// <summary>Shows the default placement, which may be skipped, with no one hearing the result.</summary>
     public void Show() => Show(DefaultPlacementId, null);

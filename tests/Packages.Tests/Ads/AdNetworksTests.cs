@@ -173,4 +173,17 @@ public class AdNetworksTests
         Assert.Single(messages);
         Assert.False(Active("AdVideoOverlay"));
     }
+
+    [Fact]
+    public void OneVideoPlaysAtATimeAcrossBothNetworks()
+    {
+        var (ad, events) = LoadedAd();
+        var video = Video();
+        video.Show("rewardedVideo");
+        Assert.False(video.IsReady());
+        events.Clear();
+        ad.Show();
+        Assert.Equal(["failed to show: Another video is playing"], events);
+        Assert.Single(Rt.Objects, o => o.Name == "AdVideoOverlay" && !o.IsDestroyed);
+    }
 }
