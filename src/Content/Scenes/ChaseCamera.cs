@@ -11,7 +11,7 @@ public sealed class ChaseCamera : Component
 {
     public Transform? target;
     /// <summary>Where the camera sits, in the target's heading frame.</summary>
-    public Vector3 offset = new(0, 5.5f, -17f);
+    public Vector3 offset = new(0, 4.8f, -14f);
     /// <summary>The point looked at, in the target's heading frame.</summary>
     public Vector3 lookAhead = new(0, 1.5f, 6f);
     public float followSpeed = 5f;

@@ -27,7 +27,7 @@ public static class GamePlayFlight
         var harness = team.Harness;
         var controls = UiFactory.Group("FlightControls", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         controls.GetComponent<UiRect>()!.Stretch();
-        var slider = UiFactory.Slider("RaceSlider", controls, UiFactory.BottomRight, new Vector2(-190, 330), new Vector2(300, 34), Palette.Gold);
+        var slider = UiFactory.Slider("RaceSlider", controls, UiFactory.BottomRight, new Vector2(-640, 250), new Vector2(280, 34), Palette.Gold);
         slider.Max = 300;
 
         var camera = new SceneObject("FlightCamera");
@@ -44,11 +44,11 @@ public static class GamePlayFlight
         });
         flightObject.SetActive(false);
 
-        HoldButton("FlyUpButton", controls, "arrow_up", new Vector2(250, 390), flight.upButtonDown, flight.upButttonUp);
-        HoldButton("FlyDownButton", controls, "arrow_down", new Vector2(250, 150), flight.downButtonDown, flight.downButtonUp);
-        HoldButton("FlyLeftButton", controls, "arrow_left", new Vector2(130, 270), flight.leftButtonDown, flight.leftButtonUp);
-        HoldButton("FlyRightButton", controls, "arrow_right", new Vector2(370, 270), flight.rightButtonDown, flight.rightButtonUp);
-        var race = UiFactory.Button("FlyRaceButton", controls, "Race", UiFactory.BottomRight, new Vector2(-190, 190), new Vector2(300, 150), Palette.Red, icon: "snowflake", fontSize: 50);
+        HoldButton("FlyUpButton", controls, "arrow_up", new Vector2(-250, 390), flight.upButtonDown, flight.upButttonUp);
+        HoldButton("FlyDownButton", controls, "arrow_down", new Vector2(-250, 150), flight.downButtonDown, flight.downButtonUp);
+        HoldButton("FlyLeftButton", controls, "arrow_left", new Vector2(-370, 270), flight.leftButtonDown, flight.leftButtonUp);
+        HoldButton("FlyRightButton", controls, "arrow_right", new Vector2(-130, 270), flight.rightButtonDown, flight.rightButtonUp);
+        var race = UiFactory.Button("FlyRaceButton", controls, "Race", UiFactory.BottomRight, new Vector2(-640, 150), new Vector2(280, 130), Palette.Red, icon: "snowflake", fontSize: 50);
         race.Owner.FindChild("FlyRaceButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Race");
         race.OnPointerDown.Add("SleighAirController.raceButtonDown", flight.raceButtonDown);
         race.OnPointerUp.Add("SleighAirController.raceButtonUp", flight.raceButtonUp);
@@ -76,7 +76,7 @@ public static class GamePlayFlight
 
     private static void HoldButton(string name, SceneObject parent, string icon, Vector2 at, Action down, Action up)
     {
-        var button = UiFactory.Button(name, parent, "", UiFactory.BottomLeft, at, new Vector2(130, 130), Palette.Navy, icon: icon);
+        var button = UiFactory.Button(name, parent, "", UiFactory.BottomRight, at, new Vector2(130, 130), Palette.Navy, icon: icon);
         button.OnPointerDown.Add($"SleighAirController.{down.Method.Name}", down);
         button.OnPointerUp.Add($"SleighAirController.{up.Method.Name}", up);
     }
@@ -124,7 +124,7 @@ public static class GamePlayFlight
         view.Transform.LookAt(new Vector3(0.5f, -1.5f, -1f));
         var drop = new SceneObject("GiftDropPoint");
 
-        var button = UiFactory.Button("ThrowGiftButton", canvas, "Throw", UiFactory.BottomRight, new Vector2(-190, 470), new Vector2(300, 150), Palette.Green, icon: "gift", fontSize: 50);
+        var button = UiFactory.Button("ThrowGiftButton", canvas, "Throw", UiFactory.Bottom, new Vector2(0, 330), new Vector2(340, 150), Palette.Green, icon: "gift", fontSize: 50);
         button.Owner.FindChild("ThrowGiftButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Throw");
         button.Owner.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 0.9f; });
         button.Owner.SetActive(false);
