@@ -51,6 +51,32 @@ public class AdsLayerTests : IDisposable
         Assert.DoesNotContain(s.World.Lines, l => l.Message.Contains("sleighbound-video-app"));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"videoAppId\": 12 ")]
+    public void AMissingOrUnreadableAssetGivesThePlaceholders(string? content)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), nameof(AMissingOrUnreadableAssetGivesThePlaceholders) + Environment.ProcessId);
+        Directory.CreateDirectory(folder);
+        try
+        {
+            AdsSettings.ForgetLoadedAsset();
+            if (content != null) File.WriteAllText(Path.Combine(folder, "Ads Settings.json"), content);
+            var rt = new Runtime(resourcesFolder: folder);
+            rt.Log.EchoToStandardError = false;
+            Assert.Equal("VIDEO_APP_ID", AdsSettings.getVideoAppId());
+            Assert.Equal("REWARDED_AD_UNIT_ID", AdsSettings.getRewardedAdUnitId());
+            Assert.Equal("Version 1.09 beta 1", AdsSettings.Instance.getVelcastVersion());
+            AdsSettings.Instance.SetVideoAppId("other");
+            Assert.Equal("other", AdsSettings.getVideoAppId());
+        }
+        finally
+        {
+            AdsSettings.ForgetLoadedAsset();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void ARequestWithNoVideoReadyShowsAndLogsNothing()
     {
