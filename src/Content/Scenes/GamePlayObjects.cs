@@ -133,11 +133,11 @@ public static class GamePlayObjects
         {
             float side = k == 0 ? -1.6f : 1.6f;
             var elder = FiguresPeople.Elder($"{level.parentLevelObject!.Name}Elder{k}", k, root);
-            // Waiting just inside the front door of the house across the pavement.
-            elder.Transform.LocalPosition = at + new Vector3(side * 0.5f, 0, 8.5f);
+            // Waiting just inside the front door of the house behind the goal; the second place is on its doorstep.
+            elder.Transform.LocalPosition = at + new Vector3(side * 0.5f, 0, 5f);
             elder.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
             var second = new SceneObject(elder.Name + "SecondPlace", root);
-            second.Transform.LocalPosition = at + new Vector3(side, 0, 4.2f);
+            second.Transform.LocalPosition = at + new Vector3(side, 0, 2.2f);
             second.Transform.LocalEulerAngles = new Vector3(0, 180 - side * 12, 0);
             elders.Add(new EldersCharacterWithPos { character = elder, charSecondPos = second.Transform });
         }

@@ -23,7 +23,10 @@ public sealed class MapPoint : Component
         midPoint.Player = Runtime.FindWithTag(PlayerTag);
     }
 
-    protected override void OnEnabled() => MapPointMidPointInstance?.SetActive(true);
+    protected override void OnEnabled()
+    {
+        if (MapPointMidPointInstance is { IsDestroyed: false } m) m.SetActive(true);
+    }
 
     protected override void OnDisabled()
     {
