@@ -1,0 +1,49 @@
+using Sleighbound.Engine.Hosting;
+using Sleighbound.Engine.Physics;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Game.Tests.team;
+
+/// <summary>The flight in the real game-play scene.</summary>
+public class FlightSceneTests
+{
+    private static string RepoFile(string relative)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Sleighbound.slnx"))) return Path.Combine(dir.FullName, relative);
+        throw new FileNotFoundException(relative);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void MountingTakesOffOnlyInAFlyingLevel(int mode, bool flies)
+    {
+        var world = new GameWorld(p => p.SetInt("SelectedMode", mode)).Open("GamePlay");
+        var rt = world.Runtime;
+        world.Run(2.5f);
+        Assert.True(rt.FindAny("ObjectiveOkButton")!.GetComponent<UiButton>()!.Click());
+        world.Run(0.3f);
+        Assert.True(rt.FindAny("MountButton")!.GetComponent<UiButton>()!.Click());
+        world.Run(0.5f);
+        Assert.Equal(flies, rt.FindAny("FlightControls")!.ActiveInHierarchy);
+        Assert.Equal(flies, rt.FindAny("FlightSensors")!.ActiveInHierarchy);
+        Assert.Equal(flies, rt.FindAny("Harness")!.GetComponent<RigidBody>()!.IsKinematic);
+        Assert.Equal(!flies, rt.FindAny("Main Camera")!.ActiveInHierarchy);
+        Assert.False(rt.FindAny("ThrowGiftButton")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheFlyingLevelScriptPassesHeadless()
+    {
+        var world = new GameWorld();
+        world.Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
+        var host = new HeadlessHost(world.Runtime);
+        var output = new StringWriter();
+        var driver = new ScriptDriver(host, new ScriptHooks { SwitchScene = global::Velcast.SceneSwitch.To }, output);
+        host.Frame();
+        int exit = driver.Run(File.ReadAllLines(RepoFile("scripts/flying-level.txt")));
+        Assert.True(exit == 0, output.ToString());
+    }
+}
