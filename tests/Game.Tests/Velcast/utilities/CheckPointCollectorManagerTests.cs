@@ -72,4 +72,19 @@ public class CheckPointCollectorManagerTests
         Assert.Equal("0 / 4", f.Counter.Text);
         Assert.Equal([0], f.Shown);
     }
+
+    [Fact]
+    public void AChainWithoutCheckpointsOrCounterTextIgnoresCovers()
+    {
+        CheckPointCollectorManager manager = null!;
+        int completed = 0;
+        var scene = new UtilityScene(_ => manager = new SceneObject("CheckPoints").AddComponent<CheckPointCollectorManager>(m =>
+        {
+            m.checkPointCountTextTag = "NoSuchText";
+            m.lastCheckPointCompletionEvent.Add("count completion", () => completed++);
+        }));
+        manager.CheckpointCovered();
+        Assert.Equal(0, completed);
+        Assert.DoesNotContain(scene.Lines, l => l.Kind == Engine.Logging.LogKind.Exception);
+    }
 }
