@@ -64,6 +64,15 @@ public static class GamePlayFlight
             PlaceForwardSensor(harness, sensors);
             sensors.SetActive(true);
         });
+        flight.FlyMountEvent.Add("Sleigh trails off: no snow to throw up in the air", () =>
+        {
+            foreach (var sleigh in team.Sleighs)
+            {
+                if (sleigh.GetComponent<SleighParticlesHandler>() is { } trails) trails.Enabled = false;
+                sleigh.FindChild("TrailLeft")?.SetActive(false);
+                sleigh.FindChild("TrailRight")?.SetActive(false);
+            }
+        });
         flight.FlyMountEvent.Add("FlightControls.SetActive(true)", () => controls.SetActive(true));
         flight.FlyMountEvent.Add("FlightCamera.SetActive(true)", () => camera.SetActive(true));
 

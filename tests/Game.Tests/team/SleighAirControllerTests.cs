@@ -82,6 +82,21 @@ public class SleighAirControllerTests
         Assert.Equal(1f, Vector3.Distance(p, f.T.Position), 3);
     }
 
+    [Theory]
+    // Paused play (and the ending's pause) creeps on at a hundredth instead of flying on at full speed.
+    [InlineData(1f, 0.1f)]
+    [InlineData(0.01f, 0.001f)]
+    public void TheGlideFollowsTheTimeScale(float scale, float step)
+    {
+        var f = new FlightFixture();
+        f.Gliding();
+        f.Pitch(0);
+        f.Runtime.Time.TimeScale = scale;
+        var p = f.T.Position;
+        f.Run(10);
+        Assert.Equal(10 * step, Vector3.Distance(p, f.T.Position), 4);
+    }
+
     [Fact]
     public void AReportedHitStopsTheGlideButNotTheRace()
     {

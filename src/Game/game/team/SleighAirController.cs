@@ -109,15 +109,16 @@ public sealed class SleighAirController : Component
     {
         if (horsesParent == null) return;
         var t = horsesParent.Transform;
+        float pace = Pace;
         if (Up || Input.GetKey(Key.U))
         {
             float p = t.LocalEulerAngles.X;
-            if (p > 280 || p <= 90) SetPitch(t, t.EulerAngles.X - rotationChangingFactor);
+            if (p > 280 || p <= 90) SetPitch(t, t.EulerAngles.X - rotationChangingFactor * pace);
         }
         if (Down || Input.GetKey(Key.J))
         {
             float p = t.LocalEulerAngles.X;
-            if (p <= 80 || p >= 200) SetPitch(t, t.EulerAngles.X + rotationChangingFactor);
+            if (p <= 80 || p >= 200) SetPitch(t, t.EulerAngles.X + rotationChangingFactor * pace);
         }
         float dt = Time.DeltaTime;
         if (Left || Input.GetKey(Key.H)) t.Rotate(-t.Up * turnSpeed * dt, selfSpace: false);
@@ -126,15 +127,15 @@ public sealed class SleighAirController : Component
         if (Race || Input.GetKey(Key.R))
         {
             if (slider != null) slider.Value += raceGaugeStep;
-            t.Position += t.Forward * positionChangingFactor;
+            t.Position += t.Forward * (positionChangingFactor * pace);
             SetGait(4f);
-            SetPitch(t, t.EulerAngles.X - 0.01f);
+            SetPitch(t, t.EulerAngles.X - 0.01f * pace);
         }
         else foreach (var a in animators) a.SetFloat("Vertical", 0);
 
         if (isStartedFlying && !isCollidedWithWall)
         {
-            t.Position += t.Forward * glideStep;
+            t.Position += t.Forward * (glideStep * pace);
             if (!Race) SetGait(1.5f);
         }
         SetPitch(t, t.EulerAngles.X);
@@ -177,8 +178,8 @@ public sealed class SleighAirController : Component
         Log.Message("Move Up");
         if (horsesParent == null) return;
         var t = horsesParent.Transform;
-        t.Position -= t.Forward * 0.1f;
-        t.Position += new Vector3(0, 0.1f, 0);
+        t.Position -= t.Forward * (0.1f * Pace);
+        t.Position += new Vector3(0, 0.1f * Pace, 0);
     }
 
     public void ResetDirections() => isCollidedWithWall = false;
@@ -189,6 +190,13 @@ public sealed class SleighAirController : Component
         float y = t.EulerAngles.Y;
         return y > 180 ? y - 360 : y;
     }
+
+    /// <summary>
+    /// The per-frame steps follow the time scale: at the running scale they are the plain steps, while paused
+    /// (and in the ending's pause) the flight creeps on at a hundredth like everything else, instead of flying
+    /// on at full speed with the countdown stopped.
+    /// </summary>
+    private float Pace => MathF.Max(0, Time.TimeScale);
 
     private static void SetPitch(Transform t, float x) => t.EulerAngles = new Vector3(x, t.EulerAngles.Y, 0);
 
