@@ -17,6 +17,9 @@ namespace Sleighbound.Content.Scenes;
 public static class GamePlayFlight
 {
     public const int ThrowingGiftLooks = 3;
+    /// <summary>Degrees the sleigh may pitch and swing on its joint while flying.</summary>
+    public const float SleighPitchLimit = 12f;
+    public const float SleighYawLimit = 25f;
     private static readonly Vector3 SensorAnchorPlace = new(0, 0.6f, 2.6f);
     private static readonly Vector3 ThrowViewPlace = new(7.5f, 4.5f, -8f);
 
@@ -57,8 +60,19 @@ public static class GamePlayFlight
         var sensors = Sensors(harness, flight);
         var gifts = Gifts(harness, camera, canvas, chase, levels);
 
-        flight.FlyMountEvent.Add("SleighAirController.wagonParent = the shown sleigh", () =>
-            flight.wagonParent = team.Sleighs.FirstOrDefault(s => s.ActiveSelf) ?? team.Sleighs[0]);
+        flight.FlyMountEvent.Add("SleighAirController.wagonParent = the shown sleigh, its pitch held in the air", () =>
+        {
+            var sleigh = team.Sleighs.FirstOrDefault(s => s.ActiveSelf) ?? team.Sleighs[0];
+            flight.wagonParent = sleigh;
+            // Free on the road for the bumps; without gravity a free pitch would let the sleigh tumble behind the team.
+            if (sleigh.GetComponent<ConfigurableJoint>() is { } joint)
+            {
+                joint.AngularXMotion = JointMotion.Limited;
+                joint.LowAngularXLimit = -SleighPitchLimit;
+                joint.HighAngularXLimit = SleighPitchLimit;
+                joint.AngularYLimit = SleighYawLimit;
+            }
+        });
         flight.FlyMountEvent.Add("FlightSensors on, the forward one at the lead's nose", () =>
         {
             PlaceForwardSensor(harness, sensors);

@@ -35,6 +35,30 @@ public class FlightSceneTests
     }
 
     [Fact]
+    public void TheSleighStaysUprightBehindTheTeamThroughADash()
+    {
+        var world = new GameWorld(p => p.SetInt("SelectedMode", 2)).Open("GamePlay");
+        var rt = world.Runtime;
+        world.Run(2.5f);
+        rt.FindAny("ObjectiveOkButton")!.GetComponent<UiButton>()!.Click();
+        world.Run(0.3f);
+        rt.FindAny("MountButton")!.GetComponent<UiButton>()!.Click();
+        world.Run(1.5f);
+        var race = rt.FindAny("FlyRaceButton")!.GetComponent<UiButton>()!;
+        race.PointerDown();
+        world.Run(1f);
+        race.PointerUp();
+        var harness = rt.FindAny("Harness")!.Transform;
+        var sleigh = rt.FindAny("Sleigh0")!.Transform;
+        for (int i = 0; i < 12; i++)
+        {
+            world.Run(0.25f);
+            Assert.True(System.Numerics.Vector3.Dot(sleigh.Up, System.Numerics.Vector3.UnitY) > MathF.Cos(30 * MathF.PI / 180), $"sleigh up {sleigh.Up}");
+            Assert.True(System.Numerics.Vector3.Distance(harness.Position, sleigh.Position) < 5, "the sleigh hangs on the team");
+        }
+    }
+
+    [Fact]
     public void TheFlyingLevelScriptPassesHeadless()
     {
         var world = new GameWorld();
