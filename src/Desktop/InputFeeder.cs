@@ -10,9 +10,18 @@ internal static class InputFeeder
 
     private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);
 
+    private static readonly bool[] RealDown = new bool[Keys.Length];
+
     public static void Feed(InputState input)
     {
-        foreach (var (key, rk) in Keys) input.FeedKey(key, Raylib.IsKeyDown(rk));
+        // Only changes of the real keyboard are fed, so a key a script holds stays held in the window too.
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            bool down = Raylib.IsKeyDown(Keys[i].Raylib);
+            if (down == RealDown[i]) continue;
+            RealDown[i] = down;
+            input.FeedKey(Keys[i].Key, down);
+        }
         // A press and release between two polls leaves the key up; the queue of presses still has it.
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             if (ByRaylib.TryGetValue((KeyboardKey)k, out var key) && !Raylib.IsKeyDown((KeyboardKey)k)) input.FeedKeyTap(key);
