@@ -32,10 +32,6 @@ public static class GamePlayObjects
     public static void Build(GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera,
         IReadOnlyList<TimedLevelRecord> levels, Func<GameController> controller, Func<Timer> timer)
     {
-        // The harness is what moves; its parent stays where the level put the team.
-        team.Root.Tag = "Untagged";
-        team.Harness.Tag = LevelBuilder.PlayerTag;
-
         MapCorner(mainCamera);
         PlayerArrow(team.Harness);
         foreach (var level in levels)

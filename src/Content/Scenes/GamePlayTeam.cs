@@ -32,8 +32,10 @@ public static class GamePlayTeam
         // Made first so its set-up runs before the harness components that read the shown animals.
         var handler = new SceneObject("AnimalsHandler").AddComponent<AnimalsHandler>();
 
-        var root = new SceneObject("AnimalTeam") { Tag = LevelBuilder.PlayerTag };
-        var harness = new SceneObject("Harness", root);
+        var root = new SceneObject("AnimalTeam");
+        // The harness is what moves and what the goals, the map and the markers follow; its parent stays
+        // where the level put the team.
+        var harness = new SceneObject("Harness", root) { Tag = LevelBuilder.PlayerTag };
         var pivot = new SceneObject("RotationPivot", harness).At(HitchPoint with { Y = 0 });
         var steer = new SceneObject("SteerFrame", harness).At(HitchPoint);
 
