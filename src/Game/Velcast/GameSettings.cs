@@ -39,10 +39,10 @@ public sealed class GameSettings
     [JsonInclude] private string gameCompleteSceneName = gameCompleteDefaultSceneName;
     [JsonInclude] private float pausedTimeScale = pausedDefaultTimeScale;
     [JsonInclude] private float resumedTimeScale = resumedDefaultTimeScale;
-    [JsonInclude] private AudioClip? buttonClickSound;
-    [JsonInclude] private AudioClip? coinsCountingSound;
-    [JsonInclude] private AudioClip? successfulEventSound;
-    [JsonInclude] private AudioClip? unsuccessfulEventSound;
+    [JsonInclude, JsonPropertyName("buttonClickSound")] private string? buttonClickSoundName;
+    [JsonInclude, JsonPropertyName("coinsCountingSound")] private string? coinsCountingSoundName;
+    [JsonInclude, JsonPropertyName("successfulEventSound")] private string? successfulEventSoundName;
+    [JsonInclude, JsonPropertyName("unsuccessfulEventSound")] private string? unsuccessfulEventSoundName;
     [JsonInclude] private bool isTestBuild;
     [JsonInclude] private int uiAnimationDistanceValue = 300;
     [JsonInclude] private float uiAnimationDurationValue = 0.2f;
@@ -77,10 +77,10 @@ public sealed class GameSettings
     public static string getGameCompleteSceneName() => Instance.gameCompleteSceneName;
     public static float getResumedTimeScale() => Instance.resumedTimeScale;
     public static float getPausedTimeScale() => Instance.pausedTimeScale;
-    public static AudioClip? getButtonClickSound() => Instance.buttonClickSound;
-    public static AudioClip? getCoinsCountingSound() => Instance.coinsCountingSound;
-    public static AudioClip? getSuccessfulEventSound() => Instance.successfulEventSound;
-    public static AudioClip? getUnSuccessfulEventSound() => Instance.unsuccessfulEventSound;
+    public static AudioClip? getButtonClickSound() => Clip(Instance.buttonClickSoundName);
+    public static AudioClip? getCoinsCountingSound() => Clip(Instance.coinsCountingSoundName);
+    public static AudioClip? getSuccessfulEventSound() => Clip(Instance.successfulEventSoundName);
+    public static AudioClip? getUnSuccessfulEventSound() => Clip(Instance.unsuccessfulEventSoundName);
     public static bool getIsTestBuild() => Instance.isTestBuild;
     public static bool getIsShowUiAnimation() => Instance.showUIAnimation;
     public static int getUiAnimationDistance() => Instance.uiAnimationDistanceValue;
@@ -97,14 +97,27 @@ public sealed class GameSettings
     public void SetGameCompleteSceneName(string id) { if (gameCompleteSceneName != id) { gameCompleteSceneName = id; DirtyEditor(); } }
     public void SetResumedTimeScale(float timeScale) { if (resumedTimeScale != timeScale) { resumedTimeScale = timeScale; DirtyEditor(); } }
     public void SetPausedTimeScale(float timeScale) { if (pausedTimeScale != timeScale) { pausedTimeScale = timeScale; DirtyEditor(); } }
-    public void SetButtonClickSound(AudioClip? buttonClickSound) { if (this.buttonClickSound != buttonClickSound) { this.buttonClickSound = buttonClickSound; DirtyEditor(); } }
-    public void SetCoinsCountingSound(AudioClip? coinsCountingSound) { if (this.coinsCountingSound != coinsCountingSound) { this.coinsCountingSound = coinsCountingSound; DirtyEditor(); } }
-    public void SetSuccessfulEventSound(AudioClip? eventSound) { if (successfulEventSound != eventSound) { successfulEventSound = eventSound; DirtyEditor(); } }
-    public void SetUnSuccessfulEventSound(AudioClip? eventSound) { if (unsuccessfulEventSound != eventSound) { unsuccessfulEventSound = eventSound; DirtyEditor(); } }
+    public void SetButtonClickSound(AudioClip? buttonClickSound) { if (buttonClickSoundName != buttonClickSound?.Name) { buttonClickSoundName = buttonClickSound?.Name; DirtyEditor(); } }
+    public void SetCoinsCountingSound(AudioClip? coinsCountingSound) { if (coinsCountingSoundName != coinsCountingSound?.Name) { coinsCountingSoundName = coinsCountingSound?.Name; DirtyEditor(); } }
+    public void SetSuccessfulEventSound(AudioClip? eventSound) { if (successfulEventSoundName != eventSound?.Name) { successfulEventSoundName = eventSound?.Name; DirtyEditor(); } }
+    public void SetUnSuccessfulEventSound(AudioClip? eventSound) { if (unsuccessfulEventSoundName != eventSound?.Name) { unsuccessfulEventSoundName = eventSound?.Name; DirtyEditor(); } }
     public void SetIsTestBuild(bool isTestBuild) { if (this.isTestBuild != isTestBuild) { this.isTestBuild = isTestBuild; DirtyEditor(); } }
     public void SetIsShowUiAnimation(bool isShowAnimation) { if (showUIAnimation != isShowAnimation) showUIAnimation = isShowAnimation; }
     public void SetUiAnimationDistance(int uiAnimationDistance) { if (uiAnimationDistanceValue != uiAnimationDistance) { uiAnimationDistanceValue = uiAnimationDistance; DirtyEditor(); } }
     public void SetUiAnimationDuration(float uiAnimationDuration) { if (uiAnimationDurationValue != uiAnimationDuration) { uiAnimationDurationValue = uiAnimationDuration; DirtyEditor(); } }
+
+    /// <summary>
+    /// The asset names its sounds; they are looked up in the running game's sounds when asked for, so the
+    /// asset read once serves every run of the game in this process, whichever loaded it first.
+    /// </summary>
+    private static AudioClip? Clip(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        var runtime = Runtime.Current;
+        var clip = runtime?.Clips.Find(name);
+        if (clip == null) runtime?.Log.Error($"Game Settings names the sound '{name}', which the game does not have.");
+        return clip;
+    }
 
     /// <summary>Marks the asset changed for the authoring tool; in the game there is nothing to do.</summary>
     public void DirtyEditor() { }

@@ -60,6 +60,20 @@ public class GameSettingsTests : IDisposable
         Assert.DoesNotContain(world.Lines, l => l.Kind == LogKind.Error);
     }
 
+    [Fact]
+    public void AssetReadFirstByARunWithoutTheSoundsStillGivesLaterRunsTheirSounds()
+    {
+        GameSettings.ForgetLoadedAsset();
+        var bare = new Runtime();
+        bare.Log.EchoToStandardError = false;
+        Assert.Equal("MainMenu", GameSettings.getMainMenuSceneName());
+        Assert.Null(GameSettings.getButtonClickSound());
+
+        var world = new GameWorld();
+        Assert.Same(world.Runtime.Clips.Find("click"), GameSettings.getButtonClickSound());
+        Assert.NotNull(GameSettings.getCoinsCountingSound());
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ \"pausedTimeScale\": \"not a number\" ")]
