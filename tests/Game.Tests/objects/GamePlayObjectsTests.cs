@@ -35,7 +35,7 @@ public class GamePlayObjectsTests
         var cam = map.GetComponent<Camera>()!;
         Assert.True(cam.Orthographic);
         Assert.False(cam.IsFullScreen);
-        Assert.True(Vector3.Dot(map.Transform.Forward, -Vector3.UnitY) > 0.99f);
+        Assert.True(Vector3.Dot(map.Transform.Forward, -Axes.Up) > 0.99f);
         Assert.True(cam.Draws(GamePlayObjects.MapLayer));
         var main = w.Runtime.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
         Assert.False(main.Draws(GamePlayObjects.MapLayer));

@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Physics;
 using Sleighbound.Engine.Ui;
@@ -53,7 +54,7 @@ public class FlightSceneTests
         for (int i = 0; i < 12; i++)
         {
             world.Run(0.25f);
-            Assert.True(System.Numerics.Vector3.Dot(sleigh.Up, System.Numerics.Vector3.UnitY) > MathF.Cos(30 * MathF.PI / 180), $"sleigh up {sleigh.Up}");
+            Assert.True(System.Numerics.Vector3.Dot(sleigh.Up, Axes.Up) > MathF.Cos(30 * MathF.PI / 180), $"sleigh up {sleigh.Up}");
             Assert.True(System.Numerics.Vector3.Distance(harness.Position, sleigh.Position) < 5, "the sleigh hangs on the team");
         }
     }

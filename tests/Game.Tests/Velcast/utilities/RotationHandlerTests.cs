@@ -17,7 +17,7 @@ public class RotationHandlerTests
         var start = spin.Transform.Rotation;
         scene.Runtime.Time.TimeScale = timeScale;
         scene.Run(1f);
-        float yaw = AngleAbout(Vector3.UnitY, start, spin.Transform.Rotation);
+        float yaw = AngleAbout(Axes.Up, start, spin.Transform.Rotation);
         Assert.Equal(expected, yaw, 0.2f);
     }
 
