@@ -67,20 +67,17 @@ public sealed class GameCompleteScene : ISceneContent
     /// <summary>The rate-us prompt: a gold-starred card over the result, with rate and not-now.</summary>
     private static SceneObject RateUsBox()
     {
-        var root = UiFactory.Canvas("RateUsDialogBox", sortOrder: 20);
-        var shade = UiFactory.FullScreen("RateUsShade", root, new Color(0.03f, 0.06f, 0.16f, 0.6f));
-        var panel = UiFactory.Panel("RateUsPanel", shade, UiFactory.Center, Vector2.Zero, new Vector2(880, 560));
+        RateDialogButtonHandler? handler = null;
+        var (root, panel) = QuestionCard.Build("RateUsDialogBox", "RateUs", new Vector2(880, 560),
+            "Enjoying the ride? Please rate us!", "Rate/Question",
+            new QuestionCard.Answer("RateUsRateButton", "Rate us", "Menu/Rate", "rate", Palette.Green,
+                "RateDialogButtonHandler.rateUsButtonClicked", () => handler!.rateUsButtonClicked()),
+            new QuestionCard.Answer("RateUsNotNowButton", "No", "Common/No", "close", Palette.Navy,
+                "RateDialogButtonHandler.notNowButtonClicked", () => handler!.notNowButtonClicked()),
+            buttonWidth: 320, buttonOffset: 180, fontSize: 50);
+        handler = root.AddComponent<RateDialogButtonHandler>();
         for (int i = 0; i < 5; i++)
             UiFactory.Picture("RateUsStar" + i, panel, "star", UiFactory.Top, new Vector2((i - 2) * 120, -90 - (i == 2 ? 10 : 0)), new Vector2(100, 100));
-        UiFactory.Text("RateUsQuestion", panel, "Enjoying the ride? Please rate us!", UiFactory.Center, new Vector2(0, 10), new Vector2(800, 150), 54, Palette.Ink, bold: true)
-            .Owner.AddComponent<LocalizedText>(l => l.Term = "Rate/Question");
-        var handler = root.AddComponent<RateDialogButtonHandler>();
-        var rate = UiFactory.Button("RateUsRateButton", panel, "Rate us", UiFactory.Bottom, new Vector2(-180, 95), new Vector2(320, 120), Palette.Green, icon: "rate", fontSize: 50);
-        rate.Owner.FindChild("RateUsRateButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Menu/Rate");
-        rate.OnClick.Add("RateDialogButtonHandler.rateUsButtonClicked", handler.rateUsButtonClicked);
-        var later = UiFactory.Button("RateUsNotNowButton", panel, "No", UiFactory.Bottom, new Vector2(180, 95), new Vector2(320, 120), Palette.Navy, icon: "close", fontSize: 50);
-        later.Owner.FindChild("RateUsNotNowButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/No");
-        later.OnClick.Add("RateDialogButtonHandler.notNowButtonClicked", handler.notNowButtonClicked);
         return root;
     }
 

@@ -54,20 +54,17 @@ public static class GamePlayPause
     /// <summary>The exit dialog the back key copies into the scene; it answers for itself and goes away on no.</summary>
     private static SceneObject ExitDialog()
     {
-        var root = UiFactory.Canvas(ExitDialogName, sortOrder: 20);
-        var dim = UiFactory.FullScreen("ExitDialogShade", root, new Color(0.03f, 0.06f, 0.16f, 0.62f));
-        var panel = UiFactory.Panel("ExitDialogPanel", dim, UiFactory.Center, Vector2.Zero, new Vector2(860, 520));
+        ExitDialogButtonHandlerGamePlay? handler = null;
+        var (root, panel) = QuestionCard.Build(ExitDialogName, "ExitDialog", new Vector2(860, 520),
+            "Do you really want to leave?", "Exit/Question",
+            new QuestionCard.Answer("ExitYesButton", "Yes", "Common/Yes", "check", Palette.Red,
+                "ExitDialogButtonHandlerGamePlay.ExitYesPressed", () => handler!.ExitYesPressed()),
+            new QuestionCard.Answer("ExitNoButton", "No", "Common/No", "close", Palette.Green,
+                "ExitDialogButtonHandlerGamePlay.ExitNoPressed", () => handler!.ExitNoPressed()),
+            buttonWidth: 280, fontSize: 54, dim: 0.62f);
+        handler = root.AddComponent<ExitDialogButtonHandlerGamePlay>();
         panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromTop);
         UiFactory.Picture("ExitDialogIcon", panel, "exit", UiFactory.Top, new Vector2(0, -20), new Vector2(150, 150), Palette.Red);
-        UiFactory.Text("ExitDialogQuestion", panel, "Do you really want to leave?", UiFactory.Center, new Vector2(0, 30), new Vector2(780, 150), 56, Palette.Ink, bold: true)
-            .Owner.AddComponent<LocalizedText>(l => l.Term = "Exit/Question");
-        var handler = root.AddComponent<ExitDialogButtonHandlerGamePlay>();
-        var yes = UiFactory.Button("ExitYesButton", panel, "Yes", UiFactory.Bottom, new Vector2(-170, 95), new Vector2(280, 120), Palette.Red, icon: "check", fontSize: 54);
-        yes.Owner.FindChild("ExitYesButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/Yes");
-        yes.OnClick.Add("ExitDialogButtonHandlerGamePlay.ExitYesPressed", handler.ExitYesPressed);
-        var no = UiFactory.Button("ExitNoButton", panel, "No", UiFactory.Bottom, new Vector2(170, 95), new Vector2(280, 120), Palette.Green, icon: "close", fontSize: 54);
-        no.Owner.FindChild("ExitNoButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/No");
-        no.OnClick.Add("ExitDialogButtonHandlerGamePlay.ExitNoPressed", handler.ExitNoPressed);
         return root;
     }
 
