@@ -2,8 +2,8 @@ using Sleighbound.Engine.Hosting;
 
 namespace Sleighbound.App;
 
-/// <summary>Steers the player to an object for the script command "go"; arrives once levels can be played.</summary>
+/// <summary>Steers the player to an object for the script command "go".</summary>
 public static class PlayerGuide
 {
-    public static Func<IFrameHost, string, float, string?>? Go => null;
+    public static Func<IFrameHost, string, float, string?>? Go => Content.Levels.PlayerGuide.Go;
 }

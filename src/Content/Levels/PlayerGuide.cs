@@ -1,0 +1,214 @@
+using System.Numerics;
+using System.Reflection;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Hosting;
+using Sleighbound.Engine.Input;
+using Sleighbound.Packages.Locomotion;
+
+namespace Sleighbound.Content.Levels;
+
+/// <summary>
+/// Steers the player to a named object for the script command "go" with the player's own inputs only:
+/// Santa on foot by the walking axes, the team by its stick along the streets, the flying sleigh by its
+/// keys. It reads where things are to plan, and never moves anything itself.
+/// </summary>
+public static class PlayerGuide
+{
+    private const float ArriveDistance = 3f;
+    private static readonly FieldInfo? reachedField = typeof(GoalZone).GetField("reached", BindingFlags.NonPublic | BindingFlags.Instance);
+
+    /// <summary>Returns null on arrival, otherwise why not.</summary>
+    public static string? Go(IFrameHost host, string name, float timeoutSeconds)
+    {
+        var rt = host.Runtime;
+        var target = rt.FindAny(name);
+        if (target == null) return $"no object named '{name}'";
+        var steer = new Steering(rt);
+        int frames = (int)MathF.Ceiling(timeoutSeconds / host.FrameTime);
+        try
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                if (Arrived(rt, target, steer)) return null;
+                if (host.ShouldStop) return "the game stopped";
+                steer.Tick(target, host.FrameTime);
+                host.Frame();
+            }
+            if (Arrived(rt, target, steer)) return null;
+            var at = steer.Mover()?.Transform.Position;
+            float left = at is { } p ? Flat(target.Transform.Position - p).Length() : float.NaN;
+            return at == null ? "no player to steer" : $"still {left:0.0} units away";
+        }
+        finally { steer.Release(); }
+    }
+
+    private static bool Arrived(Runtime rt, SceneObject target, Steering steer)
+    {
+        if (target.GetComponent<GoalZone>() is { } zone && reachedField?.GetValue(zone) is true) return true;
+        if (rt.FindAny("LevelCompleteDialog") is { ActiveInHierarchy: true }) return true;
+        // A ring is reached once its zone offers the throw.
+        if (steer.Flying && rt.FindAny("ThrowGiftButton") is { ActiveInHierarchy: true }) return true;
+        if (steer.Mover() is not { } m) return false;
+        var d = target.Transform.Position - m.Transform.Position;
+        return (steer.Flying ? d.Length() : Flat(d).Length()) < ArriveDistance;
+    }
+
+    internal static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+
+    /// <summary>Signed angle in degrees from heading <paramref name="from"/> to <paramref name="to"/>; positive turns right.</summary>
+    public static float TurnAngle(Vector2 from, Vector2 to)
+    {
+        float a = MathF.Atan2(to.X, to.Y) - MathF.Atan2(from.X, from.Y);
+        while (a > MathF.PI) a -= MathF.Tau;
+        while (a < -MathF.PI) a += MathF.Tau;
+        return a * 180 / MathF.PI;
+    }
+
+    private sealed class Steering(Runtime rt)
+    {
+        private List<Vector2>? route;
+        private int next;
+        private bool routedMounted;
+        private Vector2 lastCheckPos;
+        private float sinceCheck, backing;
+        private float backTurn;
+        private readonly HashSet<Key> held = [];
+
+        public bool Flying => Santa()?.IsMounted == true && rt.FindAny("FlightControls") is { ActiveInHierarchy: true };
+
+        private Rider? Santa() => rt.FindAny("Santa")?.GetComponent<Rider>();
+
+        /// <summary>What moves when the player steers: Santa on foot, the team once he is on the sleigh.</summary>
+        public SceneObject? Mover()
+        {
+            var santa = rt.FindAny("Santa");
+            if (santa?.GetComponent<Rider>() is { IsMounted: true }) return rt.FindWithTag("Player") ?? rt.FindAny("Harness");
+            return santa is { ActiveInHierarchy: true } ? santa : rt.FindWithTag("Player");
+        }
+
+        public void Tick(SceneObject target, float dt)
+        {
+            var mover = Mover();
+            if (mover == null) return;
+            if (Flying) { Fly(mover, target); return; }
+            bool mounted = Santa()?.IsMounted == true;
+            var pos = Flat(mover.Transform.Position);
+            var goal = Flat(target.Transform.Position);
+            if (route == null || routedMounted != mounted) Plan(pos, goal, mounted);
+            while (next < route!.Count - 1 && Vector2.Distance(pos, route[next]) < (mounted ? 4f : 1.5f)) next++;
+            var aim = route[next];
+            if (mounted) Drive(mover, pos, aim, dt);
+            else Walk(pos, aim, dt);
+        }
+
+        private void Plan(Vector2 pos, Vector2 goal, bool mounted)
+        {
+            routedMounted = mounted;
+            next = 0;
+            lastCheckPos = pos;
+            sinceCheck = 0;
+            // On foot Santa only walks a few steps to the sleigh; a far walk still keeps to the streets.
+            if (!mounted && Vector2.Distance(pos, goal) < 25) { route = [goal]; return; }
+            var blocks = rt.Objects.Where(o => o.Name.StartsWith("Roadblock_") && o.ActiveInHierarchy).Select(o => Flat(o.Transform.Position));
+            route = RoadGraph.Town(blocks).Route(pos, goal);
+            if (route.Count == 0) route = [goal];
+            // Points just behind the start would only turn the team round.
+            while (route.Count > 1 && Vector2.Distance(pos, route[0]) < 4f) route.RemoveAt(0);
+        }
+
+        private void Walk(Vector2 pos, Vector2 aim, float dt)
+        {
+            var dir = aim - pos;
+            if (dir.LengthSquared() < 1e-6f) { Axis(0, 0); return; }
+            dir = Vector2.Normalize(dir);
+            var cam = rt.FindWithTag("MainCamera");
+            var f = cam == null ? Vector2.UnitY : Flat(cam.Transform.Forward);
+            f = f.LengthSquared() < 1e-6f ? Vector2.UnitY : Vector2.Normalize(f);
+            var r = new Vector2(f.Y, -f.X);
+            if (Stuck(pos, dt, 0.3f)) backing = 0.8f;
+            if (backing > 0)
+            {
+                backing -= dt;
+                // Sidestep round whatever stands in the way.
+                var side = new Vector2(dir.Y, -dir.X);
+                dir = Vector2.Normalize(side - dir * 0.3f);
+            }
+            Axis(Vector2.Dot(dir, f), Vector2.Dot(dir, r));
+        }
+
+        private void Drive(SceneObject mover, Vector2 pos, Vector2 aim, float dt)
+        {
+            var heading = Flat(mover.Transform.Forward);
+            if (heading.LengthSquared() < 1e-6f) return;
+            float err = TurnAngle(heading, aim - pos);
+            if (backing > 0)
+            {
+                backing -= dt;
+                Axis(-1, backTurn);
+                if (backing <= 0) { lastCheckPos = pos; sinceCheck = 0; }
+                return;
+            }
+            if (Stuck(pos, dt, 1f))
+            {
+                backing = 1.5f;
+                backTurn = err > 0 ? -1 : 1;
+                return;
+            }
+            float steer = Math.Clamp(err / 20f, -1, 1);
+            // Slow down for a sharp turn ahead or a corner close by; 0.25 keeps the gait the horses reached.
+            float v = 1;
+            if (MathF.Abs(err) > 30) v = 0.25f;
+            else if (next < route!.Count - 1)
+            {
+                float corner = MathF.Abs(TurnAngle(aim - pos, route[next + 1] - aim));
+                if (corner > 30 && Vector2.Distance(pos, aim) < 14) v = 0.3f;
+            }
+            if (next == route!.Count - 1 && Vector2.Distance(pos, aim) < 10) v = MathF.Min(v, 0.4f);
+            Axis(v, steer);
+        }
+
+        private bool Stuck(Vector2 pos, float dt, float minMove)
+        {
+            sinceCheck += dt;
+            if (sinceCheck < 2f) return false;
+            bool stuck = Vector2.Distance(pos, lastCheckPos) < minMove;
+            sinceCheck = 0;
+            lastCheckPos = pos;
+            return stuck;
+        }
+
+        private void Fly(SceneObject mover, SceneObject target)
+        {
+            var p = mover.Transform.Position;
+            var t = target.Transform.Position;
+            var heading = Flat(mover.Transform.Forward);
+            float err = heading.LengthSquared() < 1e-6f ? 0 : TurnAngle(heading, Flat(t - p));
+            Hold(Key.K, err > 4);
+            Hold(Key.H, err < -4);
+            Hold(Key.U, t.Y - p.Y > 1f);
+            Hold(Key.J, p.Y - t.Y > 1f);
+            Hold(Key.R, Flat(t - p).Length() > 40 && MathF.Abs(err) < 15);
+        }
+
+        private void Hold(Key key, bool down)
+        {
+            if (down == held.Contains(key)) return;
+            rt.Input.FeedKey(key, down);
+            if (down) held.Add(key); else held.Remove(key);
+        }
+
+        private void Axis(float vertical, float horizontal)
+        {
+            rt.Input.HoldAxis("Vertical", vertical);
+            rt.Input.HoldAxis("Horizontal", horizontal);
+        }
+
+        public void Release()
+        {
+            rt.Input.HoldAxis("Vertical", float.NaN);
+            rt.Input.HoldAxis("Horizontal", float.NaN);
+            foreach (var k in held) rt.Input.FeedKey(k, false);
+            held.Clear();
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+
+namespace Sleighbound.Content.Levels;
+
+/// <summary>
+/// The town's streets as a graph of crossings and street ends (x, z on the ground), for finding a way
+/// along the roads between two points. Stretches of street with a roadblock on them are left out.
+/// </summary>
+public sealed class RoadGraph
+{
+    private readonly List<Vector2> nodes = [];
+    private readonly List<(int A, int B)> segments = [];
+
+    public IReadOnlyList<Vector2> Nodes => nodes;
+
+    /// <summary>The streets of <see cref="TownPlan"/>, without the stretches that hold one of the blocked points.</summary>
+    public static RoadGraph Town(IEnumerable<Vector2>? blocked = null)
+    {
+        var g = new RoadGraph();
+        var stops = TownPlan.StreetLines.Prepend(-TownPlan.Extent).Append(TownPlan.Extent).ToArray();
+        var blocks = blocked?.ToList() ?? [];
+        foreach (float line in TownPlan.StreetLines)
+            for (int i = 0; i + 1 < stops.Length; i++)
+            {
+                g.TryAdd(new Vector2(line, stops[i]), new Vector2(line, stops[i + 1]), blocks);
+                g.TryAdd(new Vector2(stops[i], line), new Vector2(stops[i + 1], line), blocks);
+            }
+        return g;
+    }
+
+    private void TryAdd(Vector2 a, Vector2 b, List<Vector2> blocks)
+    {
+        // A block on the street itself, not at the crossing's edge, closes the stretch.
+        float half = TownPlan.StreetWidth / 2;
+        foreach (var p in blocks)
+            if (Distance(p, a, b, out _) < half && Vector2.Distance(p, a) > half && Vector2.Distance(p, b) > half) return;
+        segments.Add((Node(a), Node(b)));
+    }
+
+    private int Node(Vector2 p)
+    {
+        for (int i = 0; i < nodes.Count; i++) if (Vector2.DistanceSquared(nodes[i], p) < 0.01f) return i;
+        nodes.Add(p);
+        return nodes.Count - 1;
+    }
+
+    /// <summary>
+    /// Points to pass, in order, to go from <paramref name="from"/> to <paramref name="to"/> along the
+    /// streets: onto the nearest street, crossing by crossing, off the street at the point nearest the goal,
+    /// and the goal itself. Empty when no way is open.
+    /// </summary>
+    public List<Vector2> Route(Vector2 from, Vector2 to)
+    {
+        if (segments.Count == 0) return [];
+        int sf = Nearest(from, out var pf), st = Nearest(to, out var pt);
+        var route = new List<Vector2> { pf };
+        if (sf == st)
+        {
+            route.Add(pt);
+            route.Add(to);
+            return route;
+        }
+        var (a, b) = segments[sf];
+        var (c, d) = segments[st];
+        int n = nodes.Count;
+        var cost = Enumerable.Repeat(float.PositiveInfinity, n).ToArray();
+        var prev = Enumerable.Repeat(-1, n).ToArray();
+        var done = new bool[n];
+        cost[a] = Vector2.Distance(pf, nodes[a]);
+        cost[b] = MathF.Min(cost[b], Vector2.Distance(pf, nodes[b]));
+        while (true)
+        {
+            int u = -1;
+            for (int i = 0; i < n; i++) if (!done[i] && !float.IsInfinity(cost[i]) && (u < 0 || cost[i] < cost[u])) u = i;
+            if (u < 0) break;
+            done[u] = true;
+            foreach (var (x, y) in segments)
+            {
+                int v = x == u ? y : y == u ? x : -1;
+                if (v < 0 || done[v]) continue;
+                float c2 = cost[u] + Vector2.Distance(nodes[u], nodes[v]);
+                if (c2 < cost[v]) { cost[v] = c2; prev[v] = u; }
+            }
+        }
+        float viaC = cost[c] + Vector2.Distance(nodes[c], pt), viaD = cost[d] + Vector2.Distance(nodes[d], pt);
+        if (float.IsInfinity(viaC) && float.IsInfinity(viaD)) return [];
+        var path = new List<Vector2>();
+        for (int k = viaC <= viaD ? c : d; k >= 0; k = prev[k]) path.Add(nodes[k]);
+        path.Reverse();
+        route.AddRange(path);
+        route.Add(pt);
+        route.Add(to);
+        return route;
+    }
+
+    private int Nearest(Vector2 p, out Vector2 onStreet)
+    {
+        int best = -1;
+        float bestD = float.PositiveInfinity;
+        onStreet = p;
+        for (int i = 0; i < segments.Count; i++)
+        {
+            float dist = Distance(p, nodes[segments[i].A], nodes[segments[i].B], out var q);
+            if (dist < bestD) { bestD = dist; best = i; onStreet = q; }
+        }
+        return best;
+    }
+
+    private static float Distance(Vector2 p, Vector2 a, Vector2 b, out Vector2 closest)
+    {
+        var ab = b - a;
+        float t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        closest = a + ab * t;
+        return Vector2.Distance(p, closest);
+    }
+}
