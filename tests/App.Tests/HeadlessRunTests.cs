@@ -71,7 +71,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Theory]
     [InlineData("click NoSuchButton", "no button named 'NoSuchButton'")]
     [InlineData("switch Atlantis", "no scene named 'Atlantis'")]
-    [InlineData("go Chimney", "go is not available yet")]
+    [InlineData("go Chimney", "no object named 'Chimney'")]
     [InlineData("screenshot out.png", "screenshot is not available yet")]
     public void AnUnknownNameOrAnUnavailableCommandExitsWithTwo(string line, string message)
     {

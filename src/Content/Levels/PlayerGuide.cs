@@ -4,6 +4,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Input;
 using Sleighbound.Packages.Locomotion;
+using Velcast.Utilities;
 
 namespace Sleighbound.Content.Levels;
 
@@ -15,6 +16,8 @@ namespace Sleighbound.Content.Levels;
 public static class PlayerGuide
 {
     private const float ArriveDistance = 3f;
+    /// <summary>The tag of the sleigh a parking place waits for.</summary>
+    private const string ParkedTag = "RidingParent";
     private static readonly FieldInfo? reachedField = typeof(GoalZone).GetField("reached", BindingFlags.NonPublic | BindingFlags.Instance);
 
     /// <summary>Returns null on arrival, otherwise why not.</summary>
@@ -44,13 +47,25 @@ public static class PlayerGuide
 
     private static bool Arrived(Runtime rt, SceneObject target, Steering steer)
     {
-        if (target.GetComponent<GoalZone>() is { } zone && reachedField?.GetValue(zone) is true) return true;
         if (rt.FindAny("LevelCompleteDialog") is { ActiveInHierarchy: true }) return true;
+        // A parking place is reached once the sleigh has stood in it long enough.
+        if (target.GetComponent<ParkingHandler>() is { } parking) return parking.isFillingComplete;
+        if (target.GetComponent<GoalZone>() is { } zone && reachedField?.GetValue(zone) is true) return true;
         // A ring is reached once its zone offers the throw.
         if (steer.Flying && rt.FindAny("ThrowGiftButton") is { ActiveInHierarchy: true }) return true;
+        // Walking to the sleigh ends where it can be mounted.
+        if (steer.Santa() is { IsMounted: false } rider && MountFor(target) is { } mount) return rider.InReach == mount;
         if (steer.Mover() is not { } m) return false;
         var d = target.Transform.Position - m.Transform.Position;
         return (steer.Flying ? d.Length() : Flat(d).Length()) < ArriveDistance;
+    }
+
+    /// <summary>The mountable the object belongs to: on it, above it or below it.</summary>
+    private static Mountable? MountFor(SceneObject target)
+    {
+        for (var o = target; o != null; o = o.Parent)
+            if (o.GetComponent<Mountable>() is { } m) return m;
+        return target.GetComponentInChildren<Mountable>();
     }
 
     internal static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
@@ -76,7 +91,7 @@ public static class PlayerGuide
 
         public bool Flying => Santa()?.IsMounted == true && rt.FindAny("FlightControls") is { ActiveInHierarchy: true };
 
-        private Rider? Santa() => rt.FindAny("Santa")?.GetComponent<Rider>();
+        public Rider? Santa() => rt.FindAny("Santa")?.GetComponent<Rider>();
 
         /// <summary>What moves when the player steers: Santa on foot, the team once he is on the sleigh.</summary>
         public SceneObject? Mover()
@@ -94,9 +109,17 @@ public static class PlayerGuide
             bool mounted = Santa()?.IsMounted == true;
             var pos = Flat(mover.Transform.Position);
             var goal = Flat(target.Transform.Position);
+            if (!mounted && MountFor(target) is { } mount) goal = Flat(mount.ZonePoint.Position);
             if (route == null || routedMounted != mounted) Plan(pos, goal, mounted);
             while (next < route!.Count - 1 && Vector2.Distance(pos, route[next]) < (mounted ? 4f : 1.5f)) next++;
             var aim = route[next];
+            if (mounted && target.GetComponent<ParkingHandler>() != null && rt.FindWithTag(ParkedTag) is { } sleigh)
+            {
+                // The sleigh, not the team, has to stand in the light: stop once it is there.
+                var body = Flat(sleigh.Transform.Position);
+                if (Vector2.Distance(body, goal) < 1.5f) { Axis(0, 0); lastCheckPos = pos; sinceCheck = 0; return; }
+                if (next == route.Count - 1) aim = goal + (pos - body);
+            }
             if (mounted) Drive(mover, pos, aim, dt);
             else Walk(pos, aim, dt);
         }
@@ -156,14 +179,16 @@ public static class PlayerGuide
             }
             float steer = Math.Clamp(err / 20f, -1, 1);
             // Slow down for a sharp turn ahead or a corner close by; 0.25 keeps the gait the horses reached.
+            // Deer only run or stand, but a stick just off rest turns them on the spot.
+            bool deer = AnimalsHandler.Instance?.isDeer == true;
             float v = 1;
-            if (MathF.Abs(err) > 30) v = 0.25f;
-            else if (next < route!.Count - 1)
+            if (MathF.Abs(err) > 30) v = deer ? 0.1f : 0.25f;
+            else if (!deer && next < route!.Count - 1)
             {
                 float corner = MathF.Abs(TurnAngle(aim - pos, route[next + 1] - aim));
                 if (corner > 30 && Vector2.Distance(pos, aim) < 14) v = 0.3f;
             }
-            if (next == route!.Count - 1 && Vector2.Distance(pos, aim) < 10) v = MathF.Min(v, 0.4f);
+            if (!deer && next == route!.Count - 1 && Vector2.Distance(pos, aim) < 10) v = MathF.Min(v, 0.4f);
             Axis(v, steer);
         }
 
