@@ -1,0 +1,35 @@
+namespace Sleighbound.App.Tests;
+
+/// <summary>The levels proven playable: the guide reaches their goals with the player's own inputs.</summary>
+public sealed class GoScriptTests : IDisposable
+{
+    private readonly string dir = Path.Combine(Path.GetTempPath(), nameof(GoScriptTests) + "-" + Guid.NewGuid().ToString("N"));
+
+    public GoScriptTests() => Directory.CreateDirectory(dir);
+    public void Dispose() => Directory.Delete(dir, true);
+
+    private string Prefs => Path.Combine(dir, "prefs.db");
+
+    [Theory]
+    [InlineData("scripts/go-delivery.txt", 16)]
+    [InlineData("scripts/go-riding.txt", 22)]
+    [InlineData("scripts/go-flying.txt", 19)]
+    public void GoReachesTheGoalAndTheLevelCompletes(string script, int commands)
+    {
+        var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        Assert.Equal($"script: {commands} commands, 0 failed", r.LastLine);
+    }
+
+    [Fact]
+    public void AGoalOutOfReachInTimeIsAFailureThatSaysHowFarIsLeft()
+    {
+        var script = Path.Combine(dir, "late.txt");
+        File.WriteAllLines(script, ["set pref SelectedMode 0", "set pref SelectedLevel 0", "switch GamePlay", "wait 2.5",
+            "click ObjectiveOkButton", "go DeliveryLevel0Goal 0.5", "axis Vertical 0"]);
+        var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);
+        Assert.Equal(1, r.ExitCode);
+        Assert.Matches(@"FAIL line 6: expected to reach DeliveryLevel0Goal within 0\.5 s, got still \d+\.\d units away", r.Output);
+        Assert.Equal("script: 7 commands, 1 failed", r.LastLine);
+    }
+}
