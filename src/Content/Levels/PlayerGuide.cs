@@ -145,8 +145,8 @@ public static class PlayerGuide
             if (dir.LengthSquared() < 1e-6f) { Axis(0, 0); return; }
             dir = Vector2.Normalize(dir);
             var cam = rt.FindWithTag("MainCamera");
-            var f = cam == null ? Vector2.UnitY : Flat(cam.Transform.Forward);
-            f = f.LengthSquared() < 1e-6f ? Vector2.UnitY : Vector2.Normalize(f);
+            var f = cam == null ? new Vector2(0, 1) : Flat(cam.Transform.Forward);
+            f = f.LengthSquared() < 1e-6f ? new Vector2(0, 1) : Vector2.Normalize(f);
             var r = new Vector2(f.Y, -f.X);
             if (Stuck(pos, dt, 0.3f)) backing = 0.8f;
             if (backing > 0)
