@@ -25,6 +25,14 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void AWholeRoundFromTheMainMenuToTheResultScreenPlaysByButtonsAndInputs()
+    {
+        var r = Executable.Run("--headless", "--script", "scripts/full-round.txt", "--prefs", Prefs);
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        Assert.Equal("script: 39 commands, 0 failed", r.LastLine);
+    }
+
+    [Fact]
     public void ADestinationLeftByAnEarlierRunStillOpensTheMainMenu()
     {
         var first = Executable.Run("--headless", "--script", "scripts/leave-garage-destination.txt", "--prefs", Prefs);
