@@ -1,5 +1,6 @@
 using System.Reflection;
 using Sleighbound.Content.Sounds;
+using Sleighbound.Content.Texts;
 using Sleighbound.Engine.Core;
 
 namespace Sleighbound.Content;
@@ -10,6 +11,7 @@ public static class ContentCatalog
     public static void Register(Runtime runtime)
     {
         SoundLibrary.Register(runtime.Clips);
+        TermTables.Register();
         foreach (var type in typeof(ContentCatalog).Assembly.GetTypes()
                      .Where(t => typeof(ISceneContent).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
                      .OrderBy(t => t.FullName, StringComparer.Ordinal))

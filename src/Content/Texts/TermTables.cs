@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Sleighbound.Packages.Localization;
 
 namespace Sleighbound.Content.Texts;
@@ -22,7 +21,6 @@ public static class TermTables
         foreach (var (code, name, terms) in All) localization.AddTerms(code, name, terms);
     }
 
-    // Every runtime's localization finds the tables as soon as this assembly is loaded.
-    [ModuleInitializer]
-    internal static void RegisterTables() => LocalizationTables.Register(Fill);
+    /// <summary>Hands the tables to every runtime's localization; the content catalogue calls it.</summary>
+    public static void Register() => LocalizationTables.Register(Fill);
 }

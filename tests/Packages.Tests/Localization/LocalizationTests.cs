@@ -11,7 +11,7 @@ public class LocalizationTests
 {
     private static Runtime Fresh(IPreferenceStore? prefs = null)
     {
-        _ = TermTables.All;   // loads the content's tables
+        TermTables.Register();
         return new Runtime(prefs);
     }
 
