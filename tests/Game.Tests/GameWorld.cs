@@ -38,4 +38,23 @@ public sealed class GameWorld
     }
 
     public string Scene => Runtime.Scenes.ActiveSceneName;
+
+    /// <summary>Runs a play-through script of the repository from start-up, as the executable does; answers its exit code and output.</summary>
+    public (int Exit, string Output) RunScript(string repoRelativePath)
+    {
+        Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
+        var host = new Engine.Hosting.HeadlessHost(Runtime);
+        var output = new StringWriter();
+        var driver = new Engine.Hosting.ScriptDriver(host, new Engine.Hosting.ScriptHooks { SwitchScene = global::Velcast.SceneSwitch.To }, output);
+        host.Frame();
+        int exit = driver.Run(File.ReadAllLines(RepoFile(repoRelativePath)));
+        return (exit, output.ToString());
+    }
+
+    public static string RepoFile(string relative)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Sleighbound.slnx"))) return Path.Combine(dir.FullName, relative);
+        throw new FileNotFoundException(relative);
+    }
 }

@@ -1,6 +1,5 @@
 using Sleighbound.Engine.Application;
 using Sleighbound.Engine.Audio;
-using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Ui;
 
 namespace Sleighbound.Game.Tests.Velcast;
@@ -8,13 +7,6 @@ namespace Sleighbound.Game.Tests.Velcast;
 /// <summary>The rewards as the real scenes carry them: the menu's bonus and video button, the result scene's video, the watcher from start-up.</summary>
 public class RewardScenesTests
 {
-    private static string RepoFile(string relative)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Sleighbound.slnx"))) return Path.Combine(dir.FullName, relative);
-        throw new FileNotFoundException(relative);
-    }
-
     private static GameWorld Reachable(string scene)
     {
         var world = new GameWorld();
@@ -28,14 +20,8 @@ public class RewardScenesTests
     [Fact]
     public void TheWelcomeBonusScriptPassesHeadless()
     {
-        var world = new GameWorld();
-        world.Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
-        var host = new HeadlessHost(world.Runtime);
-        var output = new StringWriter();
-        var driver = new ScriptDriver(host, new ScriptHooks { SwitchScene = global::Velcast.SceneSwitch.To }, output);
-        host.Frame();
-        int exit = driver.Run(File.ReadAllLines(RepoFile("scripts/welcome-bonus.txt")));
-        Assert.True(exit == 0, output.ToString());
+        var (exit, output) = new GameWorld().RunScript("scripts/welcome-bonus.txt");
+        Assert.True(exit == 0, output);
     }
 
     [Theory]

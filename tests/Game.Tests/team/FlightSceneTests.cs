@@ -1,5 +1,4 @@
 using Sleighbound.Engine.Core;
-using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Physics;
 using Sleighbound.Engine.Ui;
 
@@ -8,13 +7,6 @@ namespace Sleighbound.Game.Tests.team;
 /// <summary>The flight in the real game-play scene.</summary>
 public class FlightSceneTests
 {
-    private static string RepoFile(string relative)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Sleighbound.slnx"))) return Path.Combine(dir.FullName, relative);
-        throw new FileNotFoundException(relative);
-    }
-
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
@@ -62,13 +54,7 @@ public class FlightSceneTests
     [Fact]
     public void TheFlyingLevelScriptPassesHeadless()
     {
-        var world = new GameWorld();
-        world.Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
-        var host = new HeadlessHost(world.Runtime);
-        var output = new StringWriter();
-        var driver = new ScriptDriver(host, new ScriptHooks { SwitchScene = global::Velcast.SceneSwitch.To }, output);
-        host.Frame();
-        int exit = driver.Run(File.ReadAllLines(RepoFile("scripts/flying-level.txt")));
-        Assert.True(exit == 0, output.ToString());
+        var (exit, output) = new GameWorld().RunScript("scripts/flying-level.txt");
+        Assert.True(exit == 0, output);
     }
 }
