@@ -1,7 +1,5 @@
 using Sleighbound.Engine.Core;
 
-namespace Sleighbound.Content.Levels;
-
 /// <summary>
 /// A trigger volume at a level's goal: the first time the player's team (or anything under an object
 /// with the player's tag) enters it, its event fires.

@@ -2,8 +2,6 @@ using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Input;
 
-namespace Sleighbound.Content.Scenes;
-
 /// <summary>
 /// The camera rig that follows the player: it glides to the first switched-on target (Santa on foot,
 /// then the team once Santa is aboard), swings round behind it, and can be turned with the right mouse

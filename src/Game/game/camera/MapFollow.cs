@@ -1,8 +1,6 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
 
-namespace Sleighbound.Content.Scenes;
-
 /// <summary>Keeps the map camera straight above whoever carries the player's tag, at its own height.</summary>
 public sealed class MapFollow : Component
 {

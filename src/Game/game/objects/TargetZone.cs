@@ -1,7 +1,5 @@
 using Sleighbound.Engine.Core;
 
-namespace Sleighbound.Content.Levels;
-
 /// <summary>
 /// A trigger volume around a flying level's target: its events fire when the player's team (anything under
 /// an object with the player's tag) first comes in and when the last of its bodies has gone out again.

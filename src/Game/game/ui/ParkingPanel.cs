@@ -1,7 +1,5 @@
 using Sleighbound.Engine.Core;
 
-namespace Sleighbound.Content.Scenes;
-
 /// <summary>The parking handler switches only its fill image; the panel behind it shows and hides along.</summary>
 public sealed class ParkingPanel : Component
 {

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
 
-namespace Sleighbound.Content.Scenes;
-
 /// <summary>
 /// The flight's camera: it trails behind and above the flying team, turning with its heading but not
 /// with its pitch, so a climb does not tip the town on its side.
