@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Sleighbound.Content.Levels;
 
 /// <summary>The gift-delivery levels (mode 0), in level-grid order.</summary>
@@ -14,7 +12,8 @@ public static class DeliveryLevels
             // Short on purpose: the first delivery is two blocks up Main Street.
             Time = 25,
             ObjectiveTerm = "Objective/Delivery0", ObjectiveText = "Deliver the first gift to the red house on Market Street.",
-            Goal = new Vector3(12, 0, -4),
+            CompletionTerm = "Complete/Delivery0",
+            Steps = [new GoTo("House_MarketRedKerb")],
             Enable = ["Roadblock_South"],
         },
         new()
@@ -23,7 +22,8 @@ public static class DeliveryLevels
             TeamStart = new(-38, -62, 0),
             Time = 120,
             ObjectiveTerm = "Objective/Delivery1", ObjectiveText = "The market is closed: go round it and bring the gifts to North Row.",
-            Goal = new Vector3(-52, 0, 44),
+            CompletionTerm = "Complete/Delivery1",
+            Steps = [new DeliverAt("House_NorthRow")],
             Enable = ["Roadblock_Market", "Roadblock_Church"],
             Disable = ["MarketCart"],
             ShowSantaBag = false,
@@ -34,10 +34,27 @@ public static class DeliveryLevels
             TeamStart = new(62, 2, 270),
             Time = 150,
             ObjectiveTerm = "Objective/Delivery2", ObjectiveText = "Night is falling: take the last gifts to the mill at the edge of town.",
-            Goal = new Vector3(44, 0, 68),
+            CompletionTerm = "Complete/Delivery2",
+            Steps = [new Park("Place_MillYard")],
+            Hour = Hour.Dusk,
             Enable = ["Roadblock_Mill"],
             Disable = ["Snowman_Plaza"],
             ShowDefaultGifts = false,
+        },
+        new()
+        {
+            Name = "DeliveryLevel3",
+            TeamStart = new(2, -58, 0),
+            Time = 150,
+            ObjectiveTerm = "Objective/Delivery3",
+            ObjectiveText = "Two chimneys, then the mill: the gate on North Row closes soon and the crossing on Mill Road may stop you.",
+            CompletionTerm = "Complete/Delivery3",
+            Steps = [new DeliverAt("House_MainStreetTeal"), new DeliverAt("House_NorthRowEast"), new Park("Place_MillYard")],
+            Obstacles =
+            [
+                new GateCloses("Gate_NorthRow", After: 40) { FromStep = 1 },
+                new CrossingBlocks("Place_MillCrossing", "Crossing_MillRoad", For: 4) { FromStep = 2 },
+            ],
         },
     ];
 }

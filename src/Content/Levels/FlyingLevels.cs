@@ -1,8 +1,6 @@
-using System.Numerics;
-
 namespace Sleighbound.Content.Levels;
 
-/// <summary>The flying levels (mode 2): take off, fly to the ring and throw one gift.</summary>
+/// <summary>The flying levels (mode 2): take off, fly the rings and throw one gift at the target.</summary>
 public static class FlyingLevels
 {
     public static readonly LevelPlan[] All =
@@ -13,7 +11,8 @@ public static class FlyingLevels
             TeamStart = new(0, -100, 0),
             Time = 60,
             ObjectiveTerm = "Objective/Flying0", ObjectiveText = "Fly over the roofs and drop a gift through the golden ring above the plaza.",
-            Goal = new Vector3(0, 22, 10),
+            CompletionTerm = "Complete/Flying0",
+            Steps = [new ThrowAt("Sky_OverPlaza")],
         },
         new()
         {
@@ -21,8 +20,24 @@ public static class FlyingLevels
             TeamStart = new(-104, 0, 90),
             Time = 75,
             ObjectiveTerm = "Objective/Flying1", ObjectiveText = "Cross the whole town in the air and hit the ring over the mill.",
-            Goal = new Vector3(60, 30, 62),
+            CompletionTerm = "Complete/Flying1",
+            Steps = [new ThrowAt("Sky_OverMill")],
             Disable = ["Snowman_Plaza"],
+        },
+        new()
+        {
+            Name = "FlyingLevel2",
+            TeamStart = new(0, -100, 0),
+            Time = 120,
+            ObjectiveTerm = "Objective/Flying2",
+            ObjectiveText = "Climb over South Row, fly through the three rings and throw a gift above the great tree.",
+            CompletionTerm = "Complete/Flying2",
+            Steps =
+            [
+                new GoTo("Sky_OverSouthRow"),
+                new Checkpoints("Sky_RingMarket", "Sky_RingNorthRow", "Sky_RingChurch"),
+                new ThrowAt("Sky_OverTree"),
+            ],
         },
     ];
 }

@@ -1,43 +1,38 @@
 using System.Numerics;
 using Sleighbound.Content.Models;
 using Sleighbound.Engine.Core;
-using Sleighbound.Engine.Physics;
 using Sleighbound.Packages.Localization;
 
 namespace Sleighbound.Content.Levels;
 
 /// <summary>
-/// Turns the level tables into the controller's level records: a root object per level holding its
-/// own objects, start markers, the objective term and its OK event, and the town objects it switches.
+/// Turns the level tables into the controller's level records. Each level's whole life is wired here:
+/// its start points and objective; the objective's OK starting the countdown and the first step; the
+/// chain of steps (<see cref="StepBuilder"/>); and the last step completing the level.
 /// </summary>
-public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoints, Func<Timer> timer, Func<GameController> controller)
+public sealed class LevelBuilder(LevelKit kit)
 {
     public const string RidingChildTag = "RidingChild";
-    public const string DestinationTag = "DestinationPoint";
-    public const string PlayerTag = "Player";
-    /// <summary>Edge of the cube around a flying level's ring inside which a gift can be thrown.</summary>
-    public const float TargetZoneSize = 18f;
+    public const string DestinationTag = StepBuilder.DestinationTag;
+    public const string PlayerTag = StepBuilder.PlayerTag;
+    public const float TargetZoneSize = StepBuilder.TargetZoneSize;
+
+    private readonly StepBuilder steps = new(kit);
 
     public LevelInfo Delivery(LevelPlan plan)
     {
         var record = Timed(new LevelInfo(), plan);
         record.toShowSantaBag = plan.ShowSantaBag;
         record.isToShowDefaultGifts = plan.ShowDefaultGifts;
-        var root = record.parentLevelObject!;
-        var beacon = LevelProps.Beacon(plan.Name + "Goal", root, plan.Goal);
-        beacon.Tag = DestinationTag;
-        CompletesOnArrival(beacon);
-        LevelProps.GiftPile(plan.Name + "Gifts", root, Beside(plan.SantaStart, 1.8f, 0.5f), plan.Name.Length);
+        LevelProps.GiftPile(plan.Name + "Gifts", record.parentLevelObject!, Beside(plan.SantaStart, 1.8f, 0.5f), plan.Name.Length);
         return record;
     }
 
     public RidingInfo Riding(LevelPlan plan)
     {
         var record = Timed(new RidingInfo(), plan);
-        var root = record.parentLevelObject!;
-        var beacon = LevelProps.Beacon(plan.Name + "Goal", root, plan.Goal);
-        beacon.Tag = DestinationTag;
-        CompletesOnArrival(beacon);
+        if (plan.Children == 0) return record;
+        // Children waiting by the sleigh at the start climb in a moment after OK.
         for (int k = 0; k < plan.Children; k++)
         {
             int look = k;
@@ -45,28 +40,17 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
             var child = Runtime.Current!.Instantiate(template);
             child.Name = $"{plan.Name}Child{k}";
             child.Tag = RidingChildTag;
-            child.SetParent(root, worldPositionStays: false);
+            child.SetParent(record.parentLevelObject!, worldPositionStays: false);
             child.Transform.LocalPosition = Beside(plan.SantaStart, 1.2f + 0.8f * k, -0.8f);
             child.Transform.LocalEulerAngles = new Vector3(0, plan.SantaStart.Yaw + 90, 0);
             child.AddComponent<CopySource>(c => c.template = template);
         }
         float delay = plan.BoardingDelay;
-        record.objectiveInfo.objectiveOkEvent.Add($"GameController.TimedStartRiding({delay})", () => controller().TimedStartRiding(delay));
+        record.objectiveInfo.objectiveOkEvent.Add($"GameController.TimedStartRiding({delay})", () => kit.Controller.TimedStartRiding(delay));
         return record;
     }
 
-    public FlyingInfo Flying(LevelPlan plan)
-    {
-        var record = Timed(new FlyingInfo(), plan);
-        var toGoal = plan.Goal - plan.TeamStart.Position;
-        float yaw = MathF.Atan2(toGoal.X, toGoal.Z) * 180 / MathF.PI;
-        var ring = LevelProps.Ring(plan.Name + "Goal", record.parentLevelObject!, plan.Goal, yaw);
-        ring.Tag = DestinationTag;
-        // Roomy on purpose: the throw button shows anywhere near the ring, not only dead centre.
-        ring.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(TargetZoneSize); });
-        ring.AddComponent<TargetZone>(z => z.playerTag = PlayerTag);
-        return record;
-    }
+    public FlyingInfo Flying(LevelPlan plan) => Timed(new FlyingInfo(), plan);
 
     public FreeModeInfo Free(LevelPlan plan)
     {
@@ -90,37 +74,39 @@ public sealed class LevelBuilder(SceneObject levelsParent, SceneObject startPoin
 
     private T Timed<T>(T record, LevelPlan plan) where T : TimedLevelRecord
     {
+        if (plan.Steps.Length == 0) throw new InvalidOperationException($"{plan.Name} has no steps");
+        var root = Root(plan.Name);
         record.sleighPosition = Marker(plan.Name + "TeamStart", plan.TeamStart);
         record.personPosition = Marker(plan.Name + "SantaStart", plan.SantaStart);
         record.levelTime = plan.Time;
-        record.parentLevelObject = Root(plan.Name);
-        record.objectiveInfo = new ObjectiveInfo
-        {
-            objectiveText = plan.ObjectiveText,
-            term = new LocalizedString(plan.ObjectiveTerm),
-        };
-        record.objectiveInfo.objectiveOkEvent.Add("Timer.ResumeTimer", () => timer().ResumeTimer());
+        record.parentLevelObject = root;
+        record.objectiveInfo = new ObjectiveInfo { objectiveText = plan.ObjectiveText, term = new LocalizedString(plan.ObjectiveTerm) };
+        record.completionTerm = new LocalizedString(plan.CompletionTerm);
         record.objectsToEnable = Find(plan.Enable);
         record.objectsToDisable = Find(plan.Disable);
+
+        var chain = root.AddComponent<LevelSteps>();
+        for (int i = 0; i < plan.Steps.Length; i++) chain.steps.Add(steps.Build(plan, i, root, chain));
+        for (int i = 0; i < plan.Obstacles.Length; i++) steps.Build(plan, i, root, chain.steps);
+
+        // OK on the objective screen sets the level going; the last step ends it.
+        var ok = record.objectiveInfo.objectiveOkEvent;
+        ok.Add("Timer.ResumeTimer", kit.Timer.ResumeTimer);
+        ok.Add("LevelSteps.beginSteps", chain.beginSteps);
+        if (plan.Hour == Hour.Dusk)
+        {
+            ok.Add("GameController.dimLight", kit.Controller.dimLight);
+            ok.Add("HourOfDay.setDusk", kit.Hour.setDusk);
+        }
+        chain.lastStepEvent.Add("GameController.LevelCompleted", kit.Controller.LevelCompleted);
         return record;
     }
 
-    private SceneObject Root(string name) => new(name, levelsParent);
-
-    /// <summary>The team driving into the beacon's light completes the level.</summary>
-    private void CompletesOnArrival(SceneObject beacon)
-    {
-        beacon.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(7, 4, 7); c.Center = new Vector3(0, 2, 0); });
-        beacon.AddComponent<GoalZone>(z =>
-        {
-            z.playerTag = PlayerTag;
-            z.onReached.Add("GameController.LevelCompleted", () => controller().LevelCompleted());
-        });
-    }
+    private SceneObject Root(string name) => new(name, kit.LevelsParent);
 
     private Transform Marker(string name, Pose pose)
     {
-        var o = new SceneObject(name, startPoints);
+        var o = new SceneObject(name, kit.StartPoints);
         o.Transform.Position = pose.Position;
         o.Transform.EulerAngles = new Vector3(0, pose.Yaw, 0);
         return o.Transform;

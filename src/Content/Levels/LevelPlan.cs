@@ -1,10 +1,9 @@
-using System.Numerics;
-
 namespace Sleighbound.Content.Levels;
 
 /// <summary>
-/// One level as data: start points, time, objective, where its goal stands, and which town objects it
-/// switches on and off. The scene builder turns it into a level record with its own root object.
+/// One level as data: start points, time, objective and completion line, the steps the player plays in
+/// order, the obstacles that start with them, and which town objects it switches on and off.
+/// <see cref="LevelBuilder"/> turns it into a level record with its own root object.
 /// </summary>
 public sealed record LevelPlan
 {
@@ -25,16 +24,28 @@ public sealed record LevelPlan
     public string ObjectiveTerm { get; init; } = "";
     /// <summary>The objective in plain English, for whoever edits the level.</summary>
     public string ObjectiveText { get; init; } = "";
-    /// <summary>Where the goal beacon stands; its height lifts it into the air for flying levels.</summary>
-    public Vector3 Goal { get; init; }
+    /// <summary>Key of the completion dialog's line for this level.</summary>
+    public string CompletionTerm { get; init; } = "";
+    /// <summary>What the player does, in order; the last step completes the level.</summary>
+    public LevelStep[] Steps { get; init; } = [];
+    public Obstacle[] Obstacles { get; init; } = [];
+    public Hour Hour { get; init; } = Hour.Day;
     /// <summary>Town objects (by name) switched on when the level starts.</summary>
     public string[] Enable { get; init; } = [];
     /// <summary>Town objects (by name) switched off when the level starts, after the above.</summary>
     public string[] Disable { get; init; } = [];
     public bool ShowSantaBag { get; init; } = true;
     public bool ShowDefaultGifts { get; init; } = true;
-    /// <summary>Riding levels: the children waiting by the sleigh.</summary>
+    /// <summary>Riding levels: the children waiting by the sleigh at the start.</summary>
     public int Children { get; init; }
     /// <summary>Riding levels: game seconds after OK before the children climb in.</summary>
     public float BoardingDelay { get; init; } = 1.5f;
+}
+
+/// <summary>The hour a level is played at.</summary>
+public enum Hour
+{
+    Day,
+    /// <summary>The light dims and the sky deepens once the player sets off.</summary>
+    Dusk,
 }

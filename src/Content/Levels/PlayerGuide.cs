@@ -18,6 +18,8 @@ public static class PlayerGuide
     private const float ArriveDistance = 3f;
     /// <summary>The tag of the sleigh a parking place waits for.</summary>
     private const string ParkedTag = "RidingParent";
+    /// <summary>Town objects across a street, when switched on, by the start of their names.</summary>
+    private static readonly string[] BlockedBy = ["Roadblock_", "Gate_", "Crossing_"];
     private static readonly FieldInfo? reachedField = typeof(GoalZone).GetField("reached", BindingFlags.NonPublic | BindingFlags.Instance);
 
     /// <summary>Returns null on arrival, otherwise why not.</summary>
@@ -27,12 +29,15 @@ public static class PlayerGuide
         var target = rt.FindAny(name);
         if (target == null) return $"no object named '{name}'";
         var steer = new Steering(rt);
+        // A checkpoint that was showing and is switched off has been passed.
+        bool shown = target.ActiveInHierarchy;
         int frames = (int)MathF.Ceiling(timeoutSeconds / host.FrameTime);
         try
         {
             for (int i = 0; i < frames; i++)
             {
-                if (Arrived(rt, target, steer)) return null;
+                if (Arrived(rt, target, steer) || (shown && !target.ActiveInHierarchy)) return null;
+                shown |= target.ActiveInHierarchy;
                 if (host.ShouldStop) return "the game stopped";
                 steer.Tick(target, host.FrameTime);
                 host.Frame();
@@ -132,7 +137,7 @@ public static class PlayerGuide
             sinceCheck = 0;
             // On foot Santa only walks a few steps to the sleigh; a far walk still keeps to the streets.
             if (!mounted && Vector2.Distance(pos, goal) < 25) { route = [goal]; return; }
-            var blocks = rt.Objects.Where(o => o.Name.StartsWith("Roadblock_") && o.ActiveInHierarchy).Select(o => Flat(o.Transform.Position));
+            var blocks = rt.Objects.Where(o => BlockedBy.Any(o.Name.StartsWith) && o.ActiveInHierarchy).Select(o => Flat(o.Transform.Position));
             route = RoadGraph.Town(blocks).Route(pos, goal);
             if (route.Count == 0) route = [goal];
             // Points just behind the start would only turn the team round.

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Sleighbound.Content.Levels;
 
 /// <summary>The riding levels (mode 1): children climb in and ride along.</summary>
@@ -13,7 +11,8 @@ public static class RidingLevels
             TeamStart = new(-22, -42, 90),
             Time = 90,
             ObjectiveTerm = "Objective/Riding0", ObjectiveText = "Give the children a ride to the big tree on the plaza.",
-            Goal = new Vector3(-6, 0, 6),
+            CompletionTerm = "Complete/Riding0",
+            Steps = [new GoTo("Place_PlazaCorner")],
             Children = 2,
         },
         new()
@@ -22,11 +21,29 @@ public static class RidingLevels
             TeamStart = new(42, -70, 0),
             Time = 100,
             ObjectiveTerm = "Objective/Riding1", ObjectiveText = "Take the carol singers to the church on North Row.",
-            Goal = new Vector3(-30, 0, 44),
+            CompletionTerm = "Complete/Riding1",
+            Steps = [new GoTo("Place_ChurchDoor")],
             Enable = ["Roadblock_Mill"],
             Disable = ["MarketCart"],
             Children = 3,
             BoardingDelay = 2f,
+        },
+        new()
+        {
+            Name = "RidingLevel2",
+            TeamStart = new(-38, -62, 0),
+            Time = 150,
+            ObjectiveTerm = "Objective/Riding2",
+            ObjectiveText = "Pick the children up at the school stop, drive them under the festival arches and drop them at the plaza.",
+            CompletionTerm = "Complete/Riding2",
+            Steps =
+            [
+                new PickUp("Stop_School", Children: 2),
+                new Checkpoints("Arch_MarketWest", "Arch_MarketCentre", "Arch_MainNorth"),
+                new DropOff("Stop_Plaza", Children: 2),
+            ],
+            Disable = ["MarketCart"],
+            ShowDefaultGifts = false,
         },
     ];
 }

@@ -26,6 +26,7 @@ public static class TownBuilder
         foreach (var p in TownPlan.Lamps()) TownPieces.Lamp("Lamp" + n++, lamps, p);
         Forest(town);
         Switchables(town);
+        Places(town);
         return town;
     }
 
@@ -79,7 +80,10 @@ public static class TownBuilder
             int style = (index * 7 + (int)(cx + cz)) & 0xFFFF;
             float width = 8.5f + style % 3 * 0.7f;
             float height = 5.0f + style % 4 * 0.5f;
-            TownPieces.House($"House{index}", block, p, yaw, style, width, height);
+            var named = TownPlan.NamedHouses.FirstOrDefault(h => h.At == new Vector2(p.X, p.Z));
+            if (named.Name != null) style += named.Wall - style % TownColors.Walls.Length;
+            var house = TownPieces.House(named.Name ?? $"House{index}", block, p, yaw, style, width, height);
+            if (named.Name != null) Kerb(house, p, yaw);
             index++;
         }
         if (Street(cz + 20)) { Add(new Vector3(cx - 8, 0, cz + set), 0); Add(new Vector3(cx + 8, 0, cz + set), 0); }
@@ -123,6 +127,26 @@ public static class TownBuilder
             hills.Ellipsoid(new Vector3(x, -2, z), new Vector3(rx, ry, rx * 0.8f), 6, 12, TownColors.Snow);
         var h = new SceneObject("Hills", forest) { IsStatic = true, Layer = GroundLayer };
         h.AddComponent<MeshRenderer>(r => r.Mesh = hills.Build());
+    }
+
+    /// <summary>The place in front of a named house's door where the sleigh stops for a delivery.</summary>
+    private static void Kerb(SceneObject house, Vector3 at, float yaw)
+    {
+        float a = yaw * MathF.PI / 180;
+        var kerb = new SceneObject(house.Name + TownPlan.KerbSuffix, house.Parent) { IsStatic = true };
+        kerb.Transform.Position = at + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * TownPlan.KerbDistance;
+        kerb.Transform.EulerAngles = new Vector3(0, yaw, 0);
+    }
+
+    private static void Places(SceneObject town)
+    {
+        var places = new SceneObject("Places", town) { IsStatic = true };
+        foreach (var (name, at, facing) in TownPlan.Places)
+        {
+            var o = new SceneObject(name, places) { IsStatic = true };
+            o.Transform.Position = at;
+            o.Transform.EulerAngles = new Vector3(0, facing, 0);
+        }
     }
 
     private static void Switchables(SceneObject town)

@@ -24,6 +24,10 @@ public static class TownPieces
         var (lit, glow) = TownModels.House(wall, width, depth, height, roofHeight, chimneyLeft: style % 2 == 1);
         var house = Solid(name, parent, position, yaw + 180, lit, new Vector3(width, height + roofHeight, depth));
         Glowing(name + "Windows", house, glow);
+        // The chimney's mouth, in the model's own frame: where a delivered gift goes in.
+        float chimneyX = width * (style % 2 == 1 ? -0.27f : 0.27f);
+        new SceneObject(name + TownPlan.ChimneySuffix, house) { IsStatic = true }.Transform.LocalPosition =
+            new Vector3(chimneyX, height + roofHeight * 1.25f + 0.3f, depth * 0.16f);
         return house;
     }
 

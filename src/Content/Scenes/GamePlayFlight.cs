@@ -12,7 +12,7 @@ namespace Sleighbound.Content.Scenes;
 
 /// <summary>
 /// The flight of the flying levels: the flight controller (off until Santa mounts), its on-screen buttons
-/// and race gauge, the chase camera, the obstacle sensors on the team, and the gift throw at the targets.
+/// and race gauge, the chase camera, the obstacle sensors on the team, and the gift throw (the levels' target zones bind to it).
 /// </summary>
 public static class GamePlayFlight
 {
@@ -25,7 +25,7 @@ public static class GamePlayFlight
 
     public sealed record Parts(SleighAirController Flight, AirGiftsHandler Gifts, SceneObject Controls, SceneObject ThrowButton, SceneObject Camera);
 
-    public static Parts Build(GamePlayTeam.Parts team, SceneObject canvas, SceneObject santa, string animalTag, IEnumerable<FlyingInfo> levels)
+    public static Parts Build(GamePlayTeam.Parts team, SceneObject canvas, SceneObject santa, string animalTag)
     {
         var harness = team.Harness;
         var controls = UiFactory.Group("FlightControls", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
@@ -58,7 +58,7 @@ public static class GamePlayFlight
         controls.SetActive(false);
 
         var sensors = Sensors(harness, flight);
-        var gifts = Gifts(harness, camera, canvas, chase, levels);
+        var gifts = Gifts(harness, camera, canvas, chase);
 
         flight.FlyMountEvent.Add("SleighAirController.wagonParent = the shown sleigh, its pitch held in the air", () =>
         {
@@ -140,7 +140,7 @@ public static class GamePlayFlight
         sensors.FindChild("SensorForward")!.Transform.LocalPosition = new Vector3(0, 1.2f, front);
     }
 
-    private static AirGiftsHandler Gifts(SceneObject harness, SceneObject camera, SceneObject canvas, ChaseCamera chase, IEnumerable<FlyingInfo> levels)
+    private static AirGiftsHandler Gifts(SceneObject harness, SceneObject camera, SceneObject canvas, ChaseCamera chase)
     {
         var view = new SceneObject("GiftThrowView", harness).At(ThrowViewPlace);
         // The team stands at the origin while the scene is built, so local and world agree here.
@@ -164,12 +164,6 @@ public static class GamePlayFlight
         button.OnClick.Add("ChaseCamera.enabled = false", () => chase.Enabled = false);
         button.OnClick.Add("AirGiftsHandler.throwGift", handler.throwGift);
 
-        foreach (var level in levels)
-        {
-            var zone = level.parentLevelObject?.GetComponentInChildren<TargetZone>(includeInactive: true);
-            zone?.onEntered.Add("AirGiftsHandler.triggerEnter", handler.triggerEnter);
-            zone?.onLeft.Add("AirGiftsHandler.triggerExit", handler.triggerExit);
-        }
         return handler;
     }
 

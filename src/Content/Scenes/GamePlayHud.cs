@@ -19,6 +19,8 @@ public sealed class GamePlayHud
     public required UiText ObjectiveText { get; init; }
     public required UiButton ObjectiveOkButton { get; init; }
     public required SceneObject CompleteDialog { get; init; }
+    /// <summary>The completion dialog's line; each level puts its own on it.</summary>
+    public required LocalizedText CompleteLine { get; init; }
     public required SceneObject FailedDialog { get; init; }
 
     public static GamePlayHud Build(int coinsReward)
@@ -44,16 +46,16 @@ public sealed class GamePlayHud
         UiFactory.Button("PauseButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -80), new Vector2(104, 104), Palette.Red, icon: "pause");
 
         var (objective, objectiveText, ok) = Objective(canvas);
-        var complete = Dialog(canvas, "LevelCompleteDialog", "Level/Complete", "Level Complete!", "trophy", Palette.Gold,
-            $"+{coinsReward} coins", "The gifts are under the tree. Well done, Santa!");
-        var failed = Dialog(canvas, "LevelFailedDialog", "Level/Failed", "Time is up!", "clock", Palette.Red,
-            "", "The clock beat the sleigh this time. Try again!");
+        var (complete, completeLine) = Dialog(canvas, "LevelCompleteDialog", "Level/Complete", "Level Complete!", "trophy", Palette.Gold,
+            $"+{coinsReward} coins", "Level/CompleteLine", "The gifts are under the tree. Well done, Santa!");
+        var (failed, _) = Dialog(canvas, "LevelFailedDialog", "Level/Failed", "Time is up!", "clock", Palette.Red,
+            "", "Level/FailedLine", "The clock beat the sleigh this time. Try again!");
 
         return new GamePlayHud
         {
             Canvas = canvas, TimeText = time, HurryText = hurry.Owner,
             ObjectiveScreen = objective, ObjectiveText = objectiveText, ObjectiveOkButton = ok,
-            CompleteDialog = complete, FailedDialog = failed,
+            CompleteDialog = complete, CompleteLine = completeLine, FailedDialog = failed,
         };
     }
 
@@ -73,7 +75,8 @@ public sealed class GamePlayHud
         return (screen, text, ok);
     }
 
-    private static SceneObject Dialog(SceneObject canvas, string name, string titleTerm, string title, string icon, Color accent, string reward, string line)
+    private static (SceneObject Dialog, LocalizedText Line) Dialog(SceneObject canvas, string name, string titleTerm, string title, string icon, Color accent,
+        string reward, string lineTerm, string line)
     {
         var dialog = UiFactory.FullScreen(name, canvas, new Color(0.03f, 0.06f, 0.16f, 0.6f));
         var panel = UiFactory.Panel(name + "Panel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(900, 560));
@@ -86,8 +89,9 @@ public sealed class GamePlayHud
             UiFactory.Picture(name + "Coin", panel, "coin", UiFactory.Center, new Vector2(-190, -60), new Vector2(76, 76));
             UiFactory.Text(name + "Reward", panel, reward, UiFactory.Center, new Vector2(40, -60), new Vector2(360, 90), 62, Palette.Gold, bold: true);
         }
-        UiFactory.Text(name + "Line", panel, line, UiFactory.Bottom, new Vector2(0, 90), new Vector2(800, 120), 42, Palette.Ink);
+        var text = UiFactory.Text(name + "Line", panel, line, UiFactory.Bottom, new Vector2(0, 90), new Vector2(800, 120), 42, Palette.Ink);
+        var localized = text.Owner.AddComponent<LocalizedText>(l => l.Term = lineTerm);
         dialog.SetActive(false);
-        return dialog;
+        return (dialog, localized);
     }
 }

@@ -12,38 +12,27 @@ using Velcast.Utilities;
 namespace Sleighbound.Content.Scenes;
 
 /// <summary>
-/// The level objects of game play: the map in a corner of the screen, a marker over every level's goal
-/// with its mid-point marker, the chimney delivery of North Row with its cheering elders, and the parking
-/// place at the mill.
+/// What the levels' steps show in game play: the map in a corner of the screen with the team's arrow, a
+/// marker over every step's target with its mid-point marker, the parking gift that fills while the sleigh
+/// stands in a light, and the checkpoint counter.
 /// </summary>
 public static class GamePlayObjects
 {
     public const string MapLayer = "Map";
-    public const string DeliveredGiftTag = "DeliveredGift";
     public const float MapHalfHeight = 40f;
     /// <summary>Just inside the map's edge, so the mid-point marker stays on the map.</summary>
     public const float MidPointDistance = 34f;
     /// <summary>Markers float above the roofs: the map sees them, the main camera does not draw their layer.</summary>
     public const float MarkerHeight = 30f;
-    public const int ChimneyLevel = 1;
-    public const int ParkingLevel = 2;
-    public const float CheerSeconds = 2.5f;
 
-    public static void Build(GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera,
-        IReadOnlyList<TimedLevelRecord> levels, Func<GameController> controller, Func<Timer> timer)
+    public sealed record Parts(UiImage ParkingFill, SceneObject CheckpointPanel);
+
+    public static Parts Build(GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera)
     {
         MapCorner(mainCamera);
         PlayerArrow(team.Harness);
-        foreach (var level in levels)
-            if (Goal(level) is { } goal) Marker(goal);
-
-        var delivery = levels.OfType<LevelInfo>().ToList();
-        if (delivery.Count > ChimneyLevel) ChimneyDelivery(delivery[ChimneyLevel], controller, timer);
-        if (delivery.Count > ParkingLevel) Parking(delivery[ParkingLevel], hud, controller);
+        return new Parts(ParkingPlace(hud), CheckpointCounter(hud));
     }
-
-    private static SceneObject? Goal(TimedLevelRecord level) =>
-        level.parentLevelObject?.Children.FirstOrDefault(c => c.Tag == LevelBuilder.DestinationTag);
 
     private static void MapCorner(SceneObject mainCamera)
     {
@@ -82,7 +71,7 @@ public static class GamePlayObjects
     }
 
     /// <summary>A turning gold marker over the goal and, from afar, a red one at the map's edge pointing the way.</summary>
-    private static void Marker(SceneObject goal)
+    public static void Marker(SceneObject goal)
     {
         var marker = new SceneObject(goal.Name + "MapMarker", goal) { Layer = MapLayer };
         // The object stays on the ground so that distances to it are along the ground; only its picture is lifted.
@@ -112,54 +101,9 @@ public static class GamePlayObjects
         }));
     }
 
-    /// <summary>
-    /// Arriving at the house: the gift floating in the beacon goes down the chimney, the countdown stops,
-    /// the elders step out of the door and cheer, and the level completes a moment later.
-    /// </summary>
-    private static void ChimneyDelivery(LevelInfo level, Func<GameController> controller, Func<Timer> timer)
+    /// <summary>The gift that fills while the sleigh stands in a parking light, on a panel that shows along with it.</summary>
+    private static UiImage ParkingPlace(GamePlayHud hud)
     {
-        var goal = Goal(level);
-        if (goal?.GetComponent<GoalZone>() is not { } zone) return;
-        if (goal.FindChild(goal.Name + "Gift") is { } gift) gift.Tag = DeliveredGiftTag;
-
-        var root = level.parentLevelObject!;
-        var at = goal.Transform.LocalPosition;
-        var elders = new List<EldersCharacterWithPos>();
-        for (int k = 0; k < 2; k++)
-        {
-            float side = k == 0 ? -1.6f : 1.6f;
-            var elder = FiguresPeople.Elder($"{level.parentLevelObject!.Name}Elder{k}", k, root);
-            // Waiting just inside the front door of the house behind the goal; the second place is on its doorstep.
-            elder.Transform.LocalPosition = at + new Vector3(side * 0.5f, 0, 5f);
-            elder.Transform.LocalEulerAngles = new Vector3(0, 180, 0);
-            var second = new SceneObject(elder.Name + "SecondPlace", root);
-            second.Transform.LocalPosition = at + new Vector3(side, 0, 2.2f);
-            second.Transform.LocalEulerAngles = new Vector3(0, 180 - side * 12, 0);
-            elders.Add(new EldersCharacterWithPos { character = elder, charSecondPos = second.Transform });
-        }
-        var chimney = root.AddComponent<ChimneyAnimHandler>(c =>
-        {
-            c.giftTag = DeliveredGiftTag;
-            c.eldersCharacterWithPos = elders;
-            c.eldersAnimBooleans = ["Cheer"];
-        });
-
-        zone.onReached.Clear();
-        zone.onReached
-            .Add("ChimneyAnimHandler.giftsToDisable", chimney.giftsToDisable)
-            .Add("Timer.PauseTimer", () => timer().PauseTimer())
-            .Add("ChimneyAnimHandler.setEldersCharPositoion", chimney.setEldersCharPositoion)
-            .Add("ChimneyAnimHandler.setEldersAnimBool(0)", () => chimney.setEldersAnimBool(0))
-            .Add($"GameController.TimedLevelComplete({CheerSeconds})", () => controller().TimedLevelComplete(CheerSeconds));
-    }
-
-    /// <summary>At the mill the sleigh must stand still in the light until the gift fills up; then the level completes.</summary>
-    private static void Parking(LevelInfo level, GamePlayHud hud, Func<GameController> controller)
-    {
-        var goal = Goal(level);
-        if (goal?.GetComponent<GoalZone>() is not { } zone) return;
-        zone.onReached.Clear();
-
         var place = UiFactory.Group("ParkingPlace", hud.Canvas, UiFactory.Bottom, new Vector2(0, 150), new Vector2(560, 150));
         var back = UiFactory.Panel("ParkingPanel", place, UiFactory.Center, Vector2.Zero, new Vector2(560, 150),
             new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 40);
@@ -172,12 +116,18 @@ public static class GamePlayObjects
         fill.Owner.SetActive(false);
         back.SetActive(false);
         place.AddComponent<ParkingPanel>(p => { p.fill = fill.Owner; p.back = back; });
+        return fill;
+    }
 
-        goal.AddComponent<ParkingHandler>(p =>
-        {
-            p.comparingTag = GamePlayScene.RidingParentTag;
-            p.parkingImage = fill;
-            p.ParkingCompleteEvent.Add("GameController.LevelCompleted", () => controller().LevelCompleted());
-        });
+    /// <summary>"passed / count" under the clock while a line of checkpoints is played.</summary>
+    private static SceneObject CheckpointCounter(GamePlayHud hud)
+    {
+        var panel = UiFactory.Panel("CheckpointPanel", hud.Canvas, UiFactory.Top, new Vector2(330, -80), new Vector2(260, 92),
+            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
+        UiFactory.Picture("CheckpointIcon", panel, "star", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(56, 56), Palette.Gold);
+        var text = UiFactory.Text("CheckpointCountText", panel, "0 / 0", UiFactory.Center, new Vector2(28, 0), new Vector2(170, 76), 50, Palette.Snow, bold: true);
+        text.Owner.Tag = StepBuilder.CheckPointCountTag;
+        panel.SetActive(false);
+        return panel;
     }
 }

@@ -46,16 +46,29 @@ public static class GamePlayRider
             h.animationParentTag = AnimationParentTag;
             h.santaBagTag = GamePlayScene.SantaBagTag;
             h.giftsParentTag = GiftsParentTag;
-            h.animSanta = new ObjectTemplate("AnimatedSanta", () => FiguresPeople.Santa("AnimatedSanta"));
+            h.animSanta = new ObjectTemplate("AnimatedSanta", AnimatedSanta);
             h.santaAnimGifts = [new ObjectTemplate("SantaHandGift", HandGift)];
             h.booleansName = ["Climb", "Sit", "Cheer"];
             h.triggersName = ["Throw"];
             h.santaAnimTransform = [new SantaAnimTransform { description = "Beside the sleigh", animSantaTransform = animationParent.Transform }];
         });
-        var hands = new SceneObject("SantaGiftsParent", santa.FindChild("Body") ?? santa) { Tag = GiftsParentTag };
-        new SceneObject("SantaHands", hands).At(new Vector3(0, 0.25f, 0.55f));
+        Hands(santa);
         rider.OnMount.Add("SantaAnimHandler.onMountSanta", () => handler.onMountSanta());
         return handler;
+    }
+
+    /// <summary>Where a gift is held; the animated Santa has hands too, found by the tag while the playable one is hidden.</summary>
+    private static void Hands(SceneObject santa)
+    {
+        var hands = new SceneObject("SantaGiftsParent", santa.FindChild("Body") ?? santa) { Tag = GiftsParentTag };
+        new SceneObject("SantaHands", hands).At(new Vector3(0, 0.25f, 0.55f));
+    }
+
+    private static SceneObject AnimatedSanta()
+    {
+        var santa = FiguresPeople.Santa("AnimatedSanta");
+        Hands(santa);
+        return santa;
     }
 
     private static MountPoints Points(SceneObject sleigh)

@@ -55,26 +55,14 @@ public sealed class GamePlayScene : ISceneContent
         var team = GamePlayTeam.Build(AnimalTag, RidingParentTag, SleighCount);
         var (rig, camera) = CameraRig(santa, team.Harness);
 
-        var levels = new SceneObject("Levels");
-        var starts = new SceneObject("StartPoints");
-        GameController? controller = null;
-        var builder = new LevelBuilder(levels, starts, () => timer, () => controller!);
-        var delivery = DeliveryLevels.All.Select(builder.Delivery).ToList();
-        var riding = RidingLevels.All.Select(builder.Riding).ToList();
-        var flying = FlyingLevels.All.Select(builder.Flying).ToList();
-        var free = builder.Free(FreeRoam.Plan);
-        Evening(delivery[2], () => controller!);
-
-        controller = new SceneObject("GameController").AddComponent<GameController>(g =>
+        // The controller comes first: every level below binds its objective, steps and ending to it.
+        var controller = new SceneObject("GameController").AddComponent<GameController>(g =>
         {
-            g.levelInfo = delivery;
-            g.ridingInfo = riding;
-            g.flyingInfo = flying;
-            g.freeMode = free;
             g.animalsWithSleighArray = [new AnimalsArray { animal = team.Root, animalSleigh = team.Sleighs }];
             g.Santa = santa;
             g.childrenArray = Enumerable.Range(0, 3).Select(k => new ChildrenArray { childEnum = (Child_Name)k }).ToList();
             g.gameCompleteDialog = hud.CompleteDialog;
+            g.completionLine = hud.CompleteLine;
             g.gameFailedDialog = hud.FailedDialog;
             g.showObjectiveScreen = true;
             g.objectiveOkButton = hud.ObjectiveOkButton;
@@ -91,13 +79,21 @@ public sealed class GamePlayScene : ISceneContent
             h.destinationPointTag = LevelBuilder.DestinationTag;
             h.objCamTag = "ObjectiveCamera";
         });
-        GamePlayRider.Build(santa, team.Sleighs, hud.Canvas);
+        var hour = new SceneObject("HourOfDay").AddComponent<HourOfDay>();
+        var santaScenes = GamePlayRider.Build(santa, team.Sleighs, hud.Canvas);
         // The team hears the stick only once Santa holds the reins; before that the stick walks Santa alone.
         santa.GetComponent<Rider>()!.OnMount.Add("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn());
         GamePlaySleighGifts.Build(team.Sleighs);
-        GamePlayFlight.Build(team, hud.Canvas, santa, AnimalTag, flying);
+        var flight = GamePlayFlight.Build(team, hud.Canvas, santa, AnimalTag);
         GamePlayPause.Build(hud.Canvas);
-        GamePlayObjects.Build(hud, team, camera, [.. delivery, .. riding, .. flying], () => controller!, () => timer);
+        var objects = GamePlayObjects.Build(hud, team, camera);
+
+        var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
+            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, GamePlayObjects.Marker));
+        controller.levelInfo = DeliveryLevels.All.Select(builder.Delivery).ToList();
+        controller.ridingInfo = RidingLevels.All.Select(builder.Riding).ToList();
+        controller.flyingInfo = FlyingLevels.All.Select(builder.Flying).ToList();
+        controller.freeMode = builder.Free(FreeRoam.Plan);
     }
 
     /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>
@@ -124,19 +120,5 @@ public sealed class GamePlayScene : ISceneContent
         // The team is the player's vehicle: the view rides behind it.
         rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; });
         return (rig, camera);
-    }
-
-    /// <summary>The last delivery is played at dusk: dim light and a deep sky once the player sets off.</summary>
-    private static void Evening(LevelInfo level, Func<GameController> controller)
-    {
-        var ok = level.objectiveInfo.objectiveOkEvent;
-        ok.Add("GameController.dimLight", () => controller().dimLight());
-        ok.Add("Evening sky", () =>
-        {
-            var env = Runtime.Current!.Environment;
-            env.SkyTop = Color.FromBytes(0x14, 0x1E, 0x45);
-            env.SkyHorizon = Color.FromBytes(0x5A, 0x6A, 0x9E);
-            env.FogColor = Color.FromBytes(0x3A, 0x46, 0x70);
-        });
     }
 }

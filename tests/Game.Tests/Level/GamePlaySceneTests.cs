@@ -110,8 +110,11 @@ public class GamePlaySceneTests
         var solids = world.Runtime.FindComponents<Engine.Physics.BoxCollider>(includeInactive: true)
             .Where(c => c.Owner.Layer == TownPieces.CityLayer).ToList();
         Assert.NotEmpty(solids);
+        var targets = world.Runtime.Objects.Where(o => o.Tag == LevelBuilder.DestinationTag && o.Transform.Position.Y < 3)
+            .Select(o => (o.Name, o.Transform.Position)).ToList();
+        Assert.NotEmpty(targets);
         foreach (var plan in AllPlans())
-            foreach (var (what, p) in new[] { ("team", plan.TeamStart.Position), ("Santa", plan.SantaStart.Position), ("goal", plan.Goal with { Y = 0 }) })
+            foreach (var (what, p) in new[] { ("team", plan.TeamStart.Position), ("Santa", plan.SantaStart.Position) }.Concat(targets.Where(t => t.Name.StartsWith(plan.Name))))
                 foreach (var c in solids)
                 {
                     var local = c.Transform.InverseTransformPoint(p + new System.Numerics.Vector3(0, 0.5f, 0)) - c.Center;
@@ -134,13 +137,14 @@ public class GamePlaySceneTests
         world.Run(0.2f);
         Assert.False(world.Runtime.FindAny("LevelCompleteDialog")!.ActiveSelf);
 
-        team.Transform.Position = Plan(mode, level).Goal;
+        var goal = world.Runtime.FindAny(Plan(mode, level).Name + "Goal")!.Transform.Position;
+        team.Transform.Position = goal;
         world.Run(0.2f);
         Assert.True(world.Runtime.FindAny("LevelCompleteDialog")!.ActiveSelf);
         Assert.Equal(1000, world.Prefs.GetInt("TotalCoins"));
         team.Transform.Position += new System.Numerics.Vector3(0, 0, 30);
         world.Run(0.5f);
-        team.Transform.Position = Plan(mode, level).Goal;
+        team.Transform.Position = goal;
         world.Run(0.5f);
         Assert.Equal(1000, world.Prefs.GetInt("TotalCoins"));
     }

@@ -110,7 +110,7 @@ public class LevelManagerTests
         var manager = w.Runtime.FindComponent<LevelManager>()!;
         w.Runtime.FindAny("DeliveryLevelButton1")!.GetComponent<UiButton>()!.Interactable = false;
         manager.selectLevel(1);
-        manager.selectLevel(3);
+        manager.selectLevel(Content.Scenes.GamePlayScene.LevelCount(0));
         manager.selectLevel(-1);
         Assert.Equal(0, w.Prefs.GetInt("SelectedLevel", -1));
         Assert.False(w.Prefs.HasKey("LastTimePlayedLevel0"));

@@ -67,10 +67,10 @@ public class LevelSelectionSceneTests
         var start = CentreOf(w, "DeliveryLevelButton0");
         Pointer(w, start, true);
         for (int i = 1; i <= 10; i++) Pointer(w, start - new Vector2(20 * i, 0), true);
-        Assert.True(bar.Value > 0.3f, $"dragged to {bar.Value}");
+        Assert.True(bar.Value > 0.5f / (Content.Scenes.GamePlayScene.LevelCount(0) - 1), $"dragged to {bar.Value}");
         Pointer(w, start - new Vector2(200, 0), false);
         w.Run(2);
-        Assert.Equal(0.5f, bar.Value, 3);
+        Assert.Equal(1 / (Content.Scenes.GamePlayScene.LevelCount(0) - 1f), bar.Value, 3);
         Assert.Equal(0, w.Prefs.GetInt("SelectedLevel", -1));
         Assert.NotEqual("GamePlay", w.Prefs.GetString("SceneToLoad"));
 

@@ -217,8 +217,8 @@ public class SliderMenuTests
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(0, 1)]
-    [InlineData(1, 2)]
-    [InlineData(2, 2)]
+    [InlineData(2, 3)]
+    [InlineData(3, 3)]
     public void TheDeliveryCarouselOfTheSceneOpensAfterTheLevelPlayedLast(int last, int centred)
     {
         var w = new GameWorld(p => p.SetInt("LastTimePlayedLevel0", last)).Open("LevelSelection");
@@ -226,6 +226,6 @@ public class SliderMenuTests
         w.Run(2);
         var bar = w.Runtime.FindAny("DeliveryScrollBar")!.GetComponent<UiScrollbar>()!;
         Assert.Equal(centred, LevelSelectionScene.Centred(bar, GamePlayScene.LevelCount(0)));
-        Assert.Equal(centred * 0.5f, bar.Value, Eps);
+        Assert.Equal(centred / (GamePlayScene.LevelCount(0) - 1f), bar.Value, Eps);
     }
 }

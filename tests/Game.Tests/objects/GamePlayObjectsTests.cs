@@ -68,34 +68,53 @@ public class GamePlayObjectsTests
     }
 
     [Fact]
-    public void TheTeamArrivingAtNorthRowStopsTheClockTheEldersStepOutAndCheerAndTheLevelCompletes()
+    public void AtNorthRowSantaThrowsTheGiftIntoTheChimneyTheEldersCheerAndTheLevelCompletes()
     {
-        var w = Play(GamePlayObjects.ChimneyLevel);
+        var w = Play(1);
         var goal = Get(w, "DeliveryLevel1Goal");
-        var elder = Get(w, "DeliveryLevel1Elder0");
-        var second = Get(w, "DeliveryLevel1Elder0SecondPlace").Transform.Position;
+        var elder = Get(w, "DeliveryLevel1Step0Elder0");
+        var second = Get(w, "DeliveryLevel1Step0Elder0SecondPlace").Transform.Position;
+        var chimney = Get(w, "House_NorthRowChimney").Transform.Position;
         Assert.True(Get(w, "DeliveryLevel1GoalGift").ActiveSelf);
         Assert.NotEqual("Cheer", elder.GetComponent<HumanPoser>()!.Pose);
 
         w.Runtime.SendTriggerEntered(goal, Get(w, "Harness"));
         w.Run(0.2f);
+        // Santa has stepped down with the gift in his hands; the clock stands still.
+        var shown = TimeText(w);
+        Assert.False(Get(w, "Santa").ActiveSelf);
+        var thrower = Get(w, "AnimatedSanta");
+        Assert.True(thrower.ActiveInHierarchy);
+        Assert.NotNull(thrower.GetComponentInChildren<MeshRenderer>());
         Assert.False(Get(w, "DeliveryLevel1GoalGift").ActiveSelf);
+        Assert.NotNull(w.Runtime.FindAny("SantaHandGift"));
+
+        w.Run(0.7f);
+        var thrown = Get(w, "DeliveryLevel1Step0ThrownGift");
+        Assert.True(thrown.ActiveSelf);
+        Assert.Null(w.Runtime.FindAny("SantaHandGift"));
+
+        w.Run(1.0f);
+        // In the chimney: the gift is gone, the elders are on the doorstep, cheering.
+        Assert.False(thrown.ActiveSelf);
+        Assert.True(Vector3.Distance(chimney, thrown.Transform.Position) < 0.05f);
         Assert.True(Vector3.Distance(second, elder.Transform.Position) < 1e-3f);
         Assert.Equal("Cheer", elder.GetComponent<HumanPoser>()!.Pose);
-        Assert.Equal("Cheer", Get(w, "DeliveryLevel1Elder1").GetComponent<HumanPoser>()!.Pose);
-        var shown = TimeText(w);
+        Assert.Equal("Cheer", Get(w, "DeliveryLevel1Step0Elder1").GetComponent<HumanPoser>()!.Pose);
         Assert.False(Get(w, "LevelCompleteDialog").ActiveSelf);
 
-        w.Run(GamePlayObjects.CheerSeconds + 0.1f);
+        w.Run(StepBuilder.CheerSeconds + 0.2f);
         Assert.True(Get(w, "LevelCompleteDialog").ActiveSelf);
         Assert.Equal(shown, TimeText(w));
-        Assert.DoesNotContain(w.Lines, l => l.Kind == Engine.Logging.LogKind.Exception);
+        Assert.True(Get(w, "Santa").ActiveSelf);
+        Assert.Null(w.Runtime.FindAny("AnimatedSanta"));
+        Assert.DoesNotContain(w.Lines, l => l.Kind is Engine.Logging.LogKind.Exception or Engine.Logging.LogKind.Error);
     }
 
     [Fact]
     public void AtTheMillTheSleighMustStandInTheLightUntilTheGiftFillsUp()
     {
-        var w = Play(GamePlayObjects.ParkingLevel);
+        var w = Play(2);
         var goal = Get(w, "DeliveryLevel2Goal");
         var sleigh = w.Runtime.FindWithTag(GamePlayScene.RidingParentTag)!;
         var fill = Get(w, "ParkingFill").GetComponent<UiImage>()!;

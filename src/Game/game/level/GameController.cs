@@ -4,6 +4,7 @@ using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Timing;
 using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
 using Velcast;
 
 /// <summary>
@@ -26,6 +27,8 @@ public sealed class GameController : Component
     public List<ChildrenArray> childrenArray = new();
     public float gameCompleteSceneTime = 3f;
     public SceneObject? gameCompleteDialog;
+    /// <summary>The completion dialog's line; the chosen level's own completion line is put on it at set-up.</summary>
+    public LocalizedText? completionLine;
     public float gameFailedSceneTime = 3f;
     public SceneObject? gameFailedDialog;
     public bool showObjectiveScreen;
@@ -277,6 +280,7 @@ public sealed class GameController : Component
         var text = string.IsNullOrEmpty(term.Term) ? "" : term.Text(Runtime);
         if (text.Length > 0 && objectiveText != null) objectiveText.Text = text;
         switchObjects(chosen.objectsToEnable, chosen.objectsToDisable);
+        if (completionLine != null && !string.IsNullOrEmpty(chosen.completionTerm.Term)) completionLine.Term = chosen.completionTerm.Term;
     }
 
     private T? recordAt<T>(List<T> levels) where T : class =>

@@ -1,4 +1,5 @@
 using Sleighbound.Engine.Core;
+using Sleighbound.Packages.Localization;
 
 /// <summary>What the three timed modes' level records share: start points, time, root, objective, switches.</summary>
 public abstract class TimedLevelRecord
@@ -12,6 +13,8 @@ public abstract class TimedLevelRecord
     /// <summary>Root of the level's own objects; on only while this level is played.</summary>
     public SceneObject? parentLevelObject;
     public ObjectiveInfo objectiveInfo = new();
+    /// <summary>The line the completion dialog shows for this level; empty keeps the dialog's own line.</summary>
+    public LocalizedString completionTerm;
     /// <summary>Switched on when the level starts.</summary>
     public List<SceneObject> objectsToEnable = new();
     /// <summary>Switched off when the level starts, after the above.</summary>

@@ -67,6 +67,13 @@ public sealed class SantaAnimHandler : Component
 
     public void turnGiftOff() => destroy(ref giftsClone);
 
+    /// <summary>Ends a short scene: the animated Santa and its gift go, so the playable Santa can come back.</summary>
+    public void removeSanta()
+    {
+        destroy(ref santaClone);
+        destroy(ref giftsClone);
+    }
+
     /// <summary>Once Santa sits in the sleigh his walking controls stop, so the axes drive only the team.</summary>
     public void onMountSanta()
     {

@@ -1,0 +1,76 @@
+namespace Sleighbound.Content.Levels;
+
+/// <summary>
+/// One thing the player does in a level. Steps name town places and houses by name (see
+/// <see cref="TownPlan"/>); <see cref="StepBuilder"/> turns each kind into its objects and events.
+/// </summary>
+public abstract record LevelStep
+{
+    /// <summary>The town objects this step needs, for the content check.</summary>
+    public abstract IEnumerable<string> Names { get; }
+}
+
+/// <summary>Drive (or fly) into the light at a place.</summary>
+public sealed record GoTo(string Place) : LevelStep
+{
+    public override IEnumerable<string> Names => [Place];
+}
+
+/// <summary>
+/// Stop in front of a house: the team halts, Santa steps down and throws a gift into the chimney, the
+/// people of the house come out and cheer.
+/// </summary>
+public sealed record DeliverAt(string House) : LevelStep
+{
+    public override IEnumerable<string> Names => [House, House + TownPlan.KerbSuffix, House + TownPlan.ChimneySuffix];
+}
+
+/// <summary>Stand the sleigh in a stop's light until it fills; the children waiting there climb in.</summary>
+public sealed record PickUp(string Stop, int Children) : LevelStep
+{
+    public override IEnumerable<string> Names => [Stop];
+}
+
+/// <summary>Stand the sleigh in a stop's light until it fills; that many children climb out and walk to the door.</summary>
+public sealed record DropOff(string Stop, int Children) : LevelStep
+{
+    public override IEnumerable<string> Names => [Stop];
+}
+
+/// <summary>Pass the checkpoints in order, on the ground or in the air; the counter shows how many are done.</summary>
+public sealed record Checkpoints(params string[] Places) : LevelStep
+{
+    public override IEnumerable<string> Names => Places;
+}
+
+/// <summary>Stand the sleigh still in a marked place until the gift fills up.</summary>
+public sealed record Park(string Place) : LevelStep
+{
+    public override IEnumerable<string> Names => [Place];
+}
+
+/// <summary>Fly into the ring at a place and throw a gift through it; the throw ends the level, so it comes last.</summary>
+public sealed record ThrowAt(string Place) : LevelStep
+{
+    public override IEnumerable<string> Names => [Place];
+}
+
+/// <summary>Something in the way that starts with a step and stays for the rest of the level.</summary>
+public abstract record Obstacle
+{
+    /// <summary>The step (from 0) with which it starts.</summary>
+    public int FromStep { get; init; }
+    public abstract IEnumerable<string> Names { get; }
+}
+
+/// <summary>A gate (a town object, off at first) that closes a street some seconds after its step begins.</summary>
+public sealed record GateCloses(string Gate, float After) : Obstacle
+{
+    public override IEnumerable<string> Names => [Gate];
+}
+
+/// <summary>A crossing: the first time the team comes to a place, a barrier (a town object) drops for a while.</summary>
+public sealed record CrossingBlocks(string Place, string Barrier, float For) : Obstacle
+{
+    public override IEnumerable<string> Names => [Place, Barrier];
+}

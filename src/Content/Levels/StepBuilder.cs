@@ -1,0 +1,345 @@
+using System.Numerics;
+using Sleighbound.Content.Models;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Physics;
+using Velcast.Utilities;
+
+namespace Sleighbound.Content.Levels;
+
+/// <summary>
+/// Builds each kind of level step from the game's components: its objects under a step root that is on
+/// only while the step is played, and the event that tells the level's <see cref="LevelSteps"/> it is done.
+/// The target of the last step is named after the level ("DeliveryLevel0Goal"), earlier ones after their
+/// step ("DeliveryLevel3Step0Goal"); scripts steer to them by those names.
+/// </summary>
+public sealed class StepBuilder(LevelKit kit)
+{
+    public const string DestinationTag = "DestinationPoint";
+    public const string PlayerTag = "Player";
+    public const string SleighTag = "RidingParent";
+    public const string DeliveredGiftTag = "DeliveredGift";
+    public const string CheckPointCountTag = "CheckPointCount";
+    /// <summary>Edge of the cube around a flying level's ring inside which a gift can be thrown.</summary>
+    public const float TargetZoneSize = 18f;
+    /// <summary>How long the people of a house cheer before the sleigh may go on.</summary>
+    public const float CheerSeconds = 1.6f;
+    /// <summary>Above this height a place is in the air: it gets a ring instead of a light on the road.</summary>
+    private const float AirHeight = 3f;
+
+    /// <summary>One step of a level, built under the level's root and switched off until its turn.</summary>
+    public LevelStepInfo Build(LevelPlan plan, int index, SceneObject levelRoot, LevelSteps steps)
+    {
+        var step = plan.Steps[index];
+        bool last = index == plan.Steps.Length - 1;
+        var root = new SceneObject($"{plan.Name}Step{index}", levelRoot);
+        var ctx = new Step(plan, index, last, root, last ? plan.Name + "Goal" : $"{plan.Name}Step{index}Goal", levelRoot, steps);
+        var info = new LevelStepInfo { stepObject = root, description = Describe(step) };
+        switch (step)
+        {
+            case GoTo s: GoTo(ctx, s); break;
+            case DeliverAt s: DeliverAt(ctx, s); break;
+            case PickUp s: Stop(ctx, s.Stop, board: s.Children, drop: 0); break;
+            case DropOff s: Stop(ctx, s.Stop, board: 0, drop: s.Children); break;
+            case Checkpoints s: Checkpoints(ctx, s, info); break;
+            case Park s: Park(ctx, s); break;
+            case ThrowAt s: ThrowAt(ctx, s); break;
+            default: throw new InvalidOperationException($"{plan.Name}: no builder for a step of kind {step.GetType().Name}");
+        }
+        root.SetActive(false);
+        return info;
+    }
+
+    /// <summary>An obstacle of a level: off until the step it starts with begins, then on for the rest of the level.</summary>
+    public void Build(LevelPlan plan, int index, SceneObject levelRoot, IReadOnlyList<LevelStepInfo> steps)
+    {
+        var obstacle = plan.Obstacles[index];
+        if (obstacle.FromStep < 0 || obstacle.FromStep >= steps.Count)
+            throw new InvalidOperationException($"{plan.Name}: obstacle {index} starts with step {obstacle.FromStep}, which the level lacks");
+        var root = new SceneObject($"{plan.Name}Obstacle{index}", levelRoot);
+        switch (obstacle)
+        {
+            case GateCloses g: GateCloses(root, g); break;
+            case CrossingBlocks c: CrossingBlocks(root, c); break;
+            default: throw new InvalidOperationException($"{plan.Name}: no builder for an obstacle of kind {obstacle.GetType().Name}");
+        }
+        root.SetActive(false);
+        steps[obstacle.FromStep].startedEvent.Add($"{root.Name}.SetActive(true)", () => root.SetActive(true));
+    }
+
+    private sealed record Step(LevelPlan Plan, int Index, bool Last, SceneObject Root, string Target, SceneObject LevelRoot, LevelSteps Steps)
+    {
+        public void Done(SceneEvent e) => e.Add($"LevelSteps.stepDone({Index})", () => Steps.stepDone(Index));
+    }
+
+    private static string Describe(LevelStep step) => step switch
+    {
+        GoTo s => $"go to {s.Place}",
+        DeliverAt s => $"deliver at {s.House}",
+        PickUp s => $"pick up {s.Children} at {s.Stop}",
+        DropOff s => $"drop off {s.Children} at {s.Stop}",
+        Checkpoints s => $"pass {s.Places.Length} checkpoints",
+        Park s => $"park at {s.Place}",
+        ThrowAt s => $"throw a gift at {s.Place}",
+        _ => step.GetType().Name,
+    };
+
+    // ---- Steps --------------------------------------------------------------------------------
+
+    private void GoTo(Step s, GoTo step)
+    {
+        var at = Town(step.Place).Transform.Position;
+        var target = at.Y > AirHeight ? LevelProps.Ring(s.Target, s.Root, at, Facing(s.Plan, at)) : LevelProps.Beacon(s.Target, s.Root, at);
+        var size = at.Y > AirHeight ? new Vector3(12) : new Vector3(7, 4, 7);
+        var zone = Goal(target, size, at.Y > AirHeight ? Vector3.Zero : new Vector3(0, 2, 0));
+        s.Done(zone.onReached);
+    }
+
+    /// <summary>
+    /// The sleigh stops in front of the house; Santa steps down beside it and throws the gift in an arc
+    /// into the chimney; the people of the house come to the door and cheer; then the sleigh goes on.
+    /// </summary>
+    private void DeliverAt(Step s, DeliverAt step)
+    {
+        var kerb = Town(step.House + TownPlan.KerbSuffix).Transform;
+        var chimney = Town(step.House + TownPlan.ChimneySuffix).Transform;
+        var forward = kerb.Forward;
+        var beacon = LevelProps.Beacon(s.Target, s.Root, kerb.Position);
+        var floating = beacon.FindChild(s.Target + "Gift");
+        var zone = Goal(beacon, new Vector3(7, 4, 7), new Vector3(0, 2, 0));
+
+        // The people of the house wait inside the door and stay on the doorstep once they have come out.
+        var elders = new List<EldersCharacterWithPos>();
+        for (int k = 0; k < 2; k++)
+        {
+            float side = k == 0 ? -1 : 1;
+            var across = Vector3.Cross(Axes.Up, forward) * side;
+            var elder = FiguresPeople.Elder($"{s.Root.Name}Elder{k}", k, s.LevelRoot);
+            elder.Transform.Position = kerb.Position - forward * 5f + across * 0.5f;
+            elder.Transform.Rotation = kerb.Rotation;
+            var second = new SceneObject(elder.Name + "SecondPlace", s.LevelRoot);
+            second.Transform.Position = kerb.Position - forward * 2.2f + across * 1.6f;
+            second.Transform.Rotation = kerb.Rotation * Quaternion.CreateFromAxisAngle(Axes.Up, side * 12 * MathF.PI / 180);
+            elders.Add(new EldersCharacterWithPos { character = elder, charSecondPos = second.Transform });
+        }
+        var house = s.LevelRoot.AddComponent<ChimneyAnimHandler>(c =>
+        {
+            c.giftTag = DeliveredGiftTag;
+            c.eldersCharacterWithPos = elders;
+            c.eldersAnimBooleans = ["Cheer"];
+        });
+
+        // Santa throws from the pavement between the road and the door, facing the house.
+        var pose = new SceneObject($"{s.Root.Name}SantaPlace", s.LevelRoot);
+        pose.Transform.Position = kerb.Position - forward * 2.4f + Vector3.Cross(Axes.Up, forward) * 2.2f;
+        pose.Transform.Rotation = kerb.Rotation * Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI);
+        var santa = kit.Santa;
+        int poseIndex = santa.santaAnimTransform.Count;
+        santa.santaAnimTransform.Add(new SantaAnimTransform { description = $"{step.House}: throwing at the chimney", animSantaTransform = pose.Transform });
+
+        var gift = new SceneObject($"{s.Root.Name}ThrownGift", s.Root) { Tag = DeliveredGiftTag };
+        gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.45f, s.Index + 2).Build());
+        var toss = gift.AddComponent<GiftToss>();
+        toss.landedEvent
+            .Add("ChimneyAnimHandler.giftsToDisable", house.giftsToDisable)
+            .Add("ChimneyAnimHandler.setEldersCharPositoion", house.setEldersCharPositoion)
+            .Add("ChimneyAnimHandler.setEldersAnimBool(0)", () => house.setEldersAnimBool(0));
+        gift.SetActive(false);
+
+        var scene = new SceneObject($"{s.Root.Name}Delivery", s.Root);
+        var chain = scene.AddComponent<TimedObjectHandler>();
+        chain.objectsWithTime.Add(Timed(0,
+            ("AnimalsHandler.setTeamInputOff", () => AnimalsHandler.Instance?.setTeamInputOff()),
+            ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
+            ($"SantaAnimHandler.setSantaPosition({poseIndex})", () => santa.setSantaPosition(poseIndex)),
+            ("SantaAnimHandler.turnGiftOn(0)", () => santa.turnGiftOn(0)),
+            ($"{s.Target}Gift.SetActive(false)", () => floating?.SetActive(false))));
+        chain.objectsWithTime.Add(Timed(0.5f, ("SantaAnimHandler.setAnimTrigger(0)", () => santa.setAnimTrigger(0))));
+        chain.objectsWithTime.Add(Timed(0.35f,
+            ("GiftToss.Launch", () => toss.Launch(santa.giftsClone?.Transform.Position ?? pose.Transform.Position + Axes.Up, chimney.Position)),
+            ("SantaAnimHandler.turnGiftOff", santa.turnGiftOff)));
+        chain.objectsWithTime.Add(Timed(toss.flightSeconds + CheerSeconds,
+            ("SantaAnimHandler.removeSanta", santa.removeSanta),
+            ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
+            ("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn())));
+        s.Done(chain.objectsWithTime[^1].timedEvent);
+        scene.SetActive(false);
+
+        zone.onReached.Add($"{scene.Name}.SetActive(true)", () => scene.SetActive(true));
+        // The clock stops once the last house is reached: the rest is Santa's show.
+        if (s.Last) zone.onReached.Add("Timer.PauseTimer", kit.Timer.PauseTimer);
+    }
+
+    /// <summary>A stop of a riding level: the sleigh stands in the stop's light until it fills, then children climb in or out.</summary>
+    private void Stop(Step s, string stopName, int board, int drop)
+    {
+        var stop = Town(stopName).Transform;
+        var pavement = stop.Forward;
+        var along = Vector3.Cross(Axes.Up, pavement);
+        var target = Parking(s, stop.Position, stop.EulerAngles.Y + 90);
+        var riders = new SceneObject($"{s.Root.Name}Riders", s.LevelRoot);
+        var doorstep = new SceneObject($"{s.Root.Name}Doorstep", riders);
+        doorstep.Transform.Position = stop.Position + pavement * 7f;
+        var handler = riders.AddComponent<RidingStop>(r =>
+        {
+            r.ridingParentTag = SleighTag;
+            r.dropCount = drop;
+            r.doorstep = doorstep.Transform;
+        });
+        for (int k = 0; k < board; k++)
+        {
+            int look = s.Index * 3 + k;
+            var template = new ObjectTemplate("RidingChild", () => FiguresPeople.Child("RidingChildCopy", look));
+            var child = Runtime.Current!.Instantiate(template);
+            child.Name = $"{s.Root.Name}Child{k}";
+            child.SetParent(riders, worldPositionStays: false);
+            child.Transform.Position = stop.Position + pavement * 4.5f + along * ((k - (board - 1) / 2f) * 0.9f);
+            child.Transform.Rotation = stop.Rotation * Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI);
+            child.AddComponent<CopySource>(c => c.template = template);
+            handler.waitingChildren.Add(child);
+        }
+        target.GetComponent<ParkingHandler>()!.ParkingCompleteEvent.Add(board > 0 ? "RidingStop.boardChildren" : "RidingStop.dropChildren",
+            board > 0 ? handler.boardChildren : handler.dropChildren);
+        s.Done(handler.doneEvent);
+    }
+
+    private void Checkpoints(Step s, Checkpoints step, LevelStepInfo info)
+    {
+        var manager = new SceneObject($"{s.Root.Name}Checkpoints", s.Root);
+        var collector = manager.AddComponent<CheckPointCollectorManager>(c => c.checkPointCountTextTag = CheckPointCountTag);
+        for (int k = 0; k < step.Places.Length; k++)
+        {
+            var at = Town(step.Places[k]).Transform;
+            bool air = at.Position.Y > AirHeight;
+            var next = k + 1 < step.Places.Length ? Town(step.Places[k + 1]).Transform.Position : at.Position + at.Forward;
+            string name = $"{s.Root.Name}Checkpoint{k}";
+            var point = air
+                ? LevelProps.Ring(name, manager, at.Position, Heading(at.Position, next, at))
+                : StepProps.Arch(name, manager, at.Position, Heading(at.Position, next, at));
+            point.Tag = DestinationTag;
+            point.AddComponent<BoxCollider>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = air ? new Vector3(12) : new Vector3(9, 5, 4);
+                c.Center = air ? Vector3.Zero : new Vector3(0, 2.5f, 0);
+            });
+            point.AddComponent<TriggerHandler>(t =>
+            {
+                t.comparingTag = PlayerTag;
+                t.TriggerEnterEvent.Add("CheckPointCollectorManager.CheckpointCovered", collector.CheckpointCovered);
+            });
+            kit.Mark(point);
+        }
+        var panel = kit.CheckpointPanel;
+        info.startedEvent.Add("CheckpointPanel.SetActive(true)", () => panel.SetActive(true));
+        collector.lastCheckPointCompletionEvent.Add("CheckpointPanel.SetActive(false)", () => panel.SetActive(false));
+        s.Done(collector.lastCheckPointCompletionEvent);
+    }
+
+    private void Park(Step s, Park step)
+    {
+        var at = Town(step.Place).Transform;
+        var target = Parking(s, at.Position, at.EulerAngles.Y);
+        s.Done(target.GetComponent<ParkingHandler>()!.ParkingCompleteEvent);
+    }
+
+    /// <summary>The throw button shows inside the ring's zone; the throw itself completes the level, so this step is never "done".</summary>
+    private void ThrowAt(Step s, ThrowAt step)
+    {
+        if (!s.Last) throw new InvalidOperationException($"{s.Plan.Name}: the throw at {step.Place} ends the level, so it must be the last step");
+        var at = Town(step.Place).Transform.Position;
+        var ring = LevelProps.Ring(s.Target, s.Root, at, Facing(s.Plan, at));
+        ring.Tag = DestinationTag;
+        // Roomy on purpose: the throw button shows anywhere near the ring, not only dead centre.
+        ring.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(TargetZoneSize); });
+        var zone = ring.AddComponent<TargetZone>(z => z.playerTag = PlayerTag);
+        zone.onEntered.Add("AirGiftsHandler.triggerEnter", kit.AirGifts.triggerEnter);
+        zone.onLeft.Add("AirGiftsHandler.triggerExit", kit.AirGifts.triggerExit);
+        kit.Mark(ring);
+    }
+
+    // ---- Obstacles ----------------------------------------------------------------------------
+
+    private static void GateCloses(SceneObject root, GateCloses gate)
+    {
+        var target = Town(gate.Gate);
+        root.AddComponent<TimedObjectActivator>(a => a.entries.entries.Add(new TimedObjectActivator.Entry
+        {
+            target = target,
+            action = TimedObjectActivator.Action.Activate,
+            delay = gate.After,
+        }));
+    }
+
+    /// <summary>The first time the team comes to the crossing its barrier drops, and lifts again a while later.</summary>
+    private static void CrossingBlocks(SceneObject root, CrossingBlocks crossing)
+    {
+        var at = Town(crossing.Place).Transform.Position;
+        var barrier = Town(crossing.Barrier);
+        var lift = new SceneObject(root.Name + "Lift", root);
+        lift.AddComponent<TimedObjectHandler>().objectsWithTime.Add(Timed(crossing.For, ($"{barrier.Name}.SetActive(false)", () => barrier.SetActive(false))));
+        lift.SetActive(false);
+
+        var sensor = new SceneObject(root.Name + "Sensor", root);
+        sensor.Transform.Position = at;
+        sensor.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(9, 4, 5); c.Center = new Vector3(0, 2, 0); });
+        sensor.AddComponent<CollisionAndTriggerHandler>(h =>
+        {
+            h.comparingTag = PlayerTag;
+            h.isTriggerToBeCalled = true;
+            h.triggerCallBack
+                .Add($"{barrier.Name}.SetActive(true)", () => barrier.SetActive(true))
+                .Add($"{lift.Name}.SetActive(true)", () => lift.SetActive(true));
+        });
+    }
+
+    // ---- Pieces -------------------------------------------------------------------------------
+
+    /// <summary>A trigger volume on the target that the player's team reaches once; the target is marked on the map.</summary>
+    private GoalZone Goal(SceneObject target, Vector3 size, Vector3 centre)
+    {
+        target.Tag = DestinationTag;
+        target.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = size; c.Center = centre; });
+        kit.Mark(target);
+        return target.AddComponent<GoalZone>(z => z.playerTag = PlayerTag);
+    }
+
+    /// <summary>A parking light that the sleigh must stand in until the HUD's gift fills; the countdown pauses only when it ends the level.</summary>
+    private SceneObject Parking(Step s, Vector3 at, float yaw)
+    {
+        var target = StepProps.ParkingLight(s.Target, s.Root, at, yaw, new Vector2(4.5f, 6f));
+        target.Tag = DestinationTag;
+        target.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(4.5f, 3, 6); c.Center = new Vector3(0, 1.5f, 0); });
+        target.AddComponent<ParkingHandler>(p =>
+        {
+            p.comparingTag = SleighTag;
+            p.parkingImage = kit.ParkingFill;
+            p.pauseTimeOnReached = s.Last;
+        });
+        kit.Mark(target);
+        return target;
+    }
+
+    private static ObjectsWithTime Timed(float seconds, params (string Description, Action Call)[] calls)
+    {
+        var entry = new ObjectsWithTime { time = seconds };
+        foreach (var (d, c) in calls) entry.timedEvent.Add(d, c);
+        return entry;
+    }
+
+    /// <summary>A ring faces the way the player comes from: from the team's start.</summary>
+    private static float Facing(LevelPlan plan, Vector3 at)
+    {
+        var d = at - plan.TeamStart.Position;
+        return MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
+    }
+
+    /// <summary>A checkpoint faces the way to the next one, so the player passes through it.</summary>
+    private static float Heading(Vector3 from, Vector3 to, Transform fallback)
+    {
+        var d = to - from;
+        return new Vector2(d.X, d.Z).LengthSquared() < 1e-4f ? fallback.EulerAngles.Y : MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
+    }
+
+    private static SceneObject Town(string name) =>
+        Runtime.Current!.FindAny(name) ?? throw new InvalidOperationException($"a level step names '{name}', which the town lacks");
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Rendering;
+
+namespace Sleighbound.Content.Levels;
+
+/// <summary>The marks a level's steps put in the town: a parking light at a stop, an arch of light over a checkpoint.</summary>
+public static class StepProps
+{
+    /// <summary>A rectangle of warm light on the road, with four glowing posts, facing along the street.</summary>
+    public static SceneObject ParkingLight(string name, SceneObject parent, Vector3 position, float yaw, Vector2 size)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var glow = new MeshBuilder();
+        float hx = size.X / 2, hz = size.Y / 2;
+        var gold = TownColors.Gold;
+        glow.Box(new Vector3(0, 0.06f, hz), new Vector3(size.X, 0.08f, 0.3f), gold);
+        glow.Box(new Vector3(0, 0.06f, -hz), new Vector3(size.X, 0.08f, 0.3f), gold);
+        glow.Box(new Vector3(hx, 0.06f, 0), new Vector3(0.3f, 0.08f, size.Y), gold);
+        glow.Box(new Vector3(-hx, 0.06f, 0), new Vector3(0.3f, 0.08f, size.Y), gold);
+        foreach (var (x, z) in new[] { (hx, hz), (-hx, hz), (hx, -hz), (-hx, -hz) })
+            glow.Cylinder(new Vector3(x, 0, z), 0.12f, 1.6f, 6, new Color(1f, 0.88f, 0.55f));
+        TownPieces.Glowing(name + "Light", o, glow.Build());
+        return o;
+    }
+
+    /// <summary>An arch of light across the street to drive through, with a star on top.</summary>
+    public static SceneObject Arch(string name, SceneObject parent, Vector3 position, float yaw, float width = 9)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var glow = new MeshBuilder();
+        const int segments = 12;
+        float r = width / 2;
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = MathF.PI * i / segments;
+            glow.Box(new Vector3(MathF.Cos(a) * r, 1.5f + MathF.Sin(a) * r * 0.8f, 0), new Vector3(0.45f, 0.45f, 0.45f),
+                i % 2 == 0 ? TownColors.Gold : TownColors.Red);
+        }
+        glow.Cylinder(new Vector3(r, 0, 0), 0.16f, 1.6f, 6, TownColors.Gold);
+        glow.Cylinder(new Vector3(-r, 0, 0), 0.16f, 1.6f, 6, TownColors.Gold);
+        TownPieces.Glowing(name + "Light", o, glow.Build());
+        return o;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Numerics;
+using Sleighbound.Engine.Animation;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Timing;
+
+/// <summary>
+/// A stop of a riding level. At a pick-up the waiting children walk to the sleigh and climb onto its free
+/// seats; at a drop-off the children seated last climb down and walk to the stop's door. The team holds
+/// still meanwhile; the done event fires when everyone is where they belong.
+/// </summary>
+public sealed class RidingStop : Component
+{
+    /// <summary>At a pick-up: the children waiting here, each carrying the template of its seated copy.</summary>
+    public List<SceneObject> waitingChildren = new();
+    /// <summary>At a drop-off: how many children get off here.</summary>
+    public int dropCount;
+    /// <summary>Where the children who got off walk to.</summary>
+    public Transform? doorstep;
+    public string ridingParentTag = "RidingParent";
+    public string rideBool = "Ride";
+    public float walkSeconds = 1.2f;
+    public SceneEvent doneEvent = new();
+
+    private bool busy;
+
+    /// <summary>The children on the chosen sleigh's seats, in seat order.</summary>
+    public IReadOnlyList<SceneObject> Seated() => seatedOn(sleigh(), seats());
+
+    public void boardChildren()
+    {
+        if (busy) return;
+        busy = true;
+        StartRoutine(board());
+    }
+
+    public void dropChildren()
+    {
+        if (busy) return;
+        busy = true;
+        StartRoutine(drop());
+    }
+
+    private IEnumerator board()
+    {
+        AnimalsHandler.Instance?.setTeamInputOff();
+        var parent = sleigh();
+        var seatList = seats();
+        var free = seatList.Where(s => !seatedOn(parent, [s]).Any()).ToList();
+        var walkers = waitingChildren.Where(c => c.ActiveInHierarchy).ToList();
+        if (parent == null || walkers.Count > free.Count)
+            Log.Error($"{Owner.Name}: {walkers.Count} children wait but the sleigh has {free.Count} free seats.");
+        walkers = walkers.Take(parent == null ? 0 : free.Count).ToList();
+        yield return walk(walkers, walkers.Select((c, k) => beside(free[k].Position)).ToList());
+        for (int k = 0; k < walkers.Count; k++)
+        {
+            var child = walkers[k];
+            var template = child.GetComponent<CopySource>()?.template;
+            if (template == null)
+            {
+                Log.Error($"Child '{child.Name}' cannot climb in: it carries no template.");
+                continue;
+            }
+            var copy = Runtime.Instantiate(template, free[k].Position, free[k].Rotation, parent);
+            copy.Name = child.Name + "Seated";
+            animator(copy)?.SetBool(rideBool, true);
+            child.SetActive(false);
+        }
+        finish();
+    }
+
+    private IEnumerator drop()
+    {
+        AnimalsHandler.Instance?.setTeamInputOff();
+        var seated = Seated().Reverse().Take(dropCount).ToList();
+        if (seated.Count < dropCount) Log.Error($"{Owner.Name}: {dropCount} children should get off but {seated.Count} are aboard.");
+        var targets = new List<Vector3>();
+        for (int k = 0; k < seated.Count; k++)
+        {
+            var child = seated[k];
+            var at = child.Transform.Position;
+            child.SetParent(Owner, worldPositionStays: true);
+            child.Transform.Position = beside(at);
+            animator(child)?.SetBool(rideBool, false);
+            var door = doorstep?.Position ?? Transform.Position;
+            targets.Add(door + new Vector3((k - (seated.Count - 1) / 2f) * 0.9f, 0, 0));
+        }
+        yield return walk(seated, targets);
+        foreach (var child in seated) animator(child)?.SetBool("Cheer", true);
+        finish();
+    }
+
+    private void finish()
+    {
+        AnimalsHandler.Instance?.setTeamInputOn();
+        busy = false;
+        doneEvent.Invoke();
+    }
+
+    /// <summary>Walks each figure to its point together, facing the way; a timed routine of game time.</summary>
+    private IEnumerator walk(List<SceneObject> figures, List<Vector3> to)
+    {
+        var from = figures.Select(f => f.Transform.Position).ToList();
+        for (int k = 0; k < figures.Count; k++)
+        {
+            var d = to[k] - from[k];
+            if (new Vector2(d.X, d.Z).LengthSquared() > 1e-4f)
+                figures[k].Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(d.X, d.Z), 0, 0);
+            animator(figures[k])?.SetBool("Walk", true);
+        }
+        for (float t = 0; t < walkSeconds; t += Time.DeltaTime)
+        {
+            float u = Math.Clamp(t / walkSeconds, 0, 1);
+            for (int k = 0; k < figures.Count; k++) figures[k].Transform.Position = Vector3.Lerp(from[k], to[k], u);
+            yield return Wait.Frames(1);
+        }
+        for (int k = 0; k < figures.Count; k++)
+        {
+            figures[k].Transform.Position = to[k];
+            animator(figures[k])?.SetBool("Walk", false);
+        }
+    }
+
+    private SceneObject? sleigh() => Runtime.FindWithTag(ridingParentTag);
+
+    private List<Transform> seats()
+    {
+        var manager = Runtime.FindComponent<RidingManager>();
+        int index = Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0);
+        if (manager == null || index < 0 || index >= manager.insideCartObjects.Count) return [];
+        return manager.insideCartObjects[index].objectsTransform;
+    }
+
+    /// <summary>Riders sit as children of the sleigh at a seat's place; Santa sits on his own seat object.</summary>
+    private List<SceneObject> seatedOn(SceneObject? parent, List<Transform> seatList)
+    {
+        if (parent == null) return [];
+        return seatList
+            .Select(s => parent.Children.FirstOrDefault(c => c.ActiveSelf && animator(c) != null
+                && Vector3.DistanceSquared(c.Transform.Position, s.Position) < 0.01f))
+            .OfType<SceneObject>().ToList();
+    }
+
+    /// <summary>The ground at the sleigh's side next to a seat.</summary>
+    private Vector3 beside(Vector3 seat)
+    {
+        var s = sleigh();
+        var side = s == null ? Vector3.Zero : s.Transform.Right * (Vector3.Dot(seat - s.Transform.Position, s.Transform.Right) >= 0 ? 1.4f : -1.4f);
+        return new Vector3(seat.X, 0, seat.Z) + side;
+    }
+
+    private static AnimatorController? animator(SceneObject o) =>
+        o.GetComponent<AnimatorController>() ?? o.GetComponentInChildren<AnimatorController>(includeInactive: true);
+}
