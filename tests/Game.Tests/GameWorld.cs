@@ -45,7 +45,7 @@ public sealed class GameWorld
         Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
         var host = new Engine.Hosting.HeadlessHost(Runtime);
         var output = new StringWriter();
-        var driver = new Engine.Hosting.ScriptDriver(host, new Engine.Hosting.ScriptHooks { SwitchScene = global::Velcast.SceneSwitch.To }, output);
+        var driver = new Engine.Hosting.ScriptDriver(host, new Engine.Hosting.ScriptHooks { SwitchScene = global::Velcast.SceneSwitch.To, Go = Content.Levels.PlayerGuide.Go }, output);
         host.Frame();
         int exit = driver.Run(File.ReadAllLines(RepoFile(repoRelativePath)));
         return (exit, output.ToString());

@@ -215,8 +215,12 @@ public static class PlayerGuide
             float err = heading.LengthSquared() < 1e-6f ? 0 : TurnAngle(heading, Flat(t - p));
             Hold(Key.K, err > 4);
             Hold(Key.H, err < -4);
-            Hold(Key.U, t.Y - p.Y > 1f);
-            Hold(Key.J, p.Y - t.Y > 1f);
+            // The nose turns slowly: steer the climb towards the slope that meets the target, not the height.
+            float flat = Flat(t - p).Length();
+            float want = Math.Clamp((t.Y - p.Y) / MathF.Max(flat, 8f), -0.5f, 0.5f);
+            float slope = mover.Transform.Forward.Y;
+            Hold(Key.U, want > slope + 0.02f);
+            Hold(Key.J, want < slope - 0.02f);
             Hold(Key.R, Flat(t - p).Length() > 40 && MathF.Abs(err) < 15);
         }
 

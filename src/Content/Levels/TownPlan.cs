@@ -55,11 +55,11 @@ public static class TownPlan
         ("Arch_MainNorth", new Vector3(0, 0, 12), 0),
         ("Sky_OverPlaza", new Vector3(0, 22, 10), 0),
         ("Sky_OverMill", new Vector3(60, 30, 62), 0),
-        ("Sky_OverSouthRow", new Vector3(0, 20, -40), 0),
-        ("Sky_RingMarket", new Vector3(12, 20, 0), 0),
-        ("Sky_RingNorthRow", new Vector3(12, 22, 40), 0),
-        ("Sky_RingChurch", new Vector3(-24, 22, 54), 0),
-        ("Sky_OverTree", new Vector3(-20, 24, 24), 0),
+        ("Sky_OverSouthRow", new Vector3(0, 14, -40), 0),
+        ("Sky_RingMarket", new Vector3(12, 25, 0), 0),
+        ("Sky_RingNorthRow", new Vector3(12, 33, 40), 0),
+        ("Sky_RingChurch", new Vector3(-24, 41, 54), 0),
+        ("Sky_OverTree", new Vector3(-20, 46, 24), 0),
     ];
 
     /// <summary>Town objects the levels switch by name: (name, kind, position, yaw, starts on).</summary>
