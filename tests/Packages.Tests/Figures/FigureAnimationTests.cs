@@ -1,5 +1,4 @@
 using System.Numerics;
-using Sleighbound.Content.Models;
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
 using Sleighbound.Packages.Figures;
@@ -8,6 +7,34 @@ namespace Sleighbound.Packages.Tests.Figures;
 
 public class FigureAnimationTests
 {
+    /// <summary>A four-legged figure of bare parts, legs in the gait's order: front left, front right, back left, back right.</summary>
+    private static SceneObject Quadruped(Runtime runtime)
+    {
+        var root = new SceneObject("Horse", null, runtime);
+        var body = new SceneObject("Body", root);
+        var head = new SceneObject("Head", body);
+        var tail = new SceneObject("Tail", body);
+        var legs = new[] { "LegFL", "LegFR", "LegBL", "LegBR" }.Select(n => new SceneObject(n, root)).ToArray();
+        root.AddComponent<AnimatorController>();
+        root.AddComponent<QuadrupedGait>(g => { g.Body = body; g.Head = head; g.Tail = tail; g.Legs = legs; });
+        return root;
+    }
+
+    /// <summary>A person of bare parts: a body with head and arms, and two legs.</summary>
+    private static SceneObject Person(Runtime runtime)
+    {
+        var root = new SceneObject("Santa", null, runtime);
+        var body = new SceneObject("Body", root);
+        root.AddComponent<AnimatorController>();
+        root.AddComponent<HumanPoser>(p =>
+        {
+            p.Body = body; p.Head = new SceneObject("Head", body);
+            p.ArmLeft = new SceneObject("ArmL", body); p.ArmRight = new SceneObject("ArmR", body);
+            p.LegLeft = new SceneObject("LegL", root); p.LegRight = new SceneObject("LegR", root);
+        });
+        return root;
+    }
+
     [Theory]
     [InlineData(0f, false, "Stand")]
     [InlineData(1f, false, "Walk")]
@@ -18,7 +45,7 @@ public class FigureAnimationTests
     public void The_gait_follows_vertical_and_stand(float vertical, bool stand, string gait)
     {
         var s = new PackageScene(ground: false);
-        var horse = FiguresAnimals.Horse("Horse", white: false);
+        var horse = Quadruped(s.Runtime);
         var animator = horse.GetComponent<AnimatorController>()!;
         animator.SetFloat("Vertical", vertical);
         animator.SetBool("Stand", stand);
@@ -41,7 +68,7 @@ public class FigureAnimationTests
     public void A_person_takes_the_pose_its_parameters_name(string parameter, bool value, string pose)
     {
         var s = new PackageScene(ground: false);
-        var santa = FiguresPeople.Santa();
+        var santa = Person(s.Runtime);
         santa.GetComponent<AnimatorController>()!.SetBool(parameter, value);
 
         s.Frames(3);
@@ -53,7 +80,7 @@ public class FigureAnimationTests
     public void A_throw_plays_once_and_ends()
     {
         var s = new PackageScene(ground: false);
-        var santa = FiguresPeople.Santa();
+        var santa = Person(s.Runtime);
         var poser = santa.GetComponent<HumanPoser>()!;
         santa.GetComponent<AnimatorController>()!.SetTrigger("Throw");
 
@@ -61,19 +88,5 @@ public class FigureAnimationTests
         Assert.Equal("Throw", poser.Pose);
         s.Run(HumanPoser.ThrowDuration + 0.1f);
         Assert.Equal("Idle", poser.Pose);
-    }
-
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void Every_sleigh_has_seats_and_a_hitch(int index)
-    {
-        _ = new PackageScene(ground: false);
-        var sleigh = FiguresSleighs.Sleigh(index);
-
-        Assert.NotNull(sleigh.FindChild("DriverSeat"));
-        Assert.NotNull(sleigh.FindChild("BackSeat"));
-        Assert.NotNull(sleigh.FindChild("Hitch"));
     }
 }

@@ -1,4 +1,3 @@
-using Sleighbound.Content.Texts;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Prefs;
 using Sleighbound.Engine.Ui;
@@ -9,21 +8,19 @@ namespace Sleighbound.Packages.Tests.Localization;
 
 public class LocalizationTests
 {
-    private static Runtime Fresh(IPreferenceStore? prefs = null)
+    /// <summary>Small tables of the tests' own, handed over the way a game hands over its term tables.</summary>
+    private static void FixtureTerms(L10n localization)
     {
-        TermTables.Register();
-        return new Runtime(prefs);
+        localization.AddTerms("en-US", "English", new Dictionary<string, string> { ["Menu/Play"] = "Play", ["Level/Objective"] = "Objective" });
+        localization.AddTerms("zh-CN", "中文", new Dictionary<string, string> { ["Menu/Play"] = "开始" });
+        localization.AddTerms("es-ES", "Español", new Dictionary<string, string> { ["Menu/Play"] = "Jugar", ["Level/Objective"] = "Objetivo" });
+        localization.AddTerms("pt-BR", "Português", new Dictionary<string, string> { ["Menu/Play"] = "Jogar" });
     }
 
-    [Fact]
-    public void Every_language_holds_every_english_term_with_a_text()
+    private static Runtime Fresh(IPreferenceStore? prefs = null)
     {
-        var english = TermTables.All.Single(t => t.Code == "en-US").Terms.Keys.ToHashSet();
-        foreach (var (code, _, terms) in TermTables.All)
-        {
-            Assert.True(english.SetEquals(terms.Keys), $"{code} differs: missing {string.Join(", ", english.Except(terms.Keys))}; extra {string.Join(", ", terms.Keys.Except(english))}");
-            Assert.All(terms, t => Assert.False(string.IsNullOrWhiteSpace(t.Value), $"{code} {t.Key} is empty"));
-        }
+        LocalizationTables.Register(FixtureTerms);
+        return new Runtime(prefs);
     }
 
     [Theory]
