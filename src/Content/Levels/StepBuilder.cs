@@ -155,7 +155,7 @@ public sealed class StepBuilder(LevelKit kit)
             ($"{s.Target}Gift.SetActive(false)", () => floating?.SetActive(false))));
         chain.objectsWithTime.Add(Timed(0.5f, ("SantaAnimHandler.setAnimTrigger(0)", () => santa.setAnimTrigger(0))));
         chain.objectsWithTime.Add(Timed(0.35f,
-            ("GiftToss.Launch", () => toss.Launch(santa.giftsClone?.Transform.Position ?? pose.Transform.Position + Axes.Up, chimney.Position)),
+            ($"GiftToss.Launch(SantaHandGift, {chimney.Owner.Name})", () => toss.Launch(santa.giftsClone?.Transform.Position ?? pose.Transform.Position + Axes.Up, chimney.Position)),
             ("SantaAnimHandler.turnGiftOff", santa.turnGiftOff)));
         chain.objectsWithTime.Add(Timed(toss.flightSeconds + CheerSeconds,
             ("SantaAnimHandler.removeSanta", santa.removeSanta),

@@ -60,33 +60,19 @@ public static class GamePlayFlight
         var sensors = Sensors(harness, flight);
         var gifts = Gifts(harness, camera, canvas, chase);
 
-        flight.FlyMountEvent.Add("SleighAirController.wagonParent = the shown sleigh, its pitch held in the air", () =>
+        var mount = flightObject.AddComponent<FlightMount>(m =>
         {
-            var sleigh = team.Sleighs.FirstOrDefault(s => s.ActiveSelf) ?? team.Sleighs[0];
-            flight.wagonParent = sleigh;
-            // Free on the road for the bumps; without gravity a free pitch would let the sleigh tumble behind the team.
-            if (sleigh.GetComponent<ConfigurableJoint>() is { } joint)
-            {
-                joint.AngularXMotion = JointMotion.Limited;
-                joint.LowAngularXLimit = -SleighPitchLimit;
-                joint.HighAngularXLimit = SleighPitchLimit;
-                joint.AngularYLimit = SleighYawLimit;
-            }
+            m.flight = flight;
+            m.sleighs = team.Sleighs.ToList();
+            m.harness = harness;
+            m.sensors = sensors;
+            m.sleighPitchLimit = SleighPitchLimit;
+            m.sleighYawLimit = SleighYawLimit;
         });
-        flight.FlyMountEvent.Add("FlightSensors on, the forward one at the lead's nose", () =>
-        {
-            PlaceForwardSensor(harness, sensors);
-            sensors.SetActive(true);
-        });
-        flight.FlyMountEvent.Add("Sleigh trails off: no snow to throw up in the air", () =>
-        {
-            foreach (var sleigh in team.Sleighs)
-            {
-                if (sleigh.GetComponent<SleighParticlesHandler>() is { } trails) trails.Enabled = false;
-                sleigh.FindChild("TrailLeft")?.SetActive(false);
-                sleigh.FindChild("TrailRight")?.SetActive(false);
-            }
-        });
+        flight.FlyMountEvent
+            .Add("FlightMount.holdShownSleigh", mount.holdShownSleigh)
+            .Add("FlightMount.sensorsOn", mount.sensorsOn)
+            .Add("FlightMount.trailsOff", mount.trailsOff);
         flight.FlyMountEvent.Add("FlightControls.SetActive(true)", () => controls.SetActive(true));
         flight.FlyMountEvent.Add("FlightCamera.SetActive(true)", () => camera.SetActive(true));
 
@@ -131,14 +117,6 @@ public static class GamePlayFlight
         return sensors;
     }
 
-    /// <summary>The forward ray starts just ahead of the front animals, however long the chosen team is.</summary>
-    private static void PlaceForwardSensor(SceneObject harness, SceneObject sensors)
-    {
-        float front = 3f;
-        foreach (var a in AnimalsHandler.Instance?.currentAnimals ?? [])
-            front = MathF.Max(front, harness.Transform.InverseTransformPoint(a.Transform.Position).Z + 1.3f);
-        sensors.FindChild("SensorForward")!.Transform.LocalPosition = new Vector3(0, 1.2f, front);
-    }
 
     private static AirGiftsHandler Gifts(SceneObject harness, SceneObject camera, SceneObject canvas, ChaseCamera chase)
     {
@@ -161,7 +139,7 @@ public static class GamePlayFlight
             h.throwingGifts = Enumerable.Range(0, ThrowingGiftLooks).Select(ThrowingGift).ToList();
         });
         // The camera holds the throw's viewpoint while the gift falls away from the sleigh.
-        button.OnClick.Add("ChaseCamera.enabled = false", () => chase.Enabled = false);
+        button.OnClick.Add("ChaseCamera.holdView", chase.holdView);
         button.OnClick.Add("AirGiftsHandler.throwGift", handler.throwGift);
 
         return handler;

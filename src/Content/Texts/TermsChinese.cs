@@ -88,9 +88,12 @@ internal static class TermsChinese
         ["Select/Delivery0"] = "市场街",
         ["Select/Delivery1"] = "北街",
         ["Select/Delivery2"] = "老磨坊",
+        ["Select/Delivery3"] = "两个烟囱",
         ["Select/Riding0"] = "大圣诞树",
         ["Select/Riding1"] = "颂歌歌手",
+        ["Select/Riding2"] = "放学路上",
         ["Select/Flying0"] = "金色圆环",
         ["Select/Flying1"] = "飞越小镇",
+        ["Select/Flying2"] = "三个圆环",
     };
 }

@@ -88,9 +88,12 @@ internal static class TermsEnglish
         ["Select/Delivery0"] = "Market Street",
         ["Select/Delivery1"] = "North Row",
         ["Select/Delivery2"] = "The Old Mill",
+        ["Select/Delivery3"] = "Two Chimneys",
         ["Select/Riding0"] = "The Big Tree",
         ["Select/Riding1"] = "Carol Singers",
+        ["Select/Riding2"] = "School Run",
         ["Select/Flying0"] = "Golden Ring",
         ["Select/Flying1"] = "Across Town",
+        ["Select/Flying2"] = "Three Rings",
     };
 }

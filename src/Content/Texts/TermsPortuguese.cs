@@ -88,9 +88,12 @@ internal static class TermsPortuguese
         ["Select/Delivery0"] = "Rua do Mercado",
         ["Select/Delivery1"] = "Rua Norte",
         ["Select/Delivery2"] = "O velho moinho",
+        ["Select/Delivery3"] = "Duas chaminés",
         ["Select/Riding0"] = "A grande árvore",
         ["Select/Riding1"] = "Cantores de Natal",
+        ["Select/Riding2"] = "Saída da escola",
         ["Select/Flying0"] = "Anel dourado",
         ["Select/Flying1"] = "Pela cidade toda",
+        ["Select/Flying2"] = "Três anéis",
     };
 }

@@ -88,9 +88,12 @@ internal static class TermsSpanish
         ["Select/Delivery0"] = "Calle del Mercado",
         ["Select/Delivery1"] = "Calle Norte",
         ["Select/Delivery2"] = "El viejo molino",
+        ["Select/Delivery3"] = "Dos chimeneas",
         ["Select/Riding0"] = "El gran árbol",
         ["Select/Riding1"] = "Villancicos",
+        ["Select/Riding2"] = "Salida del colegio",
         ["Select/Flying0"] = "Anillo dorado",
         ["Select/Flying1"] = "Por todo el pueblo",
+        ["Select/Flying2"] = "Tres aros",
     };
 }

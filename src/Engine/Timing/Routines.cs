@@ -3,13 +3,17 @@ using Sleighbound.Engine.Core;
 
 namespace Sleighbound.Engine.Timing;
 
-/// <summary>A running timed routine; it ends when its iterator ends, when stopped, or when its object is switched off.</summary>
+/// <summary>
+/// A running timed routine; it ends when its iterator ends, when stopped, or when its object is switched off.
+/// A routine that yields another iterator runs that one to its end first, then goes on in the same frame.
+/// </summary>
 public sealed class Routine
 {
-    internal Routine(Component owner, IEnumerator body) { Owner = owner; Body = body; }
+    internal Routine(Component owner, IEnumerator body) { Owner = owner; Body.Push(body); }
 
     internal Component Owner { get; }
-    internal IEnumerator Body { get; }
+    /// <summary>The routine's iterator at the bottom, the nested ones it is waiting on above.</summary>
+    internal Stack<IEnumerator> Body { get; } = new();
     internal object? Waiting;
     internal long ResumeFrame;
     internal double ResumeGameTime;
@@ -79,18 +83,33 @@ public sealed class Routines
 
     private void Advance(Routine r)
     {
-        bool more;
-        try { more = r.Body.MoveNext(); }
-        catch (Exception e)
+        object? current;
+        while (true)
         {
-            runtime.Log.Exception(e);
-            more = false;
+            var top = r.Body.Peek();
+            bool more;
+            try { more = top.MoveNext(); }
+            catch (Exception e)
+            {
+                runtime.Log.Exception(e);
+                r.IsRunning = false;
+                return;
+            }
+            if (!r.IsRunning) return;
+            if (!more)
+            {
+                r.Body.Pop();
+                if (r.Body.Count == 0) { r.IsRunning = false; return; }
+                continue;
+            }
+            current = top.Current;
+            if (current is IEnumerator nested) { r.Body.Push(nested); continue; }
+            break;
         }
-        if (!more || !r.IsRunning) { r.IsRunning = false; return; }
         var t = runtime.Time;
-        r.Waiting = r.Body.Current;
+        r.Waiting = current;
         r.ResumeFrame = t.FrameCount + 1;
-        switch (r.Body.Current)
+        switch (current)
         {
             case FramesWait f: r.ResumeFrame = t.FrameCount + f.Count; break;
             case GameSecondsWait g: r.ResumeGameTime = t.Time + g.Duration; break;

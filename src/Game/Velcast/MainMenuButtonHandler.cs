@@ -55,13 +55,13 @@ public sealed class MainMenuButtonHandler : Component
         StorePage.OpenGamePage(Runtime);
     }
 
-    private void deletePrefs()
+    public void deletePrefs()
     {
         Prefs.DeleteAll();
         Log.Message("Pref Deleted");
     }
 
-    private void coinsGift()
+    public void coinsGift()
     {
         if (CoinManager.Instance == null)
         {

@@ -89,4 +89,34 @@ public class RoutinesTests
         w.Frames(3);
         Assert.DoesNotContain("Elf:beat", w.Take());
     }
+
+    [Fact]
+    public void AYieldedRoutineRunsToItsEndBeforeTheOuterOneGoesOn()
+    {
+        var (w, elf) = Open();
+        var heard = new List<string>();
+        System.Collections.IEnumerator Inner(string name)
+        {
+            heard.Add(name + " in");
+            yield return Wait.Frames(2);
+            heard.Add(name + " out");
+        }
+        System.Collections.IEnumerator Outer()
+        {
+            yield return Inner("wrap");
+            heard.Add("between");
+            yield return Inner("ribbon");
+            heard.Add("done");
+        }
+        elf.StartRoutine(Outer());
+        Assert.Equal(["wrap in"], heard);
+        w.Frames(1);
+        Assert.Equal(["wrap in"], heard);
+        w.Step();
+        // The outer routine goes on in the frame the inner one ends, straight into the next one.
+        Assert.Equal(["wrap in", "wrap out", "between", "ribbon in"], heard);
+        w.Frames(2);
+        Assert.Equal(["wrap in", "wrap out", "between", "ribbon in", "ribbon out", "done"], heard);
+        Assert.Equal(0, w.Runtime.Routines.Count);
+    }
 }

@@ -22,7 +22,7 @@ public sealed class OnClickCanvasButton : Component
     {
         rect = GetComponent<UiRect>();
         // the click of a button on the same element is the pointer click heard here
-        GetComponent<UiButton>()?.OnClick.Add($"{Name}: press animation", OnPointerClick);
+        GetComponent<UiButton>()?.OnClick.Add("OnClickCanvasButton.OnPointerClick", OnPointerClick);
     }
 
     protected override void OnEnabled()

@@ -14,6 +14,9 @@ public sealed class ChaseCamera : Component
     public Vector3 lookAhead = new(0, 1.5f, 6f);
     public float followSpeed = 5f;
 
+    /// <summary>Stops following and keeps the view where it is (the gift throw's viewpoint takes over).</summary>
+    public void holdView() => Enabled = false;
+
     protected override void OnEnabled()
     {
         if (target != null) Transform.Position = Desired(target);

@@ -1,0 +1,126 @@
+using Sleighbound.Content.Levels;
+using Sleighbound.Content.Scenes;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Game.Tests.ContentCheck;
+
+/// <summary>Every registered scene and every level plan, checked as built: bindings, terms, named objects, level buttons.</summary>
+public class ContentCheckTests
+{
+    public static TheoryData<string> Scenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var name in new GameWorld().Runtime.Scenes.Names.OrderBy(n => n, StringComparer.Ordinal)) data.Add(name);
+        return data;
+    }
+
+    private static void NoProblems(IEnumerable<string> problems)
+    {
+        var list = problems.ToList();
+        Assert.True(list.Count == 0, string.Join("\n", list));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryBindingOfTheSceneNamesAPublicOperation(string scene)
+    {
+        var world = new GameWorld().Open(scene);
+        NoProblems(ContentChecks.Bindings(world.Runtime, scene));
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryTermTheSceneShowsExistsInAllFourLanguages(string scene)
+    {
+        var world = new GameWorld().Open(scene);
+        NoProblems(ContentChecks.Terms(world.Runtime, scene));
+    }
+
+    [Fact]
+    public void EveryLevelHasItsObjectiveAndCompletionLineInAllFourLanguagesAndNamesOnlyObjectsThatExist()
+    {
+        var world = new GameWorld().Open("GamePlay");
+        NoProblems(ContentChecks.Plans().SelectMany(p => ContentChecks.Terms(world.Runtime, p).Concat(ContentChecks.NamedObjects(world.Runtime, p))));
+        // No two levels say the same thing when they are done.
+        var lines = ContentChecks.Plans().Where(p => p.CompletionTerm.Length > 0).Select(p => p.CompletionTerm).ToList();
+        Assert.Equal(lines.Count, lines.Distinct().Count());
+    }
+
+    [Fact]
+    public void TheWalkFindsTheBindingsHeldInLevelRecordsAndStepChains()
+    {
+        var found = SceneBindings.All(new GameWorld().Open("GamePlay").Runtime).Select(b => b.Description).ToList();
+        Assert.Contains("LevelSteps.beginSteps", found);
+        Assert.Contains("GameController.LevelCompleted", found);
+        Assert.Contains("ChimneyAnimHandler.giftsToDisable", found);
+        Assert.Contains("Rider.Mount", found);
+    }
+
+    [Fact]
+    public void APlanThatNamesAMissingObjectIsCaughtByName()
+    {
+        var world = new GameWorld().Open("GamePlay");
+        var broken = DeliveryLevels.All[0] with
+        {
+            Name = "BrokenLevel",
+            Steps = [new DeliverAt("House_Nowhere"), new ThrowAt("Sky_OverPlaza"), new Park("Place_MillYard")],
+            Obstacles = [new GateCloses("Gate_Nowhere", 5)],
+            CompletionTerm = "Complete/Nowhere",
+        };
+        var problems = ContentChecks.NamedObjects(world.Runtime, broken).Concat(ContentChecks.Terms(world.Runtime, broken)).ToList();
+        Assert.Contains(problems, p => p.Contains("BrokenLevel") && p.Contains("'House_Nowhere'") && p.Contains("step 0"));
+        Assert.Contains(problems, p => p.Contains("'House_NowhereKerb'"));
+        Assert.Contains(problems, p => p.Contains("'Gate_Nowhere'") && p.Contains("obstacle"));
+        Assert.Contains(problems, p => p.Contains("step 1 throws"));
+        Assert.Contains(problems, p => p.Contains("Complete/Nowhere") && p.Contains("zh-CN"));
+        Assert.DoesNotContain(problems, p => p.Contains("Place_MillYard"));
+    }
+
+    [Theory]
+    [InlineData("GameController.LevelCompleted", true)]
+    [InlineData("LevelSteps.stepDone(2)", true)]
+    [InlineData("RewardedVideoHandler.AddCoinsOnVideoReward 500", true)]
+    [InlineData("FlightControls.SetActive(true)", true)]
+    [InlineData("GameController.LevelComplete", false)]
+    [InlineData("LevelSteps.stepDone", false)]
+    [InlineData("FlightControls.Destroy", false)]
+    [InlineData("NoSuchThing.SetActive(true)", false)]
+    [InlineData("Evening sky", false)]
+    public void ABindingResolvesOnlyToAPublicOperationWithItsArguments(string description, bool resolves)
+    {
+        var names = new HashSet<string> { "FlightControls" };
+        Assert.Equal(resolves, ContentChecks.Unresolved(description, names) == null);
+    }
+
+    public static TheoryData<int, int> EveryLevel()
+    {
+        var data = new TheoryData<int, int>();
+        for (int mode = 0; mode < 3; mode++)
+            for (int level = 0; level < GamePlayScene.LevelCount(mode); level++) data.Add(mode, level);
+        return data;
+    }
+
+    private static readonly string[] ModeNames = ["Delivery", "Riding", "Flying"];
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void EveryLevelIsReachedFromItsLevelButton(int mode, int level)
+    {
+        var world = new GameWorld().Open("LevelSelection");
+        string m = ModeNames[mode];
+        Assert.True(world.Runtime.FindAny(m + "ModeButton")!.GetComponent<UiButton>()!.Click(), $"LevelSelection: {m}ModeButton");
+        world.Run(0.5f);
+        var button = world.Runtime.FindAny($"{m}LevelButton{level}");
+        Assert.True(button is { ActiveInHierarchy: true }, $"LevelSelection: no {m}LevelButton{level} for {m} level {level}");
+        Assert.Null(world.Runtime.FindAny($"{m}LevelButton{GamePlayScene.LevelCount(mode)}"));
+        Assert.True(button!.GetComponent<UiButton>()!.Click());
+        Assert.Equal(mode, world.Prefs.GetInt("SelectedMode", -1));
+        Assert.Equal(level, world.Prefs.GetInt("SelectedLevel", -1));
+        Assert.Equal("GamePlay", world.Prefs.GetString("SceneToLoad"));
+
+        world.Run(2.5f);
+        Assert.Equal("GamePlay", world.Scene);
+        var plan = mode switch { 0 => DeliveryLevels.All[level], 1 => RidingLevels.All[level], _ => FlyingLevels.All[level] };
+        Assert.True(world.Runtime.FindAny(plan.Name)!.ActiveInHierarchy, $"GamePlay: {plan.Name} is not the level that {m}LevelButton{level} opens");
+    }
+}

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Sleighbound.Content.Models;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Animation;
+using Sleighbound.Engine.Logging;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Game.Tests.Level;
+
+/// <summary>The kinds of step and obstacle as the real game-play scene builds them, played by sending the contacts the team would make.</summary>
+public class StepsInPlayTests
+{
+    private static GameWorld Play(int mode, int level)
+    {
+        var w = new GameWorld(p => { p.SetInt("SelectedMode", mode); p.SetInt("SelectedLevel", level); }).Open("GamePlay");
+        w.Run(0.1f);
+        Assert.True(w.Runtime.FindAny("ObjectiveOkButton")!.GetComponent<UiButton>()!.Click());
+        w.Run(0.1f);
+        return w;
+    }
+
+    private static SceneObject Get(GameWorld w, string name) => w.Runtime.FindAny(name) ?? throw new InvalidOperationException($"no '{name}'");
+    private static SceneObject Sleigh(GameWorld w) => w.Runtime.FindWithTag("RidingParent")!;
+
+    private static void Park(GameWorld w, string light)
+    {
+        var target = Get(w, light);
+        w.Runtime.SendTriggerEntered(target, Sleigh(w));
+        for (int i = 0; i < 250; i++) w.Runtime.SendTriggerStaying(target, Sleigh(w));
+    }
+
+    private static List<SceneObject> Seated(GameWorld w) =>
+        Sleigh(w).Children.Where(c => c.GetComponent<AnimatorController>()?.GetBool("Ride") == true).ToList();
+
+    [Fact]
+    public void AtAStopTheChildrenWalkToTheSleighClimbInAndLaterClimbOutAtTheirOwnStop()
+    {
+        var w = Play(1, 2);
+        var child = Get(w, "RidingLevel2Step0Child0");
+        var waitingAt = child.Transform.Position;
+        Park(w, "RidingLevel2Step0Goal");
+        w.Run(0.5f);
+        // On the way: walking, part of the way from the pavement to the sleigh.
+        Assert.True(child.ActiveSelf);
+        Assert.True(child.GetComponent<AnimatorController>()!.GetBool("Walk"));
+        Assert.True(Vector3.Distance(waitingAt, child.Transform.Position) > 0.5f);
+        Assert.Empty(Seated(w));
+
+        w.Run(1f);
+        Assert.False(child.ActiveSelf);
+        Assert.Equal(2, Seated(w).Count);
+        Assert.True(Get(w, "RidingLevel2Step1").ActiveSelf);
+        Assert.False(Get(w, "RidingLevel2Step0").ActiveSelf);
+
+        // Straight on to the last stop: the checkpoints are not this test's business.
+        w.Runtime.FindComponent<LevelSteps>()!.stepDone(1);
+        w.Run(0.1f);
+        var door = Get(w, "RidingLevel2Step2Doorstep").Transform.Position;
+        Park(w, "RidingLevel2Goal");
+        w.Run(2f);
+        Assert.Empty(Seated(w));
+        var off = Get(w, "RidingLevel2Step2Riders").Children.Where(c => c.GetComponent<AnimatorController>() != null).ToList();
+        Assert.Equal(2, off.Count);
+        Assert.All(off, c => Assert.True(Vector3.Distance(door, c.Transform.Position) < 1.5f));
+        Assert.All(off, c => Assert.True(c.GetComponent<AnimatorController>()!.GetBool("Cheer")));
+        Assert.True(Get(w, "LevelCompleteDialog").ActiveSelf);
+        Assert.DoesNotContain(w.Lines, l => l.Kind is LogKind.Error or LogKind.Exception);
+    }
+
+    [Fact]
+    public void MoreChildrenThanFreeSeatsFillTheSeatsAndTheRestWaitWithAClearError()
+    {
+        var w = Play(1, 2);
+        var stop = w.Runtime.FindComponent<RidingStop>()!;
+        for (int k = 0; k < 2; k++)
+        {
+            var template = new ObjectTemplate("RidingChild", () => FiguresPeople.Child("RidingChildCopy", 3));
+            var extra = w.Runtime.Instantiate(template, stop.Transform.Position + new Vector3(4 + k, 0, 0));
+            extra.Name = "ExtraChild" + k;
+            extra.AddComponent<CopySource>(c => c.template = template);
+            stop.waitingChildren.Add(extra);
+        }
+        Park(w, "RidingLevel2Step0Goal");
+        w.Run(1.6f);
+        Assert.Equal(3, Seated(w).Count);
+        Assert.True(Get(w, "ExtraChild1").ActiveSelf);
+        Assert.Contains(w.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("4 children wait but the sleigh has 3 free seats"));
+    }
+
+    [Fact]
+    public void TheGateClosesItsStreetSecondsAfterItsStepBeginsAndStaysClosed()
+    {
+        var w = Play(0, 3);
+        var gate = Get(w, "Gate_NorthRow");
+        w.Run(45f);
+        Assert.False(gate.ActiveSelf);
+
+        w.Runtime.FindComponent<LevelSteps>()!.stepDone(0);
+        w.Run(39f);
+        Assert.False(gate.ActiveSelf);
+        w.Run(1.2f);
+        Assert.True(gate.ActiveSelf);
+        w.Run(10f);
+        Assert.True(gate.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCrossingDropsItsBarrierTheFirstTimeTheTeamComesAndLiftsItAgain()
+    {
+        var w = Play(0, 3);
+        var steps = w.Runtime.FindComponent<LevelSteps>()!;
+        steps.stepDone(0);
+        steps.stepDone(1);
+        w.Run(0.1f);
+        var barrier = Get(w, "Crossing_MillRoad");
+        var sensor = Get(w, "DeliveryLevel3Obstacle1Sensor");
+        Assert.False(barrier.ActiveSelf);
+
+        w.Runtime.SendTriggerEntered(sensor, Get(w, "Harness"));
+        w.Run(0.1f);
+        Assert.True(barrier.ActiveSelf);
+        w.Run(4f);
+        Assert.False(barrier.ActiveSelf);
+        w.Runtime.SendTriggerEntered(sensor, Get(w, "Harness"));
+        w.Run(0.1f);
+        Assert.False(barrier.ActiveSelf);
+        Assert.Single(w.Lines, l => l.Message == "Trigger Called");
+    }
+
+    [Fact]
+    public void CheckpointsCountOnTheHudAndOnlyTheNextOneShowsOnTheMap()
+    {
+        var w = Play(1, 2);
+        w.Runtime.FindComponent<LevelSteps>()!.stepDone(0);
+        w.Run(0.1f);
+        var count = Get(w, "CheckpointCountText").GetComponent<UiText>()!;
+        Assert.True(Get(w, "CheckpointPanel").ActiveSelf);
+        Assert.Equal("0 / 3", count.Text);
+        Assert.True(Get(w, "RidingLevel2Step1Checkpoint0").ActiveSelf);
+        Assert.False(Get(w, "RidingLevel2Step1Checkpoint1").ActiveSelf);
+
+        w.Runtime.SendTriggerEntered(Get(w, "RidingLevel2Step1Checkpoint0"), Get(w, "Harness"));
+        w.Run(0.1f);
+        Assert.Equal("1 / 3", count.Text);
+        Assert.False(Get(w, "RidingLevel2Step1Checkpoint0").ActiveSelf);
+        Assert.True(Get(w, "RidingLevel2Step1Checkpoint1MapMarker").ActiveInHierarchy);
+        // A body without the player's tag passes for nothing.
+        w.Runtime.SendTriggerEntered(Get(w, "RidingLevel2Step1Checkpoint1"), Get(w, "Santa"));
+        Assert.Equal("1 / 3", count.Text);
+
+        w.Runtime.SendTriggerEntered(Get(w, "RidingLevel2Step1Checkpoint1"), Get(w, "Harness"));
+        w.Runtime.SendTriggerEntered(Get(w, "RidingLevel2Step1Checkpoint2"), Get(w, "Harness"));
+        w.Run(0.1f);
+        Assert.False(Get(w, "CheckpointPanel").ActiveSelf);
+        Assert.True(Get(w, "RidingLevel2Step2").ActiveSelf);
+    }
+}
