@@ -128,10 +128,9 @@ public sealed class StepBuilder(LevelKit kit)
             c.eldersAnimBooleans = ["Cheer"];
         });
 
-        // Santa throws from the pavement between the road and the door, facing the house.
+        // Santa throws from beside the sleigh, wherever it has stopped, facing the chimney.
         var pose = new SceneObject($"{s.Root.Name}SantaPlace", s.LevelRoot);
-        pose.Transform.Position = kerb.Position - forward * 2.4f + Vector3.Cross(Axes.Up, forward) * 2.2f;
-        pose.Transform.Rotation = kerb.Rotation * Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI);
+        var spot = pose.AddComponent<ThrowSpot>(t => { t.sleighTag = SleighTag; t.target = chimney; });
         var santa = kit.Santa;
         int poseIndex = santa.santaAnimTransform.Count;
         santa.santaAnimTransform.Add(new SantaAnimTransform { description = $"{step.House}: throwing at the chimney", animSantaTransform = pose.Transform });
@@ -150,6 +149,7 @@ public sealed class StepBuilder(LevelKit kit)
         chain.objectsWithTime.Add(Timed(0,
             ("AnimalsHandler.setTeamInputOff", () => AnimalsHandler.Instance?.setTeamInputOff()),
             ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
+            ("ThrowSpot.placeBesideSleigh", spot.placeBesideSleigh),
             ($"SantaAnimHandler.setSantaPosition({poseIndex})", () => santa.setSantaPosition(poseIndex)),
             ("SantaAnimHandler.turnGiftOn(0)", () => santa.turnGiftOn(0)),
             ($"{s.Target}Gift.SetActive(false)", () => floating?.SetActive(false))));

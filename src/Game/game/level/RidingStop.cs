@@ -51,7 +51,7 @@ public sealed class RidingStop : Component
         if (parent == null || walkers.Count > free.Count)
             Log.Error($"{Owner.Name}: {walkers.Count} children wait but the sleigh has {free.Count} free seats.");
         walkers = walkers.Take(parent == null ? 0 : free.Count).ToList();
-        yield return walk(walkers, walkers.Select((c, k) => beside(free[k].Position)).ToList());
+        yield return walk(walkers, walkers.Select((c, k) => beside(free[k].Position, c.Transform.Position)).ToList());
         for (int k = 0; k < walkers.Count; k++)
         {
             var child = walkers[k];
@@ -80,9 +80,9 @@ public sealed class RidingStop : Component
             var child = seated[k];
             var at = child.Transform.Position;
             child.SetParent(Owner, worldPositionStays: true);
-            child.Transform.Position = beside(at);
-            animator(child)?.SetBool(rideBool, false);
             var door = doorstep?.Position ?? Transform.Position;
+            child.Transform.Position = beside(at, door);
+            animator(child)?.SetBool(rideBool, false);
             targets.Add(door + new Vector3((k - (seated.Count - 1) / 2f) * 0.9f, 0, 0));
         }
         yield return walk(seated, targets);
@@ -141,12 +141,17 @@ public sealed class RidingStop : Component
             .OfType<SceneObject>().ToList();
     }
 
-    /// <summary>The ground at the sleigh's side next to a seat.</summary>
-    private Vector3 beside(Vector3 seat)
+    /// <summary>The ground next to a seat, on the sleigh's side that faces <paramref name="toward"/> (the pavement), so nobody walks through it.</summary>
+    private Vector3 beside(Vector3 seat, Vector3 toward)
     {
         var s = sleigh();
-        var side = s == null ? Vector3.Zero : s.Transform.Right * (Vector3.Dot(seat - s.Transform.Position, s.Transform.Right) >= 0 ? 1.4f : -1.4f);
-        return new Vector3(seat.X, 0, seat.Z) + side;
+        if (s == null) return new Vector3(seat.X, 0, seat.Z);
+        var right = s.Transform.Right;
+        float across = Vector3.Dot(seat - s.Transform.Position, right);
+        float side = Vector3.Dot(toward - s.Transform.Position, right) >= 0 ? 1 : -1;
+        // Seats side by side get their own places along the sleigh.
+        var at = seat + right * (side * 1.1f - across) + s.Transform.Forward * (across * 1.5f);
+        return new Vector3(at.X, 0, at.Z);
     }
 
     private static AnimatorController? animator(SceneObject o) =>
