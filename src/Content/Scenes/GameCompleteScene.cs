@@ -26,8 +26,8 @@ public sealed class GameCompleteScene : ISceneContent
         var santa = Stage();
 
         var canvas = UiFactory.Canvas("GameCompleteCanvas");
-        var success = Screen(canvas, "LevelCompleteScreen", "Level/Complete", "Level Complete!", "trophy", Palette.Gold, success: true);
-        var failure = Screen(canvas, "LevelFailedScreen", "Level/Failed", "Time is up!", "clock", Palette.Red, success: false);
+        var success = Screen(canvas, "LevelCompleteScreen", "Level/Complete", "trophy", Palette.Gold, success: true);
+        var failure = Screen(canvas, "LevelFailedScreen", "Level/Failed", "clock", Palette.Red, success: false);
         santa.AddComponent<StageCheer>();
         // Made before the screens' handler, which counts towards the prompt when the scene starts.
         new SceneObject("RateUsDialog").AddComponent<RateUsDialog>(r => r.rateUsDialogTemplate = new ObjectTemplate("RateUsDialogBox", RateUsBox));
@@ -36,11 +36,11 @@ public sealed class GameCompleteScene : ISceneContent
             c.levelCompleteScreen = success;
             c.levelFailedScreen = failure;
         });
-        Bind(success, "NextLevelButton", "GameCompleteButtonHandler.NextLevelBtnClicked", handler.NextLevelBtnClicked);
-        Bind(success, "SuccessRetryButton", "GameCompleteButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
-        Bind(success, "SuccessHomeButton", "GameCompleteButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
-        Bind(failure, "FailRetryButton", "GameCompleteButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
-        Bind(failure, "FailHomeButton", "GameCompleteButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
+        Bind(success, "NextLevelButton", handler.NextLevelBtnClicked);
+        Bind(success, "SuccessRetryButton", handler.RestartBtnClicked);
+        Bind(success, "SuccessHomeButton", handler.BackToHomeBtnClicked);
+        Bind(failure, "FailRetryButton", handler.RestartBtnClicked);
+        Bind(failure, "FailHomeButton", handler.BackToHomeBtnClicked);
         VideoReward(canvas);
     }
 
@@ -57,11 +57,11 @@ public sealed class GameCompleteScene : ISceneContent
             .OnClick.Add("RewardedVideoCompletionManager.showRewardedVideoAd " + RewardDialogs.VideoCoins, () => videos.showRewardedVideoAd(RewardDialogs.VideoCoins));
     }
 
-    private static void Bind(SceneObject screen, string name, string description, Action call)
+    private static void Bind(SceneObject screen, string name, Action method)
     {
         var button = screen.FindDescendant(name)?.GetComponent<UiButton>()
             ?? throw new InvalidOperationException($"No button '{name}' on {screen.Name}.");
-        button.OnClick.Add(description, call);
+        button.OnClick.Add(method);
     }
 
     /// <summary>The rate-us prompt: a gold-starred card over the result, with rate and not-now.</summary>
@@ -106,7 +106,7 @@ public sealed class GameCompleteScene : ISceneContent
         return santa;
     }
 
-    private static SceneObject Screen(SceneObject canvas, string name, string titleTerm, string title, string icon, Color accent, bool success)
+    private static SceneObject Screen(SceneObject canvas, string name, string titleTerm, string icon, Color accent, bool success)
     {
         var screen = UiFactory.Group(name, canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         // On the left, so Santa and his sleigh stay in view on the right.
@@ -118,9 +118,8 @@ public sealed class GameCompleteScene : ISceneContent
         UiFactory.Picture(name + "SnowRight", band, "snowflake", new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(64, 64), Palette.Snow);
         var badge = UiFactory.Picture(name + "Badge", panel, icon, UiFactory.Top, new Vector2(0, 10), new Vector2(210, 210), accent);
         badge.Owner.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 1.4f; });
-        var t = UiFactory.Text(name + "Title", band, title, UiFactory.Center, Vector2.Zero, new Vector2(720, 120), 80, success ? Palette.Gold : Palette.Snow, bold: true);
+        var t = UiFactory.Text(name + "Title", band, new Term(titleTerm), UiFactory.Center, Vector2.Zero, new Vector2(720, 120), 80, success ? Palette.Gold : Palette.Snow, bold: true);
         t.ShadowColor = new Color(0, 0, 0, 0.35f);
-        t.Owner.AddComponent<LocalizedText>(l => l.Term = titleTerm);
         // the result scene stays at the paused time scale until a button is pressed: the gap is in game time
         t.Owner.AddComponent<Typer>(ty => ty.characterTimeGap = 0.04f * GameSettings.getPausedTimeScale());
         if (success)
@@ -138,14 +137,13 @@ public sealed class GameCompleteScene : ISceneContent
                 new Vector2(820, 160), 46, Palette.Ink);
         }
         var buttons = success
-            ? new[] { ("SuccessHomeButton", "Level/Home", "Home", "home", Palette.Navy), ("SuccessRetryButton", "Level/Retry", "Retry", "retry", Palette.Red), ("NextLevelButton", "Level/Next", "Next", "play", Palette.Green) }
-            : new[] { ("FailHomeButton", "Level/Home", "Home", "home", Palette.Navy), ("FailRetryButton", "Level/Retry", "Retry", "retry", Palette.Green) };
+            ? new[] { ("SuccessHomeButton", "Level/Home", "home", Palette.Navy), ("SuccessRetryButton", "Level/Retry", "retry", Palette.Red), ("NextLevelButton", "Level/Next", "play", Palette.Green) }
+            : new[] { ("FailHomeButton", "Level/Home", "home", Palette.Navy), ("FailRetryButton", "Level/Retry", "retry", Palette.Green) };
         float spacing = 300;
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (buttonName, term, label, buttonIcon, color) = buttons[i];
-            var b = UiFactory.Button(buttonName, panel, label, UiFactory.Bottom, new Vector2((i - (buttons.Length - 1) / 2f) * spacing, 90), new Vector2(270, 110), color, icon: buttonIcon, fontSize: 46);
-            b.Owner.FindChild(buttonName + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
+            var (buttonName, term, buttonIcon, color) = buttons[i];
+            UiFactory.Button(buttonName, panel, new Term(term), UiFactory.Bottom, new Vector2((i - (buttons.Length - 1) / 2f) * spacing, 90), new Vector2(270, 110), color, icon: buttonIcon, fontSize: 46);
         }
         screen.SetActive(false);
         return screen;

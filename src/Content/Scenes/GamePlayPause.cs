@@ -20,10 +20,10 @@ public static class GamePlayPause
     {
         var screen = PauseScreen(canvas);
         var handler = new SceneObject("GamePlayButtonHandler").AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
-        Bind(canvas, "PauseButton", "GamePlayButtonHandler.PauseBtnClicked", handler.PauseBtnClicked);
-        Bind(screen, "ResumeButton", "GamePlayButtonHandler.ResumeBtnClicked", handler.ResumeBtnClicked);
-        Bind(screen, "PauseRestartButton", "GamePlayButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
-        Bind(screen, "PauseHomeButton", "GamePlayButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
+        Bind(canvas, "PauseButton", handler.PauseBtnClicked);
+        Bind(screen, "ResumeButton", handler.ResumeBtnClicked);
+        Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
+        Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
 
         new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = new ObjectTemplate(ExitDialogName, ExitDialog));
         return handler;
@@ -38,15 +38,14 @@ public static class GamePlayPause
         var band = UiFactory.Panel("PauseBand", panel, UiFactory.Top, new Vector2(0, -75), new Vector2(760, 150), Palette.Red, radius: 36, shadow: false);
         UiFactory.Picture("PauseSnowLeft", band, "snowflake", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(76, 76), Palette.Snow);
         UiFactory.Picture("PauseSnowRight", band, "snowflake", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(76, 76), Palette.Snow);
-        var title = UiFactory.Text("PauseTitle", band, "Paused", UiFactory.Center, Vector2.Zero, new Vector2(480, 120), 78, Palette.Snow, bold: true);
+        var title = UiFactory.Text("PauseTitle", band, new Term("Level/Paused"), UiFactory.Center, Vector2.Zero, new Vector2(480, 120), 78, Palette.Snow, bold: true);
         title.ShadowColor = new Color(0, 0, 0, 0.3f);
-        title.Owner.AddComponent<LocalizedText>(l => l.Term = "Level/Paused");
         // Play creeps at a hundredth while paused; the pulse runs in real time so the screen still lives.
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
 
-        Button(panel, "ResumeButton", "Level/Resume", "Resume", "play", Palette.Green, 55, 520);
-        Button(panel, "PauseRestartButton", "Level/Retry", "Retry", "retry", Palette.Red, -85, 440);
-        Button(panel, "PauseHomeButton", "Level/Home", "Home", "home", Palette.Navy, -220, 440);
+        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 55, 520);
+        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -85, 440);
+        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -220, 440);
         screen.SetActive(false);
         return screen;
     }
@@ -68,15 +67,12 @@ public static class GamePlayPause
         return root;
     }
 
-    private static void Button(SceneObject panel, string name, string term, string label, string icon, Color color, float y, float width)
-    {
-        var b = UiFactory.Button(name, panel, label, UiFactory.Center, new Vector2(0, y), new Vector2(width, 118), color, icon: icon, fontSize: 56);
-        b.Owner.FindChild(name + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
-    }
+    private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y, float width) =>
+        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(0, y), new Vector2(width, 118), color, icon: icon, fontSize: 56);
 
-    private static void Bind(SceneObject under, string name, string description, Action call)
+    private static void Bind(SceneObject under, string name, Action method)
     {
         var button = under.FindDescendant(name)?.GetComponent<UiButton>() ?? throw new InvalidOperationException($"No button '{name}' in the game-play screens.");
-        button.OnClick.Add(description, call);
+        button.OnClick.Add(method);
     }
 }
