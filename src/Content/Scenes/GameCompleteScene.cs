@@ -4,7 +4,6 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
-using Sleighbound.Packages.Localization;
 using Velcast;
 using Velcast.Utilities;
 
@@ -30,7 +29,7 @@ public sealed class GameCompleteScene : ISceneContent
         var failure = Screen(canvas, "LevelFailedScreen", "Level/Failed", "clock", Palette.Red, success: false);
         santa.AddComponent<StageCheer>();
         // Made before the screens' handler, which counts towards the prompt when the scene starts.
-        new SceneObject("RateUsDialog").AddComponent<RateUsDialog>(r => r.rateUsDialogTemplate = new ObjectTemplate("RateUsDialogBox", RateUsBox));
+        new SceneObject("RateUsDialog").AddComponent<RateUsDialog>(r => r.rateUsDialogTemplate = MenuDialogs.RateUsDialog());
         var handler = new SceneObject("ResultScreens").AddComponent<GameCompleteButtonHandler>(c =>
         {
             c.levelCompleteScreen = success;
@@ -62,23 +61,6 @@ public sealed class GameCompleteScene : ISceneContent
         var button = screen.FindDescendant(name)?.GetComponent<UiButton>()
             ?? throw new InvalidOperationException($"No button '{name}' on {screen.Name}.");
         button.OnClick.Add(method);
-    }
-
-    /// <summary>The rate-us prompt: a gold-starred card over the result, with rate and not-now.</summary>
-    private static SceneObject RateUsBox()
-    {
-        RateDialogButtonHandler? handler = null;
-        var (root, panel) = QuestionCard.Build("RateUsDialogBox", "RateUs", new Vector2(880, 560),
-            "Enjoying the ride? Please rate us!", "Rate/Question",
-            new QuestionCard.Answer("RateUsRateButton", "Rate us", "Menu/Rate", "rate", Palette.Green,
-                "RateDialogButtonHandler.rateUsButtonClicked", () => handler!.rateUsButtonClicked()),
-            new QuestionCard.Answer("RateUsNotNowButton", "No", "Common/No", "close", Palette.Navy,
-                "RateDialogButtonHandler.notNowButtonClicked", () => handler!.notNowButtonClicked()),
-            buttonWidth: 320, buttonOffset: 180, fontSize: 50);
-        handler = root.AddComponent<RateDialogButtonHandler>();
-        for (int i = 0; i < 5; i++)
-            UiFactory.Picture("RateUsStar" + i, panel, "star", UiFactory.Top, new Vector2((i - 2) * 120, -90 - (i == 2 ? 10 : 0)), new Vector2(100, 100));
-        return root;
     }
 
     private static SceneObject Stage()

@@ -2,7 +2,6 @@ using System.Numerics;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
-using Sleighbound.Packages.Localization;
 using Velcast;
 using Velcast.Utilities;
 
@@ -10,7 +9,7 @@ namespace Sleighbound.Content.Scenes;
 
 /// <summary>
 /// The game-play scene's ways to stop: the HUD's pause button with the pause screen (resume, restart,
-/// home), and the back key with its exit dialog (yes, no).
+/// home), and the back key with the game-play exit dialog.
 /// </summary>
 public static class GamePlayPause
 {
@@ -25,7 +24,7 @@ public static class GamePlayPause
         Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
         Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
 
-        new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = new ObjectTemplate(ExitDialogName, ExitDialog));
+        new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
         return handler;
     }
 
@@ -48,23 +47,6 @@ public static class GamePlayPause
         Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -220, 440);
         screen.SetActive(false);
         return screen;
-    }
-
-    /// <summary>The exit dialog the back key copies into the scene; it answers for itself and goes away on no.</summary>
-    private static SceneObject ExitDialog()
-    {
-        ExitDialogButtonHandlerGamePlay? handler = null;
-        var (root, panel) = QuestionCard.Build(ExitDialogName, "ExitDialog", new Vector2(860, 520),
-            "Do you really want to leave?", "Exit/Question",
-            new QuestionCard.Answer("ExitYesButton", "Yes", "Common/Yes", "check", Palette.Red,
-                "ExitDialogButtonHandlerGamePlay.ExitYesPressed", () => handler!.ExitYesPressed()),
-            new QuestionCard.Answer("ExitNoButton", "No", "Common/No", "close", Palette.Green,
-                "ExitDialogButtonHandlerGamePlay.ExitNoPressed", () => handler!.ExitNoPressed()),
-            buttonWidth: 280, fontSize: 54, dim: 0.62f);
-        handler = root.AddComponent<ExitDialogButtonHandlerGamePlay>();
-        panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromTop);
-        UiFactory.Picture("ExitDialogIcon", panel, "exit", UiFactory.Top, new Vector2(0, -20), new Vector2(150, 150), Palette.Red);
-        return root;
     }
 
     private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y, float width) =>
