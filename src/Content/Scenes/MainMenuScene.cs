@@ -64,7 +64,14 @@ public sealed class MainMenuScene : ISceneContent
     private static void Title(SceneObject canvas)
     {
         var group = UiFactory.Group("TitleGroup", canvas, UiFactory.TopLeft, new Vector2(600, -165), new Vector2(1000, 250));
-        group.AddComponent<TitleBob>();
+        // Floats up and down and rocks a little, at half the pace, so the menu never stands still.
+        group.AddComponent<SwayHandler>(s =>
+        {
+            s.offset = new Vector3(0, 12, 0);
+            s.angles = new Vector3(0, 0, 1.5f);
+            s.period = 3.2f;
+            s.turnRate = 0.5f;
+        });
         var title = UiFactory.Text("Title", group, "Sleighbound", UiFactory.Top, new Vector2(0, -75), new Vector2(1000, 150), 132, Palette.Gold, bold: true);
         title.ShadowColor = new Color(0.35f, 0.05f, 0.08f, 0.85f);
         var subtitle = UiFactory.Text("Subtitle", group, new Term("Menu/Subtitle"), UiFactory.Top, new Vector2(0, -190), new Vector2(1000, 70), 46, Palette.Snow, bold: true);
