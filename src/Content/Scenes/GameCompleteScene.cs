@@ -35,11 +35,11 @@ public sealed class GameCompleteScene : ISceneContent
             c.levelCompleteScreen = success;
             c.levelFailedScreen = failure;
         });
-        Bind(success, "NextLevelButton", handler.NextLevelBtnClicked);
-        Bind(success, "SuccessRetryButton", handler.RestartBtnClicked);
-        Bind(success, "SuccessHomeButton", handler.BackToHomeBtnClicked);
-        Bind(failure, "FailRetryButton", handler.RestartBtnClicked);
-        Bind(failure, "FailHomeButton", handler.BackToHomeBtnClicked);
+        UiFactory.Bind(success, "NextLevelButton", handler.NextLevelBtnClicked);
+        UiFactory.Bind(success, "SuccessRetryButton", handler.RestartBtnClicked);
+        UiFactory.Bind(success, "SuccessHomeButton", handler.BackToHomeBtnClicked);
+        UiFactory.Bind(failure, "FailRetryButton", handler.RestartBtnClicked);
+        UiFactory.Bind(failure, "FailHomeButton", handler.BackToHomeBtnClicked);
         VideoReward(canvas);
     }
 
@@ -54,13 +54,6 @@ public sealed class GameCompleteScene : ISceneContent
         var videos = new SceneObject("ResultVideoReward").AddComponent<RewardedVideoCompletionManager>(m => m.coinsText = [total]);
         RewardDialogs.VideoCoinsButton("ResultVideoCoinsButton", canvas, UiFactory.TopRight, new Vector2(-240, -210))
             .OnClick.Add("RewardedVideoCompletionManager.showRewardedVideoAd " + RewardDialogs.VideoCoins, () => videos.showRewardedVideoAd(RewardDialogs.VideoCoins));
-    }
-
-    private static void Bind(SceneObject screen, string name, Action method)
-    {
-        var button = screen.FindDescendant(name)?.GetComponent<UiButton>()
-            ?? throw new InvalidOperationException($"No button '{name}' on {screen.Name}.");
-        button.OnClick.Add(method);
     }
 
     private static SceneObject Stage()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
-using Sleighbound.Engine.Ui;
 using Velcast;
 using Velcast.Utilities;
 
@@ -19,10 +18,10 @@ public static class GamePlayPause
     {
         var screen = PauseScreen(canvas);
         var handler = new SceneObject("GamePlayButtonHandler").AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
-        Bind(canvas, "PauseButton", handler.PauseBtnClicked);
-        Bind(screen, "ResumeButton", handler.ResumeBtnClicked);
-        Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
-        Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
+        UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked);
+        UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked);
+        UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
+        UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
 
         new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
         return handler;
@@ -51,10 +50,4 @@ public static class GamePlayPause
 
     private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y, float width) =>
         UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(0, y), new Vector2(width, 118), color, icon: icon, fontSize: 56);
-
-    private static void Bind(SceneObject under, string name, Action method)
-    {
-        var button = under.FindDescendant(name)?.GetComponent<UiButton>() ?? throw new InvalidOperationException($"No button '{name}' in the game-play screens.");
-        button.OnClick.Add(method);
-    }
 }

@@ -45,7 +45,7 @@ public static class LoadingArtwork
 
         var loadingScreen = UiFactory.Panel("LoadingScreen", canvas, UiFactory.Bottom, new Vector2(0, 140), new Vector2(1000, 120),
             new Color(1, 1, 1, 0.12f), radius: 30, shadow: false);
-        UiFactory.Text("LoadingText", loadingScreen, "Loading…", UiFactory.Top, new Vector2(0, -30), new Vector2(900, 50), 38, Palette.Snow);
+        UiFactory.Text("LoadingText", loadingScreen, new Term("Common/Loading"), UiFactory.Top, new Vector2(0, -30), new Vector2(900, 50), 38, Palette.Snow);
         loadingScreen.SetActive(false);
         var slider = UiFactory.Slider("ProgressSlider", canvas, UiFactory.Bottom, new Vector2(0, 110), new Vector2(900, 34), Palette.Gold);
 

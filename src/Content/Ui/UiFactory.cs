@@ -109,6 +109,15 @@ public static class UiFactory
         return button;
     }
 
+    /// <summary>Binds a method to the button of that name under <paramref name="under"/>; a missing button fails the build, naming it.</summary>
+    public static UiButton Bind(SceneObject under, string name, Action method)
+    {
+        var button = under.FindDescendant(name)?.GetComponent<UiButton>()
+            ?? throw new InvalidOperationException($"No button '{name}' under {under.Name}.");
+        button.OnClick.Add(method);
+        return button;
+    }
+
     public static UiSlider Slider(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color? fill = null)
     {
         var o = new SceneObject(name, parent);
