@@ -130,21 +130,16 @@ public sealed class MainMenuScene : ISceneContent
     /// <summary>The settings dialog, authored off: the four languages with a highlight on the current one, music, privacy, more games.</summary>
     private static void SettingsDialog(SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
     {
-        var dialog = new SceneObject("SettingsDialog", canvas);
-        dialog.AddComponent<UiRect>(r => r.Stretch());
-        UiFactory.FullScreen("SettingsShade", dialog, new Color(0.04f, 0.07f, 0.16f, 0.62f));
-        var panel = UiFactory.Panel("SettingsPanel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(1120, 860));
-        UiFactory.Panel("SettingsBand", panel, UiFactory.Top, new Vector2(0, -65), new Vector2(1120, 130), Palette.Navy, radius: 36, shadow: false);
-        UiFactory.Picture("SettingsIcon", panel, "settings", UiFactory.Top, new Vector2(-190, -65), new Vector2(80, 80), Palette.Gold);
-        UiFactory.Text("SettingsTitle", panel, new Term("Menu/Settings"), UiFactory.Top, new Vector2(30, -65), new Vector2(600, 110), 62, Color.White, bold: true);
-        UiFactory.Text("LanguageHeading", panel, new Term("Menu/Language"), UiFactory.Top, new Vector2(0, -210), new Vector2(800, 70), 46, Palette.Ink, bold: true);
+        // The card's line heads the languages; OK is its one answer.
+        var card = DialogCard.Build("SettingsDialog", "Menu/Settings", "Menu/Language", Palette.Navy, "settings", height: 920, parent: canvas, wide: true);
+        var panel = card.Panel;
 
         var localization = Localization.Of(Runtime.Current!);
         var hovers = new SceneObject[LanguageCodes.Length];
         string[] names = ["EnglishButton", "ChineseButton", "SpanishButton", "PortugueseButton"];
         for (int i = 0; i < LanguageCodes.Length; i++)
         {
-            var at = new Vector2((i % 2 - 0.5f) * 470, 90 - i / 2 * 140);
+            var at = new Vector2((i % 2 - 0.5f) * 470, 70 - i / 2 * 140);
             // Behind the button, a gold ring round the language in use.
             hovers[i] = UiFactory.Panel(names[i] + "Hover", panel, UiFactory.Center, at, new Vector2(444, 124), Palette.Gold, radius: 44, shadow: false);
             var b = UiFactory.Button(names[i], panel, localization.NameOf(LanguageCodes[i]), UiFactory.Center, at, new Vector2(420, 100),
@@ -162,13 +157,12 @@ public sealed class MainMenuScene : ISceneContent
         SmallButton(panel, "PrivacyButton", "Menu/Privacy", "info", 0).OnClick.Add(buttons.privacyPolicyButtonPressed);
         SmallButton(panel, "MoreGamesButton", "Menu/MoreGames", "star", 350).OnClick.Add(buttons.moreAppsButtonPressed);
 
-        UiFactory.Button("SettingsOkButton", panel, new Term("Common/OK"), UiFactory.Bottom, new Vector2(0, 85), new Vector2(360, 120), Palette.Green, "check", 50)
-            .OnClick.Add(dialogs.selectLanguageOkBtnClicked);
+        card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked));
 
-        dialogs.settingsDialog = dialog;
-        dialog.SetActive(false);
+        dialogs.settingsDialog = card.Root;
+        card.Root.SetActive(false);
     }
 
     private static UiButton SmallButton(SceneObject panel, string name, string term, string icon, float x) =>
-        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(x, -200), new Vector2(320, 96), Palette.Navy, icon, 38);
+        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(x, -215), new Vector2(320, 96), Palette.Navy, icon, 38);
 }

@@ -15,6 +15,8 @@ public sealed class DialogCard
 {
     public const int SortOrder = 50;
     public const float Width = 900;
+    /// <summary>For a dialog of many choices, such as the settings.</summary>
+    public const float WideWidth = 1120;
 
     /// <summary>The answer that acts (yes, rate, claim): on the left, green.</summary>
     public static readonly Color ActColor = Palette.Green;
@@ -51,8 +53,9 @@ public sealed class DialogCard
     /// one it is a full-screen group in that canvas.
     /// </summary>
     public static DialogCard Build(string name, string titleTerm, string lineTerm, Color accent, string icon,
-        float height = 560, SceneObject? parent = null, int sortOrder = SortOrder)
+        float height = 560, SceneObject? parent = null, int sortOrder = SortOrder, bool wide = false)
     {
+        float width = wide ? WideWidth : Width;
         SceneObject root;
         if (parent == null) root = UiFactory.Canvas(name, sortOrder);
         else
@@ -63,9 +66,9 @@ public sealed class DialogCard
         // The shade takes the presses meant for the screen underneath.
         UiFactory.FullScreen(name + "Shade", root, ShadeColor);
         // Opaque, unlike other panels: a dialog that comes over another must hide the one below.
-        var panel = UiFactory.Panel(name + "Panel", root, UiFactory.Center, new Vector2(0, -30), new Vector2(Width, height), Color.White);
+        var panel = UiFactory.Panel(name + "Panel", root, UiFactory.Center, new Vector2(0, -30), new Vector2(width, height), Color.White);
         panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromTop);
-        UiFactory.Panel(name + "Band", panel, UiFactory.Top, new Vector2(0, -BandHeight / 2), new Vector2(Width, BandHeight), accent, radius: 36, shadow: false);
+        UiFactory.Panel(name + "Band", panel, UiFactory.Top, new Vector2(0, -BandHeight / 2), new Vector2(width, BandHeight), accent, radius: 36, shadow: false);
         // On the card's top edge, above the title.
         var badge = UiFactory.Panel(name + "Badge", panel, UiFactory.Top, Vector2.Zero, new Vector2(150, 150), Color.White, radius: 75);
         UiFactory.Picture(name + "Icon", badge, icon, UiFactory.Center, Vector2.Zero, new Vector2(100, 100), accent);

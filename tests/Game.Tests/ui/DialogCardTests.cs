@@ -39,8 +39,17 @@ public class DialogCardTests
         return world;
     }
 
+    private static GameWorld Settings()
+    {
+        var world = new GameWorld().Open("MainMenu");
+        Assert.True(world.Runtime.Find("SettingsButton")!.GetComponent<UiButton>()!.Click());
+        world.Runtime.Step(GameWorld.Frame);
+        return world;
+    }
+
     private static GameWorld Open(string dialog) => dialog switch
     {
+        "SettingsDialog" => Settings(),
         "ExitDialog" => Back(new GameWorld().Open("MainMenu")),
         "GamePlayExitDialog" => Back(Playing()),
         "RateUsDialogBox" => SecondWinInARow(),
@@ -55,21 +64,24 @@ public class DialogCardTests
     [InlineData("RateUsDialogBox", "RateUsRateButton", "RateUsNotNowButton")]
     [InlineData("WelcomeBonusDialog", "ClaimBonusButton", null)]
     [InlineData("NoInternetDialog", null, null)]
-    public void TheDialogWearsTheOneCardWithActingGreenOnTheLeftAndKeepingNavyOnTheRight(string dialog, string? act, string? keep)
+    [InlineData("SettingsDialog", "SettingsOkButton", null, true)]
+    public void TheDialogWearsTheOneCardWithActingGreenOnTheLeftAndKeepingNavyOnTheRight(string dialog, string? act, string? keep, bool wide = false)
     {
         var world = Open(dialog);
         var root = world.Runtime.Find(dialog);
         Assert.True(root is { ActiveInHierarchy: true }, $"{dialog} is not showing");
 
         var panel = root!.FindDescendant(dialog + "Panel")!.GetComponent<UiRect>()!;
-        Assert.Equal(DialogCard.Width, panel.SizeDelta.X);
+        Assert.Equal(wide ? DialogCard.WideWidth : DialogCard.Width, panel.SizeDelta.X);
         foreach (var part in new[] { "Shade", "Band", "Badge", "Icon" })
             Assert.NotNull(root.FindDescendant(dialog + part));
         foreach (var part in new[] { "Title", "Line" })
             Assert.NotEmpty(root.FindDescendant(dialog + part)!.GetComponent<LocalizedText>()!.Term);
 
-        var answers = root.GetComponentsInChildren<UiButton>().Select(b => b.Owner.Name).ToList();
-        Assert.Equal(new[] { act, keep }.OfType<string>(), answers);
+        var expected = new[] { act, keep }.OfType<string>().ToList();
+        var buttons = root.GetComponentsInChildren<UiButton>().Select(b => b.Owner.Name).ToList();
+        // A dialog of choices has its own buttons above the answers; a question has nothing but its answers.
+        Assert.Equal(expected, wide ? buttons.TakeLast(expected.Count) : buttons);
         if (act != null) Assert.Equal(DialogCard.ActColor, Face(root, act).Color);
         if (keep != null)
         {
