@@ -31,7 +31,7 @@ public sealed class DialogCard
     public const float FrameHeight = 510;
 
     private const float BandHeight = 190;
-    private static readonly Vector2 AnswerSize = new(340, 120);
+    private static readonly Vector2 AnswerSize = new(380, 120);
     private static readonly Color ShadeColor = new(0.04f, 0.07f, 0.16f, 0.62f);
 
     /// <summary>One answer: the button's name (what scripts press), its label's term, and the method it calls.</summary>
@@ -81,7 +81,7 @@ public sealed class DialogCard
     /// <summary>The answers along the foot: the one that acts, and the one that keeps things as they are, if any.</summary>
     public UiButton Answers(Answer act, Answer? keep = null)
     {
-        float x = keep == null ? 0 : -200;
+        float x = keep == null ? 0 : -210;
         var button = AnswerButton(act, x, ActColor, act.Icon ?? "check");
         if (keep is { } k) AnswerButton(k, -x, KeepColor, k.Icon ?? "close");
         return button;
@@ -89,7 +89,7 @@ public sealed class DialogCard
 
     private UiButton AnswerButton(Answer a, float x, Color color, string icon)
     {
-        var button = UiFactory.Button(a.Name, Panel, new Term(a.Term), UiFactory.Bottom, new Vector2(x, 100), AnswerSize, color, icon, 48);
+        var button = UiFactory.Button(a.Name, Panel, new Term(a.Term), UiFactory.Bottom, new Vector2(x, 100), AnswerSize, color, icon, 46);
         button.OnClick.Add(a.Method);
         return button;
     }
