@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
+using Velcast.Utilities;
 
 namespace Sleighbound.Content.Levels;
 
@@ -27,7 +28,8 @@ public static class LevelProps
         var gift = GiftBox(new Vector3(0, 3.2f, 0), 0.9f, 0);
         var floating = new SceneObject(name + "Gift", beacon);
         floating.AddComponent<MeshRenderer>(r => r.Mesh = gift.Build());
-        floating.AddComponent<Spin>();
+        // In real time, so a paused level still looks alive.
+        floating.AddComponent<RotationHandler>(r => { r.speed = 45; r.realTime = true; });
         return beacon;
     }
 

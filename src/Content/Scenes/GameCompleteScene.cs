@@ -4,7 +4,6 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
-using Sleighbound.Packages.Localization;
 using Velcast;
 using Velcast.Utilities;
 
@@ -26,21 +25,21 @@ public sealed class GameCompleteScene : ISceneContent
         var santa = Stage();
 
         var canvas = UiFactory.Canvas("GameCompleteCanvas");
-        var success = Screen(canvas, "LevelCompleteScreen", "Level/Complete", "Level Complete!", "trophy", Palette.Gold, success: true);
-        var failure = Screen(canvas, "LevelFailedScreen", "Level/Failed", "Time is up!", "clock", Palette.Red, success: false);
+        var success = Screen(canvas, "LevelCompleteScreen", "Level/Complete", "trophy", Palette.Gold, success: true);
+        var failure = Screen(canvas, "LevelFailedScreen", "Level/Failed", "clock", Palette.Red, success: false);
         santa.AddComponent<StageCheer>();
         // Made before the screens' handler, which counts towards the prompt when the scene starts.
-        new SceneObject("RateUsDialog").AddComponent<RateUsDialog>(r => r.rateUsDialogTemplate = new ObjectTemplate("RateUsDialogBox", RateUsBox));
+        new SceneObject("RateUsDialog").AddComponent<RateUsDialog>(r => r.rateUsDialogTemplate = MenuDialogs.RateUsDialog());
         var handler = new SceneObject("ResultScreens").AddComponent<GameCompleteButtonHandler>(c =>
         {
             c.levelCompleteScreen = success;
             c.levelFailedScreen = failure;
         });
-        Bind(success, "NextLevelButton", "GameCompleteButtonHandler.NextLevelBtnClicked", handler.NextLevelBtnClicked);
-        Bind(success, "SuccessRetryButton", "GameCompleteButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
-        Bind(success, "SuccessHomeButton", "GameCompleteButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
-        Bind(failure, "FailRetryButton", "GameCompleteButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
-        Bind(failure, "FailHomeButton", "GameCompleteButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
+        UiFactory.Bind(success, "NextLevelButton", handler.NextLevelBtnClicked);
+        UiFactory.Bind(success, "SuccessRetryButton", handler.RestartBtnClicked);
+        UiFactory.Bind(success, "SuccessHomeButton", handler.BackToHomeBtnClicked);
+        UiFactory.Bind(failure, "FailRetryButton", handler.RestartBtnClicked);
+        UiFactory.Bind(failure, "FailHomeButton", handler.BackToHomeBtnClicked);
         VideoReward(canvas);
     }
 
@@ -55,30 +54,6 @@ public sealed class GameCompleteScene : ISceneContent
         var videos = new SceneObject("ResultVideoReward").AddComponent<RewardedVideoCompletionManager>(m => m.coinsText = [total]);
         RewardDialogs.VideoCoinsButton("ResultVideoCoinsButton", canvas, UiFactory.TopRight, new Vector2(-240, -210))
             .OnClick.Add("RewardedVideoCompletionManager.showRewardedVideoAd " + RewardDialogs.VideoCoins, () => videos.showRewardedVideoAd(RewardDialogs.VideoCoins));
-    }
-
-    private static void Bind(SceneObject screen, string name, string description, Action call)
-    {
-        var button = screen.FindDescendant(name)?.GetComponent<UiButton>()
-            ?? throw new InvalidOperationException($"No button '{name}' on {screen.Name}.");
-        button.OnClick.Add(description, call);
-    }
-
-    /// <summary>The rate-us prompt: a gold-starred card over the result, with rate and not-now.</summary>
-    private static SceneObject RateUsBox()
-    {
-        RateDialogButtonHandler? handler = null;
-        var (root, panel) = QuestionCard.Build("RateUsDialogBox", "RateUs", new Vector2(880, 560),
-            "Enjoying the ride? Please rate us!", "Rate/Question",
-            new QuestionCard.Answer("RateUsRateButton", "Rate us", "Menu/Rate", "rate", Palette.Green,
-                "RateDialogButtonHandler.rateUsButtonClicked", () => handler!.rateUsButtonClicked()),
-            new QuestionCard.Answer("RateUsNotNowButton", "No", "Common/No", "close", Palette.Navy,
-                "RateDialogButtonHandler.notNowButtonClicked", () => handler!.notNowButtonClicked()),
-            buttonWidth: 320, buttonOffset: 180, fontSize: 50);
-        handler = root.AddComponent<RateDialogButtonHandler>();
-        for (int i = 0; i < 5; i++)
-            UiFactory.Picture("RateUsStar" + i, panel, "star", UiFactory.Top, new Vector2((i - 2) * 120, -90 - (i == 2 ? 10 : 0)), new Vector2(100, 100));
-        return root;
     }
 
     private static SceneObject Stage()
@@ -106,7 +81,7 @@ public sealed class GameCompleteScene : ISceneContent
         return santa;
     }
 
-    private static SceneObject Screen(SceneObject canvas, string name, string titleTerm, string title, string icon, Color accent, bool success)
+    private static SceneObject Screen(SceneObject canvas, string name, string titleTerm, string icon, Color accent, bool success)
     {
         var screen = UiFactory.Group(name, canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         // On the left, so Santa and his sleigh stay in view on the right.
@@ -118,9 +93,8 @@ public sealed class GameCompleteScene : ISceneContent
         UiFactory.Picture(name + "SnowRight", band, "snowflake", new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(64, 64), Palette.Snow);
         var badge = UiFactory.Picture(name + "Badge", panel, icon, UiFactory.Top, new Vector2(0, 10), new Vector2(210, 210), accent);
         badge.Owner.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 1.4f; });
-        var t = UiFactory.Text(name + "Title", band, title, UiFactory.Center, Vector2.Zero, new Vector2(720, 120), 80, success ? Palette.Gold : Palette.Snow, bold: true);
+        var t = UiFactory.Text(name + "Title", band, new Term(titleTerm), UiFactory.Center, Vector2.Zero, new Vector2(720, 120), 80, success ? Palette.Gold : Palette.Snow, bold: true);
         t.ShadowColor = new Color(0, 0, 0, 0.35f);
-        t.Owner.AddComponent<LocalizedText>(l => l.Term = titleTerm);
         // the result scene stays at the paused time scale until a button is pressed: the gap is in game time
         t.Owner.AddComponent<Typer>(ty => ty.characterTimeGap = 0.04f * GameSettings.getPausedTimeScale());
         if (success)
@@ -138,14 +112,13 @@ public sealed class GameCompleteScene : ISceneContent
                 new Vector2(820, 160), 46, Palette.Ink);
         }
         var buttons = success
-            ? new[] { ("SuccessHomeButton", "Level/Home", "Home", "home", Palette.Navy), ("SuccessRetryButton", "Level/Retry", "Retry", "retry", Palette.Red), ("NextLevelButton", "Level/Next", "Next", "play", Palette.Green) }
-            : new[] { ("FailHomeButton", "Level/Home", "Home", "home", Palette.Navy), ("FailRetryButton", "Level/Retry", "Retry", "retry", Palette.Green) };
+            ? new[] { ("SuccessHomeButton", "Level/Home", "home", Palette.Navy), ("SuccessRetryButton", "Level/Retry", "retry", Palette.Red), ("NextLevelButton", "Level/Next", "play", Palette.Green) }
+            : new[] { ("FailHomeButton", "Level/Home", "home", Palette.Navy), ("FailRetryButton", "Level/Retry", "retry", Palette.Green) };
         float spacing = 300;
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (buttonName, term, label, buttonIcon, color) = buttons[i];
-            var b = UiFactory.Button(buttonName, panel, label, UiFactory.Bottom, new Vector2((i - (buttons.Length - 1) / 2f) * spacing, 90), new Vector2(270, 110), color, icon: buttonIcon, fontSize: 46);
-            b.Owner.FindChild(buttonName + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
+            var (buttonName, term, buttonIcon, color) = buttons[i];
+            UiFactory.Button(buttonName, panel, new Term(term), UiFactory.Bottom, new Vector2((i - (buttons.Length - 1) / 2f) * spacing, 90), new Vector2(270, 110), color, icon: buttonIcon, fontSize: 46);
         }
         screen.SetActive(false);
         return screen;

@@ -46,10 +46,8 @@ public sealed class GamePlayHud
         UiFactory.Button("PauseButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -80), new Vector2(104, 104), Palette.Red, icon: "pause");
 
         var (objective, objectiveText, ok) = Objective(canvas);
-        var (complete, completeLine) = Dialog(canvas, "LevelCompleteDialog", "Level/Complete", "Level Complete!", "trophy", Palette.Gold,
-            $"+{coinsReward} coins", "Level/CompleteLine", "The gifts are under the tree. Well done, Santa!");
-        var (failed, _) = Dialog(canvas, "LevelFailedDialog", "Level/Failed", "Time is up!", "clock", Palette.Red,
-            "", "Level/FailedLine", "The clock beat the sleigh this time. Try again!");
+        var (complete, completeLine) = Dialog(canvas, "LevelCompleteDialog", "Level/Complete", "trophy", Palette.Gold, $"+{coinsReward} coins", "Level/CompleteLine");
+        var (failed, _) = Dialog(canvas, "LevelFailedDialog", "Level/Failed", "clock", Palette.Red, "", "Level/FailedLine");
 
         return new GamePlayHud
         {
@@ -65,32 +63,29 @@ public sealed class GamePlayHud
         var panel = UiFactory.Panel("ObjectivePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(1060, 600));
         var band = UiFactory.Panel("ObjectiveBand", panel, UiFactory.Top, new Vector2(0, -70), new Vector2(1060, 140), Palette.Red, radius: 36, shadow: false);
         UiFactory.Picture("ObjectiveIcon", band, "gift", new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(100, 100), Color.White);
-        UiFactory.Text("ObjectiveTitle", band, "Objective", UiFactory.Center, new Vector2(20, 0), new Vector2(700, 110), 70, Palette.Snow, bold: true)
-            .Owner.AddComponent<LocalizedText>(l => l.Term = "Level/Objective");
+        UiFactory.Text("ObjectiveTitle", band, new Term("Level/Objective"), UiFactory.Center, new Vector2(20, 0), new Vector2(700, 110), 70, Palette.Snow, bold: true);
         var text = UiFactory.Text("ObjectiveText", panel, "Deliver the gifts before the time runs out.", UiFactory.Center, new Vector2(0, 20),
             new Vector2(900, 260), 50, Palette.Ink);
-        var ok = UiFactory.Button("ObjectiveOkButton", panel, "OK", UiFactory.Bottom, new Vector2(0, 100), new Vector2(340, 120), Palette.Green, icon: "check", fontSize: 60);
-        ok.Owner.FindChild("ObjectiveOkButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/OK");
+        var ok = UiFactory.Button("ObjectiveOkButton", panel, new Term("Common/OK"), UiFactory.Bottom, new Vector2(0, 100), new Vector2(340, 120), Palette.Green, icon: "check", fontSize: 60);
         screen.SetActive(false);
         return (screen, text, ok);
     }
 
-    private static (SceneObject Dialog, LocalizedText Line) Dialog(SceneObject canvas, string name, string titleTerm, string title, string icon, Color accent,
-        string reward, string lineTerm, string line)
+    private static (SceneObject Dialog, LocalizedText Line) Dialog(SceneObject canvas, string name, string titleTerm, string icon, Color accent,
+        string reward, string lineTerm)
     {
         var dialog = UiFactory.FullScreen(name, canvas, new Color(0.03f, 0.06f, 0.16f, 0.6f));
         var panel = UiFactory.Panel(name + "Panel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(900, 560));
         UiFactory.Picture(name + "Icon", panel, icon, UiFactory.Top, new Vector2(0, -20), new Vector2(190, 190), accent);
-        var t = UiFactory.Text(name + "Title", panel, title, UiFactory.Center, new Vector2(0, 40), new Vector2(820, 120), 86, accent, bold: true);
+        var t = UiFactory.Text(name + "Title", panel, new Term(titleTerm), UiFactory.Center, new Vector2(0, 40), new Vector2(820, 120), 86, accent, bold: true);
         t.ShadowColor = new Color(0, 0, 0, 0.25f);
-        t.Owner.AddComponent<LocalizedText>(l => l.Term = titleTerm);
         if (reward.Length > 0)
         {
             UiFactory.Picture(name + "Coin", panel, "coin", UiFactory.Center, new Vector2(-190, -60), new Vector2(76, 76));
             UiFactory.Text(name + "Reward", panel, reward, UiFactory.Center, new Vector2(40, -60), new Vector2(360, 90), 62, Palette.Gold, bold: true);
         }
-        var text = UiFactory.Text(name + "Line", panel, line, UiFactory.Bottom, new Vector2(0, 90), new Vector2(800, 120), 42, Palette.Ink);
-        var localized = text.Owner.AddComponent<LocalizedText>(l => l.Term = lineTerm);
+        var text = UiFactory.Text(name + "Line", panel, new Term(lineTerm), UiFactory.Bottom, new Vector2(0, 90), new Vector2(800, 120), 42, Palette.Ink);
+        var localized = text.Owner.GetComponent<LocalizedText>()!;
         dialog.SetActive(false);
         return (dialog, localized);
     }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
-using Sleighbound.Engine.Ui;
-using Sleighbound.Packages.Localization;
 using Velcast;
 using Velcast.Utilities;
 
@@ -10,7 +8,7 @@ namespace Sleighbound.Content.Scenes;
 
 /// <summary>
 /// The game-play scene's ways to stop: the HUD's pause button with the pause screen (resume, restart,
-/// home), and the back key with its exit dialog (yes, no).
+/// home), and the back key with the game-play exit dialog.
 /// </summary>
 public static class GamePlayPause
 {
@@ -20,12 +18,12 @@ public static class GamePlayPause
     {
         var screen = PauseScreen(canvas);
         var handler = new SceneObject("GamePlayButtonHandler").AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
-        Bind(canvas, "PauseButton", "GamePlayButtonHandler.PauseBtnClicked", handler.PauseBtnClicked);
-        Bind(screen, "ResumeButton", "GamePlayButtonHandler.ResumeBtnClicked", handler.ResumeBtnClicked);
-        Bind(screen, "PauseRestartButton", "GamePlayButtonHandler.RestartBtnClicked", handler.RestartBtnClicked);
-        Bind(screen, "PauseHomeButton", "GamePlayButtonHandler.BackToHomeBtnClicked", handler.BackToHomeBtnClicked);
+        UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked);
+        UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked);
+        UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
+        UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
 
-        new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = new ObjectTemplate(ExitDialogName, ExitDialog));
+        new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
         return handler;
     }
 
@@ -38,45 +36,18 @@ public static class GamePlayPause
         var band = UiFactory.Panel("PauseBand", panel, UiFactory.Top, new Vector2(0, -75), new Vector2(760, 150), Palette.Red, radius: 36, shadow: false);
         UiFactory.Picture("PauseSnowLeft", band, "snowflake", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(76, 76), Palette.Snow);
         UiFactory.Picture("PauseSnowRight", band, "snowflake", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(76, 76), Palette.Snow);
-        var title = UiFactory.Text("PauseTitle", band, "Paused", UiFactory.Center, Vector2.Zero, new Vector2(480, 120), 78, Palette.Snow, bold: true);
+        var title = UiFactory.Text("PauseTitle", band, new Term("Level/Paused"), UiFactory.Center, Vector2.Zero, new Vector2(480, 120), 78, Palette.Snow, bold: true);
         title.ShadowColor = new Color(0, 0, 0, 0.3f);
-        title.Owner.AddComponent<LocalizedText>(l => l.Term = "Level/Paused");
         // Play creeps at a hundredth while paused; the pulse runs in real time so the screen still lives.
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
 
-        Button(panel, "ResumeButton", "Level/Resume", "Resume", "play", Palette.Green, 55, 520);
-        Button(panel, "PauseRestartButton", "Level/Retry", "Retry", "retry", Palette.Red, -85, 440);
-        Button(panel, "PauseHomeButton", "Level/Home", "Home", "home", Palette.Navy, -220, 440);
+        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 55, 520);
+        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -85, 440);
+        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -220, 440);
         screen.SetActive(false);
         return screen;
     }
 
-    /// <summary>The exit dialog the back key copies into the scene; it answers for itself and goes away on no.</summary>
-    private static SceneObject ExitDialog()
-    {
-        ExitDialogButtonHandlerGamePlay? handler = null;
-        var (root, panel) = QuestionCard.Build(ExitDialogName, "ExitDialog", new Vector2(860, 520),
-            "Do you really want to leave?", "Exit/Question",
-            new QuestionCard.Answer("ExitYesButton", "Yes", "Common/Yes", "check", Palette.Red,
-                "ExitDialogButtonHandlerGamePlay.ExitYesPressed", () => handler!.ExitYesPressed()),
-            new QuestionCard.Answer("ExitNoButton", "No", "Common/No", "close", Palette.Green,
-                "ExitDialogButtonHandlerGamePlay.ExitNoPressed", () => handler!.ExitNoPressed()),
-            buttonWidth: 280, fontSize: 54, dim: 0.62f);
-        handler = root.AddComponent<ExitDialogButtonHandlerGamePlay>();
-        panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromTop);
-        UiFactory.Picture("ExitDialogIcon", panel, "exit", UiFactory.Top, new Vector2(0, -20), new Vector2(150, 150), Palette.Red);
-        return root;
-    }
-
-    private static void Button(SceneObject panel, string name, string term, string label, string icon, Color color, float y, float width)
-    {
-        var b = UiFactory.Button(name, panel, label, UiFactory.Center, new Vector2(0, y), new Vector2(width, 118), color, icon: icon, fontSize: 56);
-        b.Owner.FindChild(name + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
-    }
-
-    private static void Bind(SceneObject under, string name, string description, Action call)
-    {
-        var button = under.FindDescendant(name)?.GetComponent<UiButton>() ?? throw new InvalidOperationException($"No button '{name}' in the game-play screens.");
-        button.OnClick.Add(description, call);
-    }
+    private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y, float width) =>
+        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(0, y), new Vector2(width, 118), color, icon: icon, fontSize: 56);
 }

@@ -7,6 +7,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
+using Velcast.Utilities;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -60,7 +61,8 @@ public sealed class GarageScene : ISceneContent
     private static SceneObject Stage()
     {
         var stage = new SceneObject("Turntable");
-        stage.AddComponent<StageSway>();
+        // To and fro, not round: a full turn would point a long team at the camera and hide the sleigh behind it.
+        stage.AddComponent<SwayHandler>(s => { s.angles = new Vector3(0, 18, 0); s.period = 16; });
         var b = new MeshBuilder();
         b.Cylinder(new Vector3(0, 0, 0), 6.75f, StageTop - 0.01f, 40, TownColors.Gold);
         b.Cylinder(new Vector3(0, 0, 0), 6.6f, StageTop, 40, new Color(0.62f, 0.42f, 0.26f));

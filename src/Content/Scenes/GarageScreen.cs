@@ -3,7 +3,6 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
-using Sleighbound.Packages.Localization;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -14,7 +13,6 @@ namespace Sleighbound.Content.Scenes;
 public static class GarageScreen
 {
     private static readonly string[] SleighTerms = ["Garage/Sleigh0", "Garage/Sleigh1", "Garage/Sleigh2"];
-    private static readonly string[] SleighNames = ["Classic Red", "Farm Sleigh", "Royal Blue"];
     // The badge's sleigh wears the colour of the sleigh on show.
     private static readonly Color[] SleighColors = [Palette.Red, Color.FromBytes(0x8C, 0x5A, 0x32), Color.FromBytes(0x33, 0x66, 0xCC)];
 
@@ -25,12 +23,12 @@ public static class GarageScreen
 
         var back = UiFactory.Button("BackButton", canvas, "", UiFactory.TopLeft, new Vector2(105, -95), new Vector2(130, 130), Palette.Navy, icon: "arrow_left");
         Round(back);
-        back.OnClick.Add("AnimalManager.showBackButtonScene", manager.showBackButtonScene);
+        back.OnClick.Add(manager.showBackButtonScene);
 
         var title = UiFactory.Panel("TitleRibbon", canvas, UiFactory.Top, new Vector2(0, -95), new Vector2(860, 130), Palette.Red, 50);
         title.AddComponent<Pulse>(p => { p.Amount = 0.025f; p.Period = 2.6f; });
-        var teamTitle = Localized(UiFactory.Text("TeamTitle", title, "Choose your team", UiFactory.Center, Vector2.Zero, new Vector2(820, 120), 62, Color.White, bold: true), "Garage/ChooseTeam");
-        var sleighTitle = Localized(UiFactory.Text("SleighTitle", title, "Choose your sleigh", UiFactory.Center, Vector2.Zero, new Vector2(820, 120), 62, Color.White, bold: true), "Garage/ChooseSleigh");
+        var teamTitle = UiFactory.Text("TeamTitle", title, new Term("Garage/ChooseTeam"), UiFactory.Center, Vector2.Zero, new Vector2(820, 120), 62, Color.White, bold: true).Owner;
+        var sleighTitle = UiFactory.Text("SleighTitle", title, new Term("Garage/ChooseSleigh"), UiFactory.Center, Vector2.Zero, new Vector2(820, 120), 62, Color.White, bold: true).Owner;
 
         var coins = UiFactory.Panel("CoinsPanel", canvas, UiFactory.TopRight, new Vector2(-205, -95), new Vector2(340, 116), Palette.Navy, 58);
         UiFactory.Picture("CoinsIcon", coins, "coin", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
@@ -38,10 +36,10 @@ public static class GarageScreen
 
         var previous = UiFactory.Button("PreviousButton", canvas, "", new Vector2(0, 0.5f), new Vector2(130, 30), new Vector2(160, 160), Palette.Red, icon: "arrow_left");
         Round(previous);
-        previous.OnClick.Add("AnimalManager.selectAnimalPrevBtn", manager.selectAnimalPrevBtn);
+        previous.OnClick.Add(manager.selectAnimalPrevBtn);
         var next = UiFactory.Button("NextButton", canvas, "", new Vector2(1, 0.5f), new Vector2(-130, 30), new Vector2(160, 160), Palette.Red, icon: "arrow_right");
         Round(next);
-        next.OnClick.Add("AnimalManager.selectAnimalNextBtn", manager.selectAnimalNextBtn);
+        next.OnClick.Add(manager.selectAnimalNextBtn);
 
         var teamPanel = CaptionPanel("TeamCaptionPanel", canvas);
         for (int i = 0; i < GarageScene.Teams.Length; i++)
@@ -51,10 +49,10 @@ public static class GarageScreen
             captions.captions.Add((manager.sleighWithProperties[s].sleighModel!, SleighCaption(sleighPanel, s, manager.sleighWithProperties.Count)));
 
         var select = UiFactory.Button("SelectButton", canvas, "", UiFactory.BottomRight, new Vector2(-245, 115), new Vector2(400, 140), Palette.Green, icon: "check");
-        select.OnClick.Add("AnimalManager.showNextButtonScene", manager.showNextButtonScene);
+        select.OnClick.Add(manager.showNextButtonScene);
         select.Owner.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 1.4f; });
-        var selectTeam = Localized(UiFactory.Text("SelectButtonTeamLabel", select.Owner, "Select", UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true), "Garage/Select");
-        var selectSleigh = Localized(UiFactory.Text("SelectButtonSleighLabel", select.Owner, "Let's go!", UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true), "Garage/Go");
+        var selectTeam = UiFactory.Text("SelectButtonTeamLabel", select.Owner, new Term("Garage/Select"), UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true).Owner;
+        var selectSleigh = UiFactory.Text("SelectButtonSleighLabel", select.Owner, new Term("Garage/Go"), UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true).Owner;
         manager.nextScreenButton = select.Owner;
 
         manager.animalSelectionObjects.AddRange([teamTitle, teamPanel, selectTeam]);
@@ -72,8 +70,8 @@ public static class GarageScreen
         bool deer = kind == AnimalType.Deer;
         var caption = UiFactory.Group("TeamCaption" + index, panel, UiFactory.Center, Vector2.Zero, new Vector2(820, 160));
         Badge(caption, "TeamCaption" + index, "×" + (int)count);
-        Localized(UiFactory.Text($"TeamCaption{index}Name", caption, deer ? "Reindeer" : "Horses", new Vector2(0, 0.5f), new Vector2(345, 22),
-            new Vector2(390, 90), 56, Palette.Ink, bold: true, align: TextAlign.Left), deer ? "Garage/Deer" : "Garage/Horses");
+        UiFactory.Text($"TeamCaption{index}Name", caption, new Term(deer ? "Garage/Deer" : "Garage/Horses"), new Vector2(0, 0.5f), new Vector2(345, 22),
+            new Vector2(390, 90), 56, Palette.Ink, bold: true, align: TextAlign.Left);
         for (int k = 0; k < (int)count; k++)
             UiFactory.Picture($"TeamCaption{index}Icon{k}", caption, deer ? "deer" : "horse", new Vector2(0, 0.5f), new Vector2(180 + k * 62, -44),
                 new Vector2(58, 58), deer ? new Color(0.74f, 0.55f, 0.35f) : FiguresAnimals.HorseBrown);
@@ -88,8 +86,8 @@ public static class GarageScreen
         var badge = Badge(caption, "SleighCaption" + index, "");
         badge.GetComponent<UiImage>()!.Color = Palette.Ice;
         UiFactory.Picture($"SleighCaption{index}Icon", badge, "sleigh", UiFactory.Center, Vector2.Zero, new Vector2(86, 86), SleighColors[Math.Min(index, SleighColors.Length - 1)]);
-        Localized(UiFactory.Text($"SleighCaption{index}Name", caption, SleighNames[Math.Min(index, SleighNames.Length - 1)], new Vector2(0, 0.5f), new Vector2(385, 12),
-            new Vector2(470, 100), 56, Palette.Ink, bold: true, align: TextAlign.Left), SleighTerms[Math.Min(index, SleighTerms.Length - 1)]);
+        UiFactory.Text($"SleighCaption{index}Name", caption, new Term(SleighTerms[Math.Min(index, SleighTerms.Length - 1)]), new Vector2(0, 0.5f), new Vector2(385, 12),
+            new Vector2(470, 100), 56, Palette.Ink, bold: true, align: TextAlign.Left);
         Dots(caption, "SleighCaption" + index, index, total);
         caption.SetActive(false);
         return caption;
@@ -118,11 +116,5 @@ public static class GarageScreen
     {
         var image = button.Owner.GetComponent<UiImage>()!;
         image.Kind = ImageKind.Circle;
-    }
-
-    private static SceneObject Localized(UiText text, string term)
-    {
-        text.Owner.AddComponent<LocalizedText>(l => l.Term = term);
-        return text.Owner;
     }
 }

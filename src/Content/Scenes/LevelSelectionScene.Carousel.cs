@@ -32,11 +32,11 @@ public sealed partial class LevelSelectionScene
         badge.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
         badge.GetComponent<UiImage>()!.Outline = accent;
         UiFactory.Picture("Background", badge, picture, UiFactory.Center, Vector2.Zero, new Vector2(120, 120), accent);
-        Localized(UiFactory.Text(prefix + "PanelTitle", panel, "", UiFactory.Top, new Vector2(0, -75), new Vector2(1000, 100), 68, accent, bold: true), term);
-        Localized(UiFactory.Text(prefix + "PanelSubtitle", panel, "", UiFactory.Top, new Vector2(0, -150), new Vector2(1000, 60), 38, Palette.Ink), "Select/ChooseLevel");
+        UiFactory.Text(prefix + "PanelTitle", panel, new Term(term), UiFactory.Top, new Vector2(0, -75), new Vector2(1000, 100), 68, accent, bold: true);
+        UiFactory.Text(prefix + "PanelSubtitle", panel, new Term("Select/ChooseLevel"), UiFactory.Top, new Vector2(0, -150), new Vector2(1000, 60), 38, Palette.Ink);
 
         var back = UiFactory.Button(prefix + "BackButton", panel, "", UiFactory.TopRight, new Vector2(-90, -80), new Vector2(110, 110), Palette.Red, icon: "close");
-        back.OnClick.Add("SelectionScreensManager.showGameModePanel", manager.showGameModePanel);
+        back.OnClick.Add(manager.showGameModePanel);
 
         float step = ThumbnailWidth + 2 * ThumbnailMargin;
         var window = UiFactory.Group(prefix + "Carousel", panel, UiFactory.Center, new Vector2(0, 10), new Vector2(3 * step, ThumbnailHeight * 1.25f));
@@ -60,7 +60,7 @@ public sealed partial class LevelSelectionScene
             s.DesktopPlatform = false;
         });
         var carousel = window.AddComponent<CarouselScroll>(c => c.slider = slider);
-        carousel.OnContentDrag.Add("SliderMenu.ContentDrag", slider.ContentDrag);
+        carousel.OnContentDrag.Add(slider.ContentDrag);
 
         int count = GamePlayScene.LevelCount(mode);
         var plans = Plans(mode);
@@ -68,12 +68,11 @@ public sealed partial class LevelSelectionScene
             slider.LevelThumbnails.Add(Thumbnail(content, carousel, levels, mode, i, plans[i].Time));
 
         var previous = UiFactory.Button(prefix + "PreviousLevelArrow", panel, "", UiFactory.Center, new Vector2(-690, 10), new Vector2(120, 150), Palette.Red, icon: "arrow_left");
-        previous.OnClick.Add("SliderMenu.PreviousButton", slider.PreviousButton);
+        previous.OnClick.Add(slider.PreviousButton);
         var next = UiFactory.Button(prefix + "NextLevelArrow", panel, "", UiFactory.Center, new Vector2(690, 10), new Vector2(120, 150), Palette.Red, icon: "arrow_right");
-        next.OnClick.Add("SliderMenu.NextButton", slider.NextButton);
+        next.OnClick.Add(slider.NextButton);
 
-        var play = UiFactory.Button(prefix + "PlayButton", panel, "Play", UiFactory.Bottom, new Vector2(0, 80), new Vector2(420, 120), Palette.Green, icon: "play", fontSize: 54);
-        Localized(play.Owner.FindChild(prefix + "PlayButtonLabel")!.GetComponent<UiText>()!, "Menu/Play");
+        var play = UiFactory.Button(prefix + "PlayButton", panel, new Term("Menu/Play"), UiFactory.Bottom, new Vector2(0, 80), new Vector2(420, 120), Palette.Green, icon: "play", fontSize: 54);
         // The play button starts the level in the middle of the carousel, as if its thumbnail were pressed.
         play.OnClick.Add("LevelManager.selectLevel(centred level)", () => levels.selectLevel(Centred(bar, count)));
         play.Owner.AddComponent<Pulse>(p => { p.Amount = 0.035f; p.Period = 1.4f; });
@@ -122,8 +121,7 @@ public sealed partial class LevelSelectionScene
         number.GetComponent<UiImage>()!.RaycastTarget = false;
         UiFactory.Text($"{prefix}LevelNumberText{level}", number, (level + 1).ToString(CultureInfo.InvariantCulture), UiFactory.Center, Vector2.Zero,
             new Vector2(86, 86), 50, Palette.DarkRed, bold: true);
-        Localized(UiFactory.Text($"{prefix}LevelName{level}", o, "", UiFactory.Bottom, new Vector2(0, 82), new Vector2(300, 60), 36, Palette.Ink, bold: true),
-            $"Select/{prefix}{level}");
+        UiFactory.Text($"{prefix}LevelName{level}", o, new Term($"Select/{prefix}{level}"), UiFactory.Bottom, new Vector2(0, 82), new Vector2(300, 60), 36, Palette.Ink, bold: true);
         UiFactory.Picture($"{prefix}LevelClock{level}", o, "clock", UiFactory.Bottom, new Vector2(-45, 34), new Vector2(40, 40), Palette.Navy);
         UiFactory.Text($"{prefix}LevelTime{level}", o, seconds.ToString("0", CultureInfo.InvariantCulture) + " s", UiFactory.Bottom, new Vector2(25, 34),
             new Vector2(120, 44), 32, Palette.Navy, bold: true);

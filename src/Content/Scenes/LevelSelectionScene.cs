@@ -5,7 +5,6 @@ using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
-using Sleighbound.Packages.Localization;
 using Velcast;
 
 namespace Sleighbound.Content.Scenes;
@@ -56,27 +55,26 @@ public sealed partial class LevelSelectionScene : ISceneContent
     private static SceneObject ModePanel(SceneObject canvas, SelectionScreensManager manager)
     {
         var panel = UiFactory.Group("GameModePanel", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
-        var title = Localized(UiFactory.Text("ModeTitle", panel, "Choose a mode", UiFactory.Top, new Vector2(0, -120), new Vector2(1300, 130),
-            86, Palette.Snow, bold: true), "Select/ChooseMode");
+        var title = UiFactory.Text("ModeTitle", panel, new Term("Select/ChooseMode"), UiFactory.Top, new Vector2(0, -120), new Vector2(1300, 130),
+            86, Palette.Snow, bold: true);
         title.ShadowColor = new Color(0, 0, 0, 0.45f);
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.025f; p.Period = 2.4f; });
 
         var cards = UiFactory.Group("ModeCards", panel, UiFactory.Center, new Vector2(0, 10), new Vector2(1620, 600));
         for (int mode = 0; mode < Modes.Length; mode++) ModeCard(cards, manager, mode);
 
-        var free = UiFactory.Button("FreeModeButton", panel, "Free Ride", UiFactory.Bottom, new Vector2(0, 105), new Vector2(520, 120),
+        var free = UiFactory.Button("FreeModeButton", panel, new Term("Mode/FreeMode"), UiFactory.Bottom, new Vector2(0, 105), new Vector2(520, 120),
             Palette.Gold, icon: "map", fontSize: 52);
-        Localized(free.Owner.FindChild("FreeModeButtonLabel")!.GetComponent<UiText>()!, "Mode/FreeMode");
-        free.OnClick.Add("SelectionScreensManager.startFreeMode", manager.startFreeMode);
+        free.OnClick.Add(manager.startFreeMode);
         free.Owner.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 1.6f; });
 
         var back = UiFactory.Button("BackButton", panel, "", UiFactory.TopLeft, new Vector2(110, -100), new Vector2(120, 120), Palette.Red, icon: "arrow_left");
-        back.OnClick.Add("SelectionScreensManager.backToGarage", manager.backToGarage);
+        back.OnClick.Add(manager.backToGarage);
         var home = UiFactory.Button("HomeButton", panel, "", UiFactory.TopLeft, new Vector2(250, -100), new Vector2(120, 120), Palette.Navy, icon: "home");
-        home.OnClick.Add("SelectionScreensManager.backToMainMenu", manager.backToMainMenu);
+        home.OnClick.Add(manager.backToMainMenu);
         var team = UiFactory.Button("TeamButton", panel, "", UiFactory.BottomLeft, new Vector2(110, 105), new Vector2(120, 120), Palette.Green,
             icon: Runtime.Current!.Prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == (int)AnimalType.Deer ? "deer" : "horse");
-        team.OnClick.Add("SelectionScreensManager.showCarSelectionPanel", manager.showCarSelectionPanel);
+        team.OnClick.Add(manager.showCarSelectionPanel);
         return panel;
     }
 
@@ -86,7 +84,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         var (prefix, term, info, picture, accent) = Modes[mode];
         var card = UiFactory.Button(prefix + "ModeButton", cards, "", UiFactory.Center, new Vector2((mode - 1) * 540, 0), new Vector2(480, 580), Palette.PanelWhite);
         card.OnClick.Add($"SelectionScreensManager.selectMode({mode})", () => manager.selectMode(mode));
-        card.OnClick.Add("SelectionScreensManager.showSelectedLevelSelection", manager.showSelectedLevelSelection);
+        card.OnClick.Add(manager.showSelectedLevelSelection);
 
         var face = UiFactory.Group(prefix + "ModeFace", card.Owner, UiFactory.Center, Vector2.Zero, new Vector2(480, 580));
         UiFactory.Panel(prefix + "ModeBand", face, UiFactory.Top, new Vector2(0, -150), new Vector2(440, 260), accent, radius: 30, shadow: false)
@@ -95,8 +93,8 @@ public sealed partial class LevelSelectionScene : ISceneContent
         disc.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
         disc.GetComponent<UiImage>()!.RaycastTarget = false;
         UiFactory.Picture(prefix + "ModePicture", disc, picture, UiFactory.Center, Vector2.Zero, new Vector2(150, 150), accent);
-        Localized(UiFactory.Text(prefix + "ModeTitle", face, "", UiFactory.Center, new Vector2(0, -40), new Vector2(440, 80), 50, Palette.Ink, bold: true), term);
-        Localized(UiFactory.Text(prefix + "ModeInfo", face, "", UiFactory.Center, new Vector2(0, -130), new Vector2(400, 110), 32, Palette.Ink), info);
+        UiFactory.Text(prefix + "ModeTitle", face, new Term(term), UiFactory.Center, new Vector2(0, -40), new Vector2(440, 80), 50, Palette.Ink, bold: true);
+        UiFactory.Text(prefix + "ModeInfo", face, new Term(info), UiFactory.Center, new Vector2(0, -130), new Vector2(400, 110), 32, Palette.Ink);
         int levels = GamePlayScene.LevelCount(mode);
         for (int i = 0; i < levels; i++)
             UiFactory.Picture($"{prefix}ModeStar{i}", face, "star", UiFactory.Bottom, new Vector2((i - (levels - 1) / 2f) * 64, 60), new Vector2(56, 56));
@@ -114,7 +112,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
     {
         var screen = UiFactory.Group("CarSelectionPanel", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         var panel = UiFactory.Panel("TeamCard", screen, UiFactory.Center, Vector2.Zero, new Vector2(900, 560));
-        Localized(UiFactory.Text("TeamTitle", panel, "", UiFactory.Top, new Vector2(0, -80), new Vector2(800, 100), 64, Palette.Red, bold: true), "Select/YourTeam");
+        UiFactory.Text("TeamTitle", panel, new Term("Select/YourTeam"), UiFactory.Top, new Vector2(0, -80), new Vector2(800, 100), 64, Palette.Red, bold: true);
         var prefs = Runtime.Current!.Prefs;
         bool deer = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == (int)AnimalType.Deer;
         int count = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_COUNT, (int)Count_Of_Animal.Two);
@@ -122,14 +120,12 @@ public sealed partial class LevelSelectionScene : ISceneContent
         UiFactory.Picture("TeamAnimalPicture", panel, deer ? "deer" : "horse", UiFactory.Center, new Vector2(-220, 40), new Vector2(160, 160), Palette.Navy);
         UiFactory.Text("TeamCount", panel, "× " + count, UiFactory.Center, new Vector2(-60, 40), new Vector2(160, 110), 64, Palette.Ink, bold: true);
         UiFactory.Picture("TeamSleighPicture", panel, "sleigh", UiFactory.Center, new Vector2(160, 40), new Vector2(160, 160), Palette.Red);
-        Localized(UiFactory.Text("TeamSleighName", panel, "", UiFactory.Center, new Vector2(160, -70), new Vector2(360, 60), 36, Palette.Ink), "Garage/Sleigh" + sleigh);
-        Localized(UiFactory.Text("TeamKind", panel, "", UiFactory.Center, new Vector2(-150, -70), new Vector2(360, 60), 36, Palette.Ink), deer ? "Garage/Deer" : "Garage/Horses");
-        var change = UiFactory.Button("ChangeTeamButton", panel, "Change team", UiFactory.Bottom, new Vector2(-190, 90), new Vector2(360, 110), Palette.Red, icon: "sleigh", fontSize: 36);
-        Localized(change.Owner.FindChild("ChangeTeamButtonLabel")!.GetComponent<UiText>()!, "Select/ChangeTeam");
-        change.OnClick.Add("SelectionScreensManager.backToGarage", manager.backToGarage);
-        var ok = UiFactory.Button("TeamOkButton", panel, "OK", UiFactory.Bottom, new Vector2(190, 90), new Vector2(340, 110), Palette.Green, icon: "check", fontSize: 44);
-        Localized(ok.Owner.FindChild("TeamOkButtonLabel")!.GetComponent<UiText>()!, "Common/OK");
-        ok.OnClick.Add("SelectionScreensManager.showGameModePanel", manager.showGameModePanel);
+        UiFactory.Text("TeamSleighName", panel, new Term("Garage/Sleigh" + sleigh), UiFactory.Center, new Vector2(160, -70), new Vector2(360, 60), 36, Palette.Ink);
+        UiFactory.Text("TeamKind", panel, new Term(deer ? "Garage/Deer" : "Garage/Horses"), UiFactory.Center, new Vector2(-150, -70), new Vector2(360, 60), 36, Palette.Ink);
+        UiFactory.Button("ChangeTeamButton", panel, new Term("Select/ChangeTeam"), UiFactory.Bottom, new Vector2(-190, 90), new Vector2(360, 110), Palette.Red, icon: "sleigh", fontSize: 36)
+            .OnClick.Add(manager.backToGarage);
+        UiFactory.Button("TeamOkButton", panel, new Term("Common/OK"), UiFactory.Bottom, new Vector2(190, 90), new Vector2(340, 110), Palette.Green, icon: "check", fontSize: 44)
+            .OnClick.Add(manager.showGameModePanel);
         screen.SetActive(false);
         return screen;
     }
@@ -139,10 +135,9 @@ public sealed partial class LevelSelectionScene : ISceneContent
         var screen = UiFactory.FullScreen("NoticeScreen", canvas, Palette.Shade);
         var panel = UiFactory.Panel("NoticePanel", screen, UiFactory.Center, Vector2.Zero, new Vector2(900, 480));
         UiFactory.Picture("NoticeIcon", panel, "map", UiFactory.Top, new Vector2(0, -90), new Vector2(130, 130), Palette.Gold);
-        Localized(UiFactory.Text("NoticeText", panel, "", UiFactory.Center, new Vector2(0, 0), new Vector2(800, 150), 42, Palette.Ink), "Select/FreeNotice");
-        var ok = UiFactory.Button("NoticeOkButton", panel, "OK", UiFactory.Bottom, new Vector2(0, 90), new Vector2(300, 110), Palette.Green, icon: "check");
-        Localized(ok.Owner.FindChild("NoticeOkButtonLabel")!.GetComponent<UiText>()!, "Common/OK");
-        ok.OnClick.Add("SelectionScreensManager.NoticeOkButton", manager.NoticeOkButton);
+        UiFactory.Text("NoticeText", panel, new Term("Select/FreeNotice"), UiFactory.Center, new Vector2(0, 0), new Vector2(800, 150), 42, Palette.Ink);
+        UiFactory.Button("NoticeOkButton", panel, new Term("Common/OK"), UiFactory.Bottom, new Vector2(0, 90), new Vector2(300, 110), Palette.Green, icon: "check")
+            .OnClick.Add(manager.NoticeOkButton);
         screen.SetActive(false);
         return screen;
     }
@@ -178,11 +173,5 @@ public sealed partial class LevelSelectionScene : ISceneContent
         var sleigh = FiguresSleighs.Sleigh(chosen, "BackdropSleigh");
         sleigh.Transform.Position = new Vector3(-3.5f, 0, 4);
         sleigh.Transform.EulerAngles = new Vector3(0, 120, 0);
-    }
-
-    private static UiText Localized(UiText text, string term)
-    {
-        text.Owner.AddComponent<LocalizedText>(l => l.Term = term);
-        return text;
     }
 }

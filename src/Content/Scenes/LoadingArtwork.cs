@@ -3,6 +3,7 @@ using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Velcast;
+using Velcast.Utilities;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -23,19 +24,28 @@ public static class LoadingArtwork
             var flake = UiFactory.Picture("Flake" + i, canvas, "snowflake", UiFactory.BottomLeft,
                 new Vector2((float)rng.NextDouble() * 1920, (float)rng.NextDouble() * 1080), new Vector2(size, size),
                 new Color(1, 1, 1, 0.25f + (float)rng.NextDouble() * 0.35f));
-            flake.Owner.AddComponent<Drift>(d => { d.Speed = 20 + size; d.Phase = i; });
+            // Falling snow: down the screen, swaying a little, and in again at the top once below the bottom.
+            flake.Owner.AddComponent<SwayHandler>(d =>
+            {
+                d.drift = new Vector3(0, -(20 + size), 0);
+                d.offset = new Vector3(10, 0, 0);
+                d.period = MathF.Tau;
+                d.phase = i;
+                d.wrapMin = new Vector3(0, -60, 0);
+                d.wrapMax = new Vector3(0, 1140, 0);
+            });
         }
 
         var title = UiFactory.Text("GameTitle", canvas, "Sleighbound", UiFactory.Center, new Vector2(0, 170), new Vector2(1600, 220),
             150, Palette.Gold, bold: true);
         title.ShadowColor = new Color(0.5f, 0.05f, 0.1f, 0.9f);
-        title.Owner.AddComponent<Bob>();
+        title.Owner.AddComponent<SwayHandler>(b => b.offset = new Vector3(0, 14, 0));
         UiFactory.Picture("Sleigh", canvas, "sleigh", UiFactory.Center, new Vector2(0, -30), new Vector2(220, 160), Palette.Red);
         UiFactory.Text("Caption", canvas, caption, UiFactory.Center, new Vector2(0, -170), new Vector2(1200, 80), 46, Palette.Snow);
 
         var loadingScreen = UiFactory.Panel("LoadingScreen", canvas, UiFactory.Bottom, new Vector2(0, 140), new Vector2(1000, 120),
             new Color(1, 1, 1, 0.12f), radius: 30, shadow: false);
-        UiFactory.Text("LoadingText", loadingScreen, "Loading…", UiFactory.Top, new Vector2(0, -30), new Vector2(900, 50), 38, Palette.Snow);
+        UiFactory.Text("LoadingText", loadingScreen, new Term("Common/Loading"), UiFactory.Top, new Vector2(0, -30), new Vector2(900, 50), 38, Palette.Snow);
         loadingScreen.SetActive(false);
         var slider = UiFactory.Slider("ProgressSlider", canvas, UiFactory.Bottom, new Vector2(0, 110), new Vector2(900, 34), Palette.Gold);
 
@@ -44,47 +54,5 @@ public static class LoadingArtwork
             m.loadingScreen = loadingScreen;
             m.slider = slider;
         });
-    }
-}
-
-/// <summary>Lets a UI element bob gently, so the screen never stands still.</summary>
-public sealed class Bob : Component
-{
-    public float Height = 14f;
-    public float Period = 2.4f;
-    private Vector2 origin;
-    private UiRect? rect;
-
-    protected override void OnSceneStart()
-    {
-        rect = GetComponent<UiRect>();
-        origin = rect?.AnchoredPosition ?? Vector2.Zero;
-    }
-
-    protected override void OnFrameTick()
-    {
-        if (rect == null) return;
-        float y = MathF.Sin((float)Time.RealTime * MathF.Tau / Period) * Height;
-        rect.AnchoredPosition = origin + new Vector2(0, y);
-    }
-}
-
-/// <summary>Drifts a UI element down the screen and wraps it round, like falling snow.</summary>
-public sealed class Drift : Component
-{
-    public float Speed = 40f;
-    public float Phase;
-    private UiRect? rect;
-
-    protected override void OnSceneStart() => rect = GetComponent<UiRect>();
-
-    protected override void OnFrameTick()
-    {
-        if (rect == null) return;
-        var p = rect.AnchoredPosition;
-        p.Y -= Speed * Time.UnscaledDeltaTime;
-        p.X += MathF.Sin((float)Time.RealTime + Phase) * 10 * Time.UnscaledDeltaTime;
-        if (p.Y < -60) p.Y = 1140;
-        rect.AnchoredPosition = p;
     }
 }

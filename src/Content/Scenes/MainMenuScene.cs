@@ -41,15 +41,15 @@ public sealed class MainMenuScene : ISceneContent
         var buttons = new SceneObject("MainMenuButtons").AddComponent<MainMenuButtonHandler>();
         var dialogs = new SceneObject("MainMenuDialogs").AddComponent<MainMenuDialogHandler>();
         var column = UiFactory.Group("MenuColumn", canvas, Left, new Vector2(340, -110), new Vector2(600, 640));
-        var play = MenuButton(column, "PlayButton", "Menu/Play", "Play", "play", Palette.Green, 210, new Vector2(580, 160), 64);
+        var play = MenuButton(column, "PlayButton", "Menu/Play", "play", Palette.Green, 210, new Vector2(580, 160), 64);
         play.Owner.AddComponent<Pulse>(p => { p.Amount = 0.035f; p.Period = 1.4f; });
-        play.OnClick.Add("MainMenuButtonHandler.startGarage", buttons.startGarage);
-        MenuButton(column, "SettingsButton", "Menu/Settings", "Settings", "settings", Palette.Navy, 40, new Vector2(520, 130), 52)
-            .OnClick.Add("MainMenuDialogHandler.settingsBtnClicked", dialogs.settingsBtnClicked);
-        MenuButton(column, "RateButton", "Menu/Rate", "Rate us", "rate", Palette.Red, -110, new Vector2(520, 130), 52)
-            .OnClick.Add("MainMenuButtonHandler.rateUsButtonPressed", buttons.rateUsButtonPressed);
+        play.OnClick.Add(buttons.startGarage);
+        MenuButton(column, "SettingsButton", "Menu/Settings", "settings", Palette.Navy, 40, new Vector2(520, 130), 52)
+            .OnClick.Add(dialogs.settingsBtnClicked);
+        MenuButton(column, "RateButton", "Menu/Rate", "rate", Palette.Red, -110, new Vector2(520, 130), 52)
+            .OnClick.Add(buttons.rateUsButtonPressed);
         var back = new SceneObject("BackKey").AddComponent<GameBackHandler>(h => h.exitDialogTemplate = MenuDialogs.MainMenuExitDialog());
-        MenuButton(column, "ExitButton", "Menu/Exit", "Exit", "exit", Palette.DarkRed, -260, new Vector2(520, 130), 52)
+        MenuButton(column, "ExitButton", "Menu/Exit", "exit", Palette.DarkRed, -260, new Vector2(520, 130), 52)
             .OnClick.Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
         // the press animation only: the bindings stay on the buttons, so a press still acts in its own frame
         foreach (var name in new[] { "SettingsButton", "RateButton", "ExitButton" })
@@ -64,12 +64,18 @@ public sealed class MainMenuScene : ISceneContent
     private static void Title(SceneObject canvas)
     {
         var group = UiFactory.Group("TitleGroup", canvas, UiFactory.TopLeft, new Vector2(600, -165), new Vector2(1000, 250));
-        group.AddComponent<TitleBob>();
+        // Floats up and down and rocks a little, at half the pace, so the menu never stands still.
+        group.AddComponent<SwayHandler>(s =>
+        {
+            s.offset = new Vector3(0, 12, 0);
+            s.angles = new Vector3(0, 0, 1.5f);
+            s.period = 3.2f;
+            s.turnRate = 0.5f;
+        });
         var title = UiFactory.Text("Title", group, "Sleighbound", UiFactory.Top, new Vector2(0, -75), new Vector2(1000, 150), 132, Palette.Gold, bold: true);
         title.ShadowColor = new Color(0.35f, 0.05f, 0.08f, 0.85f);
-        var subtitle = UiFactory.Text("Subtitle", group, "A Christmas sleigh adventure", UiFactory.Top, new Vector2(0, -190), new Vector2(1000, 70), 46, Palette.Snow, bold: true);
+        var subtitle = UiFactory.Text("Subtitle", group, new Term("Menu/Subtitle"), UiFactory.Top, new Vector2(0, -190), new Vector2(1000, 70), 46, Palette.Snow, bold: true);
         subtitle.ShadowColor = new Color(0, 0, 0, 0.45f);
-        subtitle.Owner.AddComponent<LocalizedText>(l => l.Term = "Menu/Subtitle");
         UiFactory.Picture("TitleSnowflake", group, "snowflake", UiFactory.TopRight, new Vector2(-40, -40), new Vector2(90, 90), Palette.Ice);
     }
 
@@ -98,13 +104,8 @@ public sealed class MainMenuScene : ISceneContent
         claim.OnClick.Add("AnimateText.showAnimatedText +" + bonus.coinsGiftOnWelcome, () => floating.showAnimatedText("+" + bonus.coinsGiftOnWelcome));
     }
 
-    private static UiButton MenuButton(SceneObject parent, string name, string term, string label, string icon, Color color,
-        float y, Vector2 size, float fontSize)
-    {
-        var b = UiFactory.Button(name, parent, label, UiFactory.Center, new Vector2(0, y), size, color, icon, fontSize);
-        b.Owner.FindChild(name + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
-        return b;
-    }
+    private static UiButton MenuButton(SceneObject parent, string name, string term, string icon, Color color, float y, Vector2 size, float fontSize) =>
+        UiFactory.Button(name, parent, new Term(term), UiFactory.Center, new Vector2(0, y), size, color, icon, fontSize);
 
     /// <summary>Two music tracks; the settings dialog's music button moves between them.</summary>
     private static void Music()
@@ -129,29 +130,22 @@ public sealed class MainMenuScene : ISceneContent
     /// <summary>The settings dialog, authored off: the four languages with a highlight on the current one, music, privacy, more games.</summary>
     private static void SettingsDialog(SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
     {
-        var dialog = new SceneObject("SettingsDialog", canvas);
-        dialog.AddComponent<UiRect>(r => r.Stretch());
-        UiFactory.FullScreen("SettingsShade", dialog, new Color(0.04f, 0.07f, 0.16f, 0.62f));
-        var panel = UiFactory.Panel("SettingsPanel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(1120, 860));
-        UiFactory.Panel("SettingsBand", panel, UiFactory.Top, new Vector2(0, -65), new Vector2(1120, 130), Palette.Navy, radius: 36, shadow: false);
-        UiFactory.Picture("SettingsIcon", panel, "settings", UiFactory.Top, new Vector2(-190, -65), new Vector2(80, 80), Palette.Gold);
-        UiFactory.Text("SettingsTitle", panel, "Settings", UiFactory.Top, new Vector2(30, -65), new Vector2(600, 110), 62, Color.White, bold: true)
-            .Owner.AddComponent<LocalizedText>(l => l.Term = "Menu/Settings");
-        UiFactory.Text("LanguageHeading", panel, "Language", UiFactory.Top, new Vector2(0, -210), new Vector2(800, 70), 46, Palette.Ink, bold: true)
-            .Owner.AddComponent<LocalizedText>(l => l.Term = "Menu/Language");
+        // The card's line heads the languages; OK is its one answer.
+        var card = DialogCard.Build("SettingsDialog", "Menu/Settings", "Menu/Language", Palette.Navy, "settings", height: 920, parent: canvas, wide: true);
+        var panel = card.Panel;
 
         var localization = Localization.Of(Runtime.Current!);
         var hovers = new SceneObject[LanguageCodes.Length];
         string[] names = ["EnglishButton", "ChineseButton", "SpanishButton", "PortugueseButton"];
         for (int i = 0; i < LanguageCodes.Length; i++)
         {
-            var at = new Vector2((i % 2 - 0.5f) * 470, 90 - i / 2 * 140);
+            var at = new Vector2((i % 2 - 0.5f) * 470, 70 - i / 2 * 140);
             // Behind the button, a gold ring round the language in use.
             hovers[i] = UiFactory.Panel(names[i] + "Hover", panel, UiFactory.Center, at, new Vector2(444, 124), Palette.Gold, radius: 44, shadow: false);
             var b = UiFactory.Button(names[i], panel, localization.NameOf(LanguageCodes[i]), UiFactory.Center, at, new Vector2(420, 100),
                 Palette.Red, null, 46);
             var control = b.Owner.AddComponent<MenuLanguageButton>(c => c.Language = LanguageCodes[i]);
-            b.OnClick.Add("MenuLanguageButton.languageButtonClicked", control.languageButtonClicked);
+            b.OnClick.Add(control.languageButtonClicked);
         }
         dialogs.englishHover = hovers[0];
         dialogs.chineseHover = hovers[1];
@@ -159,25 +153,16 @@ public sealed class MainMenuScene : ISceneContent
         dialogs.portagueseHover = hovers[3];
 
         var music = Runtime.Current!.FindComponent<SoundHandler>(includeInactive: true)!;
-        SmallButton(panel, "MusicButton", "Menu/Music", "Music", "music", -350)
-            .OnClick.Add("SoundHandler.changeMusic", music.changeMusic);
-        SmallButton(panel, "PrivacyButton", "Menu/Privacy", "Privacy", "info", 0)
-            .OnClick.Add("MainMenuButtonHandler.privacyPolicyButtonPressed", buttons.privacyPolicyButtonPressed);
-        SmallButton(panel, "MoreGamesButton", "Menu/MoreGames", "More games", "star", 350)
-            .OnClick.Add("MainMenuButtonHandler.moreAppsButtonPressed", buttons.moreAppsButtonPressed);
+        SmallButton(panel, "MusicButton", "Menu/Music", "music", -350).OnClick.Add(music.changeMusic);
+        SmallButton(panel, "PrivacyButton", "Menu/Privacy", "info", 0).OnClick.Add(buttons.privacyPolicyButtonPressed);
+        SmallButton(panel, "MoreGamesButton", "Menu/MoreGames", "star", 350).OnClick.Add(buttons.moreAppsButtonPressed);
 
-        var ok = UiFactory.Button("SettingsOkButton", panel, "OK", UiFactory.Bottom, new Vector2(0, 85), new Vector2(360, 120), Palette.Green, "check", 50);
-        ok.Owner.FindChild("SettingsOkButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Common/OK");
-        ok.OnClick.Add("MainMenuDialogHandler.selectLanguageOkBtnClicked", dialogs.selectLanguageOkBtnClicked);
+        card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked));
 
-        dialogs.settingsDialog = dialog;
-        dialog.SetActive(false);
+        dialogs.settingsDialog = card.Root;
+        card.Root.SetActive(false);
     }
 
-    private static UiButton SmallButton(SceneObject panel, string name, string term, string label, string icon, float x)
-    {
-        var b = UiFactory.Button(name, panel, label, UiFactory.Center, new Vector2(x, -200), new Vector2(320, 96), Palette.Navy, icon, 38);
-        b.Owner.FindChild(name + "Label")?.AddComponent<LocalizedText>(l => l.Term = term);
-        return b;
-    }
+    private static UiButton SmallButton(SceneObject panel, string name, string term, string icon, float x) =>
+        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(x, -215), new Vector2(320, 96), Palette.Navy, icon, 38);
 }

@@ -5,6 +5,7 @@ using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
+using Velcast.Utilities;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -103,7 +104,7 @@ public sealed class ShowcaseScene : ISceneContent
             gift.Transform.Position = new Vector3(2.2f + i * 1.1f, 0.05f, -15 + i * 0.4f);
             gift.Transform.Rotation = Transform.FromEuler(0, i * 25, 0);
             gift.AddComponent<MeshRenderer>(r => r.Mesh = TownModels.Gift(boxes[i], TownModels.Gold, 0.9f));
-            gift.AddComponent<Turn>(t => t.DegreesPerSecond = 20 + i * 15);
+            gift.AddComponent<RotationHandler>(t => t.speed = 20 + i * 15);
         }
 
         var sparkle = new SceneObject("StarSparkle");
@@ -233,13 +234,5 @@ public sealed class ShowcaseScene : ISceneContent
 
         var debug = new SceneObject("DebugCoinsButton");
         debug.AddComponent<DebugGuiButton>(b => { b.Label = "Add 1000 coins"; b.Area = new Vector4(20, 104, 190, 44); });
-    }
-
-    /// <summary>Turns its object about the vertical axis: the one moving thing on the street.</summary>
-    public sealed class Turn : Component
-    {
-        public float DegreesPerSecond = 30;
-
-        protected override void OnFrameTick() => Transform.Rotate(new Vector3(0, DegreesPerSecond * Time.DeltaTime, 0), selfSpace: false);
     }
 }

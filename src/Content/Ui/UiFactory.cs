@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
 
 namespace Sleighbound.Content.Ui;
 
@@ -83,9 +84,48 @@ public static class UiFactory
         });
     }
 
+    /// <summary>A label that shows a term of the tables in the current language.</summary>
+    public static UiText Text(string name, SceneObject parent, Term term, Vector2 anchor, Vector2 position, Vector2 size,
+        float fontSize = 44, Color? color = null, bool bold = false, TextAlign align = TextAlign.Center) =>
+        Localized(Text(name, parent, term.English, anchor, position, size, fontSize, color, bold, align), term);
+
     /// <summary>A rounded button with a label and an optional icon; the name is what scripts press.</summary>
     public static UiButton Button(string name, SceneObject parent, string label, Vector2 anchor, Vector2 position, Vector2 size,
         Color? color = null, string? icon = null, float fontSize = 46)
+    {
+        var button = Plate(name, parent, anchor, position, size, color, icon);
+        if (label.Length > 0) Caption(button, label, size, fontSize);
+        return button;
+    }
+
+    /// <summary>A rounded button whose label shows a term of the tables in the current language.</summary>
+    public static UiButton Button(string name, SceneObject parent, Term label, Vector2 anchor, Vector2 position, Vector2 size,
+        Color? color = null, string? icon = null, float fontSize = 46)
+    {
+        // Looked up first: a key missing from the tables leaves no half-made button behind.
+        string english = label.English;
+        var button = Plate(name, parent, anchor, position, size, color, icon);
+        Localized(Caption(button, english, size, fontSize), label);
+        return button;
+    }
+
+    /// <summary>Binds a method to the button of that name under <paramref name="under"/>; a missing button fails the build, naming it.</summary>
+    public static UiButton Bind(SceneObject under, string name, Action method)
+    {
+        var button = under.FindDescendant(name)?.GetComponent<UiButton>()
+            ?? throw new InvalidOperationException($"No button '{name}' under {under.Name}.");
+        button.OnClick.Add(method);
+        return button;
+    }
+
+    public static UiSlider Slider(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color? fill = null)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<UiRect>(r => r.Place(anchor, position, size));
+        return o.AddComponent<UiSlider>(s => { s.FillColor = fill ?? Palette.Red; s.Min = 0; s.Max = 1; });
+    }
+
+    private static UiButton Plate(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color? color, string? icon)
     {
         var o = new SceneObject(name, parent);
         o.AddComponent<UiRect>(r => r.Place(anchor, position, size));
@@ -96,17 +136,17 @@ public static class UiFactory
             i.CornerRadius = Math.Min(size.Y / 2, 40);
             i.Shadow = true;
         });
-        var button = o.AddComponent<UiButton>(b => b.Icon = icon);
-        if (label.Length > 0)
-            Text(name + "Label", o, label, Center, icon != null ? new Vector2(size.Y * 0.3f, 0) : Vector2.Zero,
-                new Vector2(size.X - (icon != null ? size.Y : 20), size.Y), fontSize, Color.White, bold: true);
-        return button;
+        return o.AddComponent<UiButton>(b => b.Icon = icon);
     }
 
-    public static UiSlider Slider(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color? fill = null)
+    // Beside an icon the label moves right, clear of it; scripts and tests find it as the button's name + "Label".
+    private static UiText Caption(UiButton button, string label, Vector2 size, float fontSize) =>
+        Text(button.Owner.Name + "Label", button.Owner, label, Center, button.Icon != null ? new Vector2(size.Y * 0.3f, 0) : Vector2.Zero,
+            new Vector2(size.X - (button.Icon != null ? size.Y : 20), size.Y), fontSize, Color.White, bold: true);
+
+    private static UiText Localized(UiText text, Term term)
     {
-        var o = new SceneObject(name, parent);
-        o.AddComponent<UiRect>(r => r.Place(anchor, position, size));
-        return o.AddComponent<UiSlider>(s => { s.FillColor = fill ?? Palette.Red; s.Min = 0; s.Max = 1; });
+        text.Owner.AddComponent<LocalizedText>(l => l.Term = term.Key);
+        return text;
     }
 }

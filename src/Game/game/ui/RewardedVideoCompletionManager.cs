@@ -17,7 +17,7 @@ public sealed class RewardedVideoCompletionManager : Component
         SoundManager.Instance?.playButtonClickSound();
         AdsHandler.rewardedVideoCompletionEvent ??= new SceneEvent();
         AdsHandler.rewardedVideoCompletionEvent.Clear();
-        AdsHandler.rewardedVideoCompletionEvent.Add("RewardedVideoCompletionManager.addCoins", addCoins);
+        AdsHandler.rewardedVideoCompletionEvent.Add(addCoins);
         this.coinsToGift = coinsToGift;
         AdsHandler.Instance?.showRewardedVideoAd();
     }

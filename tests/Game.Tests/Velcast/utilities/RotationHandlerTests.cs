@@ -7,13 +7,15 @@ namespace Sleighbound.Game.Tests.Velcast.Utilities;
 public class RotationHandlerTests
 {
     [Theory]
-    [InlineData(1f, 8f)]
-    [InlineData(0.5f, 4f)]
-    [InlineData(0.01f, 0.08f)]
-    public void TheDefaultSpinTurnsEightDegreesPerGameSecondAboutItsOwnUp(float timeScale, float expected)
+    [InlineData(1f, false, 8f)]
+    [InlineData(0.5f, false, 4f)]
+    [InlineData(0.01f, false, 0.08f)]
+    [InlineData(0.01f, true, 8f)]   // a prop under the pause screen turns on
+    [InlineData(0f, true, 8f)]
+    public void TheDefaultSpinTurnsEightDegreesPerGameSecondOrRealSecondAboutItsOwnUp(float timeScale, bool realTime, float expected)
     {
         RotationHandler spin = null!;
-        var scene = new UtilityScene(_ => spin = new SceneObject("Marker").AddComponent<RotationHandler>());
+        var scene = new UtilityScene(_ => spin = new SceneObject("Marker").AddComponent<RotationHandler>(r => r.realTime = realTime));
         var start = spin.Transform.Rotation;
         scene.Runtime.Time.TimeScale = timeScale;
         scene.Run(1f);

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
 
-namespace Sleighbound.Content.Scenes;
-
 /// <summary>Turns its object round the up axis in real time, so a team placed off-centre drives a loop.</summary>
 public sealed class MenuCircuit : Component
 {

@@ -2,8 +2,6 @@ using System.Globalization;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 
-namespace Sleighbound.Content.Scenes;
-
 /// <summary>Shows the coin total of the preference store; the level's reward goes straight there.</summary>
 public sealed class StoredCoinsText : Component
 {

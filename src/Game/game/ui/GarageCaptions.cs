@@ -1,7 +1,5 @@
 using Sleighbound.Engine.Core;
 
-namespace Sleighbound.Content.Scenes;
-
 /// <summary>
 /// Shows the caption of whichever stage model is on show, so the names follow the garage's browsing
 /// without the garage knowing its captions.

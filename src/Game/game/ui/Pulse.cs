@@ -2,8 +2,6 @@ using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 
-namespace Sleighbound.Content.Scenes;
-
 /// <summary>Lets a UI element swell and shrink, in real time, to catch the eye.</summary>
 public sealed class Pulse : Component
 {

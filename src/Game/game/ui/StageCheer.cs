@@ -1,8 +1,6 @@
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
 
-namespace Sleighbound.Content.Scenes;
-
 /// <summary>The result scene's Santa cheers when the last level was won.</summary>
 public sealed class StageCheer : Component
 {
