@@ -91,14 +91,14 @@ public sealed class LevelBuilder(LevelKit kit)
 
         // OK on the objective screen sets the level going; the last step ends it.
         var ok = record.objectiveInfo.objectiveOkEvent;
-        ok.Add("Timer.ResumeTimer", kit.Timer.ResumeTimer);
-        ok.Add("LevelSteps.beginSteps", chain.beginSteps);
+        ok.Add(kit.Timer.ResumeTimer);
+        ok.Add(chain.beginSteps);
         if (plan.Hour == Hour.Dusk)
         {
-            ok.Add("GameController.dimLight", kit.Controller.dimLight);
-            ok.Add("HourOfDay.setDusk", kit.Hour.setDusk);
+            ok.Add(kit.Controller.dimLight);
+            ok.Add(kit.Hour.setDusk);
         }
-        chain.lastStepEvent.Add("GameController.LevelCompleted", kit.Controller.LevelCompleted);
+        chain.lastStepEvent.Add(kit.Controller.LevelCompleted);
         return record;
     }
 

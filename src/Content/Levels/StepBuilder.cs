@@ -139,8 +139,8 @@ public sealed class StepBuilder(LevelKit kit)
         gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.45f, s.Index + 2).Build());
         var toss = gift.AddComponent<GiftToss>();
         toss.landedEvent
-            .Add("ChimneyAnimHandler.giftsToDisable", house.giftsToDisable)
-            .Add("ChimneyAnimHandler.setEldersCharPositoion", house.setEldersCharPositoion)
+            .Add(house.giftsToDisable)
+            .Add(house.setEldersCharPositoion)
             .Add("ChimneyAnimHandler.setEldersAnimBool(0)", () => house.setEldersAnimBool(0));
         gift.SetActive(false);
 
@@ -166,7 +166,7 @@ public sealed class StepBuilder(LevelKit kit)
 
         zone.onReached.Add($"{scene.Name}.SetActive(true)", () => scene.SetActive(true));
         // The clock stops once the last house is reached: the rest is Santa's show.
-        if (s.Last) zone.onReached.Add("Timer.PauseTimer", kit.Timer.PauseTimer);
+        if (s.Last) zone.onReached.Add(kit.Timer.PauseTimer);
     }
 
     /// <summary>A stop of a riding level: the sleigh stands in the stop's light until it fills, then children climb in or out.</summary>
@@ -225,7 +225,7 @@ public sealed class StepBuilder(LevelKit kit)
             point.AddComponent<TriggerHandler>(t =>
             {
                 t.comparingTag = PlayerTag;
-                t.TriggerEnterEvent.Add("CheckPointCollectorManager.CheckpointCovered", collector.CheckpointCovered);
+                t.TriggerEnterEvent.Add(collector.CheckpointCovered);
             });
             kit.Mark(point);
         }
@@ -252,8 +252,8 @@ public sealed class StepBuilder(LevelKit kit)
         // Roomy on purpose: the throw button shows anywhere near the ring, not only dead centre.
         ring.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(TargetZoneSize); });
         var zone = ring.AddComponent<TargetZone>(z => z.playerTag = PlayerTag);
-        zone.onEntered.Add("AirGiftsHandler.triggerEnter", kit.AirGifts.triggerEnter);
-        zone.onLeft.Add("AirGiftsHandler.triggerExit", kit.AirGifts.triggerExit);
+        zone.onEntered.Add(kit.AirGifts.triggerEnter);
+        zone.onLeft.Add(kit.AirGifts.triggerExit);
         kit.Mark(ring);
     }
 

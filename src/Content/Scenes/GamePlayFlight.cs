@@ -53,8 +53,8 @@ public static class GamePlayFlight
         HoldButton("FlyRightButton", controls, "arrow_right", new Vector2(-130, 270), flight.rightButtonDown, flight.rightButtonUp);
         var race = UiFactory.Button("FlyRaceButton", controls, "Race", UiFactory.BottomRight, new Vector2(-640, 150), new Vector2(280, 130), Palette.Red, icon: "snowflake", fontSize: 50);
         race.Owner.FindChild("FlyRaceButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Race");
-        race.OnPointerDown.Add("SleighAirController.raceButtonDown", flight.raceButtonDown);
-        race.OnPointerUp.Add("SleighAirController.raceButtonUp", flight.raceButtonUp);
+        race.OnPointerDown.Add(flight.raceButtonDown);
+        race.OnPointerUp.Add(flight.raceButtonUp);
         controls.SetActive(false);
 
         var sensors = Sensors(harness, flight);
@@ -70,14 +70,14 @@ public static class GamePlayFlight
             m.sleighYawLimit = SleighYawLimit;
         });
         flight.FlyMountEvent
-            .Add("FlightMount.holdShownSleigh", mount.holdShownSleigh)
-            .Add("FlightMount.sensorsOn", mount.sensorsOn)
-            .Add("FlightMount.trailsOff", mount.trailsOff);
+            .Add(mount.holdShownSleigh)
+            .Add(mount.sensorsOn)
+            .Add(mount.trailsOff);
         flight.FlyMountEvent.Add("FlightControls.SetActive(true)", () => controls.SetActive(true));
         flight.FlyMountEvent.Add("FlightCamera.SetActive(true)", () => camera.SetActive(true));
 
         // Bound after the team's input: the flight switches that input off again.
-        santa.GetComponent<Rider>()!.OnMount.Add("SleighAirController.onMountFly", flight.onMountFly);
+        santa.GetComponent<Rider>()!.OnMount.Add(flight.onMountFly);
 
         new SceneObject("UIToggleHandler").AddComponent<UIToggleHandler>(u => u.UIObjects = [controls]);
         return new Parts(flight, gifts, controls, gifts.throwGiftButton!, camera);
@@ -139,8 +139,8 @@ public static class GamePlayFlight
             h.throwingGifts = Enumerable.Range(0, ThrowingGiftLooks).Select(ThrowingGift).ToList();
         });
         // The camera holds the throw's viewpoint while the gift falls away from the sleigh.
-        button.OnClick.Add("ChaseCamera.holdView", chase.holdView);
-        button.OnClick.Add("AirGiftsHandler.throwGift", handler.throwGift);
+        button.OnClick.Add(chase.holdView);
+        button.OnClick.Add(handler.throwGift);
 
         return handler;
     }

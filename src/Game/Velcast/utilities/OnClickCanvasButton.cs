@@ -22,7 +22,7 @@ public sealed class OnClickCanvasButton : Component
     {
         rect = GetComponent<UiRect>();
         // the click of a button on the same element is the pointer click heard here
-        GetComponent<UiButton>()?.OnClick.Add("OnClickCanvasButton.OnPointerClick", OnPointerClick);
+        GetComponent<UiButton>()?.OnClick.Add(OnPointerClick);
     }
 
     protected override void OnEnabled()

@@ -54,7 +54,7 @@ public sealed class GameController : Component
     protected override void OnCreated()
     {
         Instance = this;
-        objectiveOkButton?.OnClick.Add("GameController.objectiveOkClickListener", objectiveOkClickListener);
+        objectiveOkButton?.OnClick.Add(objectiveOkClickListener);
     }
 
     protected override void OnSceneStart()
