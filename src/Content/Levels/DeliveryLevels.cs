@@ -49,6 +49,7 @@ public static class DeliveryLevels
             ObjectiveTerm = "Objective/Delivery3",
             ObjectiveText = "Two chimneys, then the mill: the gate on North Row closes soon and the crossing on Mill Road may stop you.",
             CompletionTerm = "Complete/Delivery3",
+            Hour = Hour.Night,
             Steps = [new DeliverAt("House_MainStreetTeal"), new DeliverAt("House_NorthRowEast"), new Park("Place_MillYard")],
             Obstacles =
             [

@@ -93,10 +93,11 @@ public sealed class LevelBuilder(LevelKit kit)
         var ok = record.objectiveInfo.objectiveOkEvent;
         ok.Add(kit.Timer.ResumeTimer);
         ok.Add(chain.beginSteps);
-        if (plan.Hour == Hour.Dusk)
+        switch (plan.Hour)
         {
-            ok.Add(kit.Controller.dimLight);
-            ok.Add(kit.Hour.setDusk);
+            case Hour.Day: ok.Add(kit.Hour.setDay); break;
+            case Hour.Dusk: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setDusk); break;
+            case Hour.Night: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setNight); break;
         }
         chain.lastStepEvent.Add(kit.Controller.LevelCompleted);
         return record;

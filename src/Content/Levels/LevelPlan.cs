@@ -42,10 +42,13 @@ public sealed record LevelPlan
     public float BoardingDelay { get; init; } = 1.5f;
 }
 
-/// <summary>The hour a level is played at.</summary>
+/// <summary>The hour a level is played at; it sets in once the player presses OK.</summary>
 public enum Hour
 {
+    /// <summary>A crisp winter day; the street lamps are dark.</summary>
     Day,
-    /// <summary>The light dims and the sky deepens once the player sets off.</summary>
+    /// <summary>The sky deepens, the light dims and the lamps come on.</summary>
     Dusk,
+    /// <summary>A navy sky, dim light, glowing lamps and windows.</summary>
+    Night,
 }

@@ -13,25 +13,37 @@ public sealed class RoadGraph
 
     public IReadOnlyList<Vector2> Nodes => nodes;
 
-    /// <summary>The streets of <see cref="TownPlan"/>, without the stretches that hold one of the blocked points.</summary>
+    /// <summary>The streets and lanes of <see cref="TownPlan"/>, cut at every crossing, without the stretches that hold one of the blocked points.</summary>
     public static RoadGraph Town(IEnumerable<Vector2>? blocked = null)
     {
         var g = new RoadGraph();
-        var stops = TownPlan.StreetLines.Prepend(-TownPlan.Extent).Append(TownPlan.Extent).ToArray();
         var blocks = blocked?.ToList() ?? [];
-        foreach (float line in TownPlan.StreetLines)
-            for (int i = 0; i + 1 < stops.Length; i++)
-            {
-                g.TryAdd(new Vector2(line, stops[i]), new Vector2(line, stops[i + 1]), blocks);
-                g.TryAdd(new Vector2(stops[i], line), new Vector2(stops[i + 1], line), blocks);
-            }
+        foreach (var street in TownPlan.Streets)
+        {
+            var cuts = TownPlan.Streets.Where(o => o != street).Select(o => Crossing(street, o)).OfType<Vector2>()
+                .Append(street.A).Append(street.B)
+                .OrderBy(p => Vector2.Distance(street.A, p)).ToList();
+            for (int i = 0; i + 1 < cuts.Count; i++)
+                if (Vector2.Distance(cuts[i], cuts[i + 1]) > 0.01f) g.TryAdd(cuts[i], cuts[i + 1], blocks, street.Width);
+        }
         return g;
     }
 
-    private void TryAdd(Vector2 a, Vector2 b, List<Vector2> blocks)
+    /// <summary>Where two straight streets along different axes meet, if they do.</summary>
+    private static Vector2? Crossing(TownPlan.Street s, TownPlan.Street o)
+    {
+        bool sAlongZ = s.A.X == s.B.X, oAlongZ = o.A.X == o.B.X;
+        if (sAlongZ == oAlongZ) return null;
+        var p = sAlongZ ? new Vector2(s.A.X, o.A.Y) : new Vector2(o.A.X, s.A.Y);
+        bool On(TownPlan.Street t) => p.X >= MathF.Min(t.A.X, t.B.X) - 0.01f && p.X <= MathF.Max(t.A.X, t.B.X) + 0.01f
+            && p.Y >= MathF.Min(t.A.Y, t.B.Y) - 0.01f && p.Y <= MathF.Max(t.A.Y, t.B.Y) + 0.01f;
+        return On(s) && On(o) ? p : null;
+    }
+
+    private void TryAdd(Vector2 a, Vector2 b, List<Vector2> blocks, float width)
     {
         // A block on the street itself, not at the crossing's edge, closes the stretch.
-        float half = TownPlan.StreetWidth / 2;
+        float half = width / 2;
         foreach (var p in blocks)
             if (Distance(p, a, b, out _) < half && Vector2.Distance(p, a) > half && Vector2.Distance(p, b) > half) return;
         segments.Add((Node(a), Node(b)));

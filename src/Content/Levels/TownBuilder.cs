@@ -5,32 +5,41 @@ using Sleighbound.Engine.Rendering;
 
 namespace Sleighbound.Content.Levels;
 
-/// <summary>Builds the first part of the snowy town from <see cref="TownPlan"/>: ground, streets, houses, trees, lamps, props.</summary>
+/// <summary>
+/// Builds the snowy town from <see cref="TownPlan"/>: the ground with its streets, lanes and the frozen river
+/// under its bridges; the blocks, each by its district (houses, the market square, the church, the park,
+/// the mill by the fields); lamps, the forest round the town, the objects levels switch and the places they
+/// name; and a flat picture of it all on the map layer, which only the map corner draws.
+/// </summary>
 public static class TownBuilder
 {
     public const string GroundLayer = "Ground";
+    /// <summary>The flat town of the map corner: roads, water, footprints. The main camera never draws it.</summary>
+    public const string MapTownLayer = "MapTown";
+    public const string LampLightTag = "LampLight";
 
     public static SceneObject Build()
     {
         var town = new SceneObject("Town") { IsStatic = true };
-        Ground(town);
+        var map = new TownMap();
+        Ground(town, map);
+        River(town, map);
         int houses = 0;
         foreach (float cx in TownPlan.BlockCentres)
             foreach (float cz in TownPlan.BlockCentres)
-            {
-                if (new Vector2(cx, cz) == TownPlan.Plaza) Plaza(town, cx, cz);
-                else houses = Block(town, cx, cz, houses);
-            }
+                houses = TownBlocks.Build(town, map, cx, cz, houses);
         var lamps = new SceneObject("Lamps", town) { IsStatic = true };
         int n = 0;
-        foreach (var p in TownPlan.Lamps()) TownPieces.Lamp("Lamp" + n++, lamps, p);
+        foreach (var p in TownPlan.Lamps()) TownPieces.Lamp("Lamp" + n++, lamps, p).FindChild($"Lamp{n - 1}Light")!.Tag = LampLightTag;
         Forest(town);
+        Fields(town, map);
         Switchables(town);
         Places(town);
+        map.Build(town);
         return town;
     }
 
-    private static void Ground(SceneObject town)
+    private static void Ground(SceneObject town, TownMap map)
     {
         var b = new MeshBuilder();
         const float half = 200, cell = 25;
@@ -41,101 +50,150 @@ public static class TownBuilder
                 var c = Color.Lerp(TownColors.Snow, TownColors.SnowShade, (float)rng.NextDouble() * 0.6f);
                 b.Quad(new Vector3(x, 0, z), new Vector3(x, 0, z + cell), new Vector3(x + cell, 0, z + cell), new Vector3(x + cell, 0, z), c);
             }
-        float w = TownPlan.StreetWidth / 2, len = TownPlan.Extent + 14;
-        foreach (float line in TownPlan.StreetLines)
+        float y = 0.02f;
+        foreach (var street in TownPlan.Streets)
         {
-            b.Quad(new Vector3(line - w, 0.02f, -len), new Vector3(line - w, 0.02f, len), new Vector3(line + w, 0.02f, len), new Vector3(line + w, 0.02f, -len), TownColors.Road);
-            b.Quad(new Vector3(-len, 0.025f, line - w), new Vector3(-len, 0.025f, line + w), new Vector3(len, 0.025f, line + w), new Vector3(len, 0.025f, line - w), TownColors.Road);
-            for (float t = -len + 3; t < len - 3; t += 7)
+            Flat(b, street.A, street.B, street.Width / 2, y, TownColors.Road);
+            map.Road(street);
+            y += 0.001f;
+            if (street.Width < TownPlan.StreetWidth) continue;
+            // Dashes down the middle, broken at the crossings and over the river.
+            var along = Vector2.Normalize(street.B - street.A);
+            float length = Vector2.Distance(street.A, street.B);
+            for (float t = 3; t < length - 3; t += 7)
             {
-                if (TownPlan.StreetLines.Any(l => MathF.Abs(t - l) < w + 1.5f)) continue;
-                b.Quad(new Vector3(line - 0.12f, 0.04f, t), new Vector3(line - 0.12f, 0.04f, t + 2.5f), new Vector3(line + 0.12f, 0.04f, t + 2.5f), new Vector3(line + 0.12f, 0.04f, t), TownColors.RoadMark);
-                b.Quad(new Vector3(t, 0.045f, line - 0.12f), new Vector3(t, 0.045f, line + 0.12f), new Vector3(t + 2.5f, 0.045f, line + 0.12f), new Vector3(t + 2.5f, 0.045f, line - 0.12f), TownColors.RoadMark);
+                var p = street.A + along * t;
+                if (NearCrossing(p, street) || MathF.Abs(p.Y - TownPlan.RiverZ) < TownPlan.RiverHalf + 1 && along.Y != 0) continue;
+                Flat(b, p, p + along * 2.5f, 0.12f, 0.04f, TownColors.RoadMark);
             }
         }
-        // Ploughed snow banks line the blocks, so the streets read from above.
-        foreach (float cx in TownPlan.BlockCentres)
-            foreach (float cz in TownPlan.BlockCentres)
-            {
-                float h = TownPlan.BlockHalf - 0.5f;
-                b.Box(new Vector3(cx, 0.15f, cz + h), new Vector3(2 * h, 0.4f, 0.9f), TownColors.Snow);
-                b.Box(new Vector3(cx, 0.15f, cz - h), new Vector3(2 * h, 0.4f, 0.9f), TownColors.Snow);
-                b.Box(new Vector3(cx + h, 0.15f, cz), new Vector3(0.9f, 0.4f, 2 * h), TownColors.Snow);
-                b.Box(new Vector3(cx - h, 0.15f, cz), new Vector3(0.9f, 0.4f, 2 * h), TownColors.Snow);
-            }
         var ground = new SceneObject("Ground", town) { IsStatic = true, Layer = GroundLayer };
         ground.AddComponent<MeshRenderer>(r => r.Mesh = b.Build());
         ground.AddComponent<BoxCollider>(c => { c.Size = new Vector3(2 * half, 1, 2 * half); c.Center = new Vector3(0, -0.5f, 0); });
     }
 
-    /// <summary>Houses on every side of the block that faces a street, and a small garden of pines inside.</summary>
-    private static int Block(SceneObject town, float cx, float cz, int index)
+    private static bool NearCrossing(Vector2 p, TownPlan.Street street) =>
+        TownPlan.Streets.Any(o => o != street && DistanceToStreet(p, o) < o.Width / 2 + 1.5f);
+
+    public static float DistanceToStreet(Vector2 p, TownPlan.Street s)
     {
-        var block = new SceneObject($"Block_{cx}_{cz}", town) { IsStatic = true };
-        bool Street(float at) => TownPlan.StreetLines.Contains(at);
-        // Houses stand back from the street behind a strip of front garden.
-        float set = TownPlan.BlockHalf - 6.25f;
-        void Add(Vector3 p, float yaw)
-        {
-            int style = (index * 7 + (int)(cx + cz)) & 0xFFFF;
-            float width = 8.5f + style % 3 * 0.7f;
-            float height = 5.0f + style % 4 * 0.5f;
-            var named = TownPlan.NamedHouses.FirstOrDefault(h => h.At == new Vector2(p.X, p.Z));
-            if (named.Name != null) style += named.Wall - style % TownColors.Walls.Length;
-            var house = TownPieces.House(named.Name ?? $"House{index}", block, p, yaw, style, width, height);
-            if (named.Name != null) Kerb(house, p, yaw);
-            index++;
-        }
-        if (Street(cz + 20)) { Add(new Vector3(cx - 8, 0, cz + set), 0); Add(new Vector3(cx + 8, 0, cz + set), 0); }
-        if (Street(cz - 20)) { Add(new Vector3(cx - 8, 0, cz - set), 180); Add(new Vector3(cx + 8, 0, cz - set), 180); }
-        if (Street(cx + 20)) Add(new Vector3(cx + set, 0, cz), 90);
-        if (Street(cx - 20)) Add(new Vector3(cx - set, 0, cz), 270);
-        TownPieces.Pine($"GardenPine_{cx}_{cz}_a", block, new Vector3(cx - 3, 0, cz + 1.5f), 0.9f);
-        TownPieces.Pine($"GardenPine_{cx}_{cz}_b", block, new Vector3(cx + 3.5f, 0, cz - 2), 1.15f);
-        return index;
+        var ab = s.B - s.A;
+        float t = Math.Clamp(Vector2.Dot(p - s.A, ab) / ab.LengthSquared(), 0, 1);
+        return Vector2.Distance(p, s.A + ab * t);
     }
 
-    /// <summary>The plaza: the great tree, market stalls round it and benches of snow.</summary>
-    private static void Plaza(SceneObject town, float cx, float cz)
+    /// <summary>A flat band on the ground from a to b (x, z), <paramref name="halfWidth"/> to each side, at height y.</summary>
+    public static void Flat(MeshBuilder b, Vector2 a, Vector2 c, float halfWidth, float y, Color color)
     {
-        var plaza = new SceneObject("Plaza", town) { IsStatic = true };
-        TownPieces.ChristmasTree("PlazaTree", plaza, new Vector3(cx, 0, cz));
-        var stripes = new[] { TownColors.Red, new Color(0.2f, 0.5f, 0.3f), TownColors.Red, new Color(0.2f, 0.4f, 0.7f) };
-        for (int i = 0; i < 4; i++)
-        {
-            float a = i * MathF.PI / 2 + MathF.PI / 4;
-            var p = new Vector3(cx + MathF.Cos(a) * 10, 0, cz + MathF.Sin(a) * 10);
-            TownPieces.Stall($"Stall{i}", plaza, p, 90 - a * 180 / MathF.PI, stripes[i]);
-        }
+        var along = Vector2.Normalize(c - a);
+        var side = new Vector2(along.Y, -along.X) * halfWidth;
+        Vector3 P(Vector2 v) => new(v.X, y, v.Y);
+        b.Quad(P(a - side), P(c - side), P(c + side), P(a + side), color);
+        b.Quad(P(a + side), P(c + side), P(c - side), P(a - side), color);
     }
 
-    /// <summary>A ring of dark pines and a few hills beyond the last houses.</summary>
+    /// <summary>
+    /// The frozen river across the south of the town: ice between stone banks, which stop the team; the
+    /// north–south streets cross it on bridges with parapets.
+    /// </summary>
+    private static void River(SceneObject town, TownMap map)
+    {
+        var river = new SceneObject("River", town) { IsStatic = true };
+        float z = TownPlan.RiverZ, h = TownPlan.RiverHalf;
+        var ice = new MeshBuilder();
+        var rng = new Random(8);
+        for (float x = -200; x < 200; x += 10)
+        {
+            var tone = Color.Lerp(new Color(0.42f, 0.60f, 0.78f), new Color(0.56f, 0.72f, 0.86f), (float)rng.NextDouble());
+            ice.Quad(new Vector3(x, 0.03f, z - h), new Vector3(x, 0.03f, z + h), new Vector3(x + 10, 0.03f, z + h), new Vector3(x + 10, 0.03f, z - h), tone);
+        }
+        var water = new SceneObject("RiverIce", river) { IsStatic = true, Layer = GroundLayer };
+        water.AddComponent<MeshRenderer>(r => r.Mesh = ice.Build());
+        map.Water(new Vector2(-200, z), new Vector2(200, z), h);
+
+        // Bank walls between the bridges; each bridge leaves a gap as wide as its street.
+        var gaps = TownPlan.NorthSouthLines.Select(x => (From: x - TownPlan.StreetWidth / 2 - 0.6f, To: x + TownPlan.StreetWidth / 2 + 0.6f)).OrderBy(g => g.From).ToList();
+        float from = -200;
+        int k = 0;
+        foreach (var (gapFrom, gapTo) in gaps.Append((200f, 200f)))
+        {
+            if (gapFrom > from)
+                foreach (float side in new[] { -1f, 1f })
+                    Wall($"RiverBank{k++}", river, new Vector3((from + gapFrom) / 2, 0, z + side * (h + 0.35f)), new Vector3(gapFrom - from, 0.7f, 0.7f));
+            from = gapTo;
+        }
+        foreach (float x in TownPlan.NorthSouthLines) Bridge($"Bridge_{x}", river, x, z, h);
+    }
+
+    private static void Bridge(string name, SceneObject parent, float x, float z, float h)
+    {
+        var b = new MeshBuilder();
+        float w = TownPlan.StreetWidth / 2 + 0.5f, len = 2 * h + 3;
+        b.Box(new Vector3(0, 0.05f, 0), new Vector3(2 * w, 0.1f, len), TownColors.Road);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            b.Box(new Vector3(side * w, 0.55f, 0), new Vector3(0.5f, 1.1f, len), new Color(0.62f, 0.60f, 0.64f));
+            b.Box(new Vector3(side * w, 1.14f, 0), new Vector3(0.62f, 0.1f, len + 0.1f), TownColors.Snow);
+            // Stone arches show from the ice below.
+            b.Box(new Vector3(side * w, -0.2f, 0), new Vector3(0.6f, 0.5f, 2 * h), new Color(0.50f, 0.48f, 0.52f));
+        }
+        var bridge = new SceneObject(name, parent) { IsStatic = true, Layer = TownPieces.CityLayer };
+        bridge.Transform.LocalPosition = new Vector3(x, 0, z);
+        bridge.AddComponent<MeshRenderer>(r => r.Mesh = b.Build());
+        foreach (float side in new[] { -1f, 1f })
+            Wall($"{name}Parapet{(side < 0 ? "West" : "East")}", parent, new Vector3(x + side * w, 0, z), new Vector3(0.5f, 1.1f, len));
+    }
+
+    /// <summary>A low stone wall that stops the team: lit stone under a snow cap, with its own collider.</summary>
+    private static void Wall(string name, SceneObject parent, Vector3 at, Vector3 size)
+    {
+        var b = new MeshBuilder();
+        b.Box(new Vector3(0, size.Y / 2, 0), size, new Color(0.62f, 0.60f, 0.64f));
+        b.Box(new Vector3(0, size.Y + 0.05f, 0), new Vector3(size.X + 0.1f, 0.1f, size.Z + 0.1f), TownColors.Snow);
+        TownPieces.Solid(name, parent, at, 0, b.Build(), size);
+    }
+
+    /// <summary>A ring of dark pines and a few hills beyond the town and its fields.</summary>
     private static void Forest(SceneObject town)
     {
         var forest = new SceneObject("Forest", town) { IsStatic = true };
         var rng = new Random(5);
-        for (int i = 0; i < 44; i++)
+        var centre = new Vector2(-20, -20);
+        for (int i = 0; i < 60; i++)
         {
-            float a = i * MathF.Tau / 44 + (float)rng.NextDouble() * 0.1f;
-            float r = 100 + (float)rng.NextDouble() * 30;
-            var p = new Vector3(MathF.Cos(a) * r, 0, MathF.Sin(a) * r);
-            if (MathF.Abs(p.X) < 8 && p.Z < 0) continue;   // the road out to the southern field stays open
-            TownPieces.Pine("ForestPine" + i, forest, p, 1.4f + (float)rng.NextDouble() * 1.2f, dark: true);
+            float a = i * MathF.Tau / 60 + (float)rng.NextDouble() * 0.08f;
+            float r = 160 + (float)rng.NextDouble() * 30;
+            var p = new Vector3(centre.X + MathF.Cos(a) * r, 0, centre.Y + MathF.Sin(a) * r);
+            // The roads out of town stay open.
+            if (TownPlan.Streets.Any(s => DistanceToStreet(new Vector2(p.X, p.Z), s) < 10) || MathF.Abs(p.Z - TownPlan.RiverZ) < 8) continue;
+            TownPieces.Pine("ForestPine" + i, forest, p, 1.5f + (float)rng.NextDouble() * 1.3f, dark: true);
         }
         var hills = new MeshBuilder();
-        foreach (var (x, z, rx, ry) in new[] { (-150f, 120f, 60f, 18f), (140f, 150f, 70f, 24f), (170f, -90f, 55f, 15f), (-160f, -140f, 65f, 20f) })
+        foreach (var (x, z, rx, ry) in new[] { (-190f, 150f, 60f, 18f), (150f, 170f, 70f, 24f), (190f, -110f, 55f, 15f), (-190f, -170f, 65f, 20f) })
             hills.Ellipsoid(new Vector3(x, -2, z), new Vector3(rx, ry, rx * 0.8f), 6, 12, TownColors.Snow);
         var h = new SceneObject("Hills", forest) { IsStatic = true, Layer = GroundLayer };
         h.AddComponent<MeshRenderer>(r => r.Mesh = hills.Build());
     }
 
-    /// <summary>The place in front of a named house's door where the sleigh stops for a delivery.</summary>
-    private static void Kerb(SceneObject house, Vector3 at, float yaw)
+    /// <summary>Snowy fields with furrows and fences beyond the north-east edge, where the mill stands.</summary>
+    private static void Fields(SceneObject town, TownMap map)
     {
-        float a = yaw * MathF.PI / 180;
-        var kerb = new SceneObject(house.Name + TownPlan.KerbSuffix, house.Parent) { IsStatic = true };
-        kerb.Transform.Position = at + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * TownPlan.KerbDistance;
-        kerb.Transform.EulerAngles = new Vector3(0, yaw, 0);
+        var b = new MeshBuilder();
+        var furrow = new Color(0.80f, 0.84f, 0.92f);
+        foreach (var (x0, z0, x1, z1) in new[] { (TownPlan.EastEdge + 6, -36f, 150f, 150f), (-36f, TownPlan.NorthEdge + 6, TownPlan.EastEdge + 2, 150f) })
+        {
+            for (float z = z0 + 2; z < z1; z += 4)
+                Flat(b, new Vector2(x0, z), new Vector2(x1, z), 0.35f, 0.03f, furrow);
+            map.Field(new Vector2(x0, z0), new Vector2(x1, z1));
+        }
+        var fields = new SceneObject("Fields", town) { IsStatic = true, Layer = GroundLayer };
+        fields.AddComponent<MeshRenderer>(r => r.Mesh = b.Build());
+        var fences = new SceneObject("Fences", town) { IsStatic = true };
+        int n = 0;
+        for (float z = -30; z < 80; z += 12)
+            TownPieces.Fence($"Fence{n++}", fences, new Vector3(TownPlan.EastEdge + 4, 0, z), 90, 10);
+        for (float x = -30; x < 80; x += 12)
+            TownPieces.Fence($"Fence{n++}", fences, new Vector3(x, 0, TownPlan.NorthEdge + 4), 0, 10);
     }
 
     private static void Places(SceneObject town)

@@ -77,6 +77,18 @@ public static class TownPieces
         return block;
     }
 
+    /// <summary>A low wooden fence along its x axis: posts and two rails under a line of snow.</summary>
+    public static SceneObject Fence(string name, SceneObject parent, Vector3 position, float yaw, float length)
+    {
+        var b = new MeshBuilder();
+        for (float x = -length / 2; x <= length / 2 + 0.01f; x += 2)
+            b.Box(new Vector3(x, 0.5f, 0), new Vector3(0.16f, 1.0f, 0.16f), TownColors.Wood);
+        b.Box(new Vector3(0, 0.45f, 0), new Vector3(length, 0.1f, 0.08f), TownColors.Wood);
+        b.Box(new Vector3(0, 0.82f, 0), new Vector3(length, 0.1f, 0.08f), TownColors.Wood);
+        b.Box(new Vector3(0, 0.9f, 0), new Vector3(length, 0.05f, 0.14f), TownColors.Snow);
+        return Solid(name, parent, position, yaw, b.Build(), new Vector3(length, 1f, 0.3f));
+    }
+
     /// <summary>A wooden market cart loaded with crates.</summary>
     public static SceneObject Cart(string name, SceneObject parent, Vector3 position, float yaw)
     {

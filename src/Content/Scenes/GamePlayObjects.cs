@@ -49,6 +49,8 @@ public static class GamePlayObjects
             c.Border = 5;
             c.Depth = 2;
             c.Far = 300;
+            // The flat map of the town, not its models: a few hundred triangles instead of the whole town again.
+            c.Layers = [MapLayer, TownBuilder.MapTownLayer];
         });
         map.AddComponent<MapFollow>(f => f.playerTag = LevelBuilder.PlayerTag);
         mainCamera.GetComponent<Camera>()!.Layers = ["Default", TownPieces.CityLayer, TownBuilder.GroundLayer];

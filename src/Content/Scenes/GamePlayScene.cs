@@ -50,7 +50,7 @@ public sealed class GamePlayScene : ISceneContent
             t.HurryText = hud.HurryText;
         });
 
-        TownBuilder.Build();
+        var town = TownBuilder.Build();
         var santa = Santa();
         var team = GamePlayTeam.Build(AnimalTag, RidingParentTag, SleighCount);
         var (rig, camera) = CameraRig(santa, team.Harness);
@@ -79,7 +79,8 @@ public sealed class GamePlayScene : ISceneContent
             h.destinationPointTag = LevelBuilder.DestinationTag;
             h.objCamTag = "ObjectiveCamera";
         });
-        var hour = new SceneObject("HourOfDay").AddComponent<HourOfDay>();
+        var hour = new SceneObject("HourOfDay").AddComponent<HourOfDay>(h =>
+            h.lampLights = town.SelfAndDescendants().Where(o => o.Tag == TownBuilder.LampLightTag).ToList());
         var santaScenes = GamePlayRider.Build(santa, team.Sleighs, hud.Canvas);
         // The team hears the stick only once Santa holds the reins; before that the stick walks Santa alone.
         santa.GetComponent<Rider>()!.OnMount.Add("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn());
@@ -118,7 +119,7 @@ public sealed class GamePlayScene : ISceneContent
         camera.Transform.LocalEulerAngles = new Vector3(4, 0, 0);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Far = 420; });
         // The team is the player's vehicle: the view rides behind it.
-        rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; });
+        rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; f.view = camera.Transform; });
         return (rig, camera);
     }
 }

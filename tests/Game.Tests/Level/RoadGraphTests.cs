@@ -26,8 +26,8 @@ public class RoadGraphTests
         for (int i = 0; i + 2 < route.Count; i++)
         {
             var (a, b) = (route[i], route[i + 1]);
-            bool northSouth = a.X == b.X && TownPlan.StreetLines.Contains(a.X);
-            bool eastWest = a.Y == b.Y && TownPlan.StreetLines.Contains(a.Y);
+            bool northSouth = a.X == b.X && TownPlan.Streets.Any(s => s.A.X == a.X && s.B.X == a.X);
+            bool eastWest = a.Y == b.Y && TownPlan.Streets.Any(s => s.A.Y == a.Y && s.B.Y == a.Y);
             Assert.True(northSouth || eastWest, $"leg {a} -> {b} leaves the streets");
         }
     }

@@ -37,9 +37,12 @@ public class GamePlayObjectsTests
         Assert.False(cam.IsFullScreen);
         Assert.True(Vector3.Dot(map.Transform.Forward, -Axes.Up) > 0.99f);
         Assert.True(cam.Draws(GamePlayObjects.MapLayer));
+        Assert.True(cam.Draws(TownBuilder.MapTownLayer));
+        Assert.False(cam.Draws(TownPieces.CityLayer));
         var main = w.Runtime.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
         Assert.False(main.Draws(GamePlayObjects.MapLayer));
         Assert.True(main.Draws(TownPieces.CityLayer));
+        Assert.False(main.Draws(TownBuilder.MapTownLayer));
 
         var harness = Get(w, "Harness");
         harness.Transform.Position += new Vector3(6, 0, 9);

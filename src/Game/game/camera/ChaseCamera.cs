@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Physics;
 
 /// <summary>
 /// The flight's camera: it trails behind and above the flying team, turning with its heading but not
@@ -13,6 +14,9 @@ public sealed class ChaseCamera : Component
     /// <summary>The point looked at, in the target's heading frame.</summary>
     public Vector3 lookAhead = new(0, 1.5f, 6f);
     public float followSpeed = 5f;
+    /// <summary>Walls and roofs the camera keeps in front of, so they never come between it and the team.</summary>
+    public string obstacleLayer = "City";
+    public float wallMargin = 0.8f;
 
     /// <summary>Stops following and keeps the view where it is (the gift throw's viewpoint takes over).</summary>
     public void holdView() => Enabled = false;
@@ -30,7 +34,14 @@ public sealed class ChaseCamera : Component
         Transform.LookAt(target.Position + Vector3.Transform(lookAhead, Heading(target)));
     }
 
-    private Vector3 Desired(Transform t) => t.Position + Vector3.Transform(offset, Heading(t));
+    private Vector3 Desired(Transform t)
+    {
+        var wanted = t.Position + Vector3.Transform(offset, Heading(t));
+        var dir = wanted - t.Position;
+        float length = dir.Length();
+        if (length < 1e-4f || !PhysicsWorld.Raycast(Runtime, t.Position, dir / length, length, LayerMask.Of(obstacleLayer), out var hit)) return wanted;
+        return t.Position + dir / length * MathF.Max(1.5f, hit.Distance - wallMargin);
+    }
 
     private static Quaternion Heading(Transform t) => Transform.FromEuler(0, t.EulerAngles.Y, 0);
 }

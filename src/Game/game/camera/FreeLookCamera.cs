@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Input;
+using Sleighbound.Engine.Physics;
 
 /// <summary>
 /// The camera rig that follows the player: it glides to the first switched-on target (Santa on foot,
@@ -20,11 +21,27 @@ public sealed class FreeLookCamera : Component
     public float maxTilt = 60f;
     /// <summary>Seconds after the player last turned the view before the rig swings behind the target again.</summary>
     public float lookHold = 2f;
+    /// <summary>The camera behind the pivot; it is pulled in before a wall or roof comes between it and the target.</summary>
+    public Transform? view;
+    public string obstacleLayer = "City";
+    /// <summary>How far in front of a wall the pulled-in camera stays, and how near the pivot it may come.</summary>
+    public float wallMargin = 0.7f;
+    public float nearest = 2.5f;
+    /// <summary>How fast the camera goes back out once the way is clear; pulling in is immediate.</summary>
+    public float easeOut = 3f;
 
     private float yaw;
     private double lookedAt = double.NegativeInfinity;
+    private Vector3 viewPlace;
+    private float viewDistance;
 
-    protected override void OnSceneStart() => yaw = Transform.EulerAngles.Y;
+    protected override void OnSceneStart()
+    {
+        yaw = Transform.EulerAngles.Y;
+        if (view == null) return;
+        viewPlace = view.LocalPosition;
+        viewDistance = viewPlace.Length();
+    }
 
     protected override void OnFrameTick()
     {
@@ -46,5 +63,21 @@ public sealed class FreeLookCamera : Component
             Transform.Position = Vector3.Lerp(Transform.Position, target.Transform.Position, Math.Min(1, followSpeed * dt));
         Transform.EulerAngles = new Vector3(0, yaw, 0);
         if (pivot != null) pivot.Transform.LocalEulerAngles = new Vector3(tilt, 0, 0);
+        KeepOutside(dt);
+    }
+
+    /// <summary>Casts from the pivot to where the camera wants to be and stops short of the first wall or roof.</summary>
+    private void KeepOutside(float dt)
+    {
+        if (view == null || pivot == null || viewDistance <= 0) return;
+        var from = pivot.Transform.Position;
+        var wanted = pivot.Transform.TransformPoint(viewPlace);
+        var dir = wanted - from;
+        float allowed = viewDistance;
+        if (PhysicsWorld.Raycast(Runtime, from, Vector3.Normalize(dir), viewDistance, LayerMask.Of(obstacleLayer), out var hit))
+            allowed = MathF.Max(nearest, hit.Distance - wallMargin);
+        float current = view.LocalPosition.Length();
+        float next = allowed < current ? allowed : current + (allowed - current) * Math.Min(1, easeOut * dt);
+        view.LocalPosition = viewPlace * (next / viewDistance);
     }
 }

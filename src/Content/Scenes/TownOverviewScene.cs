@@ -1,0 +1,47 @@
+using System.Numerics;
+using Sleighbound.Content.Levels;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Rendering;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>
+/// The whole town seen from high above, for the overview picture in the docs and for whoever plans a
+/// level: "switch TownOverview" shows the solid town, "switch TownMapOverview" its flat map layer.
+/// </summary>
+public sealed class TownOverviewScene : ISceneContent
+{
+    public string SceneName => "TownOverview";
+
+    public void Build() => Overview(TownPieces.CityLayer);
+
+    /// <summary>An orthographic camera straight down over the middle of the town, drawing <paramref name="layer"/> and the ground.</summary>
+    public static void Overview(string layer)
+    {
+        SceneKit.WinterDay();
+        var env = Runtime.Current!.Environment;
+        env.FogStart = 900;
+        env.FogEnd = 1000;
+        env.SnowFlakes = 0;
+        TownBuilder.Build();
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3(-20, 260, -20);
+        cam.Transform.EulerAngles = new Vector3(90, 0, 0);
+        cam.AddComponent<Camera>(c =>
+        {
+            c.Orthographic = true;
+            c.OrthographicSize = 118;
+            c.Far = 600;
+            c.DrawSky = false;
+            c.Layers = layer == TownBuilder.MapTownLayer ? [layer] : ["Default", layer, TownBuilder.GroundLayer];
+        });
+    }
+}
+
+/// <summary>The town's flat map layer alone, as the map corner draws it.</summary>
+public sealed class TownMapOverviewScene : ISceneContent
+{
+    public string SceneName => "TownMapOverview";
+
+    public void Build() => TownOverviewScene.Overview(TownBuilder.MapTownLayer);
+}
