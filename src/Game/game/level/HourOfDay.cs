@@ -28,22 +28,24 @@ public sealed class HourOfDay : Component
     public void setDusk()
     {
         hour = "Dusk";
-        var env = Runtime.Environment;
-        env.SkyTop = duskSkyTop;
-        env.SkyHorizon = duskSkyHorizon;
-        env.FogColor = duskFog;
+        setSky(duskSkyTop, duskSkyHorizon, duskFog);
         setLamps(true);
     }
 
     public void setNight()
     {
         hour = "Night";
-        var env = Runtime.Environment;
-        env.SkyTop = nightSkyTop;
-        env.SkyHorizon = nightSkyHorizon;
-        env.FogColor = nightFog;
-        env.SunColor = moonLight;
+        setSky(nightSkyTop, nightSkyHorizon, nightFog);
+        Runtime.Environment.SunColor = moonLight;
         setLamps(true);
+    }
+
+    private void setSky(Color top, Color horizon, Color fog)
+    {
+        var env = Runtime.Environment;
+        env.SkyTop = top;
+        env.SkyHorizon = horizon;
+        env.FogColor = fog;
     }
 
     private void setLamps(bool on)
