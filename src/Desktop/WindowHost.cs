@@ -74,6 +74,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     /// <summary>Draw calls and triangles of the last frame's 3D view.</summary>
     public int DrawCalls => scene.DrawCalls;
     public int Triangles => scene.Triangles;
+    public (int Triangles, int DrawCalls)? LastDraw => (scene.Triangles, scene.DrawCalls);
     public bool SoundReady => sound.Ready;
 
     /// <summary>Runs frames until the window is closed or the game quits.</summary>

@@ -41,7 +41,8 @@ internal sealed class GpuMesh : IDisposable
         private readonly GpuMesh result = new();
         private Vector3 min = new(float.MaxValue), max = new(float.MinValue);
 
-        public Builder Add(MeshData data, Matrix4x4 transform, EngineColor tint)
+        /// <summary>Adds a mesh; with <paramref name="minArea"/> set, triangles smaller than that (in the placed size) are left out.</summary>
+        public Builder Add(MeshData data, Matrix4x4 transform, EngineColor tint, float minArea = 0)
         {
             if (data.Indices.Count < 3) return this;
             var normalMatrix = transform;
@@ -53,6 +54,7 @@ internal sealed class GpuMesh : IDisposable
                 if (pos.Count + 3 > MaxVertices) { Flush(); remap.Clear(); }
                 WorldMirror.OrientedTriangle(data, t, out int a, out int b, out int c);
                 if (a >= data.Positions.Count || b >= data.Positions.Count || c >= data.Positions.Count) continue;
+                if (minArea > 0 && Area(data, a, b, c, transform) < minArea) continue;
                 idx.Add(Vertex(a)); idx.Add(Vertex(b)); idx.Add(Vertex(c));
             }
             return this;
@@ -76,6 +78,14 @@ internal sealed class GpuMesh : IDisposable
                 remap[i] = pos.Count - 1;
                 return (ushort)(pos.Count - 1);
             }
+        }
+
+        private static float Area(MeshData data, int a, int b, int c, Matrix4x4 transform)
+        {
+            var pa = Vector3.Transform(data.Positions[a], transform);
+            var pb = Vector3.Transform(data.Positions[b], transform);
+            var pc = Vector3.Transform(data.Positions[c], transform);
+            return Vector3.Cross(pb - pa, pc - pa).Length() / 2;
         }
 
         public bool IsEmpty => pos.Count == 0 && result.Parts.Count == 0;

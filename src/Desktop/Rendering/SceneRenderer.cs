@@ -106,7 +106,8 @@ internal sealed class SceneRenderer : IDisposable
                 if (b.Mesh == null || b.Key.Transparent != pass || !cam.Draws(b.Key.Layer) || !view.Sees(b.Min, b.Max)) continue;
                 shader.SetEmissive(b.Key.Emissive);
                 shader.SetTint(Sleighbound.Engine.Core.Color.White);
-                Draw(b.Mesh, mirror);
+                bool far = b.Far != null && !cam.Orthographic && DistanceToBox(view.Eye, b.Min, b.Max) > FarDetailDistance;
+                Draw(far ? b.Far! : b.Mesh, mirror);
             }
             foreach (var r in pass ? transparent : dynamic)
             {
@@ -121,6 +122,11 @@ internal sealed class SceneRenderer : IDisposable
         }
         shader.SetEmissive(false);
     }
+
+    /// <summary>Beyond this distance from the eye a static cell is drawn without its small detail.</summary>
+    public const float FarDetailDistance = 45f;
+
+    private static float DistanceToBox(Vector3 p, Vector3 min, Vector3 max) => Vector3.Distance(p, Vector3.Clamp(p, min, max));
 
     private static bool Visible(View view, GpuMesh gpu, Matrix4x4 world)
     {

@@ -13,6 +13,11 @@ namespace Sleighbound.Desktop.Rendering;
 internal sealed class StaticBatches : IDisposable
 {
     public const float CellSize = 48f;
+    /// <summary>
+    /// Far cells are drawn without their small triangles (window frames, sills, trims, chimney sides):
+    /// lit faces under this many square units go, glowing ones (lit windows) only when tiny.
+    /// </summary>
+    public const float FarLitDetail = 0.6f, FarGlowDetail = 0.08f;
 
     public readonly record struct Key(SceneObject Root, string Layer, bool Emissive, bool Transparent, int CellX, int CellZ);
 
@@ -20,6 +25,8 @@ internal sealed class StaticBatches : IDisposable
     {
         public required Key Key;
         public GpuMesh? Mesh;
+        /// <summary>The same without small detail, for far away; null when nothing would be saved.</summary>
+        public GpuMesh? Far;
         public long Signature;
         public Vector3 Min, Max;   // raylib space
         public int Members;
@@ -71,13 +78,24 @@ internal sealed class StaticBatches : IDisposable
             }
             if (batch.Signature == sig) continue;
             batch.Mesh?.Dispose();
+            batch.Far?.Dispose();
             batch.Mesh = null;
+            batch.Far = null;
             batch.Signature = sig;
             batch.Members = list.Count;
             if (list.Count == 0) continue;
             var builder = new GpuMesh.Builder();
             foreach (var r in list) builder.Add(r.Mesh!, placements.GetValue(r, Place).World, r.Tint);
             batch.Mesh = builder.Finish();
+            var far = new GpuMesh.Builder();
+            float detail = key.Emissive ? FarGlowDetail : FarLitDetail;
+            foreach (var r in list) far.Add(r.Mesh!, placements.GetValue(r, Place).World, r.Tint, detail);
+            batch.Far = far.Finish();
+            if (batch.Far.Triangles * 10 > batch.Mesh.Triangles * 9)
+            {
+                batch.Far.Dispose();
+                batch.Far = null;
+            }
             batch.Min = WorldMirror.Point(batch.Mesh.Min);
             batch.Max = WorldMirror.Point(batch.Mesh.Max);
             (batch.Min.Z, batch.Max.Z) = (MathF.Min(batch.Min.Z, batch.Max.Z), MathF.Max(batch.Min.Z, batch.Max.Z));
@@ -86,6 +104,7 @@ internal sealed class StaticBatches : IDisposable
         foreach (var key in batches.Keys.Where(k => k.Root.IsDestroyed).ToList())
         {
             batches[key].Mesh?.Dispose();
+            batches[key].Far?.Dispose();
             batches.Remove(key);
             members.Remove(key);
         }
@@ -130,7 +149,7 @@ internal sealed class StaticBatches : IDisposable
 
     public void Clear()
     {
-        foreach (var b in batches.Values) b.Mesh?.Dispose();
+        foreach (var b in batches.Values) { b.Mesh?.Dispose(); b.Far?.Dispose(); }
         batches.Clear();
         members.Clear();
         bounds.Clear();

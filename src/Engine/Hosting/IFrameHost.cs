@@ -16,6 +16,8 @@ public interface IFrameHost
     void Capture(string path, int sizeFactor = 1);
     /// <summary>The window was closed or the game asked to quit.</summary>
     bool ShouldStop { get; }
+    /// <summary>What the last drawn frame cost: triangles and draw calls of its 3D views; null when nothing is drawn.</summary>
+    (int Triangles, int DrawCalls)? LastDraw => null;
 }
 
 /// <summary>The same runtime with no window: a fixed step per frame, as fast as it can, nothing drawn or heard.</summary>

@@ -102,8 +102,8 @@ public sealed class ScriptDriver
                 if (l.Args[0] is not ("buttons" or "objects")) throw new ScriptException(l.Number, "usage: list buttons|objects");
                 break;
             case "dump":
-                l.ArgCount(1, 1, "dump prefs");
-                if (l.Args[0] != "prefs") throw new ScriptException(l.Number, "usage: dump prefs");
+                l.ArgCount(1, 1, "dump prefs|render");
+                if (l.Args[0] is not ("prefs" or "render")) throw new ScriptException(l.Number, "usage: dump prefs|render");
                 break;
             case "expect": ValidateExpect(l); break;
         }
@@ -165,6 +165,11 @@ public sealed class ScriptDriver
                 host.Capture(l.Args[0]);
                 break;
             case "list": if (l.Args[0] == "buttons") ListButtons(); else ListObjects(); break;
+            case "dump" when l.Args[0] == "render":
+                output.WriteLine(host.LastDraw is var (triangles, calls)
+                    ? $"  render: {triangles} triangles, {calls} draw calls"
+                    : "  render: nothing is drawn without the window");
+                break;
             case "dump":
                 foreach (var (k, v) in Rt.Prefs.Entries()) output.WriteLine($"  {k} = {FormatPref(v)}");
                 break;
