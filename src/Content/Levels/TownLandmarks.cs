@@ -34,7 +34,10 @@ public static class TownLandmarks
             foreach (float x in new[] { -5.05f, 5.05f })
                 g.Box(new Vector3(x, 4.5f, z), new Vector3(0.1f, 3, 1.2f), new Color(1f, 0.78f, 0.45f));
         g.Cylinder(new Vector3(0, 11, -10.06f), 1.1f, 0.1f, 12, new Color(1f, 0.85f, 0.55f));
-        var church = Landmark(name, parent, at, 180, b, g, new Vector3(10, 16, 21), new Vector3(0, 0, -2.5f));
+        var church = Landmark(name, parent, at, 180, b, g, new Vector3(10, 13, 21), new Vector3(0, 0, -2.5f));
+        // The tower and spire stand above the nave: the flight's sensors must see them.
+        var spire = new SceneObject(name + "Spire", church) { IsStatic = true, Layer = TownPieces.CityLayer };
+        spire.AddComponent<Engine.Physics.BoxCollider>(c => { c.Size = new Vector3(5, 31, 5); c.Center = new Vector3(0, 15.5f, -7.5f); });
         map.Footprint(at + new Vector3(0, 0, 2.5f), new Vector2(10, 21), 0, TownMap.Landmark);
         return church;
     }
