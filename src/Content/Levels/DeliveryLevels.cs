@@ -1,8 +1,26 @@
+using System.Numerics;
+
 namespace Sleighbound.Content.Levels;
 
 /// <summary>The gift-delivery levels (mode 0), in level-grid order.</summary>
 public static class DeliveryLevels
 {
+    /// <summary>Houses these levels deliver to (see <see cref="TownPlan.NamedHouses"/>).</summary>
+    public static readonly (string Name, Vector2 At, int Wall)[] Houses =
+    [
+        ("House_MarketRed", new Vector2(12, -10.25f), 0),
+        ("House_NorthRow", new Vector2(-52, 50.25f), 3),
+        ("House_MainStreetTeal", new Vector2(10.25f, 20), 2),
+        ("House_NorthRowEast", new Vector2(28, 50.25f), 1),
+    ];
+
+    /// <summary>Places these levels name (see <see cref="TownPlan.Places"/>).</summary>
+    public static readonly (string Name, Vector3 At, float Facing)[] Places =
+    [
+        ("Place_MillYard", new Vector3(44, 0, 68), 0),
+        ("Place_MillCrossing", new Vector3(40, 0, 48), 0),
+    ];
+
     public static readonly LevelPlan[] All =
     [
         new()

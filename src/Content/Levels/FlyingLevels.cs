@@ -1,8 +1,22 @@
+using System.Numerics;
+
 namespace Sleighbound.Content.Levels;
 
 /// <summary>The flying levels (mode 2): take off, fly the rings and throw one gift at the target.</summary>
 public static class FlyingLevels
 {
+    /// <summary>Places in the air these levels name (see <see cref="TownPlan.Places"/>).</summary>
+    public static readonly (string Name, Vector3 At, float Facing)[] Places =
+    [
+        ("Sky_OverPlaza", new Vector3(0, 22, 10), 0),
+        ("Sky_OverMill", new Vector3(60, 30, 62), 0),
+        ("Sky_OverSouthRow", new Vector3(0, 14, -40), 0),
+        ("Sky_RingMarket", new Vector3(12, 25, 0), 0),
+        ("Sky_RingNorthRow", new Vector3(12, 33, 40), 0),
+        ("Sky_RingChurch", new Vector3(-24, 41, 54), 0),
+        ("Sky_OverTree", new Vector3(-20, 46, 24), 0),
+    ];
+
     public static readonly LevelPlan[] All =
     [
         new()

@@ -1,8 +1,22 @@
+using System.Numerics;
+
 namespace Sleighbound.Content.Levels;
 
 /// <summary>The riding levels (mode 1): children climb in and ride along.</summary>
 public static class RidingLevels
 {
+    /// <summary>Places these levels name (see <see cref="TownPlan.Places"/>); a stop faces its pavement.</summary>
+    public static readonly (string Name, Vector3 At, float Facing)[] Places =
+    [
+        ("Place_PlazaCorner", new Vector3(-6, 0, 6), 0),
+        ("Place_ChurchDoor", new Vector3(-30, 0, 44), 0),
+        ("Stop_School", new Vector3(-38.5f, 0, -28), 90),
+        ("Stop_Plaza", new Vector3(-1.5f, 0, 27), 270),
+        ("Arch_MarketWest", new Vector3(-28, 0, 0), 0),
+        ("Arch_MarketCentre", new Vector3(-12, 0, 0), 0),
+        ("Arch_MainNorth", new Vector3(0, 0, 12), 0),
+    ];
+
     public static readonly LevelPlan[] All =
     [
         new()

@@ -75,39 +75,18 @@ public static class TownPlan
 
     /// <summary>
     /// Houses the levels deliver to, by where they stand in their block; each gets a "Kerb" place in front
-    /// of its door and a "Chimney" point. Wall picks the colour (0 red, 1 ochre, 2 teal, 3 cream).
+    /// of its door and a "Chimney" point. Wall picks the colour (0 red, 1 ochre, 2 teal, 3 cream). Each
+    /// mode's table lists the houses its levels name.
     /// </summary>
-    public static readonly (string Name, Vector2 At, int Wall)[] NamedHouses =
-    [
-        ("House_MarketRed", new Vector2(12, -10.25f), 0),
-        ("House_NorthRow", new Vector2(-52, 50.25f), 3),
-        ("House_MainStreetTeal", new Vector2(10.25f, 20), 2),
-        ("House_NorthRowEast", new Vector2(28, 50.25f), 1),
-    ];
+    public static readonly (string Name, Vector2 At, int Wall)[] NamedHouses = [.. DeliveryLevels.Houses];
 
     /// <summary>
     /// Named points of the town that levels go to: on the street, or in the air for flying levels. Facing
-    /// (degrees, 0 north) points from a stop to its pavement, where children wait and get off.
+    /// (degrees, 0 north) points from a stop to its pavement, where children wait and get off. Each mode's
+    /// table lists the places its levels name.
     /// </summary>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
-    [
-        ("Place_PlazaCorner", new Vector3(-6, 0, 6), 0),
-        ("Place_ChurchDoor", new Vector3(-30, 0, 44), 0),
-        ("Place_MillYard", new Vector3(44, 0, 68), 0),
-        ("Place_MillCrossing", new Vector3(40, 0, 48), 0),
-        ("Stop_School", new Vector3(-38.5f, 0, -28), 90),
-        ("Stop_Plaza", new Vector3(-1.5f, 0, 27), 270),
-        ("Arch_MarketWest", new Vector3(-28, 0, 0), 0),
-        ("Arch_MarketCentre", new Vector3(-12, 0, 0), 0),
-        ("Arch_MainNorth", new Vector3(0, 0, 12), 0),
-        ("Sky_OverPlaza", new Vector3(0, 22, 10), 0),
-        ("Sky_OverMill", new Vector3(60, 30, 62), 0),
-        ("Sky_OverSouthRow", new Vector3(0, 14, -40), 0),
-        ("Sky_RingMarket", new Vector3(12, 25, 0), 0),
-        ("Sky_RingNorthRow", new Vector3(12, 33, 40), 0),
-        ("Sky_RingChurch", new Vector3(-24, 41, 54), 0),
-        ("Sky_OverTree", new Vector3(-20, 46, 24), 0),
-    ];
+        [.. DeliveryLevels.Places, .. RidingLevels.Places, .. FlyingLevels.Places];
 
     /// <summary>Town objects the levels switch by name: (name, kind, position, yaw, starts on).</summary>
     public static readonly (string Name, string Kind, Vector3 Position, float Yaw, bool On)[] Switchable =

@@ -9,7 +9,5 @@ namespace Sleighbound.Content.Ui;
 public readonly record struct Term(string Key)
 {
     /// <summary>The text of the English table; a key missing there fails the scene's build, naming the key.</summary>
-    public string English => TermsEnglish.Terms.TryGetValue(Key, out var text)
-        ? text
-        : throw new ArgumentException($"No term '{Key}' in the English table.");
+    public string English => TermTables.English(Key) ?? throw new ArgumentException($"No term '{Key}' in the English table.");
 }
