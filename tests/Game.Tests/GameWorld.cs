@@ -40,14 +40,17 @@ public sealed class GameWorld
     public string Scene => Runtime.Scenes.ActiveSceneName;
 
     /// <summary>Runs a play-through script of the repository from start-up, as the executable does; answers its exit code and output.</summary>
-    public (int Exit, string Output) RunScript(string repoRelativePath)
+    public (int Exit, string Output) RunScript(string repoRelativePath) => RunScriptLines(File.ReadAllLines(RepoFile(repoRelativePath)));
+
+    /// <summary>Runs the lines of a play-through script from start-up, as the executable does.</summary>
+    public (int Exit, string Output) RunScriptLines(IReadOnlyList<string> lines)
     {
         Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
         var host = new Engine.Hosting.HeadlessHost(Runtime);
         var output = new StringWriter();
         var driver = new Engine.Hosting.ScriptDriver(host, new Engine.Hosting.ScriptHooks { SwitchScene = global::Velcast.SceneSwitch.To, Go = Content.Levels.PlayerGuide.Go }, output);
         host.Frame();
-        int exit = driver.Run(File.ReadAllLines(RepoFile(repoRelativePath)));
+        int exit = driver.Run(lines.ToArray());
         return (exit, output.ToString());
     }
 
