@@ -31,7 +31,7 @@ public static class DeliveryLevels
             Time = 25,
             ObjectiveTerm = "Objective/Delivery0", ObjectiveText = "Deliver the first gift to the red house on Market Street.",
             CompletionTerm = "Complete/Delivery0",
-            Steps = [new GoTo("House_MarketRedKerb")],
+            Steps = [new GoTo("House_MarketRedKerb") { Hint = "Hint/Delivery0" }],
             Enable = ["Roadblock_South"],
         },
         new()

@@ -26,7 +26,7 @@ public static class FlyingLevels
             Time = 60,
             ObjectiveTerm = "Objective/Flying0", ObjectiveText = "Fly over the roofs and drop a gift through the golden ring above the plaza.",
             CompletionTerm = "Complete/Flying0",
-            Steps = [new ThrowAt("Sky_OverPlaza")],
+            Steps = [new ThrowAt("Sky_OverPlaza") { Hint = "Hint/Flying0" }],
         },
         new()
         {

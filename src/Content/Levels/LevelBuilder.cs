@@ -99,7 +99,7 @@ public sealed class LevelBuilder(LevelKit kit)
             case Hour.Dusk: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setDusk); break;
             case Hour.Night: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setNight); break;
         }
-        chain.lastStepEvent.Add(kit.Controller.LevelCompleted);
+        chain.lastStepEvent.Add(kit.Hint.hide).Add(kit.Controller.LevelCompleted);
         return record;
     }
 

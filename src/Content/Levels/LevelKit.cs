@@ -14,4 +14,5 @@ public sealed record LevelKit(
     AirGiftsHandler AirGifts,
     UiImage ParkingFill,
     SceneObject CheckpointPanel,
+    StepHint Hint,
     Action<SceneObject> Mark);

@@ -6,6 +6,9 @@ namespace Sleighbound.Content.Levels;
 /// </summary>
 public abstract record LevelStep
 {
+    /// <summary>A short hint on screen while the step is played (a term key), for levels that teach; empty shows none.</summary>
+    public string Hint { get; init; } = "";
+
     /// <summary>The town objects this step needs, for the content check.</summary>
     public abstract IEnumerable<string> Names { get; }
 }

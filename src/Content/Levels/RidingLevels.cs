@@ -26,7 +26,7 @@ public static class RidingLevels
             Time = 90,
             ObjectiveTerm = "Objective/Riding0", ObjectiveText = "Give the children a ride to the big tree on the plaza.",
             CompletionTerm = "Complete/Riding0",
-            Steps = [new GoTo("Place_PlazaCorner")],
+            Steps = [new GoTo("Place_PlazaCorner") { Hint = "Hint/Riding0" }],
             Children = 2,
         },
         new()

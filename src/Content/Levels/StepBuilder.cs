@@ -46,6 +46,9 @@ public sealed class StepBuilder(LevelKit kit)
             default: throw new InvalidOperationException($"{plan.Name}: no builder for a step of kind {step.GetType().Name}");
         }
         root.SetActive(false);
+        // A learning level says what to do in each step; a step without a hint clears the last one.
+        if (step.Hint.Length > 0) info.startedEvent.Add($"StepHint.show({step.Hint})", () => kit.Hint.show(step.Hint));
+        else info.startedEvent.Add(kit.Hint.hide);
         return info;
     }
 

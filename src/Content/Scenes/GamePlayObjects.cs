@@ -25,13 +25,13 @@ public static class GamePlayObjects
     /// <summary>Markers float above the roofs: the map sees them, the main camera does not draw their layer.</summary>
     public const float MarkerHeight = 30f;
 
-    public sealed record Parts(UiImage ParkingFill, SceneObject CheckpointPanel);
+    public sealed record Parts(UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint);
 
     public static Parts Build(GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera)
     {
         MapCorner(mainCamera);
         PlayerArrow(team.Harness);
-        return new Parts(ParkingPlace(hud), CheckpointCounter(hud));
+        return new Parts(ParkingPlace(hud), CheckpointCounter(hud), Hint(hud));
     }
 
     private static void MapCorner(SceneObject mainCamera)
@@ -119,6 +119,18 @@ public static class GamePlayObjects
         back.SetActive(false);
         place.AddComponent<ParkingPanel>(p => { p.fill = fill.Owner; p.back = back; });
         return fill;
+    }
+
+    /// <summary>A line under the clock that tells a learning player what to do in the step being played.</summary>
+    private static StepHint Hint(GamePlayHud hud)
+    {
+        var panel = UiFactory.Panel("HintPanel", hud.Canvas, UiFactory.Top, new Vector2(0, -262), new Vector2(1150, 92),
+            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 46);
+        UiFactory.Picture("HintIcon", panel, "star", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(54, 54), Palette.Gold);
+        var text = UiFactory.Text("HintText", panel, "", UiFactory.Center, new Vector2(30, 0), new Vector2(1030, 84), 38, Palette.Snow, bold: true);
+        var localized = text.Owner.AddComponent<LocalizedText>();
+        panel.SetActive(false);
+        return new SceneObject("StepHint").AddComponent<StepHint>(h => { h.panel = panel; h.text = localized; });
     }
 
     /// <summary>"passed / count" under the clock while a line of checkpoints is played.</summary>

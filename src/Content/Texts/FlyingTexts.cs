@@ -23,6 +23,11 @@ internal static class FlyingTexts
             "正中圆环！整个广场都看到了。",
             "¡Justo por el aro! Toda la plaza lo vio.",
             "Bem no meio do anel! A praça inteira viu."),
+        ["Hint/Flying0"] = new(
+            "Get on with E to take off. U/J climb and dive, H/K turn, R races. Inside the ring, press Throw!",
+            "按 E 上雪橇起飞。U/J 爬升和俯冲，H/K 转向，R 加速。进入光环后按“投掷”！",
+            "Sube con E para despegar. U/J suben y bajan, H/K giran, R acelera. Dentro del aro, ¡pulsa Lanzar!",
+            "Suba com E para decolar. U/J sobem e descem, H/K viram, R acelera. Dentro do anel, aperte Lançar!"),
         ["Select/Flying1"] = new(
             "Across Town",
             "飞越小镇",

@@ -69,6 +69,9 @@ public static partial class ContentChecks
     {
         var localization = Localization.Of(runtime);
         bool timed = plan != FreeRoam.Plan;
+        foreach (var step in plan.Steps.Where(s => s.Hint.Length > 0))
+            foreach (var language in Missing(localization, step.Hint))
+                yield return $"{plan.Name}: the hint \"{step.Hint}\" of step {Array.IndexOf(plan.Steps, step)} is missing in {language}";
         foreach (var (what, term) in new[] { ("objective", plan.ObjectiveTerm), ("completion line", plan.CompletionTerm) })
         {
             if (term.Length == 0)
