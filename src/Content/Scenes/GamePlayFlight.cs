@@ -13,7 +13,8 @@ namespace Sleighbound.Content.Scenes;
 
 /// <summary>
 /// The flight of the flying levels: the flight controller (off until Santa mounts), its on-screen buttons
-/// and race gauge, the chase camera, the obstacle sensors on the team, the wind of the flight, and the gift throw (the levels' target zones bind to it).
+/// and race gauge, the chase camera, the obstacle sensors on the team, the wind of the flight, and the gift
+/// throw (the levels' target zones bind to it).
 /// </summary>
 public static class GamePlayFlight
 {

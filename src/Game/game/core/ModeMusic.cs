@@ -9,8 +9,6 @@ public sealed class ModeMusic : Component
     /// <summary>One track a mode in the modes' order, then the free ride's.</summary>
     public List<SceneObject> tracks = new();
 
-    public int Playing { get; private set; } = -1;
-
     protected override void OnSceneStart()
     {
         if (tracks.Count == 0) return;
@@ -22,7 +20,6 @@ public sealed class ModeMusic : Component
             Log.Error($"No music for mode {index}; playing the first track.");
             index = 0;
         }
-        Playing = index;
         for (int i = 0; i < tracks.Count; i++) tracks[i].SetActive(i == index);
     }
 }
