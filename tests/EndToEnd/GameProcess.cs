@@ -14,7 +14,10 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result RunScript(string workDir, string[] script, TimeSpan timeout)
+    /// <summary>The sound card the game sees by default: a null one, so the real sound output runs (and must not crash) on machines without one.</summary>
+    public const string NullSoundCard = "pcm.!default { type null }\nctl.!default { type hw card 0 }\n";
+
+    public static Result RunScript(string workDir, string[] script, TimeSpan timeout, string soundCard = NullSoundCard)
     {
         var scriptPath = Path.Combine(workDir, "script.txt");
         File.WriteAllLines(scriptPath, script);
@@ -33,8 +36,7 @@ public static class GameProcess
         }
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.WorkingDirectory = workDir;
-        // A null sound card: the real sound output runs (and must not crash) on machines without one.
-        File.WriteAllText(Path.Combine(workDir, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        File.WriteAllText(Path.Combine(workDir, ".asoundrc"), soundCard);
         psi.Environment["HOME"] = workDir;
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;

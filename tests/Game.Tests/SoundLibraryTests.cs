@@ -17,8 +17,24 @@ public sealed class SoundLibraryTests
     [InlineData(SoundLibrary.CoinTick, 0.05f, 0.5f)]
     [InlineData(SoundLibrary.Success, 0.5f, 2f)]
     [InlineData(SoundLibrary.Failure, 0.3f, 1.5f)]
+    [InlineData(SoundLibrary.Delivery, 0.5f, 2f)]
+    [InlineData(SoundLibrary.PickUp, 0.3f, 1.5f)]
+    [InlineData(SoundLibrary.DropOff, 0.3f, 1.5f)]
+    [InlineData(SoundLibrary.Checkpoint, 0.2f, 1f)]
+    [InlineData(SoundLibrary.Parked, 0.3f, 1.5f)]
+    [InlineData(SoundLibrary.Throw, 0.2f, 1f)]
+    // A tick each second must be over well before the next one.
+    [InlineData(SoundLibrary.HurryTick, 0.03f, 0.3f)]
+    [InlineData(SoundLibrary.Horn, 0.2f, 1.5f)]
     [InlineData(SoundLibrary.MusicOne, 8f, 40f)]
     [InlineData(SoundLibrary.MusicTwo, 8f, 40f)]
+    [InlineData(SoundLibrary.MusicDelivery, 8f, 40f)]
+    [InlineData(SoundLibrary.MusicRiding, 8f, 40f)]
+    [InlineData(SoundLibrary.MusicFlying, 8f, 40f)]
+    [InlineData(SoundLibrary.MusicFreeRide, 8f, 40f)]
+    [InlineData(SoundLibrary.SleighBells, 1f, 6f)]
+    [InlineData(SoundLibrary.Hooves, 1f, 6f)]
+    [InlineData(SoundLibrary.Wind, 2f, 10f)]
     public void Each_sound_is_audible_unclipped_and_of_its_kind_of_length(string name, float minSeconds, float maxSeconds)
     {
         var clip = Make(name);
@@ -33,6 +49,14 @@ public sealed class SoundLibraryTests
     [InlineData(SoundLibrary.CoinTick)]
     [InlineData(SoundLibrary.Success)]
     [InlineData(SoundLibrary.Failure)]
+    [InlineData(SoundLibrary.Delivery)]
+    [InlineData(SoundLibrary.PickUp)]
+    [InlineData(SoundLibrary.DropOff)]
+    [InlineData(SoundLibrary.Checkpoint)]
+    [InlineData(SoundLibrary.Parked)]
+    [InlineData(SoundLibrary.Throw)]
+    [InlineData(SoundLibrary.HurryTick)]
+    [InlineData(SoundLibrary.Horn)]
     public void One_shots_end_in_silence(string name)
     {
         var s = Make(name).Samples;
@@ -42,6 +66,13 @@ public sealed class SoundLibraryTests
     [Theory]
     [InlineData(SoundLibrary.MusicOne)]
     [InlineData(SoundLibrary.MusicTwo)]
+    [InlineData(SoundLibrary.MusicDelivery)]
+    [InlineData(SoundLibrary.MusicRiding)]
+    [InlineData(SoundLibrary.MusicFlying)]
+    [InlineData(SoundLibrary.MusicFreeRide)]
+    [InlineData(SoundLibrary.SleighBells)]
+    [InlineData(SoundLibrary.Hooves)]
+    [InlineData(SoundLibrary.Wind)]
     public void Music_loops_without_a_seam(string name)
     {
         var s = Make(name).Samples;
@@ -49,6 +80,27 @@ public sealed class SoundLibraryTests
         var steps = Enumerable.Range(1, s.Length - 1).Select(i => MathF.Abs(s[i] - s[i - 1])).OrderBy(x => x).ToArray();
         float typical = steps[(int)(steps.Length * 0.99)];
         Assert.True(MathF.Abs(s[0] - s[^1]) <= typical, $"seam jump {MathF.Abs(s[0] - s[^1])} against {typical}");
+    }
+
+    public static TheoryData<string> EveryClip() => new(SoundLibrary.Names);
+
+    [Theory]
+    [MemberData(nameof(EveryClip))]
+    public void Every_clip_is_finite_and_leaves_headroom(string name)
+    {
+        var s = Make(name).Samples;
+        Assert.All(s, v => Assert.True(float.IsFinite(v), $"{name} holds {v}"));
+        // Several sounds play at once: none may come near full scale on its own.
+        Assert.InRange(s.Max(MathF.Abs), 0.05f, 0.8f);
+    }
+
+    [Fact]
+    public void Every_tune_is_a_tune_of_its_own()
+    {
+        var tunes = SoundLibrary.Tunes.Select(Make).ToList();
+        for (int a = 0; a < tunes.Count; a++)
+            for (int b = a + 1; b < tunes.Count; b++)
+                Assert.False(tunes[a].Samples.AsSpan().SequenceEqual(tunes[b].Samples), $"{tunes[a].Name} and {tunes[b].Name} are the same");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Models;
+using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Physics;
 using Velcast.Utilities;
@@ -144,7 +145,8 @@ public sealed class StepBuilder(LevelKit kit)
         toss.landedEvent
             .Add(house.giftsToDisable)
             .Add(house.setEldersCharPositoion)
-            .Add("ChimneyAnimHandler.setEldersAnimBool(0)", () => house.setEldersAnimBool(0));
+            .Add("ChimneyAnimHandler.setEldersAnimBool(0)", () => house.setEldersAnimBool(0))
+            .PlaySound(SoundLibrary.Delivery);
         gift.SetActive(false);
 
         var scene = new SceneObject($"{s.Root.Name}Delivery", s.Root);
@@ -202,6 +204,7 @@ public sealed class StepBuilder(LevelKit kit)
         }
         target.GetComponent<ParkingHandler>()!.ParkingCompleteEvent.Add(board > 0 ? "RidingStop.boardChildren" : "RidingStop.dropChildren",
             board > 0 ? handler.boardChildren : handler.dropChildren);
+        handler.doneEvent.PlaySound(board > 0 ? SoundLibrary.PickUp : SoundLibrary.DropOff);
         s.Done(handler.doneEvent);
     }
 
@@ -228,7 +231,7 @@ public sealed class StepBuilder(LevelKit kit)
             point.AddComponent<TriggerHandler>(t =>
             {
                 t.comparingTag = PlayerTag;
-                t.TriggerEnterEvent.Add(collector.CheckpointCovered);
+                t.TriggerEnterEvent.Add(collector.CheckpointCovered).PlaySound(SoundLibrary.Checkpoint);
             });
             kit.Mark(point);
         }
@@ -317,7 +320,7 @@ public sealed class StepBuilder(LevelKit kit)
             p.comparingTag = SleighTag;
             p.parkingImage = kit.ParkingFill;
             p.pauseTimeOnReached = s.Last;
-        });
+        }).ParkingCompleteEvent.PlaySound(SoundLibrary.Parked);
         kit.Mark(target);
         return target;
     }

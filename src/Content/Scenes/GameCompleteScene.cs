@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
 using Sleighbound.Content.Models;
+using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
@@ -22,6 +23,7 @@ public sealed class GameCompleteScene : ISceneContent
         SceneKit.WinterEvening();
         SceneKit.MainCamera(new Vector3(-5, 2.2f, -6.5f), new Vector3(-3.5f, 1.5f, 1.35f), 50);
         SceneKit.Sound();
+        SceneSounds.MenuMusic();
         var santa = Stage();
 
         var canvas = UiFactory.Canvas("GameCompleteCanvas");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
+using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Physics;
@@ -12,7 +13,8 @@ namespace Sleighbound.Content.Scenes;
 
 /// <summary>
 /// The flight of the flying levels: the flight controller (off until Santa mounts), its on-screen buttons
-/// and race gauge, the chase camera, the obstacle sensors on the team, and the gift throw (the levels' target zones bind to it).
+/// and race gauge, the chase camera, the obstacle sensors on the team, the wind of the flight, and the gift
+/// throw (the levels' target zones bind to it).
 /// </summary>
 public static class GamePlayFlight
 {
@@ -45,6 +47,9 @@ public static class GamePlayFlight
             a.slider = slider;
             a.animalTag = animalTag;
         });
+        // A child of the flight, so there is wind only once the team flies.
+        SceneSounds.FollowingSpeed("FlightWind", flightObject, harness.Transform, SoundLibrary.Wind, quietBelow: 0, loudAt: 60,
+            volume: (0.12f, 0.45f), pitch: (0.85f, 1.3f));
         flightObject.SetActive(false);
 
         HoldButton("FlyUpButton", controls, "arrow_up", new Vector2(-250, 390), flight.upButtonDown, flight.upButttonUp);
@@ -72,7 +77,8 @@ public static class GamePlayFlight
         flight.FlyMountEvent
             .Add(mount.holdShownSleigh)
             .Add(mount.sensorsOn)
-            .Add(mount.trailsOff);
+            .Add(mount.trailsOff)
+            .Add(team.Hooves.mute);
         flight.FlyMountEvent.Add("FlightControls.SetActive(true)", () => controls.SetActive(true));
         flight.FlyMountEvent.Add("FlightCamera.SetActive(true)", () => camera.SetActive(true));
 
@@ -137,6 +143,7 @@ public static class GamePlayFlight
             h.camera = camera;
             h.camGiftThrowPos = view.Transform;
             h.throwingGifts = Enumerable.Range(0, ThrowingGiftLooks).Select(ThrowingGift).ToList();
+            h.throwSound = SceneSounds.Clip(SoundLibrary.Throw);
         });
         // The camera holds the throw's viewpoint while the gift falls away from the sleigh.
         button.OnClick.Add(chase.holdView);

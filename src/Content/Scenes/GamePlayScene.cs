@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
 using Sleighbound.Content.Models;
+using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Packages.Locomotion;
@@ -42,12 +43,14 @@ public sealed class GamePlayScene : ISceneContent
         env.FogStart = 70;
         env.FogEnd = 240;
         SceneKit.Sound();
+        SceneSounds.GamePlayMusic();
 
         var hud = GamePlayHud.Build(CoinsReward);
         var timer = new SceneObject("Timer").AddComponent<Timer>(t =>
         {
             t.TimerText = hud.TimeText;
             t.HurryText = hud.HurryText;
+            t.hurryTickSound = SceneSounds.Clip(SoundLibrary.HurryTick);
         });
 
         var town = TownBuilder.Build();

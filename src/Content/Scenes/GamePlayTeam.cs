@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
 using Sleighbound.Content.Models;
+using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Physics;
@@ -12,7 +13,8 @@ namespace Sleighbound.Content.Scenes;
 /// <summary>
 /// The game-play team: a root that the level set-up places, holding the harness (the team object that
 /// the leads pull, with every horse and deer in harness rows) and the sleighs, each hung on the harness by
-/// a joint, standing on four runners and trailing snow from its back.
+/// a joint, standing on four runners and trailing snow from its back; the harness bells and the hooves
+/// follow the team's speed.
 /// </summary>
 public static class GamePlayTeam
 {
@@ -25,7 +27,7 @@ public static class GamePlayTeam
     /// <summary>Riders' places on a sleigh's back seat and beside the driver, local to the sleigh.</summary>
     private static readonly Vector3[] SeatPlaces = [new(-0.34f, 1.18f, -0.55f), new(0.34f, 1.18f, -0.55f), new(0.36f, 1.18f, 0.35f)];
 
-    public sealed record Parts(SceneObject Root, SceneObject Harness, List<SceneObject> Sleighs);
+    public sealed record Parts(SceneObject Root, SceneObject Harness, List<SceneObject> Sleighs, SpeedSound Hooves);
 
     public static Parts Build(string animalTag, string ridingParentTag, int sleighCount)
     {
@@ -111,7 +113,18 @@ public static class GamePlayTeam
             Hang(sleigh, harnessBody, steer.Transform, trails);
             sleighs.Add(sleigh);
         }
-        return new Parts(root, harness, sleighs);
+        return new Parts(root, harness, sleighs, Sounds(root, harness.Transform));
+    }
+
+    /// <summary>Bells that jingle faster and louder as the team speeds up, and hooves at the team's pace; both fall silent when it stands.</summary>
+    private static SpeedSound Sounds(SceneObject root, Transform harness)
+    {
+        var sounds = new SceneObject("TeamSounds", root);
+        SceneSounds.FollowingSpeed("SleighBells", sounds, harness, SoundLibrary.SleighBells, quietBelow: 0.4f, loudAt: 10,
+            volume: (0.08f, 0.4f), pitch: (0.85f, 1.25f));
+        // the clip is written at two strides a second: a walk slows it, a run doubles it
+        return SceneSounds.FollowingSpeed("Hooves", sounds, harness, SoundLibrary.Hooves, quietBelow: 0.4f, loudAt: 10,
+            volume: (0.12f, 0.45f), pitch: (0.7f, 1.5f));
     }
 
     /// <summary>An animal in harness: its gears and input, a body moved by the harness, no gait of its own that wanders off.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
 using Sleighbound.Content.Models;
+using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
@@ -37,6 +38,7 @@ public sealed class GarageScene : ISceneContent
         SceneKit.WinterEvening();
         var cam = SceneKit.MainCamera(new Vector3(8, 3.5f, 7), new Vector3(0, 1, 1), 50);
         SceneKit.Sound();
+        SceneSounds.MenuMusic();
         GarageYard.Build();
 
         var manager = new SceneObject("AnimalManager").AddComponent<AnimalManager>();

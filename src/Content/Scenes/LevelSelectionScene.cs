@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
 using Sleighbound.Content.Models;
+using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
@@ -31,6 +32,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         Runtime.Current!.Environment.FogEnd = 160;
         SceneKit.MainCamera(new Vector3(0, 5.5f, -15), new Vector3(0, 3.2f, 8), 55);
         SceneKit.Sound();
+        SceneSounds.MenuMusic();
         Backdrop();
 
         var canvas = UiFactory.Canvas("LevelSelectionCanvas");

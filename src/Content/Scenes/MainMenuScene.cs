@@ -1,7 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
-using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
@@ -27,7 +26,7 @@ public sealed class MainMenuScene : ISceneContent
         SceneKit.MainCamera(new Vector3(-4, 6.5f, -27), new Vector3(-7.5f, 3.2f, 0), 50);
         SceneKit.Sound();
         MainMenuBackdrop.Build();
-        Music();
+        SceneSounds.MenuMusic();
 
         var canvas = UiFactory.Canvas("MainMenuCanvas");
         Title(canvas);
@@ -106,26 +105,6 @@ public sealed class MainMenuScene : ISceneContent
 
     private static UiButton MenuButton(SceneObject parent, string name, string term, string icon, Color color, float y, Vector2 size, float fontSize) =>
         UiFactory.Button(name, parent, new Term(term), UiFactory.Center, new Vector2(0, y), size, color, icon, fontSize);
-
-    /// <summary>Two music tracks; the settings dialog's music button moves between them.</summary>
-    private static void Music()
-    {
-        var music = new SceneObject("MenuMusic");
-        var handler = music.AddComponent<SoundHandler>();
-        foreach (var (name, clip, on) in new[] { ("MenuMusicOne", SoundLibrary.MusicOne, true), ("MenuMusicTwo", SoundLibrary.MusicTwo, false) })
-        {
-            var track = new SceneObject(name, music);
-            track.AddComponent<AudioSource>(s =>
-            {
-                s.Clip = Runtime.Current!.Clips.Find(clip);
-                s.Loop = true;
-                s.PlayOnAwake = true;
-                s.Volume = 0.45f;
-            });
-            track.SetActive(on);
-            handler.musicArray.Add(track);
-        }
-    }
 
     /// <summary>The settings dialog, authored off: the four languages with a highlight on the current one, music, privacy, more games.</summary>
     private static void SettingsDialog(SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)

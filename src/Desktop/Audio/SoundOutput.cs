@@ -7,7 +7,7 @@ namespace Sleighbound.Desktop.Audio;
 /// <summary>
 /// Plays what the engine's audio model asks for: each frame it drains the mixer's requests, starts
 /// one-shots (overlapping copies of a clip's sound), streams looping sources as music so they loop
-/// without a seam, follows volumes × the master volume, and stops what left the scene. With no sound
+/// without a seam, follows volumes × the master volume and pitches, and stops what left the scene. With no sound
 /// device everything is skipped after one log line.
 /// </summary>
 internal sealed class SoundOutput : IDisposable
@@ -57,13 +57,15 @@ internal sealed class SoundOutput : IDisposable
         foreach (var (source, track) in tracks.ToList())
         {
             if (!mixer.Sources.Contains(source) || source.IsDestroyed) { StopSource(source); continue; }
-            Raylib.SetMusicVolume(track.Music, Math.Clamp(source.Volume, 0, 1));
+            Raylib.SetMusicVolume(track.Music, VolumeOf(source));
+            Raylib.SetMusicPitch(track.Music, source.PlayedPitch);
             Raylib.UpdateMusicStream(track.Music);
         }
         foreach (var (source, voice) in voices.ToList())
         {
             if (!mixer.Sources.Contains(source) || source.IsDestroyed || !Raylib.IsSoundPlaying(voice)) { StopVoice(source); continue; }
-            Raylib.SetSoundVolume(voice, Math.Clamp(source.Volume, 0, 1));
+            Raylib.SetSoundVolume(voice, VolumeOf(source));
+            Raylib.SetSoundPitch(voice, source.PlayedPitch);
         }
         for (int i = oneShots.Count - 1; i >= 0; i--)
         {
@@ -80,24 +82,27 @@ internal sealed class SoundOutput : IDisposable
         {
             var track = LoadTrack(clip);
             if (track == null) return;
-            Raylib.SetMusicVolume(track.Music, Math.Clamp(source.Volume, 0, 1));
+            Raylib.SetMusicVolume(track.Music, VolumeOf(source));
+            Raylib.SetMusicPitch(track.Music, source.PlayedPitch);
             Raylib.PlayMusicStream(track.Music);
             tracks[source] = track;
             return;
         }
-        var alias = Raylib.LoadSoundAlias(SoundOf(clip));
-        Raylib.SetSoundVolume(alias, Math.Clamp(source.Volume, 0, 1));
-        Raylib.PlaySound(alias);
-        voices[source] = alias;
+        voices[source] = Start(source, clip);
     }
 
-    private void OneShot(AudioSource source, AudioClip clip)
+    private void OneShot(AudioSource source, AudioClip clip) => oneShots.Add((Start(source, clip), source));
+
+    private Sound Start(AudioSource source, AudioClip clip)
     {
         var alias = Raylib.LoadSoundAlias(SoundOf(clip));
-        Raylib.SetSoundVolume(alias, Math.Clamp(source.Volume, 0, 1));
+        Raylib.SetSoundVolume(alias, VolumeOf(source));
+        Raylib.SetSoundPitch(alias, source.PlayedPitch);
         Raylib.PlaySound(alias);
-        oneShots.Add((alias, source));
+        return alias;
     }
+
+    private static float VolumeOf(AudioSource source) => Math.Clamp(source.Volume, 0, 1);
 
     private void StopSource(AudioSource source)
     {

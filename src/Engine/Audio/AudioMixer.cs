@@ -15,6 +15,9 @@ public sealed class AudioMixer
     /// <summary>Sources alive in the scene, so the output can follow looping ones and volumes.</summary>
     public HashSet<AudioSource> Sources { get; } = new();
 
+    /// <summary>Some source in the scene sounds the clip of this name (its own clip or a one-shot).</summary>
+    public bool IsPlaying(string clipName) => Sources.Any(s => s.IsSounding(clipName));
+
     internal void Push(Request r)
     {
         if (requests.Count < 1024) requests.Add(r);

@@ -13,13 +13,7 @@ public class FlightSceneTests
     [InlineData(2, true)]
     public void MountingTakesOffOnlyInAFlyingLevel(int mode, bool flies)
     {
-        var world = new GameWorld(p => p.SetInt("SelectedMode", mode)).Open("GamePlay");
-        var rt = world.Runtime;
-        world.Run(2.5f);
-        Assert.True(rt.FindAny("ObjectiveOkButton")!.GetComponent<UiButton>()!.Click());
-        world.Run(0.3f);
-        Assert.True(rt.FindAny("MountButton")!.GetComponent<UiButton>()!.Click());
-        world.Run(0.5f);
+        var rt = GamePlayRide.Mounted(mode).Runtime;
         Assert.Equal(flies, rt.FindAny("FlightControls")!.ActiveInHierarchy);
         Assert.Equal(flies, rt.FindAny("FlightSensors")!.ActiveInHierarchy);
         Assert.Equal(flies, rt.FindAny("Harness")!.GetComponent<RigidBody>()!.IsKinematic);
@@ -30,13 +24,8 @@ public class FlightSceneTests
     [Fact]
     public void TheSleighStaysUprightBehindTheTeamThroughADash()
     {
-        var world = new GameWorld(p => p.SetInt("SelectedMode", 2)).Open("GamePlay");
+        var world = GamePlayRide.Mounted(2, afterwards: 1.5f);
         var rt = world.Runtime;
-        world.Run(2.5f);
-        rt.FindAny("ObjectiveOkButton")!.GetComponent<UiButton>()!.Click();
-        world.Run(0.3f);
-        rt.FindAny("MountButton")!.GetComponent<UiButton>()!.Click();
-        world.Run(1.5f);
         var race = rt.FindAny("FlyRaceButton")!.GetComponent<UiButton>()!;
         race.PointerDown();
         world.Run(1f);

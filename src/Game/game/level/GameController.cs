@@ -10,7 +10,8 @@ using Velcast;
 /// <summary>
 /// The level controller of the game-play scene. It holds every level of every mode, turns the scene
 /// into the one level the player chose when the scene starts, and ends that level once: completed
-/// (reward, completion dialog) or failed (failure dialog), then opens the result scene.
+/// (reward, completion dialog, the success sound) or failed (failure dialog, the failure sound), then
+/// opens the result scene.
 /// </summary>
 public sealed class GameController : Component
 {
@@ -182,6 +183,7 @@ public sealed class GameController : Component
         advanceProgress();
         payReward();
         gameCompleteDialog?.SetActive(true);
+        SoundManager.Instance?.PlayClip(GameSettings.getSuccessfulEventSound());
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameCompleteSceneTime));
         levelCompleteStatus = LevelCompleteStatus.Successful;
     }
@@ -200,6 +202,7 @@ public sealed class GameController : Component
         Time.TimeScale = GameSettings.getPausedTimeScale();
         levelCompleteStatus = LevelCompleteStatus.Fail;
         gameFailedDialog?.SetActive(true);
+        SoundManager.Instance?.PlayClip(GameSettings.getUnSuccessfulEventSound());
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameFailedSceneTime));
     }
 

@@ -1,10 +1,12 @@
+using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
+using Velcast;
 
 /// <summary>
 /// The level's countdown: whole-second ticks as a repeating delayed call "TimerTickMS" on game time,
-/// minutes and seconds on the HUD, a hurry warning in the last ten seconds, and the failure when the
-/// time is up.
+/// minutes and seconds on the HUD, a hurry warning with a tick a second in the last ten seconds, and the
+/// failure when the time is up.
 /// </summary>
 public sealed class Timer : Component
 {
@@ -14,12 +16,14 @@ public sealed class Timer : Component
     public static Timer? Instance;
     public UiText? TimerText;
     public SceneObject? HurryText;
+    public AudioClip? hurryTickSound;
     public bool isHurry;
     private bool isRunning;
     private bool isCheckPointFormat = false;
 
     /// <summary>Game seconds after the scene starts before the warning may show at all.</summary>
     private const float hurryStartDelay = 5.0f;
+    private const float hurrySeconds = 10f;
 
     protected override void OnCreated() => Instance = this;
 
@@ -50,6 +54,7 @@ public sealed class Timer : Component
         var text = GetTImeValueFormated();
         if (TimerText != null) TimerText.Text = text;
         else Log.Error("Timer Text Missing!!!");
+        if (CurrentTime > 0 && CurrentTime <= hurrySeconds) SoundManager.Instance?.PlayClip(hurryTickSound);
         TimeOver();
     }
 
@@ -98,12 +103,12 @@ public sealed class Timer : Component
             Log.Message("Hide Hurry" + isHurry);
             HideHurry();
         }
-        else if (CurrentTime > 1 && CurrentTime <= 10 && !isHurry)
+        else if (CurrentTime > 1 && CurrentTime <= hurrySeconds && !isHurry)
         {
             isHurry = true;
             HurryText?.SetActive(true);
         }
-        else if (CurrentTime > 10 && isHurry)
+        else if (CurrentTime > hurrySeconds && isHurry)
         {
             HideHurry();
         }

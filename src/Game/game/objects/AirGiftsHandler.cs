@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Velcast;
 
@@ -17,6 +18,7 @@ public sealed class AirGiftsHandler : Component
     public List<ObjectTemplate> throwingGifts = new();
     public SceneObject? cloneGift;
     public int randomIndex;
+    public AudioClip? throwSound;
 
     /// <summary>Game seconds between the throw and the level's completion.</summary>
     public float completionDelay = 3;
@@ -42,6 +44,7 @@ public sealed class AirGiftsHandler : Component
             camera.Transform.Rotation = camGiftThrowPos.Rotation;
         }
         SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance?.PlayClip(throwSound);
         GameController.Instance?.TimedLevelComplete(completionDelay);
     }
 }

@@ -1,0 +1,153 @@
+using Sleighbound.Engine.Audio;
+using static Sleighbound.Content.Sounds.Synth;
+
+namespace Sleighbound.Content.Sounds;
+
+/// <summary>The one-shot sounds: buttons, coins, the level's events, its ending and the car's horn.</summary>
+internal static class EffectSounds
+{
+    public static AudioClip Click()
+    {
+        var s = new float[(int)(0.05f * SampleRate)];
+        var noise = new Random(3);
+        float low = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)SampleRate;
+            low += (((float)noise.NextDouble() * 2 - 1) - low) * 0.35f;   // softened noise: a tap, not a hiss
+            s[i] = (0.5f * MathF.Sin(MathF.Tau * 1400 * t) * MathF.Exp(-t * 160) + 0.35f * low * MathF.Exp(-t * 260)) * Attack(t, 0.001f);
+        }
+        return Finish(SoundLibrary.Click, s, 0.5f);
+    }
+
+    public static AudioClip Coin()
+    {
+        var s = new float[(int)(0.22f * SampleRate)];
+        Bell(s, 0, 1976, 0.55f, 28);          // B6
+        Bell(s, (int)(0.055f * SampleRate), 2637, 0.6f, 22);   // E7
+        return Finish(SoundLibrary.CoinTick, s, 0.55f);
+    }
+
+    public static AudioClip Success()
+    {
+        var s = new float[(int)(1.3f * SampleRate)];
+        float[] notes = [523.25f, 659.25f, 783.99f, 1046.5f];   // C5 E5 G5 C6
+        for (int i = 0; i < notes.Length; i++)
+        {
+            int at = (int)(i * 0.11f * SampleRate);
+            Bell(s, at, notes[i], 0.5f, i == notes.Length - 1 ? 3.5f : 7f);
+            Lead(s, at, notes[i] / 2, i == notes.Length - 1 ? 0.7f : 0.1f, 0.18f);
+        }
+        for (int i = 0; i < 6; i++) SleighBell(s, (int)((0.44f + i * 0.07f) * SampleRate), 0.25f * (1 - i / 7f), 40 + i);
+        return Finish(SoundLibrary.Success, s, 0.7f);
+    }
+
+    public static AudioClip Failure()
+    {
+        var s = new float[(int)(0.7f * SampleRate)];
+        Buzz(s, 0, 220, 0.22f);
+        Buzz(s, (int)(0.24f * SampleRate), 164.8f, 0.42f);
+        return Finish(SoundLibrary.Failure, s, 0.5f);
+    }
+
+    /// <summary>The gift drops into the chimney with a soft thump, and a sparkle rises out of it.</summary>
+    public static AudioClip Delivery()
+    {
+        var s = new float[Samples(1.1f)];
+        var dust = SoftNoise(Samples(0.2f), 11, _ => 500);
+        // the thump falls from 110 Hz to 60 Hz, like something landing in soot
+        Add(s, 0, dust.Length, wrap: false, t =>
+            Attack(t, 0.003f) * MathF.Exp(-t * 18) * (0.5f * MathF.Sin(MathF.Tau * (60 * t + 50 * (1 - MathF.Exp(-20 * t)) / 20))
+                + 1.2f * dust[Math.Min(dust.Length - 1, (int)(t * SampleRate))]));
+        int[] sparkle = [10, 14, 17, 22];   // G5 B5 D6 G6
+        for (int i = 0; i < sparkle.Length; i++)
+            Bell(s, Samples(0.12f + i * 0.07f), Hz(sparkle[i]), 0.3f, i == sparkle.Length - 1 ? 5 : 9);
+        SleighBell(s, Samples(0.4f), 0.16f, 60);
+        SleighBell(s, Samples(0.47f), 0.1f, 61);
+        return Finish(SoundLibrary.Delivery, s, 0.6f);
+    }
+
+    /// <summary>Children aboard: two bells rising a fifth and a shake of the sleigh's bells.</summary>
+    public static AudioClip PickUp() => TwoBells(SoundLibrary.PickUp, 15, 22, 70);   // C6 then G6
+
+    /// <summary>Children off: the same two bells falling.</summary>
+    public static AudioClip DropOff() => TwoBells(SoundLibrary.DropOff, 22, 15, 80);
+
+    private static AudioClip TwoBells(string name, int first, int second, int seed)
+    {
+        var s = new float[Samples(0.9f)];
+        Bell(s, 0, Hz(first), 0.4f, 8);
+        Bell(s, Samples(0.13f), Hz(second), 0.4f, 6);
+        SleighBell(s, Samples(0.28f), 0.14f, seed);
+        SleighBell(s, Samples(0.35f), 0.09f, seed + 1);
+        return Finish(name, s, 0.55f);
+    }
+
+    /// <summary>A checkpoint passed: a quick bright ding-ding.</summary>
+    public static AudioClip Checkpoint()
+    {
+        var s = new float[Samples(0.55f)];
+        Bell(s, 0, Hz(19), 0.45f, 11);              // E6
+        Bell(s, Samples(0.07f), Hz(26), 0.4f, 10);   // B6
+        return Finish(SoundLibrary.Checkpoint, s, 0.5f);
+    }
+
+    /// <summary>The parking gift is full: a strummed chord of bells over a low note.</summary>
+    public static AudioClip Parked()
+    {
+        var s = new float[Samples(1.0f)];
+        int[] chord = [15, 19, 22];   // C6 E6 G6
+        for (int i = 0; i < chord.Length; i++) Bell(s, Samples(i * 0.035f), Hz(chord[i]), 0.3f, 5);
+        Lead(s, 0, Hz(3), 0.3f, 0.2f);   // C5
+        return Finish(SoundLibrary.Parked, s, 0.55f);
+    }
+
+    /// <summary>A gift thrown from the flying sleigh: a whoosh of air rising in pitch.</summary>
+    public static AudioClip Throw()
+    {
+        float seconds = 0.45f;
+        var s = new float[Samples(seconds)];
+        var r = new Random(21);
+        float low = 0, band = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            float t = i / (float)SampleRate;
+            // a state-variable band-pass sweeping up from 500 Hz to 2.5 kHz
+            float f = 2 * MathF.Sin(MathF.PI * (500 + 2000 * t / seconds) / SampleRate);
+            float high = ((float)r.NextDouble() * 2 - 1) - low - 0.6f * band;
+            band += f * high;
+            low += f * band;
+            float env = MathF.Sin(MathF.PI * t / seconds);
+            s[i] = band * env * env;
+        }
+        return Finish(SoundLibrary.Throw, s, 0.45f);
+    }
+
+    /// <summary>A wood-block tick for each of the countdown's last seconds.</summary>
+    public static AudioClip HurryTick()
+    {
+        var s = new float[Samples(0.09f)];
+        var click = SoftNoise(Samples(0.006f), 31, _ => 4000);
+        Add(s, 0, s.Length, wrap: false, t =>
+            Attack(t, 0.0005f) * (0.6f * MathF.Sin(MathF.Tau * 1600 * t) * MathF.Exp(-t * 90)
+                + 0.3f * MathF.Sin(MathF.Tau * 2500 * t) * MathF.Exp(-t * 140)
+                + (t * SampleRate < click.Length ? 2f * click[(int)(t * SampleRate)] : 0)));
+        return Finish(SoundLibrary.HurryTick, s, 0.45f);
+    }
+
+    /// <summary>A car's horn: two reedy tones a major third apart, held for half a second.</summary>
+    public static AudioClip Horn()
+    {
+        const float held = 0.5f;
+        var s = new float[Samples(held + 0.12f)];
+        foreach (var f in new[] { 392f, 494f })   // G4 and B4
+            Add(s, 0, s.Length, wrap: false, t =>
+            {
+                float env = Attack(t, 0.015f) * (t < held ? 1 : MathF.Exp(-(t - held) * 40));
+                float v = 0;
+                for (int k = 1; k <= 6; k++) v += MathF.Sin(MathF.Tau * f * k * t) / MathF.Pow(k, 1.3f);
+                return env * v;
+            });
+        return Finish(SoundLibrary.Horn, s, 0.55f);
+    }
+}

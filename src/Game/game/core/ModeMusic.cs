@@ -1,0 +1,25 @@
+using Sleighbound.Engine.Core;
+
+/// <summary>
+/// The game-play scene's music: of its tracks, all authored off, it switches on the one of the mode being
+/// played (gift delivery, riding, flying) or, in the free ride, the last one.
+/// </summary>
+public sealed class ModeMusic : Component
+{
+    /// <summary>One track a mode in the modes' order, then the free ride's.</summary>
+    public List<SceneObject> tracks = new();
+
+    protected override void OnSceneStart()
+    {
+        if (tracks.Count == 0) return;
+        bool free = Prefs.GetInt(PrefsConstants.FREE_MODE, 0) == 1;
+        int index = free ? tracks.Count - 1 : Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0);
+        if (!free && (index < 0 || index >= tracks.Count - 1))
+        {
+            // A damaged mode still sets up a level; it should not leave it silent.
+            Log.Error($"No music for mode {index}; playing the first track.");
+            index = 0;
+        }
+        for (int i = 0; i < tracks.Count; i++) tracks[i].SetActive(i == index);
+    }
+}
