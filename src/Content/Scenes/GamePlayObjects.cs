@@ -31,6 +31,7 @@ public static class GamePlayObjects
     {
         MapCorner(mainCamera);
         PlayerArrow(team.Harness);
+        Aboard(hud);
         return new Parts(ParkingPlace(hud), CheckpointCounter(hud), Hint(hud));
     }
 
@@ -119,6 +120,16 @@ public static class GamePlayObjects
         back.SetActive(false);
         place.AddComponent<ParkingPanel>(p => { p.fill = fill.Owner; p.back = back; });
         return fill;
+    }
+
+    /// <summary>Riding levels: the children aboard out of the sleigh's seats, left of the clock.</summary>
+    private static void Aboard(GamePlayHud hud)
+    {
+        var panel = UiFactory.Panel("AboardPanel", hud.Canvas, UiFactory.Top, new Vector2(-330, -80), new Vector2(260, 92),
+            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
+        UiFactory.Picture("AboardIcon", panel, "santa", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(60, 60), Palette.Gold);
+        var text = UiFactory.Text("AboardText", panel, "0 / 3", UiFactory.Center, new Vector2(28, 0), new Vector2(170, 76), 50, Palette.Snow, bold: true);
+        new SceneObject("AboardCounter").AddComponent<AboardCounter>(a => { a.panel = panel; a.text = text; a.ridingParentTag = GamePlayScene.RidingParentTag; });
     }
 
     /// <summary>A line under the clock that tells a learning player what to do in the step being played.</summary>
