@@ -102,7 +102,7 @@ public static class TownPlan
         ("Gate_SouthRow", "roadblock", new Vector3(-20, 0, -40), 90, false),
         ("Gate_MainStreet", "roadblock", new Vector3(0, 0, 60), 0, false),
         ("Gate_MarketEast", "roadblock", new Vector3(60, 0, 0), 90, false),
-        ("Roadblock_MainNorth", "roadblock", new Vector3(0, 0, 20), 0, false),
+        ("Roadblock_MainNorth", "roadblock", new Vector3(0, 0, 28), 0, false),
         ("Roadblock_MainSouth", "roadblock", new Vector3(0, 0, -20), 0, false),
         ("Roadblock_MarketEast", "roadblock", new Vector3(20, 0, 0), 90, false),
         ("Roadblock_MarketWest", "roadblock", new Vector3(-60, 0, 0), 90, false),
