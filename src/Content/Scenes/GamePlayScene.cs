@@ -93,7 +93,7 @@ public sealed class GamePlayScene : ISceneContent
         var objects = GamePlayObjects.Build(hud, team, camera);
 
         var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
-            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, GamePlayObjects.Marker));
+            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));
         controller.levelInfo = DeliveryLevels.All.Select(builder.Delivery).ToList();
         controller.ridingInfo = RidingLevels.All.Select(builder.Riding).ToList();
         controller.flyingInfo = FlyingLevels.All.Select(builder.Flying).ToList();
