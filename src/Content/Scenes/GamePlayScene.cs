@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
 using Sleighbound.Content.Models;
+using Sleighbound.Content.Ui;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
@@ -82,6 +83,7 @@ public sealed class GamePlayScene : ISceneContent
             h.destinationPointTag = LevelBuilder.DestinationTag;
             h.objCamTag = "ObjectiveCamera";
         });
+        UiFactory.Bind(hud.Canvas, "ResetTeamButton", controller.resetCar);
         var hour = new SceneObject("HourOfDay").AddComponent<HourOfDay>(h =>
             h.lampLights = town.SelfAndDescendants().Where(o => o.Tag == TownBuilder.LampLightTag).ToList());
         var santaScenes = GamePlayRider.Build(santa, team.Sleighs, hud.Canvas);
