@@ -74,7 +74,8 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 Along, Vector2 H
     /// <summary>
     /// How far a rectangle of half width <paramref name="halfWidth"/> and half length <paramref name="halfLength"/>,
     /// centred at <paramref name="from"/>, can move along the unit <paramref name="dir"/> before it touches this
-    /// footprint: 0 or less when they touch already, null when the way ahead misses it or it lies behind.
+    /// footprint: 0 or less when they touch already, null when the way ahead misses it or it lies behind the
+    /// mover's middle.
     /// </summary>
     public float? DistanceAhead(Vector2 from, Vector2 dir, float halfWidth, float halfLength)
     {
@@ -85,7 +86,8 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 Along, Vector2 H
         poly = Clip(poly, v => -v - halfWidth);
         if (poly.Count == 0) return null;
         float near = poly.Min(p => p.X), far = poly.Max(p => p.X);
-        if (far < -halfLength) return null;
+        // Touching only its back half, it is not in the way: going on draws away from it.
+        if (far <= 0) return null;
         return near - halfLength;
     }
 

@@ -42,18 +42,36 @@ public sealed partial class TrafficAgent
         // Passing through, a vehicle no longer minds what it gave way to.
         if (solid || StepsAside)
             foreach (var y in world.Yields)
-                if (InReach(y) && Ahead(y.Footprint, me, way, half.X + SideMargin, half.Y, look) is { } r && r < room)
+            {
+                if (!InReach(y)) continue;
+                if (Ahead(y.Footprint, me, way, half.X + SideMargin, half.Y, look) is { } r && r < room)
                     (room, WaitingFor, HeldBy, Blocker) = (r, TrafficWait.GiveWay, null, null);
+                else if (!StepsAside && Overtaking(y, me, way, half)) PassThrough(PassThroughTime);
+            }
 
         foreach (var b in world.Barriers)
             if (Ahead(b.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
                 (room, WaitingFor, HeldBy, Blocker) = (r, TrafficWait.Barrier, null, null);
 
         // A far agent leaves the ray to the near ones: what it would meet out there is other traffic.
-        if (solid && IsNear && SolidAhead(here, dir, half.Y) is { } s && s < room)
+        if (solid && SensesSolids && IsNear && SolidAhead(here, dir, half.Y) is { } s && s < room)
             (room, WaitingFor, HeldBy, Blocker) = (s, TrafficWait.Obstacle, null, null);
         return room;
     }
+
+    /// <summary>
+    /// Something it gives way to, coming up fast behind it in its lane: stopping would block it and driving on is
+    /// too slow, so the vehicle lets it through.
+    /// </summary>
+    private bool Overtaking(TrafficYield y, Vector2 me, Vector2 way, Vector2 half)
+    {
+        float closing = Vector2.Dot(y.Velocity, way) - speedNow;
+        if (closing < 0.5f || y.Footprint.DistanceAhead(me, -way, half.X, half.Y) is not { } behind) return false;
+        return behind < RearGuard + closing * 0.5f;
+    }
+
+    /// <summary>How close behind a faster thing it gives way to comes before the vehicle lets it through.</summary>
+    private const float RearGuard = 1f;
 
     private float? Ahead(Footprint thing, Vector2 me, Vector2 way, float halfWidth, float halfLength, float look) =>
         thing.DistanceAhead(me, way, halfWidth, halfLength) is { } d && d <= look ? d - Gap : null;

@@ -49,6 +49,8 @@ public sealed partial class TrafficAgent : Component
     public float SensorLength { get; set; } = 4f;
     public float SensorHeight { get; set; } = 0.6f;
     public LayerMask ObstacleLayers { get; set; } = LayerMask.AllBut("Ground", "City");
+    /// <summary>Whether a ray looks for solid bodies ahead; off for walkers, whose pavements hold none in their way.</summary>
+    public bool SensesSolids { get; set; } = true;
     /// <summary>How far short of what is ahead it stops.</summary>
     public float Gap { get; set; } = 0.6f;
     /// <summary>Half its width and half its length on the ground; its box collider's when not set.</summary>
