@@ -99,7 +99,8 @@ public static class GamePlayTraffic
         car.Transform.Position = at;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
         car.AddComponent<BoxCollider>(c => { c.Size = CarSize; c.Center = new Vector3(0, CarSize.Y / 2, 0); });
-        car.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
+        // No friction: a car driving on past the team's side must not drag it along.
+        car.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; b.Friction = 0; });
         var model = CarModel(style);
         new SceneObject(name + "Body", car).AddComponent<MeshRenderer>(r => r.Mesh = model.Lit);
         new SceneObject(name + "Lights", car).AddComponent<MeshRenderer>(r => { r.Mesh = model.Glow; r.Emissive = true; });

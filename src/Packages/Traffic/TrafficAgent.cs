@@ -20,6 +20,8 @@ public enum TrafficWait { None, Light, Traffic, GiveWay, Barrier, Obstacle }
 public sealed partial class TrafficAgent : Component
 {
     private const float ArriveDistance = 0.3f;
+    /// <summary>Room ahead below which it stands still, and above which its way counts as clear.</summary>
+    private const float StillRoom = 0.05f, ClearRoom = 0.5f;
     private int target;
     private int direction = 1;
     private readonly List<Vector3> route = [];
@@ -126,7 +128,8 @@ public sealed partial class TrafficAgent : Component
         UpdateDetail();
         if (!solid)
         {
-            ghostLeft -= dt;
+            // Held at a light on the way through, it has not got through yet.
+            if (!IsWaiting) ghostLeft -= dt;
             if (ghostLeft <= 0 && !Touching(0.3f)) SetSolid(true);
         }
         if (StepsAside && Dodge(dt)) { KeepOut(); return; }
@@ -144,11 +147,16 @@ public sealed partial class TrafficAgent : Component
         Face(dir, dt);
 
         float room = Sense(here, dir);
-        if (room <= 0.01f) { Wait(dt, here, dir); KeepOut(); return; }
+        if (room <= StillRoom) { Wait(dt, here, dir); KeepOut(); return; }
+        var holder = WaitingFor;
         IsWaiting = false;
         WaitingFor = TrafficWait.None;
-        waited = 0;
-        honkClock = 0;
+        // Creeping up on what holds it is still waiting for it: only a clear way ends the wait.
+        if (room > ClearRoom || holder == TrafficWait.None)
+        {
+            waited = 0;
+            honkClock = 0;
+        }
         float want = MathF.Min(Speed, float.IsPositiveInfinity(Braking) ? Speed : MathF.Sqrt(2 * Braking * room));
         speedNow = want < speedNow || float.IsPositiveInfinity(Acceleration) ? want : MathF.Min(want, speedNow + Acceleration * dt);
         float step = MathF.Min(MathF.Min(speedNow * dt, to.Length()), room);
