@@ -10,6 +10,8 @@ public sealed partial class TrafficAgent
     private const float DodgeLookAhead = 0.8f;
     /// <summary>Room alongside: a thing to give way to this close beside its way is in its way.</summary>
     private const float SideMargin = 0.2f;
+    /// <summary>How far a pedestrian keeps from something it gives way to that stands still.</summary>
+    private const float StandClear = 0.3f;
 
     /// <summary>How far it may go along <paramref name="dir"/> this frame; says what holds it when that is nothing.</summary>
     private float Sense(Vector3 here, Vector3 dir)
@@ -108,13 +110,15 @@ public sealed partial class TrafficAgent
         {
             if (!InReach(y)) continue;
             var f = y.Footprint;
-            var zone = f.Grown(Clearance + HalfSize.X);
-            var coming = zone with { Centre = zone.Centre + y.Velocity * DodgeLookAhead };
-            if (!zone.Contains(me) && !coming.Contains(me)) continue;
+            // Something standing still only has to be kept off; something coming has to be let by with room.
+            bool coming = y.Velocity.LengthSquared() > 0.25f;
+            var zone = f.Grown((coming ? Clearance : StandClear) + HalfSize.X);
+            var soon = zone with { Centre = zone.Centre + y.Velocity * DodgeLookAhead };
+            if (!zone.Contains(me) && !soon.Contains(me)) continue;
             var away = me - f.Centre;
             if (away.LengthSquared() < 1e-6f) away = f.Across;
             var v = y.Velocity;
-            var step = v.LengthSquared() > 0.25f ? new Vector2(v.Y, -v.X) : away;
+            var step = coming ? new Vector2(v.Y, -v.X) : away;
             if (Vector2.Dot(step, away) < 0) step = -step;
             var dir = new Vector3(step.X, 0, step.Y);
             dir = Vector3.Normalize(dir);

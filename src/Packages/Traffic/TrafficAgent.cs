@@ -22,6 +22,8 @@ public sealed partial class TrafficAgent : Component
     private const float ArriveDistance = 0.3f;
     /// <summary>Room ahead below which it stands still, and above which its way counts as clear.</summary>
     private const float StillRoom = 0.05f, ClearRoom = 0.5f;
+    /// <summary>Further off its path than this it heads back onto it, this far ahead of where it left.</summary>
+    private const float RejoinDistance = 0.25f, RejoinLead = 1.5f;
     private int target;
     private int direction = 1;
     private readonly List<Vector3> route = [];
@@ -111,7 +113,7 @@ public sealed partial class TrafficAgent : Component
         // Read once: every other agent asks for it every frame.
         halfSize ??= HalfSize;
         if (Reversed) direction = -1;
-        if (Path?.Waypoints() is { Count: > 0 } points) target = Nearest(points);
+        if (Path?.Waypoints() is { Count: > 0 } points) target = FirstTarget(points);
         UpdateDetail();
     }
 
@@ -254,11 +256,27 @@ public sealed partial class TrafficAgent : Component
             var points = Path.Waypoints();
             if (points.Count == 0) return null;
             target = Math.Clamp(target, 0, points.Count - 1);
-            return points[target];
+            return Rejoin(points) ?? points[target];
         }
         if (Network == null || Network.Nodes.Count < 2) return null;
         if (route.Count == 0) PlanOn();
         return route.Count > 0 ? route[0] : null;
+    }
+
+    /// <summary>Off its path (it stepped aside), a point a little ahead on the stretch it walks, to get back onto it.</summary>
+    private Vector3? Rejoin(IReadOnlyList<Vector3> points)
+    {
+        int from = Path!.Loop ? ((target - direction) % points.Count + points.Count) % points.Count : target - direction;
+        if (from < 0 || from >= points.Count || from == target) return null;
+        var a = points[from];
+        var ab = Flat(points[target] - a);
+        float length = ab.Length();
+        if (length < 1e-4f) return null;
+        var along = ab / length;
+        float t = Vector3.Dot(Flat(Transform.Position - a), along);
+        var onPath = a + along * Math.Clamp(t, 0, length);
+        if (Footprint.Flat(Transform.Position - onPath).Length() < RejoinDistance) return null;
+        return a + along * Math.Clamp(t + RejoinLead, 0, length);
     }
 
     private void Advance()
@@ -327,12 +345,23 @@ public sealed partial class TrafficAgent : Component
         animator.SetFloat("Forward", moving ? 1 : 0);
     }
 
-    private int Nearest(IReadOnlyList<Vector3> points)
+    /// <summary>The far end, in its direction of travel, of the stretch of path it stands nearest.</summary>
+    private int FirstTarget(IReadOnlyList<Vector3> points)
     {
+        if (points.Count == 1) return 0;
+        var here = Footprint.Flat(Transform.Position);
+        int stretches = Path!.Loop ? points.Count : points.Count - 1;
         int best = 0;
-        for (int i = 1; i < points.Count; i++)
-            if (Vector3.DistanceSquared(points[i], Transform.Position) < Vector3.DistanceSquared(points[best], Transform.Position)) best = i;
-        return best;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < stretches; i++)
+        {
+            var a = Footprint.Flat(points[i]);
+            var ab = Footprint.Flat(points[(i + 1) % points.Count]) - a;
+            float t = ab.LengthSquared() < 1e-8f ? 0 : Math.Clamp(Vector2.Dot(here - a, ab) / ab.LengthSquared(), 0, 1);
+            float d = Vector2.Distance(here, a + ab * t);
+            if (d < bestDistance) { bestDistance = d; best = i; }
+        }
+        return direction > 0 ? (best + 1) % points.Count : best;
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
