@@ -48,12 +48,7 @@ internal static class TrafficFixture
             a.Reversed = reversed;
             a.Speed = 1.3f;
             a.StepsAside = true;
-            a.SensesSolids = false;
-            a.HalfSize = new Vector2(0.22f);
-            a.SensorLength = 1.2f;
-            a.Gap = 0.4f;
-            a.Clearance = 1.2f;
-            a.GiveUpAfter = 2.5f;
+            a.HalfSize = new Vector2(0.25f);
         });
     }
 
