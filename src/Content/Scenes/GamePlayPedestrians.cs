@@ -20,7 +20,7 @@ public static class GamePlayPedestrians
     public const float Inner = 5.5f, Outer = 6.0f;
     /// <summary>Corners are cut this far back so the walkers pass round the lamp posts on them.</summary>
     private const float CornerCut = 1.5f;
-    public const float DetailRange = 45;
+    public const float DetailRange = 25;
 
     /// <summary>Blocks with a full street on every side (the market square only on its inner line: its clock tower stands near the corner).</summary>
     private static readonly Vector2[] Blocks = [new(-60, -20), new(-60, 20), new(-20, -20), new(20, -20), new(20, 20), new(-20, 20)];
