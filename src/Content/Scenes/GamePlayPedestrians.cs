@@ -103,9 +103,11 @@ public static class GamePlayPedestrians
         agent.FarOnly.Add(far);
     }
 
-    /// <summary>What a person is from afar: a coat and a head, some fifty triangles.</summary>
+    /// <summary>What a person is from afar: legs, a coat, a head and a cap, some seventy triangles.</summary>
     private static MeshData FarFigure(float k, Color coat) => new MeshBuilder()
-        .Frustum(Vector3.Zero, 0.3f * k, 0.22f * k, 1.45f * k, 6, coat)
-        .Sphere(new Vector3(0, 1.62f * k, 0), 0.22f * k, 3, 5, new Color(0.98f, 0.80f, 0.68f))
+        .Box(new Vector3(0, 0.36f * k, 0), new Vector3(0.34f, 0.72f, 0.2f) * k, new Color(0.22f, 0.22f, 0.28f))
+        .Frustum(new Vector3(0, 0.62f * k, 0), 0.3f * k, 0.24f * k, 0.85f * k, 6, coat)
+        .Sphere(new Vector3(0, 1.72f * k, 0), 0.25f * k, 3, 6, new Color(0.98f, 0.80f, 0.68f))
+        .Box(new Vector3(0, 1.93f * k, 0), new Vector3(0.4f, 0.12f, 0.4f) * k, coat.Scaled(0.7f))
         .Build();
 }
