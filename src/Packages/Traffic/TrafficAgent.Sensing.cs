@@ -31,7 +31,7 @@ public sealed partial class TrafficAgent
 
         foreach (var other in world.Agents)
         {
-            if (other == this || Vector2.DistanceSquared(other.Footprint.Centre, me) > (look + 8) * (look + 8)) continue;
+            if (other == this) continue;
             // Of two that wait on each other, the elder goes first.
             if (other.Blocker == this && other.IsWaiting && Owner.Serial < other.Owner.Serial) continue;
             if (Ahead(other.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
@@ -75,8 +75,12 @@ public sealed partial class TrafficAgent
     /// <summary>How close behind a faster thing it gives way to comes before the vehicle lets it through.</summary>
     private const float RearGuard = 1f;
 
-    private float? Ahead(Footprint thing, Vector2 me, Vector2 way, float halfWidth, float halfLength, float look) =>
-        thing.DistanceAhead(me, way, halfWidth, halfLength) is { } d && d <= look ? d - Gap : null;
+    private float? Ahead(Footprint thing, Vector2 me, Vector2 way, float halfWidth, float halfLength, float look)
+    {
+        // Most things are nowhere near: a glance at the distance spares the exact test.
+        if (Vector2.Distance(thing.Centre, me) > look + thing.Half.Length() + new Vector2(halfWidth, halfLength).Length()) return null;
+        return thing.DistanceAhead(me, way, halfWidth, halfLength) is { } d && d <= look ? d - Gap : null;
+    }
 
     private bool InReach(TrafficYield y) => y.Transform.Position.Y - Transform.Position.Y <= Headroom;
 

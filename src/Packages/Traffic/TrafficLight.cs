@@ -16,6 +16,9 @@ public readonly record struct TrafficApproach(Vector3 StopPoint, Vector3 Heading
 /// </summary>
 public sealed class TrafficLight : Component
 {
+    /// <summary>How far short of a stop point an agent comes to rest.</summary>
+    public const float StopMargin = 0.25f;
+
     private float clock;
 
     public float GreenTime { get; set; } = 8f;
@@ -95,9 +98,6 @@ public sealed class TrafficLight : Component
         best = room;
         chosen = a;
     }
-
-    /// <summary>How far short of a stop point an agent comes to rest.</summary>
-    public const float StopMargin = 0.25f;
 
     private void Refresh()
     {
