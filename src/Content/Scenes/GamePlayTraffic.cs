@@ -19,6 +19,8 @@ public static class GamePlayTraffic
     public const float LaneOffset = 2.2f;
     /// <summary>Crossings with lights: Main Street with Market Street, North Row and South Row, and Mill Road with Market Street.</summary>
     public static readonly Vector2[] LitCrossings = [new(0, 0), new(0, 40), new(0, -40), new(40, 0)];
+    /// <summary>The horn's clip in the sound library; the horn is silent while the library has none by that name.</summary>
+    public const string HornClip = "horn";
     /// <summary>Cars keep this far from every level's start, so none stands where a team is put down.</summary>
     private const float ClearOfStarts = 14;
 
@@ -28,7 +30,7 @@ public static class GamePlayTraffic
         GiveWayTo(team, santa);
         foreach (var (name, kind, _, _, _) in TownPlan.Switchable)
             if (kind is "roadblock" or "cart" && town.FindDescendant(name) is { } blocker) blocker.AddComponent<TrafficBarrier>();
-        var horn = new SceneObject("CarHorn", root).AddComponent<CarHorn>();
+        var horn = new SceneObject("CarHorn", root).AddComponent<CarHorn>(h => h.clipName = HornClip);
         var network = Streets(root);
         GamePlayTrafficLights.Build(root, network, LitCrossings);
         Cars(root, network, horn);
