@@ -66,7 +66,7 @@ public sealed partial class TrafficAgent
             if (fromNode >= 0) route.Add(net.LaneEnd(fromNode, toNode));
             return;
         }
-        int next = net.Choose(fromNode, toNode, Runtime.Random);
+        int next = net.Choose(fromNode, toNode, net.Random);
         route.AddRange(net.Turn(fromNode, toNode, next));
         route.Add(net.LaneEnd(toNode, next));
         (fromNode, toNode) = (toNode, next);

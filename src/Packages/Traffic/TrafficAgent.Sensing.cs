@@ -31,9 +31,8 @@ public sealed partial class TrafficAgent
 
         foreach (var other in world.Agents)
         {
-            if (other == this) continue;
-            // Of two that wait on each other, the elder goes first.
-            if (other.Blocker == this && other.IsWaiting && Owner.Serial < other.Owner.Serial) continue;
+            // Of agents that wait on each other round a ring, the eldest goes first; a vehicle passing through goes anyway.
+            if (other == this || FirstInRing(other) || !solid && !StepsAside) continue;
             if (Ahead(other.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
             {
                 (room, WaitingFor, Blocker) = (r, TrafficWait.Traffic, other);
@@ -74,6 +73,20 @@ public sealed partial class TrafficAgent
 
     /// <summary>How close behind a faster thing it gives way to comes before the vehicle lets it through.</summary>
     private const float RearGuard = 1f;
+
+    /// <summary>Whether waiting for <paramref name="other"/> would close a ring of agents each waiting for the next, of which it is the eldest.</summary>
+    private bool FirstInRing(TrafficAgent other)
+    {
+        long eldest = Owner.Serial;
+        var a = other;
+        for (int i = 0; i < 16 && a is { IsWaiting: true, WaitingFor: TrafficWait.Traffic }; i++)
+        {
+            eldest = Math.Min(eldest, a.Owner.Serial);
+            if (a.Blocker == this) return eldest == Owner.Serial;
+            a = a.Blocker;
+        }
+        return false;
+    }
 
     private float? Ahead(Footprint thing, Vector2 me, Vector2 way, float halfWidth, float halfLength, float look)
     {

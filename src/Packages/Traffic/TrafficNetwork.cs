@@ -12,6 +12,7 @@ public sealed class TrafficNetwork : Component
 {
     private readonly List<Vector3> nodes = [];
     private readonly List<List<int>> exits = [];
+    private Random? random;
 
     /// <summary>From a street's middle line to the middle of a lane, to the right of the way it goes.</summary>
     public float LaneOffset { get; set; } = 2f;
@@ -24,8 +25,16 @@ public sealed class TrafficNetwork : Component
     /// <summary>Points along a turn inside a crossing.</summary>
     public int TurnPoints { get; set; } = 4;
 
+    /// <summary>
+    /// The draws of the agents' turns: its own, seeded once from the runtime's, so the traffic takes no draws
+    /// from the rest of the scene and still follows the run's seed.
+    /// </summary>
+    public Random Random => random ??= new Random(Runtime.Random.Next());
+
     public IReadOnlyList<Vector3> Nodes => nodes;
     public IReadOnlyList<int> Exits(int node) => exits[node];
+
+    protected override void OnSceneStart() => _ = Random;
 
     public int AddNode(Vector3 at)
     {

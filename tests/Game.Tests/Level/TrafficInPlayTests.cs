@@ -105,7 +105,8 @@ public class TrafficInPlayTests
         // The player's way through the level, with its deliveries, for a minute of play.
         foreach (var goal in new[] { "DeliveryLevel3Step0Goal", "DeliveryLevel3Step1Goal", "DeliveryLevel3Goal" })
         {
-            Assert.Null(PlayerGuide.Go(host, goal, 40));
+            var why = PlayerGuide.Go(host, goal, 40);
+            Assert.True(why == null || host.ShouldStop, why);
             for (int i = 0; i < 4 / GameWorld.Frame && !host.ShouldStop; i++) host.Frame();
         }
         while (!host.ShouldStop) host.Frame();

@@ -111,6 +111,23 @@ public class TrafficAgentTests
     }
 
     [Fact]
+    public void Four_cars_meeting_at_an_unlit_crossing_from_every_side_all_get_through()
+    {
+        var s = new PackageScene();
+        // Each on its right-hand lane, straight over the crossing at the origin, all arriving together.
+        (Vector3 From, Vector3 To, float Yaw)[] ways =
+        [
+            (new(2.2f, 0, -20), new(2.2f, 0, 40), 0), (new(-2.2f, 0, 20), new(-2.2f, 0, -40), 180),
+            (new(-20, 0, -2.2f), new(40, 0, -2.2f), 90), (new(20, 0, 2.2f), new(-40, 0, 2.2f), 270),
+        ];
+        var cars = ways.Select((w, i) => (Car: Car(s, w.From, w.Yaw, Route(s, false, w.From, w.To), name: $"Car{i}"), w.To)).ToList();
+
+        // Sooner than any of them would give up waiting and pass through the others.
+        Assert.True(s.RunUntil(() => cars.All(c => Vector3.Distance(c.Car.Transform.Position, c.To) < 25), 8),
+            string.Join(", ", cars.Select(c => $"{c.Car.Owner.Name} at {c.Car.Transform.Position} waiting for {c.Car.WaitingFor}")));
+    }
+
+    [Fact]
     public void A_roaming_car_that_meets_a_barrier_on_its_lane_turns_round_rather_than_through_it()
     {
         var s = new PackageScene();
