@@ -100,6 +100,7 @@ public sealed class GamePlayScene : ISceneContent
         controller.ridingInfo = RidingLevels.All.Select(builder.Riding).ToList();
         controller.flyingInfo = FlyingLevels.All.Select(builder.Flying).ToList();
         controller.freeMode = builder.Free(FreeRoam.Plan);
+        GamePlayTraffic.Build(town, team, santa);
     }
 
     /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>
