@@ -103,7 +103,8 @@ public static class GamePlayTraffic
         car.AddComponent<BoxCollider>(c => { c.Size = CarSize; c.Center = new Vector3(0, CarSize.Y / 2, 0); });
         // No friction: a car driving on past the team's side must not drag it along.
         car.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; b.Friction = 0; });
-        var model = CarModel(style);
+        var kinds = Enum.GetValues<CarKind>();
+        var model = Models.Cars.Build(kinds[Math.Abs(style) % kinds.Length], Models.Cars.BodyColors[Math.Abs(style) % Models.Cars.BodyColors.Length]);
         new SceneObject(name + "Body", car).AddComponent<MeshRenderer>(r => r.Mesh = model.Lit);
         new SceneObject(name + "Lights", car).AddComponent<MeshRenderer>(r => { r.Mesh = model.Glow; r.Emissive = true; });
         var agent = car.AddComponent<TrafficAgent>(a =>
@@ -123,43 +124,4 @@ public static class GamePlayTraffic
 
     public static readonly Vector3 CarSize = new(1.6f, 1.45f, 3.4f);
 
-    private static readonly Color[] CarPaints =
-    [
-        new(0.78f, 0.14f, 0.16f), new(0.16f, 0.36f, 0.72f), new(0.18f, 0.52f, 0.32f), new(0.92f, 0.74f, 0.22f),
-        new(0.90f, 0.90f, 0.88f), new(0.45f, 0.22f, 0.55f),
-    ];
-
-    /// <summary>
-    /// A small car facing +Z, wheels on y = 0, under 300 triangles: a body with bumpers, a cab with a snowy roof,
-    /// four wheels, and glowing windows, headlights and tail lights.
-    /// </summary>
-    public static LitAndGlow CarModel(int style)
-    {
-        var paint = CarPaints[Math.Abs(style) % CarPaints.Length];
-        var dark = new Color(0.12f, 0.12f, 0.14f);
-        var b = new MeshBuilder();
-        b.Box(new Vector3(0, 0.6f, 0), new Vector3(1.56f, 0.55f, 3.3f), paint);
-        b.Box(new Vector3(0, 1.1f, -0.25f), new Vector3(1.36f, 0.5f, 1.8f), paint.Scaled(0.92f));
-        b.Box(new Vector3(0, 1.39f, -0.25f), new Vector3(1.3f, 0.08f, 1.7f), TownColors.Snow);
-        foreach (float z in new[] { 1.68f, -1.68f }) b.Box(new Vector3(0, 0.42f, z), new Vector3(1.6f, 0.22f, 0.12f), dark);
-        foreach (float x in new[] { -0.72f, 0.72f })
-            foreach (float z in new[] { 1.05f, -1.05f })
-            {
-                b.Transform = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(x, 0.33f, z);
-                b.Cylinder(new Vector3(0, -0.11f, 0), 0.33f, 0.22f, 6, dark);
-            }
-        b.Transform = Matrix4x4.Identity;
-
-        var g = new MeshBuilder();
-        var window = new Color(0.72f, 0.86f, 1f);
-        g.Box(new Vector3(0, 1.12f, 0.66f), new Vector3(1.2f, 0.36f, 0.03f), window);
-        g.Box(new Vector3(0, 1.12f, -1.16f), new Vector3(1.2f, 0.34f, 0.03f), window);
-        foreach (float x in new[] { -0.69f, 0.69f }) g.Box(new Vector3(x, 1.12f, -0.25f), new Vector3(0.03f, 0.34f, 1.5f), window);
-        foreach (float x in new[] { -0.56f, 0.56f })
-        {
-            g.Box(new Vector3(x, 0.68f, 1.66f), new Vector3(0.3f, 0.16f, 0.03f), new Color(1f, 0.96f, 0.78f));
-            g.Box(new Vector3(x, 0.7f, -1.66f), new Vector3(0.28f, 0.13f, 0.03f), new Color(0.95f, 0.15f, 0.12f));
-        }
-        return new LitAndGlow(b.Build(), g.Build());
-    }
 }
