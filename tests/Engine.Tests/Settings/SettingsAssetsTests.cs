@@ -13,13 +13,12 @@ public class SettingsAssetsTests
         public AudioClip? Click;
     }
 
-    /// <summary>A fresh folder named after the test, removed afterwards.</summary>
+    /// <summary>A fresh folder named after the test and made unique (runs of the suite side by side never share one), removed afterwards.</summary>
     private sealed class Folder : IDisposable
     {
         public Folder(string suffix = "", [CallerMemberName] string test = "")
         {
-            Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "sleighbound-engine-tests", test + suffix);
-            if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+            Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "sleighbound-engine-tests", $"{test}{suffix}-{Guid.NewGuid():N}");
             Directory.CreateDirectory(Path);
         }
 

@@ -56,7 +56,7 @@ public class AdsLayerTests : IDisposable
     [InlineData("{ \"videoAppId\": 12 ")]
     public void AMissingOrUnreadableAssetGivesThePlaceholders(string? content)
     {
-        string folder = Path.Combine(Path.GetTempPath(), nameof(AMissingOrUnreadableAssetGivesThePlaceholders) + Environment.ProcessId);
+        string folder = Path.Combine(Path.GetTempPath(), nameof(AMissingOrUnreadableAssetGivesThePlaceholders) + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
