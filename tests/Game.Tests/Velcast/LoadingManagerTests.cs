@@ -87,6 +87,21 @@ public class LoadingManagerTests
     }
 
     [Fact]
+    public void ASwitchFromAPauseRunsTheLoadingSceneAndTheNextAtTheRunningScale()
+    {
+        var world = new GameWorld().Open("MainMenu");
+        world.Runtime.Time.TimeScale = 0.01f;
+        world.Runtime.Audio.MasterVolume = 0f;
+
+        global::Velcast.SceneSwitch.To("Garage");
+        world.Run(2.1f);
+
+        Assert.Equal("Garage", world.Scene);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.Equal(1f, world.Runtime.Audio.MasterVolume);
+    }
+
+    [Fact]
     public void SwitchingStoresTheDestinationAndPassesThroughTheLoadingScene()
     {
         var world = new GameWorld().Open("MainMenu");
