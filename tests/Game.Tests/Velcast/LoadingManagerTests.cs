@@ -74,14 +74,17 @@ public class LoadingManagerTests
         Assert.True(seen[^1] > seen[0]);
     }
 
-    [Fact]
-    public void AnUnknownDestinationIsLoggedAndTheMainMenuOpensInstead()
+    [Theory]
+    [InlineData("NoSuchScene")]
+    [InlineData("Loading")]          // would open itself for ever
+    [InlineData("StartupLoading")]
+    public void AnUnknownOrLoadingDestinationIsLoggedAndTheMainMenuOpensInstead(string destination)
     {
-        var world = new GameWorld(p => p.SetString("SceneToLoad", "NoSuchScene"));
+        var world = new GameWorld(p => p.SetString("SceneToLoad", destination));
         world.Open("Loading");
         world.Run(2.1f);
 
-        Assert.Contains(world.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("NoSuchScene"));
+        Assert.Single(world.Lines, l => l.Kind == LogKind.Error && l.Message.Contains($"'{destination}'") && l.Message.Contains("main menu"));
         Assert.Equal("MainMenu", world.Scene);
         Assert.Equal("MainMenu", world.Prefs.GetString("SceneToLoad"));
     }
