@@ -35,7 +35,7 @@ public static class Executable
     /// working folder, and as a user other than the one running the tests when that one is root (whom no
     /// file mode stops), so that a read-only file is read-only for the game.
     /// </summary>
-    public sealed record Launch(Dictionary<string, string?>? Environment = null, string? WorkingDirectory = null, bool AsOtherUser = false);
+    public sealed record Launch(Dictionary<string, string?>? Environment = null, string? WorkingDirectory = null, bool AsOtherUser = false, string? Dll = null);
 
     /// <summary>Whether the tests run as root: the game then runs as "nobody" where it must meet file modes.</summary>
     public static bool RunningAsRoot => System.Environment.UserName == "root";
@@ -49,7 +49,7 @@ public static class Executable
         };
         if (drop)
             foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
-        psi.ArgumentList.Add(Dll);
+        psi.ArgumentList.Add(launch.Dll ?? Dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment.Remove("DISPLAY");
         foreach (var (k, v) in launch.Environment ?? new())
