@@ -338,7 +338,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void SetInt(string key, int value)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        CheckText(key, nameof(key));
         if (values.TryGetValue(key, out var old) && old is int i && i == value) return;
         Upsert(key, KindInt, value, DBNull.Value);
         values[key] = value;
@@ -346,8 +346,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        CheckText(key, nameof(key));
         value ??= "";
+        CheckText(value, nameof(value));
         if (values.TryGetValue(key, out var old) && old is string s && string.Equals(s, value, StringComparison.Ordinal)) return;
         Upsert(key, KindString, DBNull.Value, value);
         values[key] = value;
@@ -369,6 +370,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         Run(deleteAll);
         values.Clear();
+    }
+
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // The file keeps text as UTF-8, where half a surrogate pair would come back as U+FFFD: refuse it now.
+    private static void CheckText(string text, string name)
+    {
+        ArgumentNullException.ThrowIfNull(text, name);
+        try { StrictUtf8.GetByteCount(text); }
+        catch (System.Text.EncoderFallbackException)
+        {
+            throw new ArgumentException($"The {name} holds half a surrogate pair, which the preference file cannot keep as it is.", name);
+        }
     }
 
     // Memory is updated only after the statement succeeded, so it never runs ahead of the file.

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Input;
+using Sleighbound.Engine.Tests.Ui;
 using Sleighbound.Engine.Ui;
 
 namespace Sleighbound.Engine.Tests.Hosting;
@@ -75,7 +76,7 @@ public class ScriptDriverTests
             {
                 new SceneObject("Counter").AddComponent<ScriptGauge>();
                 new SceneObject("Quitter").AddComponent<Quitter>();
-                var canvas = Canvas("Canvas", 0);
+                var canvas = UiFixture.Canvas("Canvas");
                 Button("PlayButton", canvas, new Vector2(200, 200));
                 Button("OffButton", canvas, new Vector2(400, 200)).Owner.SetActive(false);
                 Button("StuckButton", canvas, new Vector2(600, 200)).Interactable = false;
@@ -84,30 +85,17 @@ public class ScriptDriverTests
                 Button("EdgeButton", canvas, new Vector2(1400, 800));
                 Button("QuitButton", canvas, new Vector2(1000, 200)).OnClick.Add("quit", () => World.Runtime.App.Quit());
                 // A dialog over the top of the screen: UnderButton lies wholly under its shade, EdgeButton half.
-                var dialogCanvas = Canvas("Dialog", 10);
-                var shade = new SceneObject("DialogShade", dialogCanvas);
-                shade.AddComponent<UiRect>(r => r.Place(Vector2.Zero, new Vector2(1000, 800), new Vector2(800, 400)));
-                shade.AddComponent<UiImage>();
+                var dialogCanvas = UiFixture.Canvas("Dialog", 10);
+                UiFixture.Solid("DialogShade", dialogCanvas, new Vector2(1000, 800), new Vector2(800, 400));
                 dialogCanvas.SetActive(dialog);
                 Keys = new SceneObject("Watcher").AddComponent<KeyWatcher>();
             });
             World.Open("T");
         }
 
-        private static SceneObject Canvas(string name, int order)
-        {
-            var canvas = new SceneObject(name);
-            canvas.AddComponent<UiCanvas>(c => c.SortOrder = order);
-            canvas.AddComponent<UiRect>(r => r.Stretch());
-            return canvas;
-        }
-
         private UiButton Button(string name, SceneObject canvas, Vector2 centre)
         {
-            var o = new SceneObject(name, canvas);
-            o.AddComponent<UiRect>(r => r.Place(Vector2.Zero, centre, new Vector2(160, 80)));
-            o.AddComponent<UiImage>();
-            var b = o.AddComponent<UiButton>();
+            var b = UiFixture.Button(name, canvas, centre, new Vector2(160, 80));
             b.OnClick.Add("count", () => Clicks++);
             return b;
         }
