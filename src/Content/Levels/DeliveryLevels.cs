@@ -2,23 +2,61 @@ using System.Numerics;
 
 namespace Sleighbound.Content.Levels;
 
-/// <summary>The gift-delivery levels (mode 0), in level-grid order.</summary>
+/// <summary>
+/// The gift-delivery levels (mode 0), in level-grid order: three that teach (a light, a chimney, a parking
+/// place), four that combine several houses with closed streets, gates and crossings, three that ask for all.
+/// </summary>
 public static class DeliveryLevels
 {
-    /// <summary>Houses these levels deliver to (see <see cref="TownPlan.NamedHouses"/>).</summary>
+    /// <summary>
+    /// Houses these levels deliver to (see <see cref="TownPlan.NamedHouses"/>), each on a house's place in its
+    /// block, named after the street it faces and its wall (0 red, 1 ochre, 2 teal, 3 cream, 4 plum, 5 green).
+    /// </summary>
     public static readonly (string Name, Vector2 At, int Wall)[] Houses =
     [
         ("House_MarketRed", new Vector2(12, -10.25f), 0),
         ("House_NorthRow", new Vector2(-52, 50.25f), 3),
         ("House_MainStreetTeal", new Vector2(10.25f, 20), 2),
         ("House_NorthRowEast", new Vector2(28, 50.25f), 1),
+        ("House_MainStreetGreen", new Vector2(10.25f, -100), 5),
+        ("House_SouthRowPlum", new Vector2(12, -50.25f), 4),
+        ("House_MillRoadCream", new Vector2(29.75f, -60), 3),
+        ("House_MillRoadTeal", new Vector2(29.75f, -100), 2),
+        ("House_NorthRowTeal", new Vector2(-68, 50.25f), 2),
+        ("House_SouthRowRed", new Vector2(-92, -50.25f), 0),
+        ("House_BakerStreetOchre", new Vector2(-90.25f, -60), 1),
+        ("House_MainStreetPlum", new Vector2(-10.25f, -20), 4),
+        ("House_SouthRowGreen", new Vector2(28, -50.25f), 5),
+        ("House_MarketStreetTeal", new Vector2(52, 10.25f), 2),
+        ("House_MarketStreetOchre", new Vector2(68, 10.25f), 1),
+        ("House_BakerStreetPlum", new Vector2(-69.75f, -100), 4),
+        ("House_BakerStreetGreen", new Vector2(-69.75f, -60), 5),
+        ("House_SouthRowTeal", new Vector2(-52, -50.25f), 2),
+        ("House_ChurchLaneRed", new Vector2(-29.75f, -20), 0),
+        ("House_NorthRowGreen", new Vector2(28, 29.75f), 5),
+        ("House_SouthRowCream", new Vector2(-28, -50.25f), 3),
+        ("House_MainStreetRed", new Vector2(10.25f, -20), 0),
+        ("House_MillRoadOchre", new Vector2(29.75f, -20), 1),
+        ("House_MillRoadRed", new Vector2(50.25f, -100), 0),
+        ("House_MillRoadGreen", new Vector2(50.25f, -60), 5),
+        ("House_MarketStreetCream", new Vector2(12, 10.25f), 3),
+        ("House_MarketStreetPlum", new Vector2(-28, -10.25f), 4),
+        ("House_ChurchLaneTeal", new Vector2(-50.25f, 20), 2),
     ];
 
-    /// <summary>Places these levels name (see <see cref="TownPlan.Places"/>).</summary>
+    /// <summary>
+    /// Places these levels name (see <see cref="TownPlan.Places"/>): parking places facing along their street,
+    /// and the points where a crossing's barrier drops, on the side the team comes from.
+    /// </summary>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
     [
         ("Place_MillYard", new Vector3(44, 0, 68), 0),
         ("Place_MillCrossing", new Vector3(40, 0, 48), 0),
+        ("Place_MainBridgeCrossing", new Vector3(0, 0, -70), 0),
+        ("Place_MarketCrossingWest", new Vector3(24, 0, 0), 0),
+        ("Place_MarketCrossingEast", new Vector3(38, 0, 0), 0),
+        ("Place_ParkCorner", new Vector3(60, 0, -38), 90),
+        ("Place_ChurchSteps", new Vector3(-24, 0, 38), 90),
     ];
 
     public static readonly LevelPlan[] All =
@@ -26,8 +64,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel0",
-            TeamStart = new(2, -58, 0),
-            // Short on purpose: the first delivery is two blocks up Main Street.
+            TeamStart = new(2, -46, 0),
             Time = 25,
             ObjectiveTerm = "Objective/Delivery0", ObjectiveText = "Deliver the first gift to the red house on Market Street.",
             CompletionTerm = "Complete/Delivery0",
@@ -37,12 +74,14 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel1",
-            TeamStart = new(-38, -62, 0),
+            // South of the river: the way round the closed market is long enough to find the light on the map.
+            TeamStart = new(2, -116, 0),
             Time = 120,
-            ObjectiveTerm = "Objective/Delivery1", ObjectiveText = "The market is closed: go round it and bring the gifts to North Row.",
+            ObjectiveTerm = "Objective/Delivery1",
+            ObjectiveText = "Roadblocks close three sides of the market square: go round it to the cream house on North Row.",
             CompletionTerm = "Complete/Delivery1",
-            Steps = [new DeliverAt("House_NorthRow")],
-            Enable = ["Roadblock_Market", "Roadblock_Church"],
+            Steps = [new DeliverAt("House_NorthRow") { Hint = "Hint/Delivery1" }],
+            Enable = ["Roadblock_Market", "Roadblock_Church", "Roadblock_MainNorth"],
             Disable = ["MarketCart"],
             ShowSantaBag = false,
         },
@@ -50,10 +89,10 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel2",
             TeamStart = new(62, 2, 270),
-            Time = 150,
+            Time = 80,
             ObjectiveTerm = "Objective/Delivery2", ObjectiveText = "Night is falling: take the last gifts to the mill at the edge of town.",
             CompletionTerm = "Complete/Delivery2",
-            Steps = [new Park("Place_MillYard")],
+            Steps = [new Park("Place_MillYard") { Hint = "Hint/Delivery2" }],
             Hour = Hour.Dusk,
             Enable = ["Roadblock_Mill"],
             Disable = ["Snowman_Plaza"],
@@ -63,17 +102,122 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel3",
             TeamStart = new(2, -58, 0),
-            Time = 150,
+            Time = 105,
             ObjectiveTerm = "Objective/Delivery3",
-            ObjectiveText = "Two chimneys, then the mill: the gate on North Row closes soon and the crossing on Mill Road may stop you.",
+            ObjectiveText = "The teal house on Main Street, the ochre house on North Row, then park at the mill; a gate and a crossing are in the way.",
             CompletionTerm = "Complete/Delivery3",
             Hour = Hour.Night,
-            Steps = [new DeliverAt("House_MainStreetTeal"), new DeliverAt("House_NorthRowEast"), new Park("Place_MillYard")],
+            Steps =
+            [
+                new DeliverAt("House_MainStreetTeal") { Hint = "Hint/Delivery3Houses" },
+                new DeliverAt("House_NorthRowEast") { Hint = "Hint/Delivery3Gate" },
+                new Park("Place_MillYard") { Hint = "Hint/Delivery3Crossing" },
+            ],
             Obstacles =
             [
                 new GateCloses("Gate_NorthRow", After: 40) { FromStep = 1 },
                 new CrossingBlocks("Place_MillCrossing", "Crossing_MillRoad", For: 4) { FromStep = 2 },
             ],
+        },
+        new()
+        {
+            Name = "DeliveryLevel4",
+            // Across the river and back: every house lies ahead of the last, so the team never has to turn round.
+            TeamStart = new(2, -120, 0),
+            Time = 115,
+            ObjectiveTerm = "Objective/Delivery4",
+            ObjectiveText = "Green house on Main Street over the river, plum on South Row, cream on Mill Road, teal on Mill Road over the river.",
+            CompletionTerm = "Complete/Delivery4",
+            Steps =
+            [
+                new DeliverAt("House_MainStreetGreen"), new DeliverAt("House_SouthRowPlum"),
+                new DeliverAt("House_MillRoadCream"), new DeliverAt("House_MillRoadTeal"),
+            ],
+            Obstacles = [new CrossingBlocks("Place_MainBridgeCrossing", "Crossing_MainStreet", For: 4) { FromStep = 1 }],
+        },
+        new()
+        {
+            Name = "DeliveryLevel5",
+            TeamStart = new(-42, 60, 180),
+            Time = 100,
+            ObjectiveTerm = "Objective/Delivery5",
+            ObjectiveText = "Old town at dusk: teal house on North Row, red on South Row, ochre on Baker Street; Baker Street is shut north of the market.",
+            CompletionTerm = "Complete/Delivery5",
+            Hour = Hour.Dusk,
+            Steps = [new DeliverAt("House_NorthRowTeal"), new DeliverAt("House_SouthRowRed"), new DeliverAt("House_BakerStreetOchre")],
+            // Baker Street is shut between Market Street and North Row: the way south is Holly Lane.
+            Enable = ["Roadblock_BakerNorth"],
+        },
+        new()
+        {
+            Name = "DeliveryLevel6",
+            TeamStart = new(-2, 30, 180),
+            Time = 95,
+            ObjectiveTerm = "Objective/Delivery6",
+            ObjectiveText = "Plum house on Main Street, green on South Row, teal and ochre on Market Street; the gate at its east end closes soon.",
+            CompletionTerm = "Complete/Delivery6",
+            Hour = Hour.Night,
+            Steps =
+            [
+                new DeliverAt("House_MainStreetPlum"), new DeliverAt("House_SouthRowGreen"),
+                new DeliverAt("House_MarketStreetTeal"), new DeliverAt("House_MarketStreetOchre"),
+            ],
+            // The last house stands beyond the gate: the third gift has to be quick.
+            Obstacles = [new GateCloses("Gate_MarketEast", After: 28) { FromStep = 2 }],
+        },
+        new()
+        {
+            Name = "DeliveryLevel7",
+            TeamStart = new(-82, -120, 0),
+            Time = 110,
+            ObjectiveTerm = "Objective/Delivery7",
+            ObjectiveText = "Five chimneys: plum and green on Baker Street, teal on South Row, red on Church Lane, green on North Row past its gate.",
+            CompletionTerm = "Complete/Delivery7",
+            Steps =
+            [
+                new DeliverAt("House_BakerStreetPlum"), new DeliverAt("House_BakerStreetGreen"), new DeliverAt("House_SouthRowTeal"),
+                new DeliverAt("House_ChurchLaneRed"), new DeliverAt("House_NorthRowGreen"),
+            ],
+            Obstacles = [new GateCloses("Gate_NorthRow", After: 24) { FromStep = 4 }],
+        },
+        new()
+        {
+            Name = "DeliveryLevel8",
+            TeamStart = new(-70, -42, 90),
+            Time = 110,
+            ObjectiveTerm = "Objective/Delivery8",
+            ObjectiveText = "Cream house on South Row, red on Main Street, red on Market Street, ochre on Mill Road, then park beside the park.",
+            CompletionTerm = "Complete/Delivery8",
+            Hour = Hour.Dusk,
+            Steps =
+            [
+                new DeliverAt("House_SouthRowCream"), new DeliverAt("House_MainStreetRed"), new DeliverAt("House_MarketRed"),
+                new DeliverAt("House_MillRoadOchre"), new Park("Place_ParkCorner"),
+            ],
+            Obstacles =
+            [
+                new GateCloses("Gate_SouthRow", After: 18) { FromStep = 0 },
+                new CrossingBlocks("Place_MarketCrossingWest", "Crossing_MarketStreet", For: 4) { FromStep = 3 },
+            ],
+        },
+        new()
+        {
+            Name = "DeliveryLevel9",
+            TeamStart = new(42, -120, 0),
+            Time = 100,
+            ObjectiveTerm = "Objective/Delivery9",
+            ObjectiveText = "Christmas Eve: five houses from the water tower to Church Lane, then the church steps; Mill Road shut, a crossing.",
+            CompletionTerm = "Complete/Delivery9",
+            Hour = Hour.Night,
+            Steps =
+            [
+                new DeliverAt("House_MillRoadRed"), new DeliverAt("House_MillRoadGreen"), new DeliverAt("House_MarketStreetCream"),
+                new DeliverAt("House_MarketStreetPlum"), new DeliverAt("House_ChurchLaneTeal"), new Park("Place_ChurchSteps"),
+            ],
+            Obstacles = [new CrossingBlocks("Place_MarketCrossingEast", "Crossing_MarketStreet", For: 4) { FromStep = 2 }],
+            // Mill Road is shut north of Market Street, so the way west is Market Street and its crossing.
+            Enable = ["Roadblock_Mill"],
+            Disable = ["MarketCart"],
         },
     ];
 }
