@@ -25,23 +25,21 @@ public static class DeliveryLevels
         ("House_NorthRowTeal", new Vector2(-68, 50.25f), 2),
         ("House_SouthRowRed", new Vector2(-92, -50.25f), 0),
         ("House_BakerStreetOchre", new Vector2(-90.25f, -60), 1),
-        ("House_MainStreetPlum", new Vector2(-10.25f, -20), 4),
-        ("House_SouthRowGreen", new Vector2(28, -50.25f), 5),
-        ("House_MarketStreetTeal", new Vector2(52, 10.25f), 2),
-        ("House_MarketStreetOchre", new Vector2(68, 10.25f), 1),
+        ("House_NorthRowRed", new Vector2(68, 29.75f), 0),
+        ("House_MarketStreetOchre", new Vector2(52, 10.25f), 1),
+        ("House_MarketStreetTeal", new Vector2(68, 10.25f), 2),
         ("House_BakerStreetPlum", new Vector2(-69.75f, -100), 4),
         ("House_BakerStreetGreen", new Vector2(-69.75f, -60), 5),
         ("House_SouthRowTeal", new Vector2(-52, -50.25f), 2),
         ("House_ChurchLaneRed", new Vector2(-29.75f, -20), 0),
         ("House_NorthRowGreen", new Vector2(28, 29.75f), 5),
         ("House_SouthRowCream", new Vector2(-28, -50.25f), 3),
-        ("House_MainStreetRed", new Vector2(10.25f, -20), 0),
-        ("House_MillRoadOchre", new Vector2(29.75f, -20), 1),
+        ("House_NorthRowPlum", new Vector2(12, 50.25f), 4),
         ("House_MillRoadRed", new Vector2(50.25f, -100), 0),
-        ("House_MillRoadGreen", new Vector2(50.25f, -60), 5),
+        ("House_MillRoadOchre", new Vector2(50.25f, -60), 1),
         ("House_MarketStreetCream", new Vector2(12, 10.25f), 3),
+        ("House_MarketStreetGreen", new Vector2(-12, -10.25f), 5),
         ("House_MarketStreetPlum", new Vector2(-28, -10.25f), 4),
-        ("House_ChurchLaneTeal", new Vector2(-50.25f, 20), 2),
     ];
 
     /// <summary>
@@ -55,8 +53,8 @@ public static class DeliveryLevels
         ("Place_MainBridgeCrossing", new Vector3(0, 0, -70), 0),
         ("Place_MarketCrossingWest", new Vector3(24, 0, 0), 0),
         ("Place_MarketCrossingEast", new Vector3(38, 0, 0), 0),
-        ("Place_ParkCorner", new Vector3(60, 0, -38), 90),
-        ("Place_ChurchSteps", new Vector3(-24, 0, 38), 90),
+        ("Place_ChurchSteps", new Vector3(-24, 0, 42), 90),
+        ("Place_ClockTower", new Vector3(-38, 0, 30), 0),
     ];
 
     public static readonly LevelPlan[] All =
@@ -64,7 +62,8 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel0",
-            TeamStart = new(2, -46, 0),
+            // Two blocks up Main Street; the team-drive script and the time-up script play from exactly here.
+            TeamStart = new(2, -58, 0),
             Time = 25,
             ObjectiveTerm = "Objective/Delivery0", ObjectiveText = "Deliver the first gift to the red house on Market Street.",
             CompletionTerm = "Complete/Delivery0",
@@ -74,7 +73,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel1",
-            // South of the river: the way round the closed market is long enough to find the light on the map.
+            // South of the river: the long way round the closed market fits the two minutes the retry script reads.
             TeamStart = new(2, -116, 0),
             Time = 120,
             ObjectiveTerm = "Objective/Delivery1",
@@ -126,7 +125,7 @@ public static class DeliveryLevels
             TeamStart = new(2, -120, 0),
             Time = 115,
             ObjectiveTerm = "Objective/Delivery4",
-            ObjectiveText = "Green house on Main Street over the river, plum on South Row, cream on Mill Road, teal on Mill Road over the river.",
+            ObjectiveText = "Over the river and back: green house on Main Street, plum on South Row, cream and teal on Mill Road; a barrier by the bridge.",
             CompletionTerm = "Complete/Delivery4",
             Steps =
             [
@@ -141,7 +140,7 @@ public static class DeliveryLevels
             TeamStart = new(-42, 60, 180),
             Time = 100,
             ObjectiveTerm = "Objective/Delivery5",
-            ObjectiveText = "Old town at dusk: teal house on North Row, red on South Row, ochre on Baker Street; Baker Street is shut north of the market.",
+            ObjectiveText = "Old town at dusk: teal house on North Row, red on South Row, ochre on Baker Street; Baker Street is shut, take Holly Lane.",
             CompletionTerm = "Complete/Delivery5",
             Hour = Hour.Dusk,
             Steps = [new DeliverAt("House_NorthRowTeal"), new DeliverAt("House_SouthRowRed"), new DeliverAt("House_BakerStreetOchre")],
@@ -151,19 +150,16 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel6",
-            TeamStart = new(-2, 30, 180),
-            Time = 95,
+            TeamStart = new(80, 38, 270),
+            Time = 75,
             ObjectiveTerm = "Objective/Delivery6",
-            ObjectiveText = "Plum house on Main Street, green on South Row, teal and ochre on Market Street; the gate at its east end closes soon.",
+            ObjectiveText = "Red house on North Row, then ochre and teal on Market Street; Mill Road is shut and the gate between the last two closes soon.",
             CompletionTerm = "Complete/Delivery6",
             Hour = Hour.Night,
-            Steps =
-            [
-                new DeliverAt("House_MainStreetPlum"), new DeliverAt("House_SouthRowGreen"),
-                new DeliverAt("House_MarketStreetTeal"), new DeliverAt("House_MarketStreetOchre"),
-            ],
-            // The last house stands beyond the gate: the third gift has to be quick.
-            Obstacles = [new GateCloses("Gate_MarketEast", After: 28) { FromStep = 2 }],
+            Steps = [new DeliverAt("House_NorthRowRed"), new DeliverAt("House_MarketStreetOchre"), new DeliverAt("House_MarketStreetTeal")],
+            // The last house stands beyond the gate, at the end of the long way round the closed Mill Road.
+            Obstacles = [new GateCloses("Gate_MarketEast", After: 40) { FromStep = 1 }],
+            Enable = ["Roadblock_Mill"],
         },
         new()
         {
@@ -184,35 +180,37 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel8",
             TeamStart = new(-70, -42, 90),
-            Time = 110,
+            Time = 115,
             ObjectiveTerm = "Objective/Delivery8",
-            ObjectiveText = "Cream house on South Row, red on Main Street, red on Market Street, ochre on Mill Road, then park beside the park.",
+            ObjectiveText = "Cream house on South Row, red on Market Street, ochre and plum on North Row, then the church; a gate, a crossing, Main Street shut.",
             CompletionTerm = "Complete/Delivery8",
             Hour = Hour.Dusk,
             Steps =
             [
-                new DeliverAt("House_SouthRowCream"), new DeliverAt("House_MainStreetRed"), new DeliverAt("House_MarketRed"),
-                new DeliverAt("House_MillRoadOchre"), new Park("Place_ParkCorner"),
+                new DeliverAt("House_SouthRowCream"), new DeliverAt("House_MarketRed"), new DeliverAt("House_NorthRowEast"),
+                new DeliverAt("House_NorthRowPlum"), new Park("Place_ChurchSteps"),
             ],
             Obstacles =
             [
                 new GateCloses("Gate_SouthRow", After: 18) { FromStep = 0 },
-                new CrossingBlocks("Place_MarketCrossingWest", "Crossing_MarketStreet", For: 4) { FromStep = 3 },
+                new CrossingBlocks("Place_MarketCrossingWest", "Crossing_MarketStreet", For: 4) { FromStep = 2 },
             ],
+            // Main Street is shut north of Market Street: the way on to North Row is by Mill Road.
+            Enable = ["Roadblock_MainNorth"],
         },
         new()
         {
             Name = "DeliveryLevel9",
             TeamStart = new(42, -120, 0),
-            Time = 100,
+            Time = 95,
             ObjectiveTerm = "Objective/Delivery9",
-            ObjectiveText = "Christmas Eve: five houses from the water tower to Church Lane, then the church steps; Mill Road shut, a crossing.",
+            ObjectiveText = "Christmas Eve: two houses on Mill Road, three on Market Street, then park by the clock tower; Mill Road shut, a crossing.",
             CompletionTerm = "Complete/Delivery9",
             Hour = Hour.Night,
             Steps =
             [
-                new DeliverAt("House_MillRoadRed"), new DeliverAt("House_MillRoadGreen"), new DeliverAt("House_MarketStreetCream"),
-                new DeliverAt("House_MarketStreetPlum"), new DeliverAt("House_ChurchLaneTeal"), new Park("Place_ChurchSteps"),
+                new DeliverAt("House_MillRoadRed"), new DeliverAt("House_MillRoadOchre"), new DeliverAt("House_MarketStreetCream"),
+                new DeliverAt("House_MarketStreetGreen"), new DeliverAt("House_MarketStreetPlum"), new Park("Place_ClockTower"),
             ],
             Obstacles = [new CrossingBlocks("Place_MarketCrossingEast", "Crossing_MarketStreet", For: 4) { FromStep = 2 }],
             // Mill Road is shut north of Market Street, so the way west is Market Street and its crossing.

@@ -113,15 +113,15 @@ internal static class DeliveryTexts
             "Al otro lado del río",
             "Do outro lado do rio"),
         ["Objective/Delivery4"] = new(
-            "Three gifts in the south of town: the plum house on South Row, the green house on Main Street across the river, then the ochre house on South Row. The barrier before the Main Street bridge drops as you come.",
-            "镇南有三份礼物：先去南排街的紫红色房子，再过河去主街的绿房子，最后是南排街的赭黄色房子。你一到，主街桥前的栏杆就会放下。",
-            "Tres regalos en el sur del pueblo: la casa color ciruela de la Hilera Sur, la casa verde de la calle Mayor al otro lado del río y luego la casa ocre de la Hilera Sur. La barrera antes del puente de la calle Mayor baja cuando llegas.",
-            "Três presentes no sul da cidade: a casa cor de ameixa da Fileira Sul, a casa verde da Rua Principal do outro lado do rio e depois a casa ocre da Fileira Sul. A cancela antes da ponte da Rua Principal desce quando você chega."),
+            "Over the river and back: the green house on Main Street across the river, the plum house on South Row, the cream house on Mill Road, then the teal house on Mill Road across the river. A barrier drops on Main Street as you come off the bridge.",
+            "过河再回来：先去河对岸主街的绿房子，再去南排街的紫红色房子、磨坊路的奶油色房子，最后是河对岸磨坊路的青绿色房子。你一下主街的桥，栏杆就会放下。",
+            "Cruza el río y vuelve: la casa verde de la calle Mayor al otro lado del río, la casa color ciruela de la Hilera Sur, la casa color crema del camino del Molino y luego la casa verde azulado del camino del Molino al otro lado del río. Una barrera baja en la calle Mayor cuando sales del puente.",
+            "Atravesse o rio e volte: a casa verde da Rua Principal do outro lado do rio, a casa cor de ameixa da Fileira Sul, a casa creme da Estrada do Moinho e depois a casa verde-azulada da Estrada do Moinho do outro lado do rio. Uma cancela desce na Rua Principal quando você sai da ponte."),
         ["Complete/Delivery4"] = new(
-            "Over the river and back again: three happy houses in the south of town!",
-            "过了河又回来：镇南的三户人家都乐开了花！",
-            "¡Al otro lado del río y de vuelta: tres casas felices en el sur del pueblo!",
-            "Atravessou o rio e voltou: três casas felizes no sul da cidade!"),
+            "Over the river and back again: four happy houses on both banks!",
+            "过了河又回来：两岸的四户人家都乐开了花！",
+            "¡Al otro lado del río y de vuelta: cuatro casas felices en las dos orillas!",
+            "Atravessou o rio e voltou: quatro casas felizes nas duas margens!"),
 
         ["Select/Delivery5"] = new(
             "The Old Town",
@@ -129,10 +129,10 @@ internal static class DeliveryTexts
             "El casco viejo",
             "A cidade velha"),
         ["Objective/Delivery5"] = new(
-            "Dusk in the old town: the red house on Church Lane, the teal house on North Row, then the cream house on Baker Street. Baker Street is closed between Market Street and North Row, so take Holly Lane.",
-            "老城区的黄昏：先去教堂巷的红房子，再去北排街的青绿色房子，最后是面包师街的奶油色房子。面包师街在集市街和北排街之间封闭了，走冬青巷吧。",
-            "Atardece en el casco viejo: la casa roja del callejón de la Iglesia, la casa verde azulado de la Hilera Norte y luego la casa color crema de la calle del Panadero. La calle del Panadero está cerrada entre la calle del Mercado y la Hilera Norte: ve por el callejón del Acebo.",
-            "Entardecer na cidade velha: a casa vermelha da Travessa da Igreja, a casa verde-azulada da Fileira Norte e depois a casa creme da Rua do Padeiro. A Rua do Padeiro está fechada entre a Rua do Mercado e a Fileira Norte: vá pela Travessa do Azevinho."),
+            "Dusk in the old town: the teal house on North Row, the red house on South Row, then the ochre house on Baker Street. Baker Street is closed between Market Street and North Row, so take narrow Holly Lane south.",
+            "老城区的黄昏：先去北排街的青绿色房子，再去南排街的红房子，最后是面包师街的赭黄色房子。面包师街在集市街和北排街之间封闭了，从窄窄的冬青巷往南走吧。",
+            "Atardece en el casco viejo: la casa verde azulado de la Hilera Norte, la casa roja de la Hilera Sur y luego la casa ocre de la calle del Panadero. La calle del Panadero está cerrada entre la calle del Mercado y la Hilera Norte: baja por el estrecho callejón del Acebo.",
+            "Entardecer na cidade velha: a casa verde-azulada da Fileira Norte, a casa vermelha da Fileira Sul e depois a casa ocre da Rua do Padeiro. A Rua do Padeiro está fechada entre a Rua do Mercado e a Fileira Norte: desça pela estreita Travessa do Azevinho."),
         ["Complete/Delivery5"] = new(
             "The old town glows: three chimneys, three happy families.",
             "老城区亮起来了：三个烟囱，三户快乐的人家。",
@@ -145,15 +145,15 @@ internal static class DeliveryTexts
             "Noche en el este",
             "Noite no leste"),
         ["Objective/Delivery6"] = new(
-            "Four gifts on a winter night: the plum house on Main Street, the ochre house on Mill Road, the teal house on South Row and the cream house by the water tower. South Row is closed east of Main Street, and the crossing on Market Street may stop you.",
-            "冬夜里的四份礼物：主街的紫红色房子、磨坊路的赭黄色房子、南排街的青绿色房子，还有水塔旁的奶油色房子。南排街在主街以东封闭了，集市街的道口也可能拦住你。",
-            "Cuatro regalos en una noche de invierno: la casa color ciruela de la calle Mayor, la casa ocre del camino del Molino, la casa verde azulado de la Hilera Sur y la casa color crema junto a la torre de agua. La Hilera Sur está cerrada al este de la calle Mayor y el paso de la calle del Mercado puede pararte.",
-            "Quatro presentes numa noite de inverno: a casa cor de ameixa da Rua Principal, a casa ocre da Estrada do Moinho, a casa verde-azulada da Fileira Sul e a casa creme ao lado da caixa-d'água. A Fileira Sul está fechada a leste da Rua Principal, e a passagem da Rua do Mercado pode te parar."),
+            "Three gifts on a winter night: the red house at the east end of North Row, then the ochre and the teal houses at the east end of Market Street. Mill Road is closed between North Row and Market Street, and the gate between the last two houses closes soon after your first gift, so be quick!",
+            "冬夜里的三份礼物：先去北排街东头的红房子，再去集市街东头的赭黄色和青绿色房子。磨坊路在北排街和集市街之间封闭了，最后两座房子之间的大门在第一份礼物之后不久就会关闭，动作要快！",
+            "Tres regalos en una noche de invierno: la casa roja del extremo este de la Hilera Norte y luego las casas ocre y verde azulado del extremo este de la calle del Mercado. El camino del Molino está cerrado entre la Hilera Norte y la calle del Mercado, y la barrera entre las dos últimas casas se cierra poco después del primer regalo: ¡date prisa!",
+            "Três presentes numa noite de inverno: a casa vermelha no fim da Fileira Norte, a leste, e depois as casas ocre e verde-azulada no fim da Rua do Mercado, a leste. A Estrada do Moinho está fechada entre a Fileira Norte e a Rua do Mercado, e o portão entre as duas últimas casas fecha logo depois do primeiro presente: seja rápido!"),
         ["Complete/Delivery6"] = new(
-            "Four chimneys under the stars, and the water tower keeping watch over the last one.",
-            "星空下的四个烟囱，水塔守望着最后一座房子。",
-            "Cuatro chimeneas bajo las estrellas, y la torre de agua vigilando la última.",
-            "Quatro chaminés sob as estrelas, e a caixa-d'água vigiando a última."),
+            "Three chimneys under the stars. Goodnight, Market Street!",
+            "星空下的三个烟囱。晚安，集市街！",
+            "Tres chimeneas bajo las estrellas. ¡Buenas noches, calle del Mercado!",
+            "Três chaminés sob as estrelas. Boa noite, Rua do Mercado!"),
 
         ["Select/Delivery7"] = new(
             "Five Chimneys",
@@ -161,31 +161,31 @@ internal static class DeliveryTexts
             "Cinco chimeneas",
             "Cinco chaminés"),
         ["Objective/Delivery7"] = new(
-            "Five chimneys in one run: the plum and the green houses on Baker Street, the ochre house on Church Lane, the red house on Main Street and the teal house on Mill Road. North Row is closed between Baker Street and Church Lane, and its gate east of Main Street closes soon after the fourth gift.",
-            "一趟送五个烟囱：面包师街的紫红色和绿色房子、教堂巷的赭黄色房子、主街的红房子，还有磨坊路的青绿色房子。北排街在面包师街和教堂巷之间封闭了，主街以东的大门会在第四份礼物之后不久关闭。",
-            "Cinco chimeneas de una vez: las casas color ciruela y verde de la calle del Panadero, la casa ocre del callejón de la Iglesia, la casa roja de la calle Mayor y la casa verde azulado del camino del Molino. La Hilera Norte está cerrada entre la calle del Panadero y el callejón de la Iglesia, y su barrera al este de la calle Mayor se cierra poco después del cuarto regalo.",
-            "Cinco chaminés de uma vez: as casas cor de ameixa e verde da Rua do Padeiro, a casa ocre da Travessa da Igreja, a casa vermelha da Rua Principal e a casa verde-azulada da Estrada do Moinho. A Fileira Norte está fechada entre a Rua do Padeiro e a Travessa da Igreja, e o portão dela a leste da Rua Principal fecha logo depois do quarto presente."),
+            "Five chimneys in one run: the plum house on Baker Street across the river, the green house on Baker Street, the teal house on South Row, the red house on Church Lane and the green house on North Row. The gate on North Row east of Main Street closes soon after the fourth gift!",
+            "一趟送五个烟囱：河对岸面包师街的紫红色房子、面包师街的绿房子、南排街的青绿色房子、教堂巷的红房子，还有北排街的绿房子。北排街主街以东的大门会在第四份礼物之后不久关闭！",
+            "Cinco chimeneas de una vez: la casa color ciruela de la calle del Panadero al otro lado del río, la casa verde de la calle del Panadero, la casa verde azulado de la Hilera Sur, la casa roja del callejón de la Iglesia y la casa verde de la Hilera Norte. ¡La barrera de la Hilera Norte al este de la calle Mayor se cierra poco después del cuarto regalo!",
+            "Cinco chaminés de uma vez: a casa cor de ameixa da Rua do Padeiro do outro lado do rio, a casa verde da Rua do Padeiro, a casa verde-azulada da Fileira Sul, a casa vermelha da Travessa da Igreja e a casa verde da Fileira Norte. O portão da Fileira Norte a leste da Rua Principal fecha logo depois do quarto presente!"),
         ["Complete/Delivery7"] = new(
-            "Five chimneys, five families cheering, from the river all the way to Mill Road!",
-            "五个烟囱，五户人家欢呼，从河边一直到磨坊路！",
-            "¡Cinco chimeneas y cinco familias celebrando, desde el río hasta el camino del Molino!",
-            "Cinco chaminés, cinco famílias comemorando, do rio até a Estrada do Moinho!"),
+            "Five chimneys, five families cheering, from the river all the way to North Row!",
+            "五个烟囱，五户人家欢呼，从河边一直到北排街！",
+            "¡Cinco chimeneas y cinco familias celebrando, desde el río hasta la Hilera Norte!",
+            "Cinco chaminés, cinco famílias comemorando, do rio até a Fileira Norte!"),
 
         ["Select/Delivery8"] = new(
-            "Dusk on South Row",
-            "南排街的黄昏",
-            "Atardecer en la Hilera Sur",
-            "Entardecer na Fileira Sul"),
+            "Church at Dusk",
+            "黄昏的教堂",
+            "La iglesia al atardecer",
+            "A igreja ao entardecer"),
         ["Objective/Delivery8"] = new(
-            "Four gifts before dark: the cream house on South Row, the ochre house on Main Street, the red and the green houses on South Row, then park on Mill Road beside the park. The gate on South Row west of Main Street closes soon after you set off!",
-            "天黑前送四份礼物：南排街的奶油色房子、主街的赭黄色房子、南排街的红房子和绿房子，然后把雪橇停在公园旁的磨坊路上。南排街主街以西的大门在你出发后不久就会关闭！",
-            "Cuatro regalos antes de que oscurezca: la casa color crema de la Hilera Sur, la casa ocre de la calle Mayor, las casas roja y verde de la Hilera Sur, y luego aparca en el camino del Molino junto al parque. ¡La barrera de la Hilera Sur al oeste de la calle Mayor se cierra poco después de salir!",
-            "Quatro presentes antes de escurecer: a casa creme da Fileira Sul, a casa ocre da Rua Principal, as casas vermelha e verde da Fileira Sul, e depois estacione na Estrada do Moinho ao lado do parque. O portão da Fileira Sul a oeste da Rua Principal fecha logo depois que você sai!"),
+            "Four gifts at dusk: the cream house on South Row, the red house on Market Street, the ochre and the plum houses on North Row, then park in front of the church. The gate on South Row closes soon after you set off, Main Street is closed north of Market Street, and the crossing on Market Street may stop you.",
+            "黄昏时的四份礼物：南排街的奶油色房子、集市街的红房子、北排街的赭黄色和紫红色房子，然后把雪橇停在教堂前。南排街的大门在你出发后不久就会关闭，主街在集市街以北封闭了，集市街的道口也可能拦住你。",
+            "Cuatro regalos al atardecer: la casa color crema de la Hilera Sur, la casa roja de la calle del Mercado, las casas ocre y color ciruela de la Hilera Norte, y luego aparca delante de la iglesia. La barrera de la Hilera Sur se cierra poco después de salir, la calle Mayor está cerrada al norte de la calle del Mercado y el paso de la calle del Mercado puede pararte.",
+            "Quatro presentes ao entardecer: a casa creme da Fileira Sul, a casa vermelha da Rua do Mercado, as casas ocre e cor de ameixa da Fileira Norte, e depois estacione em frente à igreja. O portão da Fileira Sul fecha logo depois que você sai, a Rua Principal está fechada ao norte da Rua do Mercado, e a passagem da Rua do Mercado pode te parar."),
         ["Complete/Delivery8"] = new(
-            "Four chimneys before dark, and a quiet moment beside the park.",
-            "天黑前送完四个烟囱，在公园旁歇一会儿。",
-            "Cuatro chimeneas antes del anochecer y un momento de calma junto al parque.",
-            "Quatro chaminés antes do anoitecer e um momento de calma ao lado do parque."),
+            "Four chimneys before dark, and a quiet moment in front of the church.",
+            "天黑前送完四个烟囱，在教堂前歇一会儿。",
+            "Cuatro chimeneas antes del anochecer y un momento de calma delante de la iglesia.",
+            "Quatro chaminés antes do anoitecer e um momento de calma em frente à igreja."),
 
         ["Select/Delivery9"] = new(
             "Christmas Eve",
@@ -193,14 +193,14 @@ internal static class DeliveryTexts
             "Nochebuena",
             "Véspera de Natal"),
         ["Objective/Delivery9"] = new(
-            "Christmas Eve! The red house on Mill Road, the cream house on Market Street, the green and the plum houses on North Row, then park at the church steps for midnight. Mill Road is closed north of Market Street, and the crossing on Market Street may stop you.",
-            "平安夜！磨坊路的红房子、集市街的奶油色房子、北排街的绿房子和紫红色房子，最后把雪橇停在教堂台阶前，等待午夜。磨坊路在集市街以北封闭了，集市街的道口也可能拦住你。",
-            "¡Nochebuena! La casa roja del camino del Molino, la casa color crema de la calle del Mercado, las casas verde y color ciruela de la Hilera Norte, y luego aparca ante la escalinata de la iglesia para la medianoche. El camino del Molino está cerrado al norte de la calle del Mercado y el paso de la calle del Mercado puede pararte.",
-            "Véspera de Natal! A casa vermelha da Estrada do Moinho, a casa creme da Rua do Mercado, as casas verde e cor de ameixa da Fileira Norte, e depois estacione na escadaria da igreja para a meia-noite. A Estrada do Moinho está fechada ao norte da Rua do Mercado, e a passagem da Rua do Mercado pode te parar."),
+            "Christmas Eve! The red house by the water tower, the ochre house on Mill Road, then the cream, the green and the plum houses on Market Street, and park by the clock tower for midnight. Mill Road is closed north of Market Street, and the crossing on Market Street may stop you.",
+            "平安夜！水塔旁的红房子、磨坊路的赭黄色房子，然后是集市街的奶油色、绿色和紫红色房子，最后把雪橇停在钟楼旁，等待午夜。磨坊路在集市街以北封闭了，集市街的道口也可能拦住你。",
+            "¡Nochebuena! La casa roja junto a la torre de agua, la casa ocre del camino del Molino, luego las casas color crema, verde y color ciruela de la calle del Mercado, y aparca junto a la torre del reloj para la medianoche. El camino del Molino está cerrado al norte de la calle del Mercado y el paso de la calle del Mercado puede pararte.",
+            "Véspera de Natal! A casa vermelha ao lado da caixa-d'água, a casa ocre da Estrada do Moinho, depois as casas creme, verde e cor de ameixa da Rua do Mercado, e estacione ao lado da torre do relógio para a meia-noite. A Estrada do Moinho está fechada ao norte da Rua do Mercado, e a passagem da Rua do Mercado pode te parar."),
         ["Complete/Delivery9"] = new(
-            "Every chimney has its gift, and the church windows glow for midnight. Well done, Santa!",
-            "每个烟囱都收到了礼物，教堂的窗户为午夜亮起。干得好，圣诞老人！",
-            "Cada chimenea tiene su regalo y las ventanas de la iglesia brillan para la medianoche. ¡Bien hecho, Papá Noel!",
-            "Cada chaminé ganhou seu presente, e as janelas da igreja brilham para a meia-noite. Muito bem, Papai Noel!"),
+            "Every chimney has its gift, and the clock tower glows for midnight. Merry Christmas, Santa!",
+            "每个烟囱都收到了礼物，钟楼为午夜亮起。圣诞快乐，圣诞老人！",
+            "Cada chimenea tiene su regalo y la torre del reloj brilla para la medianoche. ¡Feliz Navidad, Papá Noel!",
+            "Cada chaminé ganhou seu presente, e a torre do relógio brilha para a meia-noite. Feliz Natal, Papai Noel!"),
     };
 }
