@@ -103,7 +103,7 @@ public static class DeliveryLevels
             TeamStart = new(2, -58, 0),
             Time = 105,
             ObjectiveTerm = "Objective/Delivery3",
-            ObjectiveText = "The teal house on Main Street, the ochre house on North Row, then park at the mill; a gate and a crossing are in the way.",
+            ObjectiveText = "The teal house on Main Street, then the ochre house on North Row before its gate closes, then park at the mill.",
             CompletionTerm = "Complete/Delivery3",
             Hour = Hour.Night,
             Steps =
@@ -125,7 +125,7 @@ public static class DeliveryLevels
             TeamStart = new(2, -120, 0),
             Time = 115,
             ObjectiveTerm = "Objective/Delivery4",
-            ObjectiveText = "Over the river and back: green house on Main Street, plum on South Row, cream and teal on Mill Road; a barrier by the bridge.",
+            ObjectiveText = "Over the river and back: the green house on Main Street, the plum house on South Row, then the cream and the teal houses on Mill Road.",
             CompletionTerm = "Complete/Delivery4",
             Steps =
             [
@@ -140,7 +140,7 @@ public static class DeliveryLevels
             TeamStart = new(-42, 60, 180),
             Time = 100,
             ObjectiveTerm = "Objective/Delivery5",
-            ObjectiveText = "Old town at dusk: teal house on North Row, red on South Row, ochre on Baker Street; Baker Street is shut, take Holly Lane.",
+            ObjectiveText = "Old town at dusk: the teal house on North Row, the red house on South Row, then the ochre house on Baker Street. Take narrow Holly Lane south!",
             CompletionTerm = "Complete/Delivery5",
             Hour = Hour.Dusk,
             Steps = [new DeliverAt("House_NorthRowTeal"), new DeliverAt("House_SouthRowRed"), new DeliverAt("House_BakerStreetOchre")],
@@ -153,7 +153,7 @@ public static class DeliveryLevels
             TeamStart = new(80, 38, 270),
             Time = 75,
             ObjectiveTerm = "Objective/Delivery6",
-            ObjectiveText = "Red house on North Row, then ochre and teal on Market Street; Mill Road is shut and the gate between the last two closes soon.",
+            ObjectiveText = "Night in the east: the red house on North Row, then the ochre and the teal houses on Market Street. The gate between those two closes soon!",
             CompletionTerm = "Complete/Delivery6",
             Hour = Hour.Night,
             Steps = [new DeliverAt("House_NorthRowRed"), new DeliverAt("House_MarketStreetOchre"), new DeliverAt("House_MarketStreetTeal")],
@@ -167,7 +167,7 @@ public static class DeliveryLevels
             TeamStart = new(-82, -120, 0),
             Time = 110,
             ObjectiveTerm = "Objective/Delivery7",
-            ObjectiveText = "Five chimneys: plum and green on Baker Street, teal on South Row, red on Church Lane, green on North Row past its gate.",
+            ObjectiveText = "Five chimneys: plum and green houses on Baker Street, teal on South Row, red on Church Lane, then green on North Row before its gate closes!",
             CompletionTerm = "Complete/Delivery7",
             Steps =
             [
@@ -182,7 +182,7 @@ public static class DeliveryLevels
             TeamStart = new(-70, -42, 90),
             Time = 115,
             ObjectiveTerm = "Objective/Delivery8",
-            ObjectiveText = "Cream house on South Row, red on Market Street, ochre and plum on North Row, then the church; a gate, a crossing, Main Street shut.",
+            ObjectiveText = "At dusk: cream house on South Row, red on Market Street, ochre and plum on North Row, then park by the church. South Row's gate closes soon!",
             CompletionTerm = "Complete/Delivery8",
             Hour = Hour.Dusk,
             Steps =
@@ -204,7 +204,7 @@ public static class DeliveryLevels
             TeamStart = new(42, -120, 0),
             Time = 95,
             ObjectiveTerm = "Objective/Delivery9",
-            ObjectiveText = "Christmas Eve: two houses on Mill Road, three on Market Street, then park by the clock tower; Mill Road shut, a crossing.",
+            ObjectiveText = "Christmas Eve! Red house by the water tower, ochre on Mill Road, cream, green and plum on Market Street, then park by the clock tower for midnight.",
             CompletionTerm = "Complete/Delivery9",
             Hour = Hour.Night,
             Steps =
