@@ -40,10 +40,10 @@ internal static class DeliveryTexts
             "Rodea el mercado",
             "Volta ao mercado"),
         ["Objective/Delivery1"] = new(
-            "Roadblocks close three sides of the market square today. Go round them and bring the gift to the cream house on North Row.",
-            "今天集市广场有三面被路障封住了。绕过去，把礼物送到北排街的奶油色房子。",
-            "Hoy hay barreras en tres lados de la plaza del mercado. Rodéalas y lleva el regalo a la casa color crema de la Hilera Norte.",
-            "Hoje há bloqueios em três lados da praça do mercado. Contorne-os e leve o presente à casa creme da Fileira Norte."),
+            "Church Lane and Main Street are closed beside the market square, and Market Street west of it. Find a way round to the cream house on North Row.",
+            "集市广场旁的教堂巷和主街封闭了，广场以西的集市街也封闭了。绕路把礼物送到北排街的奶油色房子。",
+            "El callejón de la Iglesia y la calle Mayor están cerrados junto a la plaza del mercado, y la calle del Mercado al oeste. Busca un camino a la casa crema de la Hilera Norte.",
+            "A Travessa da Igreja e a Rua Principal estão fechadas ao lado da praça do mercado, e a Rua do Mercado a oeste dela. Ache um caminho até a casa creme da Fileira Norte."),
         ["Complete/Delivery1"] = new(
             "Down the chimney it went! The cream house on North Row is cheering.",
             "礼物从烟囱落下去了！北排街的奶油色房子一片欢呼。",
