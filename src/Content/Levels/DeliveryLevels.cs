@@ -73,14 +73,14 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel1",
-            // South of the river: the long way round the closed market fits the two minutes the retry script reads.
+            // South of the river and round by Mill Road: a long way, for the two minutes the retry script reads.
             TeamStart = new(2, -116, 0),
             Time = 120,
             ObjectiveTerm = "Objective/Delivery1",
-            ObjectiveText = "Church Lane and Main Street are closed beside the market square, Market Street west of it: find a way to North Row's cream house.",
+            ObjectiveText = "Church Lane and Main Street closed by the market square, North Row in the west: the long way round to North Row's cream house.",
             CompletionTerm = "Complete/Delivery1",
             Steps = [new DeliverAt("House_NorthRow") { Hint = "Hint/Delivery1" }],
-            Enable = ["Roadblock_Church", "Roadblock_MainNorth", "Roadblock_MarketWest"],
+            Enable = ["Roadblock_Church", "Roadblock_MainNorth", "Roadblock_NorthRowWest"],
             Disable = ["MarketCart"],
             ShowSantaBag = false,
         },

@@ -40,10 +40,10 @@ internal static class DeliveryTexts
             "Rodea el mercado",
             "Volta ao mercado"),
         ["Objective/Delivery1"] = new(
-            "Church Lane and Main Street are closed beside the market square, and Market Street west of it. Find a way round to the cream house on North Row.",
-            "集市广场旁的教堂巷和主街封闭了，广场以西的集市街也封闭了。绕路把礼物送到北排街的奶油色房子。",
-            "El callejón de la Iglesia y la calle Mayor están cerrados junto a la plaza del mercado, y la calle del Mercado al oeste. Busca un camino a la casa crema de la Hilera Norte.",
-            "A Travessa da Igreja e a Rua Principal estão fechadas ao lado da praça do mercado, e a Rua do Mercado a oeste dela. Ache um caminho até a casa creme da Fileira Norte."),
+            "Roadblocks close Church Lane and Main Street beside the market square, and North Row in the west. Go the long way round to the cream house on North Row.",
+            "路障封住了集市广场旁的教堂巷和主街，还有北排街西段。绕远路把礼物送到北排街的奶油色房子。",
+            "Hay barreras en el callejón de la Iglesia y la calle Mayor junto a la plaza del mercado, y en el oeste de la Hilera Norte. Da la vuelta larga hasta la casa crema de la Hilera Norte.",
+            "Há bloqueios na Travessa da Igreja e na Rua Principal ao lado da praça do mercado, e no oeste da Fileira Norte. Dê a volta longa até a casa creme da Fileira Norte."),
         ["Complete/Delivery1"] = new(
             "Down the chimney it went! The cream house on North Row is cheering.",
             "礼物从烟囱落下去了！北排街的奶油色房子一片欢呼。",
