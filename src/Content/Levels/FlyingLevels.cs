@@ -9,6 +9,7 @@ public static class FlyingLevels
     /// Places in the air these levels name (see <see cref="TownPlan.Places"/>). The nose pitches about a
     /// degree a second, so a line of rings climbs or sinks gently; a ring on a loop stands 15 to 20 units
     /// from its landmark, wider than the sleigh turns, so only a sloppy line brings the sensors into play.
+    /// A line's last ring faces the target after it; the others face the next ring by themselves.
     /// </summary>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
     [
@@ -19,65 +20,91 @@ public static class FlyingLevels
         ("Sky_MainBridge", new Vector3(0, 8, -70), 0),
         ("Sky_MainSouthRow", new Vector3(0, 11, -44), 0),
         ("Sky_MainSouth", new Vector3(0, 14, -18), 0),
-        ("Sky_MainMarket", new Vector3(0, 16, 6), 0),
+        ("Sky_MainMarket", new Vector3(0, 16, 6), -55),
         ("Sky_OverTree", new Vector3(-20, 21, 20), 0),
         // Round the clock tower, climbing.
-        ("Sky_ClockSouthWest", new Vector3(-42, 11, 14), 0),
-        ("Sky_ClockWest", new Vector3(-44, 14, 38), 0),
-        ("Sky_ClockNorth", new Vector3(-32, 17, 48), 0),
-        ("Sky_ClockNorthEast", new Vector3(-14, 19, 40), 0),
-        ("Sky_ClockEast", new Vector3(-12, 20, 22), 0),
-        ("Sky_OverSquare", new Vector3(-26, 19, 8), 0),
+        ("Sky_ChurchLaneIvy", new Vector3(-40, 10, -14), 0),
+        ("Sky_ClockSouthWest", new Vector3(-44.5f, 13, 15.5f), 0),
+        ("Sky_ClockWest", new Vector3(-50, 15.5f, 29), 0),
+        ("Sky_ClockNorthWest", new Vector3(-44.5f, 17, 42.5f), 0),
+        ("Sky_ClockNorth", new Vector3(-31, 18.5f, 48), 0),
+        ("Sky_ClockNorthEast", new Vector3(-17.5f, 19.5f, 42.5f), 0),
+        ("Sky_ClockEast", new Vector3(-12, 20.5f, 29), 0),
+        ("Sky_ClockSouthEast", new Vector3(-17.5f, 21.5f, 15.5f), -131),
+        ("Sky_OverSquare", new Vector3(-26, 20, 8), 0),
         // Round the church spire, high over the nave.
-        ("Sky_NorthRowWest", new Vector3(-60, 10, 40), 0),
-        ("Sky_SpireWest", new Vector3(-42, 14, 64), 0),
-        ("Sky_SpireNorth", new Vector3(-26, 18, 84), 0),
-        ("Sky_SpireEast", new Vector3(-7, 22, 70), 0),
-        ("Sky_SpireSouth", new Vector3(-20, 24, 50), 0),
+        ("Sky_ChurchLaneWestOfTower", new Vector3(-41, 9, 28), 0),
+        ("Sky_SpireSouthWest", new Vector3(-38, 12, 53.5f), 0),
+        ("Sky_SpireWest", new Vector3(-44, 13.5f, 67.5f), 0),
+        ("Sky_SpireNorthWest", new Vector3(-38, 15, 81.5f), 0),
+        ("Sky_SpireNorth", new Vector3(-24, 16.5f, 87.5f), 0),
+        ("Sky_SpireNorthEast", new Vector3(-10, 18, 81.5f), 0),
+        ("Sky_SpireEast", new Vector3(-4, 19.5f, 67.5f), 0),
+        ("Sky_SpireSouthEast", new Vector3(-10, 21, 53.5f), 0),
+        ("Sky_SpireSouth", new Vector3(-24, 22.5f, 47.5f), -122),
         ("Sky_OverNorthRow", new Vector3(-52, 20, 30), 0),
-        // Low round the mill, wide of its sails on the west side.
-        ("Sky_MillRoadNorth", new Vector3(40, 9, 40), 0),
-        ("Sky_MillSouth", new Vector3(58, 11, 48), 0),
-        ("Sky_MillEast", new Vector3(78, 12, 62), 0),
-        ("Sky_MillNorth", new Vector3(66, 13, 82), 0),
-        ("Sky_MillWest", new Vector3(46, 14, 72), 0),
+        // Round the mill from the fields, wide of its sails on the west side.
+        ("Sky_MillFieldsEdge", new Vector3(80, 9, 36), 0),
+        ("Sky_MillEast", new Vector3(83, 14, 66), 0),
+        ("Sky_MillNorthEast", new Vector3(77, 14.5f, 81), 0),
+        ("Sky_MillNorth", new Vector3(62, 15.5f, 87), 0),
+        ("Sky_MillNorthWest", new Vector3(47, 16, 81), 0),
+        ("Sky_MillWest", new Vector3(41, 17, 66), 0),
+        ("Sky_MillSouthWest", new Vector3(47, 17.5f, 51), 167),
         ("Sky_OverMillRow", new Vector3(52, 17, 30), 0),
         // Over the river and round the water tower.
-        ("Sky_MillBridge", new Vector3(40, 9, -62), 0),
-        ("Sky_WaterTowerWest", new Vector3(42, 12, -96), 0),
-        ("Sky_WaterTowerSouth", new Vector3(60, 14, -118), 0),
-        ("Sky_WaterTowerEast", new Vector3(77, 16, -100), 0),
-        ("Sky_WaterTowerNorth", new Vector3(62, 17, -84), 0),
+        ("Sky_MillBridge", new Vector3(40, 7.5f, -62), 0),
+        ("Sky_WaterTowerWest", new Vector3(40, 13.5f, -100), 0),
+        ("Sky_WaterTowerSouthWest", new Vector3(46, 14.5f, -114), 0),
+        ("Sky_WaterTowerSouth", new Vector3(60, 15, -120), 0),
+        ("Sky_WaterTowerSouthEast", new Vector3(74, 16, -114), 0),
+        ("Sky_WaterTowerEast", new Vector3(80, 16.5f, -100), 0),
+        ("Sky_WaterTowerNorthEast", new Vector3(74, 17.5f, -86), 0),
+        ("Sky_WaterTowerNorth", new Vector3(60, 18.5f, -80), 0),
+        ("Sky_WaterTowerNorthWest", new Vector3(46, 19, -86), -131),
         ("Sky_OverMillRoadSouth", new Vector3(30, 17, -100), 0),
         // Through the gap between the great tree and the clock tower, then wide round the spire.
         ("Sky_ChurchLaneCrossing", new Vector3(-46, 9, 1), 0),
-        ("Sky_TreeTowerGap", new Vector3(-24.5f, 12, 24.5f), 0),
-        ("Sky_SquareNorthEast", new Vector3(-10, 14, 42), 0),
-        ("Sky_ChurchEast", new Vector3(-10, 16, 62), 0),
-        ("Sky_SpireWestWide", new Vector3(-46, 19, 72), 0),
-        ("Sky_ChurchLaneTower", new Vector3(-42, 19, 48), 0),
+        ("Sky_TreeTowerGap", new Vector3(-24, 13, 24), 0),
+        ("Sky_SquareNorthEast", new Vector3(-12, 14, 37), 0),
+        ("Sky_SpireLoopSouthEast", new Vector3(-10, 15, 53.5f), 0),
+        ("Sky_SpireLoopEast", new Vector3(-4, 16, 67.5f), 0),
+        ("Sky_SpireLoopNorthEast", new Vector3(-10, 17, 81.5f), 0),
+        ("Sky_SpireLoopNorth", new Vector3(-24, 18, 87.5f), 0),
+        ("Sky_SpireLoopNorthWest", new Vector3(-38, 19, 81.5f), 0),
+        ("Sky_SpireLoopWest", new Vector3(-44, 20, 67.5f), 0),
+        ("Sky_ChurchLaneNorth", new Vector3(-44, 19.5f, 44), 0),
+        ("Sky_ChurchLaneTower", new Vector3(-42, 19, 24), 144),
         ("Sky_OverStalls", new Vector3(-32, 16, 10), 0),
         // Down the east side: the mill, the park, the water tower the other way round.
-        ("Sky_MillCrossing", new Vector3(40, 8, 42), 0),
-        ("Sky_MillRowRoofs", new Vector3(52, 15, 40), 0),
-        ("Sky_OverPond", new Vector3(60, 15, -20), 0),
-        ("Sky_WaterTowerNorthHigh", new Vector3(60, 16, -80), 0),
-        ("Sky_WaterTowerEastHigh", new Vector3(78, 16, -100), 0),
-        ("Sky_WaterTowerSouthHigh", new Vector3(60, 16, -118), 0),
-        ("Sky_WaterTowerWestHigh", new Vector3(42, 17, -100), 0),
+        ("Sky_MillRoadMarket", new Vector3(40, 7.5f, 38), 0),
+        ("Sky_MillHighWest", new Vector3(41, 12, 66), 0),
+        ("Sky_MillHighNorthWest", new Vector3(47, 13, 81), 0),
+        ("Sky_MillHighNorth", new Vector3(62, 14, 87), 0),
+        ("Sky_MillHighNorthEast", new Vector3(77, 15, 81), 0),
+        ("Sky_MillHighEast", new Vector3(83, 16, 66), 0),
+        ("Sky_EastEdgeNorth", new Vector3(80, 16.5f, 20), 0),
+        ("Sky_EastEdgeSouth", new Vector3(80, 17, -40), 0),
+        ("Sky_WaterTowerHighEast", new Vector3(80, 17, -100), 0),
+        ("Sky_WaterTowerHighSouthEast", new Vector3(74, 17.5f, -114), 0),
+        ("Sky_WaterTowerHighSouth", new Vector3(60, 18, -120), 0),
+        ("Sky_WaterTowerHighSouthWest", new Vector3(46, 18.5f, -114), -69),
         ("Sky_OverMainStreetSouth", new Vector3(10, 17, -100), 0),
         // The whole town on Christmas Eve.
-        ("Sky_WaterTowerSouthLow", new Vector3(60, 10, -118), 0),
-        ("Sky_WaterTowerEastLow", new Vector3(78, 12, -100), 0),
-        ("Sky_WaterTowerNorthLow", new Vector3(60, 14, -82), 0),
-        ("Sky_MillSouthHigh", new Vector3(60, 16, 48), 0),
-        ("Sky_MillEastHigh", new Vector3(78, 17, 62), 0),
-        ("Sky_MillNorthHigh", new Vector3(64, 18, 82), 0),
-        ("Sky_FieldsNorth", new Vector3(20, 20, 86), 0),
-        ("Sky_SpireNorthTop", new Vector3(-24, 22, 86), 0),
-        ("Sky_SpireWestTop", new Vector3(-42, 23, 68), 0),
-        ("Sky_ClockWestHigh", new Vector3(-48, 22, 36), 0),
-        ("Sky_ClockSouthWestHigh", new Vector3(-42, 21, 14), 0),
+        ("Sky_WaterTowerLowSouth", new Vector3(60, 10, -120), 0),
+        ("Sky_WaterTowerLowSouthEast", new Vector3(74, 11, -114), 0),
+        ("Sky_WaterTowerLowEast", new Vector3(80, 12, -100), 0),
+        ("Sky_WaterTowerLowNorthEast", new Vector3(74, 13, -86), 0),
+        ("Sky_EastEdgePark", new Vector3(78, 14, -20), 0),
+        ("Sky_MillTopEast", new Vector3(83, 15, 66), 0),
+        ("Sky_MillTopNorthEast", new Vector3(77, 15.5f, 81), 0),
+        ("Sky_MillTopNorth", new Vector3(62, 16, 87), 0),
+        ("Sky_FieldsNorth", new Vector3(20, 18, 86), 0),
+        ("Sky_SpireTopNorth", new Vector3(-24, 19, 87.5f), 0),
+        ("Sky_SpireTopNorthWest", new Vector3(-38, 20, 81.5f), 0),
+        ("Sky_SpireTopWest", new Vector3(-44, 21, 67.5f), 0),
+        ("Sky_ChurchLaneHigh", new Vector3(-44, 21, 44), 0),
+        ("Sky_ClockWestHigh", new Vector3(-42, 20, 22), 115),
         ("Sky_PlazaLast", new Vector3(-16, 20, 10), 0),
     ];
 
@@ -128,22 +155,23 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel3",
-            TeamStart = new(-40, -30, -3),
-            Time = 60,
+            TeamStart = new(-40, -62, 0),
+            Time = 65,
             ObjectiveTerm = "Objective/Flying3",
-            ObjectiveText = "Circle the clock tower through five rings and throw a gift over the market square.",
+            ObjectiveText = "Circle the clock tower through the rings and throw a gift over the market square.",
             CompletionTerm = "Complete/Flying3",
             Steps =
             [
                 new Checkpoints(
-                    "Sky_ClockSouthWest", "Sky_ClockWest", "Sky_ClockNorth", "Sky_ClockNorthEast", "Sky_ClockEast") { Hint = "Hint/Flying3" },
+                    "Sky_ChurchLaneIvy", "Sky_ClockSouthWest", "Sky_ClockWest", "Sky_ClockNorthWest",
+                    "Sky_ClockNorth", "Sky_ClockNorthEast", "Sky_ClockEast", "Sky_ClockSouthEast") { Hint = "Hint/Flying3" },
                 new ThrowAt("Sky_OverSquare"),
             ],
         },
         new()
         {
             Name = "FlyingLevel4",
-            TeamStart = new(-100, 40, 90),
+            TeamStart = new(-40, -16, -1),
             Time = 70,
             ObjectiveTerm = "Objective/Flying4",
             ObjectiveText = "Fly once round the church spire and throw a gift over the roofs of North Row.",
@@ -152,22 +180,24 @@ public static class FlyingLevels
             Steps =
             [
                 new Checkpoints(
-                    "Sky_NorthRowWest", "Sky_SpireWest", "Sky_SpireNorth", "Sky_SpireEast", "Sky_SpireSouth"),
+                    "Sky_ChurchLaneWestOfTower", "Sky_SpireSouthWest", "Sky_SpireWest", "Sky_SpireNorthWest",
+                    "Sky_SpireNorth", "Sky_SpireNorthEast", "Sky_SpireEast", "Sky_SpireSouthEast", "Sky_SpireSouth"),
                 new ThrowAt("Sky_OverNorthRow"),
             ],
         },
         new()
         {
             Name = "FlyingLevel5",
-            TeamStart = new(40, -10, 0),
-            Time = 65,
+            TeamStart = new(78, 0, 3),
+            Time = 55,
             ObjectiveTerm = "Objective/Flying5",
-            ObjectiveText = "Fly low round the old mill and its turning sails, then throw a gift over a roof on North Row.",
+            ObjectiveText = "Fly round the old mill and its turning sails, then throw a gift over a roof on North Row.",
             CompletionTerm = "Complete/Flying5",
             Steps =
             [
                 new Checkpoints(
-                    "Sky_MillRoadNorth", "Sky_MillSouth", "Sky_MillEast", "Sky_MillNorth", "Sky_MillWest"),
+                    "Sky_MillFieldsEdge", "Sky_MillEast", "Sky_MillNorthEast", "Sky_MillNorth", "Sky_MillNorthWest",
+                    "Sky_MillWest", "Sky_MillSouthWest"),
                 new ThrowAt("Sky_OverMillRow"),
             ],
         },
@@ -175,7 +205,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel6",
             TeamStart = new(40, -30, 180),
-            Time = 60,
+            Time = 55,
             ObjectiveTerm = "Objective/Flying6",
             ObjectiveText = "Cross the frozen river, circle the water tower and throw a gift over a roof on Mill Road.",
             CompletionTerm = "Complete/Flying6",
@@ -183,8 +213,9 @@ public static class FlyingLevels
             Steps =
             [
                 new Checkpoints(
-                    "Sky_MillBridge", "Sky_WaterTowerWest", "Sky_WaterTowerSouth", "Sky_WaterTowerEast",
-                    "Sky_WaterTowerNorth"),
+                    "Sky_MillBridge", "Sky_WaterTowerWest", "Sky_WaterTowerSouthWest", "Sky_WaterTowerSouth",
+                    "Sky_WaterTowerSouthEast", "Sky_WaterTowerEast", "Sky_WaterTowerNorthEast",
+                    "Sky_WaterTowerNorth", "Sky_WaterTowerNorthWest"),
                 new ThrowAt("Sky_OverMillRoadSouth"),
             ],
         },
@@ -200,8 +231,9 @@ public static class FlyingLevels
             Steps =
             [
                 new Checkpoints(
-                    "Sky_ChurchLaneCrossing", "Sky_TreeTowerGap", "Sky_SquareNorthEast", "Sky_ChurchEast",
-                    "Sky_SpireNorth", "Sky_SpireWestWide", "Sky_ChurchLaneTower"),
+                    "Sky_ChurchLaneCrossing", "Sky_TreeTowerGap", "Sky_SquareNorthEast", "Sky_SpireLoopSouthEast",
+                    "Sky_SpireLoopEast", "Sky_SpireLoopNorthEast", "Sky_SpireLoopNorth", "Sky_SpireLoopNorthWest",
+                    "Sky_SpireLoopWest", "Sky_ChurchLaneNorth", "Sky_ChurchLaneTower"),
                 new ThrowAt("Sky_OverStalls"),
             ],
             Enable = ["FestivalLights"],
@@ -209,36 +241,38 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel8",
-            TeamStart = new(10, 40, 86),
-            Time = 85,
+            TeamStart = new(40, 6, 0),
+            Time = 75,
             ObjectiveTerm = "Objective/Flying8",
-            ObjectiveText = "Round the mill, race south over the park, circle the water tower and throw a gift over a roof on Main Street.",
+            ObjectiveText = "Round the mill, race south past the park, swing round the water tower and throw a gift over a roof on Main Street.",
             CompletionTerm = "Complete/Flying8",
             Hour = Hour.Dusk,
             Steps =
             [
                 new Checkpoints(
-                    "Sky_MillCrossing", "Sky_MillSouth", "Sky_MillEast", "Sky_MillNorth", "Sky_MillWest",
-                    "Sky_MillRowRoofs", "Sky_OverPond", "Sky_WaterTowerNorthHigh", "Sky_WaterTowerEastHigh",
-                    "Sky_WaterTowerSouthHigh", "Sky_WaterTowerWestHigh"),
+                    "Sky_MillRoadMarket", "Sky_MillHighWest", "Sky_MillHighNorthWest", "Sky_MillHighNorth",
+                    "Sky_MillHighNorthEast", "Sky_MillHighEast", "Sky_EastEdgeNorth", "Sky_EastEdgeSouth",
+                    "Sky_WaterTowerHighEast", "Sky_WaterTowerHighSouthEast", "Sky_WaterTowerHighSouth",
+                    "Sky_WaterTowerHighSouthWest"),
                 new ThrowAt("Sky_OverMainStreetSouth"),
             ],
         },
         new()
         {
             Name = "FlyingLevel9",
-            TeamStart = new(2, -118, 90),
-            Time = 85,
+            TeamStart = new(2, -118, 92),
+            Time = 80,
             ObjectiveTerm = "Objective/Flying9",
-            ObjectiveText = "Christmas Eve: round the water tower, the mill, the spire and the clock tower, then throw the last gift over the plaza.",
+            ObjectiveText = "Christmas Eve: round the water tower, the mill and the spire, past the clock tower, then throw the last gift over the plaza.",
             CompletionTerm = "Complete/Flying9",
             Hour = Hour.Night,
             Steps =
             [
                 new Checkpoints(
-                    "Sky_WaterTowerSouthLow", "Sky_WaterTowerEastLow", "Sky_WaterTowerNorthLow", "Sky_MillSouthHigh",
-                    "Sky_MillEastHigh", "Sky_MillNorthHigh", "Sky_FieldsNorth", "Sky_SpireNorthTop",
-                    "Sky_SpireWestTop", "Sky_ClockWestHigh", "Sky_ClockSouthWestHigh"),
+                    "Sky_WaterTowerLowSouth", "Sky_WaterTowerLowSouthEast", "Sky_WaterTowerLowEast",
+                    "Sky_WaterTowerLowNorthEast", "Sky_EastEdgePark", "Sky_MillTopEast", "Sky_MillTopNorthEast",
+                    "Sky_MillTopNorth", "Sky_FieldsNorth", "Sky_SpireTopNorth", "Sky_SpireTopNorthWest",
+                    "Sky_SpireTopWest", "Sky_ChurchLaneHigh", "Sky_ClockWestHigh"),
                 new ThrowAt("Sky_PlazaLast"),
             ],
             Enable = ["FestivalLights"],

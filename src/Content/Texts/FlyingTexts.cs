@@ -74,10 +74,10 @@ internal static class FlyingTexts
             "Vuelta al reloj",
             "Volta na torre do relógio"),
         ["Objective/Flying3"] = new(
-            "Circle the clock tower through five rings and throw a gift over the market square.",
-            "穿过五个圆环绕钟楼飞一圈，再把礼物扔到集市广场的上空。",
-            "Rodea la torre del reloj pasando por cinco aros y lanza un regalo sobre la plaza del mercado.",
-            "Contorne a torre do relógio passando por cinco anéis e jogue um presente sobre a praça do mercado."),
+            "Circle the clock tower through the rings and throw a gift over the market square.",
+            "穿过一个个圆环绕钟楼飞一圈，再把礼物扔到集市广场的上空。",
+            "Rodea la torre del reloj pasando por los aros y lanza un regalo sobre la plaza del mercado.",
+            "Contorne a torre do relógio passando pelos anéis e jogue um presente sobre a praça do mercado."),
         ["Complete/Flying3"] = new(
             "Once round the clock, right on time!",
             "绕着钟楼飞了一圈，分秒不差！",
@@ -109,10 +109,10 @@ internal static class FlyingTexts
             "Alrededor del molino",
             "Em volta do moinho"),
         ["Objective/Flying5"] = new(
-            "Fly low round the old mill and its turning sails, then throw a gift over a roof on North Row.",
-            "低空绕着老磨坊和转动的风车叶飞一圈，再把礼物扔到北街一座屋顶的上空。",
-            "Vuela bajo alrededor del viejo molino y de sus aspas, y lanza un regalo sobre un tejado de la calle Norte.",
-            "Voe baixo em volta do velho moinho e de suas pás, e jogue um presente sobre um telhado da Rua Norte."),
+            "Fly round the old mill and its turning sails, then throw a gift over a roof on North Row.",
+            "绕着老磨坊和转动的风车叶飞一圈，再把礼物扔到北街一座屋顶的上空。",
+            "Vuela alrededor del viejo molino y de sus aspas, y lanza un regalo sobre un tejado de la calle Norte.",
+            "Voe em volta do velho moinho e de suas pás, e jogue um presente sobre um telhado da Rua Norte."),
         ["Complete/Flying5"] = new(
             "Round the turning sails and home to North Row. Well flown!",
             "绕过转动的风车，又回到北街。飞得真好！",
@@ -154,10 +154,10 @@ internal static class FlyingTexts
             "Del molino al río",
             "Do moinho ao rio"),
         ["Objective/Flying8"] = new(
-            "Round the mill, race south over the park, circle the water tower and throw a gift over a roof on Main Street.",
-            "绕过磨坊，飞越公园一路向南，绕水塔一圈，再把礼物扔到主街一座屋顶的上空。",
-            "Rodea el molino, vuela hacia el sur sobre el parque, rodea el depósito de agua y lanza un regalo sobre un tejado de la calle Mayor.",
-            "Contorne o moinho, voe para o sul sobre o parque, contorne a caixa-d'água e jogue um presente sobre um telhado da Rua Principal."),
+            "Round the mill, race south past the park, swing round the water tower and throw a gift over a roof on Main Street.",
+            "绕过磨坊，从公园旁一路向南，绕过水塔，再把礼物扔到主街一座屋顶的上空。",
+            "Rodea el molino, vuela hacia el sur junto al parque, rodea el depósito de agua y lanza un regalo sobre un tejado de la calle Mayor.",
+            "Contorne o moinho, voe para o sul ao lado do parque, contorne a caixa-d'água e jogue um presente sobre um telhado da Rua Principal."),
         ["Complete/Flying8"] = new(
             "From the mill to the river in one flight. The whole east side waved!",
             "一口气从磨坊飞到河边，整个东城都在挥手！",
@@ -169,10 +169,10 @@ internal static class FlyingTexts
             "Nochebuena",
             "Véspera de Natal"),
         ["Objective/Flying9"] = new(
-            "Christmas Eve: round the water tower, the mill, the spire and the clock tower, then throw the last gift over the plaza.",
-            "平安夜：绕过水塔、磨坊、教堂尖塔和钟楼，再把最后一份礼物扔到广场的上空。",
-            "Nochebuena: rodea el depósito de agua, el molino, la aguja y la torre del reloj, y lanza el último regalo sobre la plaza.",
-            "Véspera de Natal: contorne a caixa-d'água, o moinho, a torre da igreja e a torre do relógio, e jogue o último presente sobre a praça."),
+            "Christmas Eve: round the water tower, the mill and the spire, past the clock tower, then throw the last gift over the plaza.",
+            "平安夜：绕过水塔、磨坊和教堂尖塔，经过钟楼，再把最后一份礼物扔到广场的上空。",
+            "Nochebuena: rodea el depósito de agua, el molino y la aguja, pasa junto a la torre del reloj y lanza el último regalo sobre la plaza.",
+            "Véspera de Natal: contorne a caixa-d'água, o moinho e a torre da igreja, passe pela torre do relógio e jogue o último presente sobre a praça."),
         ["Complete/Flying9"] = new(
             "Every landmark, every ring, and the last gift home. Merry Christmas, everyone!",
             "每座地标、每个圆环，最后一份礼物也送到了。大家圣诞快乐！",
