@@ -33,7 +33,7 @@ public static class FlyingLevels
         ("Sky_ClockSouthEast", new Vector3(-17.5f, 21.5f, 15.5f), -131),
         ("Sky_OverSquare", new Vector3(-26, 20, 8), 0),
         // Round the church spire, high over the nave.
-        ("Sky_ChurchLaneWestOfTower", new Vector3(-41, 9, 28), 0),
+        ("Sky_NorthRowChurch", new Vector3(-20, 9, 40), 0),
         ("Sky_SpireSouthWest", new Vector3(-38, 12, 53.5f), 0),
         ("Sky_SpireWest", new Vector3(-44, 13.5f, 67.5f), 0),
         ("Sky_SpireNorthWest", new Vector3(-38, 15, 81.5f), 0),
@@ -41,8 +41,8 @@ public static class FlyingLevels
         ("Sky_SpireNorthEast", new Vector3(-10, 18, 81.5f), 0),
         ("Sky_SpireEast", new Vector3(-4, 19.5f, 67.5f), 0),
         ("Sky_SpireSouthEast", new Vector3(-10, 21, 53.5f), 0),
-        ("Sky_SpireSouth", new Vector3(-24, 22.5f, 47.5f), -122),
-        ("Sky_OverNorthRow", new Vector3(-52, 20, 30), 0),
+        ("Sky_SpireSouth", new Vector3(-24, 22.5f, 47.5f), -89),
+        ("Sky_OverNorthRow", new Vector3(-52, 20, 48), 0),
         // Round the mill from the fields, wide of its sails on the west side.
         ("Sky_MillFieldsEdge", new Vector3(80, 9, 36), 0),
         ("Sky_MillEast", new Vector3(83, 14, 66), 0),
@@ -74,8 +74,8 @@ public static class FlyingLevels
         ("Sky_SpireLoopNorthWest", new Vector3(-38, 19, 81.5f), 0),
         ("Sky_SpireLoopWest", new Vector3(-44, 20, 67.5f), 0),
         ("Sky_ChurchLaneNorth", new Vector3(-44, 19.5f, 44), 0),
-        ("Sky_ChurchLaneTower", new Vector3(-42, 19, 24), 144),
-        ("Sky_OverStalls", new Vector3(-32, 16, 10), 0),
+        ("Sky_ChurchLaneTower", new Vector3(-42, 19, 24), 111),
+        ("Sky_OverStalls", new Vector3(-14, 16, 13), 0),
         // Down the east side: the mill, the park, the water tower the other way round.
         ("Sky_MillRoadMarket", new Vector3(40, 7.5f, 38), 0),
         ("Sky_MillHighWest", new Vector3(41, 12, 66), 0),
@@ -88,8 +88,9 @@ public static class FlyingLevels
         ("Sky_WaterTowerHighEast", new Vector3(80, 17, -100), 0),
         ("Sky_WaterTowerHighSouthEast", new Vector3(74, 17.5f, -114), 0),
         ("Sky_WaterTowerHighSouth", new Vector3(60, 18, -120), 0),
-        ("Sky_WaterTowerHighSouthWest", new Vector3(46, 18.5f, -114), -69),
-        ("Sky_OverMainStreetSouth", new Vector3(10, 17, -100), 0),
+        ("Sky_WaterTowerHighSouthWest", new Vector3(46, 18.5f, -114), 0),
+        ("Sky_WaterTowerHighWest", new Vector3(40, 19, -100), -14),
+        ("Sky_OverMillRoadBridge", new Vector3(30, 17, -60), 0),
         // The whole town on Christmas Eve.
         ("Sky_WaterTowerLowSouth", new Vector3(60, 10, -120), 0),
         ("Sky_WaterTowerLowSouthEast", new Vector3(74, 11, -114), 0),
@@ -104,8 +105,8 @@ public static class FlyingLevels
         ("Sky_SpireTopNorthWest", new Vector3(-38, 20, 81.5f), 0),
         ("Sky_SpireTopWest", new Vector3(-44, 21, 67.5f), 0),
         ("Sky_ChurchLaneHigh", new Vector3(-44, 21, 44), 0),
-        ("Sky_ClockWestHigh", new Vector3(-42, 20, 22), 115),
-        ("Sky_PlazaLast", new Vector3(-16, 20, 10), 0),
+        ("Sky_ClockWestHigh", new Vector3(-42, 20, 22), 150),
+        ("Sky_PlazaLast", new Vector3(-34, 20, 8), 0),
     ];
 
     /// <summary>In stages: learn (0–2), combine (3–6), master (7–9). Each countdown is the two horses' time
@@ -171,7 +172,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel4",
-            TeamStart = new(-40, -16, -1),
+            TeamStart = new(20, 40, -90),
             Time = 70,
             ObjectiveTerm = "Objective/Flying4",
             ObjectiveText = "Fly once round the church spire and throw a gift over the roofs of North Row.",
@@ -180,7 +181,7 @@ public static class FlyingLevels
             Steps =
             [
                 new Checkpoints(
-                    "Sky_ChurchLaneWestOfTower", "Sky_SpireSouthWest", "Sky_SpireWest", "Sky_SpireNorthWest",
+                    "Sky_NorthRowChurch", "Sky_SpireSouthWest", "Sky_SpireWest", "Sky_SpireNorthWest",
                     "Sky_SpireNorth", "Sky_SpireNorthEast", "Sky_SpireEast", "Sky_SpireSouthEast", "Sky_SpireSouth"),
                 new ThrowAt("Sky_OverNorthRow"),
             ],
@@ -223,7 +224,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel7",
             TeamStart = new(-88, 0, 89),
-            Time = 65,
+            Time = 70,
             ObjectiveTerm = "Objective/Flying7",
             ObjectiveText = "Slip between the great tree and the clock tower, circle the spire and throw a gift over the market stalls.",
             CompletionTerm = "Complete/Flying7",
@@ -242,9 +243,9 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel8",
             TeamStart = new(40, 6, 0),
-            Time = 75,
+            Time = 80,
             ObjectiveTerm = "Objective/Flying8",
-            ObjectiveText = "Round the mill, race south past the park, swing round the water tower and throw a gift over a roof on Main Street.",
+            ObjectiveText = "Round the mill, race south past the park, swing round the water tower and throw a gift over a roof by the Mill Road bridge.",
             CompletionTerm = "Complete/Flying8",
             Hour = Hour.Dusk,
             Steps =
@@ -253,15 +254,15 @@ public static class FlyingLevels
                     "Sky_MillRoadMarket", "Sky_MillHighWest", "Sky_MillHighNorthWest", "Sky_MillHighNorth",
                     "Sky_MillHighNorthEast", "Sky_MillHighEast", "Sky_EastEdgeNorth", "Sky_EastEdgeSouth",
                     "Sky_WaterTowerHighEast", "Sky_WaterTowerHighSouthEast", "Sky_WaterTowerHighSouth",
-                    "Sky_WaterTowerHighSouthWest"),
-                new ThrowAt("Sky_OverMainStreetSouth"),
+                    "Sky_WaterTowerHighSouthWest", "Sky_WaterTowerHighWest"),
+                new ThrowAt("Sky_OverMillRoadBridge"),
             ],
         },
         new()
         {
             Name = "FlyingLevel9",
             TeamStart = new(2, -118, 92),
-            Time = 80,
+            Time = 75,
             ObjectiveTerm = "Objective/Flying9",
             ObjectiveText = "Christmas Eve: round the water tower, the mill and the spire, past the clock tower, then throw the last gift over the plaza.",
             CompletionTerm = "Complete/Flying9",

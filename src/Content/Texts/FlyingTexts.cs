@@ -154,10 +154,10 @@ internal static class FlyingTexts
             "Del molino al río",
             "Do moinho ao rio"),
         ["Objective/Flying8"] = new(
-            "Round the mill, race south past the park, swing round the water tower and throw a gift over a roof on Main Street.",
-            "绕过磨坊，从公园旁一路向南，绕过水塔，再把礼物扔到主街一座屋顶的上空。",
-            "Rodea el molino, vuela hacia el sur junto al parque, rodea el depósito de agua y lanza un regalo sobre un tejado de la calle Mayor.",
-            "Contorne o moinho, voe para o sul ao lado do parque, contorne a caixa-d'água e jogue um presente sobre um telhado da Rua Principal."),
+            "Round the mill, race south past the park, swing round the water tower and throw a gift over a roof by the Mill Road bridge.",
+            "绕过磨坊，从公园旁一路向南，绕过水塔，再把礼物扔到磨坊路桥边一座屋顶的上空。",
+            "Rodea el molino, vuela hacia el sur junto al parque, rodea el depósito de agua y lanza un regalo sobre un tejado junto al puente de la calle del Molino.",
+            "Contorne o moinho, voe para o sul ao lado do parque, contorne a caixa-d'água e jogue um presente sobre um telhado perto da ponte da Rua do Moinho."),
         ["Complete/Flying8"] = new(
             "From the mill to the river in one flight. The whole east side waved!",
             "一口气从磨坊飞到河边，整个东城都在挥手！",
