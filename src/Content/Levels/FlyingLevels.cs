@@ -7,7 +7,7 @@ public static class FlyingLevels
 {
     /// <summary>
     /// Places in the air these levels name (see <see cref="TownPlan.Places"/>). The nose pitches about a
-    /// degree a second, so a line of rings climbs or sinks gently; a ring on a loop stands 15 to 20 units
+    /// degree a second, so a line of rings climbs or sinks gently; a ring on a loop stands 15 to 21 units
     /// from its landmark, wider than the sleigh turns, so only a sloppy line brings the sensors into play.
     /// A line's last ring faces the target after it; the others face the next ring by themselves.
     /// </summary>
@@ -77,36 +77,36 @@ public static class FlyingLevels
         ("Sky_ChurchLaneTower", new Vector3(-42, 19, 24), 111),
         ("Sky_OverStalls", new Vector3(-14, 16, 13), 0),
         // Down the east side: the mill, the park, the water tower the other way round.
-        ("Sky_MillRoadMarket", new Vector3(40, 7.5f, 38), 0),
-        ("Sky_MillHighWest", new Vector3(41, 12, 66), 0),
-        ("Sky_MillHighNorthWest", new Vector3(47, 13, 81), 0),
-        ("Sky_MillHighNorth", new Vector3(62, 14, 87), 0),
-        ("Sky_MillHighNorthEast", new Vector3(77, 15, 81), 0),
-        ("Sky_MillHighEast", new Vector3(83, 16, 66), 0),
-        ("Sky_EastEdgeNorth", new Vector3(80, 16.5f, 20), 0),
-        ("Sky_EastEdgeSouth", new Vector3(80, 17, -40), 0),
-        ("Sky_WaterTowerHighEast", new Vector3(80, 17, -100), 0),
-        ("Sky_WaterTowerHighSouthEast", new Vector3(74, 17.5f, -114), 0),
-        ("Sky_WaterTowerHighSouth", new Vector3(60, 18, -120), 0),
-        ("Sky_WaterTowerHighSouthWest", new Vector3(46, 18.5f, -114), 0),
-        ("Sky_WaterTowerHighWest", new Vector3(40, 19, -100), -14),
+        ("Sky_EastRunMillRoad", new Vector3(40, 7.5f, 38), 0),
+        ("Sky_EastRunMillWest", new Vector3(41, 12, 66), 0),
+        ("Sky_EastRunMillNorthWest", new Vector3(47, 13, 81), 0),
+        ("Sky_EastRunMillNorth", new Vector3(62, 14, 87), 0),
+        ("Sky_EastRunMillNorthEast", new Vector3(77, 15, 81), 0),
+        ("Sky_EastRunMillEast", new Vector3(83, 16, 66), 0),
+        ("Sky_EastRunEdgeNorth", new Vector3(80, 16.5f, 20), 0),
+        ("Sky_EastRunEdgeSouth", new Vector3(80, 17, -40), 0),
+        ("Sky_EastRunWaterTowerEast", new Vector3(80, 17, -100), 0),
+        ("Sky_EastRunWaterTowerSouthEast", new Vector3(74, 17.5f, -114), 0),
+        ("Sky_EastRunWaterTowerSouth", new Vector3(60, 18, -120), 0),
+        ("Sky_EastRunWaterTowerSouthWest", new Vector3(46, 18.5f, -114), 0),
+        ("Sky_EastRunWaterTowerWest", new Vector3(40, 19, -100), -14),
         ("Sky_OverMillRoadBridge", new Vector3(30, 17, -60), 0),
         // The whole town on Christmas Eve.
-        ("Sky_WaterTowerLowSouth", new Vector3(60, 10, -120), 0),
-        ("Sky_WaterTowerLowSouthEast", new Vector3(74, 11, -114), 0),
-        ("Sky_WaterTowerLowEast", new Vector3(80, 12, -100), 0),
-        ("Sky_WaterTowerLowNorthEast", new Vector3(74, 13, -86), 0),
-        ("Sky_EastEdgePark", new Vector3(78, 14, -20), 0),
-        ("Sky_MillTopEast", new Vector3(83, 15, 66), 0),
-        ("Sky_MillTopNorthEast", new Vector3(77, 15.5f, 81), 0),
-        ("Sky_MillTopNorth", new Vector3(62, 16, 87), 0),
-        ("Sky_FieldsNorth", new Vector3(20, 18, 86), 0),
-        ("Sky_SpireTopNorth", new Vector3(-24, 19, 87.5f), 0),
-        ("Sky_SpireTopNorthWest", new Vector3(-38, 20, 81.5f), 0),
-        ("Sky_SpireTopWest", new Vector3(-44, 21, 67.5f), 0),
-        ("Sky_ChurchLaneHigh", new Vector3(-44, 21, 44), 0),
-        ("Sky_ClockWestHigh", new Vector3(-42, 20, 22), 150),
-        ("Sky_PlazaLast", new Vector3(-34, 20, 8), 0),
+        ("Sky_EveWaterTowerSouth", new Vector3(60, 10, -120), 0),
+        ("Sky_EveWaterTowerSouthEast", new Vector3(74, 11, -114), 0),
+        ("Sky_EveWaterTowerEast", new Vector3(80, 12, -100), 0),
+        ("Sky_EveWaterTowerNorthEast", new Vector3(74, 13, -86), 0),
+        ("Sky_EveEastEdge", new Vector3(78, 14, -20), 0),
+        ("Sky_EveMillEast", new Vector3(83, 15, 66), 0),
+        ("Sky_EveMillNorthEast", new Vector3(77, 15.5f, 81), 0),
+        ("Sky_EveMillNorth", new Vector3(62, 16, 87), 0),
+        ("Sky_EveFieldsNorth", new Vector3(20, 18, 86), 0),
+        ("Sky_EveSpireNorth", new Vector3(-24, 19, 87.5f), 0),
+        ("Sky_EveSpireNorthWest", new Vector3(-38, 20, 81.5f), 0),
+        ("Sky_EveSpireWest", new Vector3(-44, 21, 67.5f), 0),
+        ("Sky_EveChurchLane", new Vector3(-44, 21, 44), 0),
+        ("Sky_EveClockWest", new Vector3(-42, 20, 22), 150),
+        ("Sky_EvePlaza", new Vector3(-34, 20, 8), 0),
     ];
 
     /// <summary>In stages: learn (0–2), combine (3–6), master (7–9). Each countdown is the two horses' time
@@ -251,10 +251,10 @@ public static class FlyingLevels
             Steps =
             [
                 new Checkpoints(
-                    "Sky_MillRoadMarket", "Sky_MillHighWest", "Sky_MillHighNorthWest", "Sky_MillHighNorth",
-                    "Sky_MillHighNorthEast", "Sky_MillHighEast", "Sky_EastEdgeNorth", "Sky_EastEdgeSouth",
-                    "Sky_WaterTowerHighEast", "Sky_WaterTowerHighSouthEast", "Sky_WaterTowerHighSouth",
-                    "Sky_WaterTowerHighSouthWest", "Sky_WaterTowerHighWest"),
+                    "Sky_EastRunMillRoad", "Sky_EastRunMillWest", "Sky_EastRunMillNorthWest", "Sky_EastRunMillNorth",
+                    "Sky_EastRunMillNorthEast", "Sky_EastRunMillEast", "Sky_EastRunEdgeNorth",
+                    "Sky_EastRunEdgeSouth", "Sky_EastRunWaterTowerEast", "Sky_EastRunWaterTowerSouthEast",
+                    "Sky_EastRunWaterTowerSouth", "Sky_EastRunWaterTowerSouthWest", "Sky_EastRunWaterTowerWest"),
                 new ThrowAt("Sky_OverMillRoadBridge"),
             ],
         },
@@ -270,11 +270,11 @@ public static class FlyingLevels
             Steps =
             [
                 new Checkpoints(
-                    "Sky_WaterTowerLowSouth", "Sky_WaterTowerLowSouthEast", "Sky_WaterTowerLowEast",
-                    "Sky_WaterTowerLowNorthEast", "Sky_EastEdgePark", "Sky_MillTopEast", "Sky_MillTopNorthEast",
-                    "Sky_MillTopNorth", "Sky_FieldsNorth", "Sky_SpireTopNorth", "Sky_SpireTopNorthWest",
-                    "Sky_SpireTopWest", "Sky_ChurchLaneHigh", "Sky_ClockWestHigh"),
-                new ThrowAt("Sky_PlazaLast"),
+                    "Sky_EveWaterTowerSouth", "Sky_EveWaterTowerSouthEast", "Sky_EveWaterTowerEast",
+                    "Sky_EveWaterTowerNorthEast", "Sky_EveEastEdge", "Sky_EveMillEast", "Sky_EveMillNorthEast",
+                    "Sky_EveMillNorth", "Sky_EveFieldsNorth", "Sky_EveSpireNorth", "Sky_EveSpireNorthWest",
+                    "Sky_EveSpireWest", "Sky_EveChurchLane", "Sky_EveClockWest"),
+                new ThrowAt("Sky_EvePlaza"),
             ],
             Enable = ["FestivalLights"],
         },
