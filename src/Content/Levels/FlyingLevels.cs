@@ -172,7 +172,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel4",
-            TeamStart = new(20, 40, -90),
+            TeamStart = new(26, 40, -90),
             Time = 70,
             ObjectiveTerm = "Objective/Flying4",
             ObjectiveText = "Fly once round the church spire and throw a gift over the roofs of North Row.",
