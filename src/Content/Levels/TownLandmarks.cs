@@ -19,7 +19,8 @@ public static class TownLandmarks
     {
         var m = Landmarks.Church();
         var nave = new Vector3(m.Size.X, m.Size.Y * 0.45f, m.Size.Z);
-        var church = Landmark(name, parent, at, 0, m.Lit, m.Glow, nave);
+        // Turned so that its spire stands at the north end, where the flights round it go.
+        var church = Landmark(name, parent, at, 180, m.Lit, m.Glow, nave);
         // The tower and spire stand above the nave: the flight's sensors must see them.
         var spire = new SceneObject(name + "Spire", church) { IsStatic = true, Layer = TownPieces.CityLayer };
         spire.AddComponent<BoxCollider>(c => { c.Size = new Vector3(4.5f, m.Top.Y, 4.5f); c.Center = new Vector3(m.Top.X, m.Top.Y / 2, m.Top.Z); });

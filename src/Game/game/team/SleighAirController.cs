@@ -40,6 +40,8 @@ public sealed class SleighAirController : Component
     /// <summary>How fast a team that has ended up inside a roof or tower climbs out of it, per frame tick.</summary>
     public float escapeStep = 0.15f;
     public string obstacleLayer = "City";
+    /// <summary>How far under the top of what stands over it the team must be to count as inside it.</summary>
+    public float buriedDepth = 1.5f;
 
     private readonly List<AnimatorController> animators = new();
 
@@ -199,7 +201,8 @@ public sealed class SleighAirController : Component
         const float above = 80f;
         var from = t.Position + new Vector3(0, above, 0);
         return PhysicsWorld.Raycast(Runtime, from, new Vector3(0, -1, 0), above - 0.2f, LayerMask.Of(obstacleLayer), out var hit)
-            && hit.Point.Y > t.Position.Y + 0.2f;
+            // Skimming a roof or a spire's tip is not being inside it: only a team well below the top climbs out.
+            && hit.Point.Y > t.Position.Y + buriedDepth;
     }
 
     /// <summary>Yaw as a signed angle in (−180, 180].</summary>
