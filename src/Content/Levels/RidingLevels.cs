@@ -22,7 +22,7 @@ public static class RidingLevels
         // The old town's lanes are 5 wide: their stops stand a unit off the middle, in a gap between houses.
         ("Stop_HollyLane", new Vector3(-101, 0, 25), 270),
         ("Stop_IvyLane", new Vector3(-55, 0, -21), 180),
-        ("Stop_ClockTower", new Vector3(-38.5f, 0, 24), 90),
+        ("Stop_ClockTower", new Vector3(-38.5f, 0, 14), 90),
         ("Stop_ChurchGarden", new Vector3(-1.5f, 0, 66), 270),
         ("Stop_NorthRowCorner", new Vector3(34, 0, 38.5f), 180),
         ("Arch_MillRoadNorth", new Vector3(40, 0, 30), 180),
@@ -49,7 +49,7 @@ public static class RidingLevels
         ("Stop_ChurchLaneNorth", new Vector3(-41.5f, 0, 66), 270),
         ("Stop_NorthRowWest", new Vector3(-58, 0, 41.5f), 0),
         ("Stop_BakerLane", new Vector3(-81.5f, 0, 25), 270),
-        ("Stop_HollyNorth", new Vector3(-99, 0, 15), 90),
+        ("Stop_HollyNorth", new Vector3(-99, 0, 25), 90),
         ("Stop_MainRiver", new Vector3(1.5f, 0, -106), 90),
         ("Arch_MainBridge", new Vector3(0, 0, -80), 0),
         ("Arch_MainNorthBank", new Vector3(0, 0, -50), 0),

@@ -64,10 +64,10 @@ internal static class RidingTexts
             "¡Qué paseo! Los niños saludaron en cada arco.",
             "Que passeio! As crianças acenaram em cada arco."),
         ["Hint/Riding2PickUp"] = new(
-            "Stand the sleigh in the stop's light until it fills up: the children climb in.",
-            "让雪橇停在车站的光里，直到它填满：孩子们就会爬上来。",
-            "Deja el trineo quieto en la luz de la parada hasta que se llene: los niños subirán.",
-            "Pare o trenó na luz do ponto até ela encher: as crianças sobem."),
+            "Stand the sleigh in the stop's light until the gift on screen fills up: the children climb in.",
+            "把雪橇停在车站的光圈里，等屏幕上的礼物填满，孩子们就会爬上来。",
+            "Deja el trineo quieto en la luz de la parada hasta que se llene el regalo de la pantalla: los niños subirán.",
+            "Pare o trenó na luz do ponto até o presente na tela encher: as crianças sobem."),
         ["Hint/Riding2Arches"] = new(
             "Drive under each arch in turn; the counter under the clock shows how many you have passed.",
             "依次穿过每一座拱门；时钟下的计数显示你已经穿过了几座。",
@@ -105,7 +105,7 @@ internal static class RidingTexts
             "Festa de patinação"),
         ["Objective/Riding4"] = new(
             "Two skaters wait by the church garden on Main Street and one more on North Row, past a gate that closes soon. Drive under the arches on Mill Road and drop them at the park with the frozen pond.",
-            "两个小滑冰手在主街的教堂花园旁等着，还有一个在北排街，要赶在那里的大门关闭前通过。穿过磨坊路上的拱门，把他们送到有冰冻池塘的公园。",
+            "两个小滑冰手在主街的教堂花园旁等着，北排街上还有一个，得赶在那里的大门关闭前过去接他。穿过磨坊路上的拱门，把他们送到有冰冻池塘的公园。",
             "Dos patinadores esperan junto al jardín de la iglesia, en la calle Mayor, y otro en la Hilera Norte, pasada una barrera que se cierra pronto. Pasa bajo los arcos del camino del Molino y déjalos en el parque del estanque helado.",
             "Dois patinadores esperam junto ao jardim da igreja, na Rua Principal, e mais um na Fileira Norte, depois de um portão que fecha logo. Passe sob os arcos da Estrada do Moinho e deixe-os no parque do lago congelado."),
         ["Complete/Riding4"] = new(
@@ -160,7 +160,7 @@ internal static class RidingTexts
             "Pelas pontes"),
         ["Objective/Riding7"] = new(
             "Pick up two children south of the frozen river, cross the Church Lane bridge under its arches, collect one more on South Row before the gate there closes, and take all three back over the river to the water tower on Mill Road.",
-            "在结冰的河南岸接上两个孩子，穿过拱门走教堂巷的桥，赶在南排街的大门关闭前再接一个，然后带三个人过河回到磨坊路的水塔旁。",
+            "在结冰的河南岸接上两个孩子，从教堂巷的桥上穿过拱门，赶在南排街的大门关闭前再接一个，然后再次过河，把三个人送到磨坊路的水塔旁。",
             "Recoge a dos niños al sur del río helado, cruza el puente del callejón de la Iglesia bajo sus arcos, recoge a otro en la Hilera Sur antes de que se cierre la barrera y lleva a los tres de vuelta al otro lado del río, a la torre de agua del camino del Molino.",
             "Pegue duas crianças ao sul do rio congelado, cruze a ponte da Travessa da Igreja sob os arcos, pegue mais uma na Fileira Sul antes que o portão feche e leve as três de volta pelo rio até a caixa-d'água da Estrada do Moinho."),
         ["Complete/Riding7"] = new(
@@ -190,8 +190,8 @@ internal static class RidingTexts
             "Véspera de Natal"),
         ["Objective/Riding9"] = new(
             "It's Christmas Eve! Bring two children over the Main Street bridge (mind the crossing barrier), drop one at the park, pick up two more on Mill Road and reach the church on North Row before the gate there closes.",
-            "今天是平安夜！把两个孩子接过主街的桥（小心道口栏杆），在公园放下一个，在磨坊路再接两个，赶在北排街的大门关闭前到达教堂。",
-            "¡Es Nochebuena! Cruza con dos niños el puente de la calle Mayor (cuidado con la barrera del paso), deja a uno en el parque, recoge a dos más en el camino del Molino y llega a la iglesia de la Hilera Norte antes de que se cierre la barrera.",
+            "今天是平安夜！带两个孩子从主街的桥上过河（小心道口的栏杆），在公园放下一个，在磨坊路再接两个，赶在北排街的大门关闭前到达教堂。",
+            "¡Es Nochebuena! Cruza con dos niños el puente de la calle Mayor (cuidado con la barrera del paso), deja a uno en el parque, recoge a dos más en el camino del Molino y llega a la iglesia antes de que se cierre la barrera de la Hilera Norte.",
             "É véspera de Natal! Traga duas crianças pela ponte da Rua Principal (cuidado com a cancela da passagem), deixe uma no parque, pegue mais duas na Estrada do Moinho e chegue à igreja da Fileira Norte antes que o portão feche."),
         ["Complete/Riding9"] = new(
             "The church bells ring out for Christmas. Merry Christmas, everyone!",
