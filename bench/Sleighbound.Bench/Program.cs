@@ -8,7 +8,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
 
 // Frame times of the window: a field of static boxes through the engine (merged by the renderer),
-// the same merged mesh drawn by raylib directly, and the showcase town. Run under a display:
+// the same merged mesh drawn by raylib directly, the showcase town, and the game-play scene. Run under a display:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Sleighbound.Bench [boxes] [frames]
 int boxes = args.Length > 0 ? int.Parse(args[0]) : 3000;
 int frames = args.Length > 1 ? int.Parse(args[1]) : 300;
@@ -44,6 +44,16 @@ runtime.Scenes.Load("Showcase");
 for (int i = 0; i < 10; i++) host.Frame();
 var showcase = Measure(() => host.Frame());
 rows.Add(("engine: showcase town with UI", showcase, $"{host.DrawCalls} draw calls, {host.Triangles} triangles (main view and map)"));
+
+// The game-play scene of the first delivery, its objective read: the town, the team, the HUD and the town's traffic.
+runtime.Prefs.SetInt("SelectedMode", 0);
+runtime.Prefs.SetInt("SelectedLevel", 0);
+runtime.Scenes.Load("GamePlay");
+for (int i = 0; i < 10; i++) host.Frame();
+runtime.FindAny("ObjectiveOkButton")?.GetComponent<Sleighbound.Engine.Ui.UiButton>()?.Click();
+for (int i = 0; i < 60; i++) host.Frame();
+var gamePlay = Measure(() => host.Frame());
+rows.Add(("engine: game-play, first delivery", gamePlay, $"{host.DrawCalls} draw calls, {host.Triangles} triangles (main view and map)"));
 
 Console.WriteLine($"Window {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()}, {warmUp} warm-up frames, {frames} measured; ms per whole frame (step, draw, present)");
 Console.WriteLine("| scene | median | p10 | p90 | what was drawn |");

@@ -57,11 +57,10 @@ public sealed class LevelBuilder(LevelKit kit)
         var root = Root(plan.Name);
         // The set-up hides only the timed levels' roots; the free mode's is authored off and switched on by its own set-up.
         root.SetActive(false);
-        int n = 0;
-        foreach (var p in new[] { new Vector3(-30, 0, -18), new Vector3(28, 0, 28), new Vector3(-52, 0, -30), new Vector3(52, 0, -52) })
-            LevelProps.GiftPile($"{plan.Name}Gifts{n}", root, p, 40 + n++);
         TownPieces.Snowman(plan.Name + "Snowman0", root, new Vector3(-6, 0, -12), 160).IsStatic = false;
         TownPieces.Snowman(plan.Name + "Snowman1", root, new Vector3(26, 0, -6), 20).IsStatic = false;
+        FreeRideGifts(plan, root);
+        FreeRideLap(plan, root);
         return new FreeModeInfo
         {
             vehiclePosition = Marker(plan.Name + "TeamStart", plan.TeamStart),
@@ -70,6 +69,49 @@ public sealed class LevelBuilder(LevelKit kit)
             objectsToEnable = Find(plan.Enable),
             objectsToDisable = Find(plan.Disable),
         };
+    }
+
+    /// <summary>Gifts hidden round the town, each collected for good when the team drives into it.</summary>
+    private void FreeRideGifts(LevelPlan plan, SceneObject root)
+    {
+        var holder = new SceneObject(plan.Name + "HiddenGifts", root);
+        var gifts = holder.AddComponent<FreeRideGifts>(g => { g.countText = kit.FreeRideGifts; g.playerTag = PlayerTag; });
+        for (int i = 0; i < FreeRoam.GiftSpots.Length; i++)
+        {
+            int index = i;
+            var gift = new SceneObject($"{plan.Name}HiddenGift{i}", holder);
+            gift.Transform.Position = FreeRoam.GiftSpots[i] + new Vector3(0, 1.2f, 0);
+            gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.8f, i).Build());
+            gift.AddComponent<Velcast.Utilities.RotationHandler>(h => h.speed = 70);
+            gift.AddComponent<Engine.Physics.BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(4, 3, 4); });
+            gift.AddComponent<GoalZone>(z =>
+            {
+                z.playerTag = PlayerTag;
+                z.onReached.Add($"FreeRideGifts.collect({index})", () => gifts.collect(index));
+            });
+            gifts.gifts.Add(gift);
+        }
+    }
+
+    /// <summary>The lap past the landmarks: arches of light shown one at a time, each marked on the map.</summary>
+    private void FreeRideLap(LevelPlan plan, SceneObject root)
+    {
+        var holder = new SceneObject(plan.Name + "Lap", root);
+        var lap = holder.AddComponent<FreeRideLap>(l => l.lapText = kit.FreeRideLap);
+        for (int i = 0; i < FreeRoam.LapGates.Length; i++)
+        {
+            int index = i;
+            var (at, yaw) = FreeRoam.LapGates[i];
+            var gate = StepProps.Arch($"{plan.Name}LapGate{i}", holder, at, yaw);
+            gate.AddComponent<Engine.Physics.BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(9, 5, 4); c.Center = new Vector3(0, 2.5f, 0); });
+            gate.AddComponent<Velcast.Utilities.TriggerHandler>(t =>
+            {
+                t.comparingTag = PlayerTag;
+                t.TriggerEnterEvent.Add($"FreeRideLap.passed({index})", () => lap.passed(index));
+            });
+            kit.Mark(gate);
+            lap.gates.Add(gate);
+        }
     }
 
     private T Timed<T>(T record, LevelPlan plan) where T : TimedLevelRecord

@@ -15,4 +15,6 @@ public sealed record LevelKit(
     UiImage ParkingFill,
     SceneObject CheckpointPanel,
     StepHint Hint,
+    UiText FreeRideGifts,
+    UiText FreeRideLap,
     Action<SceneObject> Mark);

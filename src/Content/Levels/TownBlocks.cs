@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sleighbound.Content.Models;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
 using Velcast.Utilities;
@@ -70,15 +71,43 @@ public static class TownBlocks
     private static int House(SceneObject block, TownMap map, Vector3 p, float yaw, int index, float cx, float cz, bool small = false)
     {
         int style = (index * 7 + (int)(cx + cz)) & 0xFFFF;
-        float width = small ? 7f : 8.5f + style % 3 * 0.7f;
-        float height = small ? 4.4f : 5.0f + style % 4 * 0.5f;
         var named = TownPlan.NamedHouses.FirstOrDefault(h => h.At == new Vector2(p.X, p.Z));
-        if (named.Name != null) style += named.Wall - style % TownColors.Walls.Length;
-        var house = TownPieces.House(named.Name ?? $"House{index}", block, p, yaw, style, width, height);
-        if (named.Name != null) Kerb(house, p, yaw);
+        var walls = TownHouses.WallColors;
+        var wall = walls[named.Name != null ? named.Wall % walls.Length : style % walls.Length];
+        var kind = KindFor(p, yaw, cx, cz, style, small);
+        var (house, model) = TownPieces.TownHouse(named.Name ?? $"House{index}", block, p, yaw, kind, wall, style);
+        if (named.Name != null)
+        {
+            Kerb(house, p, yaw);
+            TownPieces.HouseNumber(house, model, NumberOf(p, yaw));
+        }
         bool sideways = yaw is 90 or 270;
-        map.Footprint(p, sideways ? new Vector2(7, width) : new Vector2(width, 7), 0);
+        map.Footprint(p, sideways ? new Vector2(model.Size.Z, model.Size.X) : new Vector2(model.Size.X, model.Size.Z), 0);
         return index + 1;
+    }
+
+    /// <summary>
+    /// The districts' houses: shops along Main Street, tall town houses round the middle, timber frames in the
+    /// old town to the west and along its lanes, cottages with porches and wings to the east and south.
+    /// </summary>
+    private static HouseKind KindFor(Vector3 p, float yaw, float cx, float cz, int style, bool small)
+    {
+        if (small) return style % 2 == 0 ? HouseKind.TimberFramed : HouseKind.WingCottage;
+        bool onMainStreet = yaw is 90 or 270 && MathF.Abs(MathF.Abs(p.X) - (20 - SetBack)) < 0.1f;
+        if (onMainStreet) return HouseKind.Shop;
+        HouseKind[] kinds = cx <= -60 ? [HouseKind.TimberFramed, HouseKind.Townhouse, HouseKind.TimberFramed]
+            : cz <= -100 ? [HouseKind.PorchHouse, HouseKind.Cottage]
+            : cx >= 20 ? [HouseKind.Cottage, HouseKind.PorchHouse, HouseKind.LongHouse, HouseKind.WingCottage]
+            : [HouseKind.Townhouse, HouseKind.LongHouse, HouseKind.Townhouse, HouseKind.Cottage];
+        return kinds[style % kinds.Length];
+    }
+
+    /// <summary>House numbers run along the street, odd on one side and even on the other.</summary>
+    public static int NumberOf(Vector3 p, float yaw)
+    {
+        float along = yaw is 90 or 270 ? p.Z : p.X;
+        int step = (int)MathF.Floor((along + 130) / 16);
+        return 2 * step + (yaw is 0 or 90 ? 1 : 2);
     }
 
     /// <summary>The place in front of a named house's door where the sleigh stops for a delivery.</summary>

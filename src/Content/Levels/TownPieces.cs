@@ -31,6 +31,31 @@ public static class TownPieces
         return house;
     }
 
+    /// <summary>
+    /// A house of the grown town, of one of the model kinds, its door facing +Z before its yaw; a "Chimney"
+    /// point marks its chimney's mouth, where a delivered gift goes in.
+    /// </summary>
+    public static (SceneObject House, HouseModel Model) TownHouse(string name, SceneObject parent, Vector3 position, float yaw, HouseKind kind, Color wall, int seed)
+    {
+        var model = TownHouses.Build(kind, wall, seed);
+        // The model's door faces -Z: turn it round so the door looks down the street.
+        var house = Solid(name, parent, position, yaw + 180, model.Lit, model.Size);
+        Glowing(name + "Windows", house, model.Glow);
+        new SceneObject(name + TownPlan.ChimneySuffix, house) { IsStatic = true }.Transform.LocalPosition = model.ChimneyTop + new Vector3(0, 0.3f, 0);
+        return (house, model);
+    }
+
+    /// <summary>A glowing number plate on a house's front, where the model leaves room for one.</summary>
+    public static SceneObject HouseNumber(SceneObject house, HouseModel model, int number)
+    {
+        var sign = Signs.HouseNumber(number);
+        var o = new SceneObject(house.Name + "Number", house) { IsStatic = true, Layer = CityLayer };
+        o.Transform.LocalPosition = model.SignSpot;
+        o.AddComponent<MeshRenderer>(r => r.Mesh = sign.Lit);
+        Glowing(o.Name + "Glow", o, sign.Glow);
+        return o;
+    }
+
     /// <summary>A snowy pine in tiers.</summary>
     public static SceneObject Pine(string name, SceneObject parent, Vector3 position, float scale, bool dark = false)
     {

@@ -62,7 +62,7 @@ public static class TownPlan
     public static readonly Vector2 Plaza = new(-20, 20);
 
     /// <summary>Landmarks, tall enough to fly round: (name, position, yaw the front faces).</summary>
-    public static readonly Vector3 ChurchAt = new(-24, 0, 60), ClockTowerAt = new(-31, 0, 31), MillAt = new(62, 0, 66),
+    public static readonly Vector3 ChurchAt = new(-24, 0, 60), ClockTowerAt = new(-32, 0, 8), MillAt = new(62, 0, 66),
         WaterTowerAt = new(60, 0, -100), PondAt = new(60, 0, -20);
 
     /// <summary>Whether a full street runs along this line (north–south when <paramref name="northSouth"/>).</summary>
@@ -102,7 +102,7 @@ public static class TownPlan
         ("Gate_SouthRow", "roadblock", new Vector3(-20, 0, -40), 90, false),
         ("Gate_MainStreet", "roadblock", new Vector3(0, 0, 60), 0, false),
         ("Gate_MarketEast", "roadblock", new Vector3(60, 0, 0), 90, false),
-        ("Roadblock_MainNorth", "roadblock", new Vector3(0, 0, 20), 0, false),
+        ("Roadblock_MainNorth", "roadblock", new Vector3(0, 0, 28), 0, false),
         ("Roadblock_MainSouth", "roadblock", new Vector3(0, 0, -20), 0, false),
         ("Roadblock_MarketEast", "roadblock", new Vector3(20, 0, 0), 90, false),
         ("Roadblock_MarketWest", "roadblock", new Vector3(-60, 0, 0), 90, false),

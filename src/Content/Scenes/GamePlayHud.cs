@@ -44,6 +44,8 @@ public sealed class GamePlayHud
         coinText.Owner.AddComponent<StoredCoinsText>();
 
         UiFactory.Button("PauseButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -80), new Vector2(104, 104), Palette.Red, icon: "pause");
+        // Puts an overturned team back on the road (the key T does the same).
+        UiFactory.Button("ResetTeamButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -200), new Vector2(104, 104), Palette.Navy, icon: "retry");
 
         var (objective, objectiveText, ok) = Objective(canvas);
         var (complete, completeLine) = Dialog(canvas, "LevelCompleteDialog", "Level/Complete", "trophy", Palette.Gold, $"+{coinsReward} coins", "Level/CompleteLine");

@@ -25,13 +25,15 @@ public static class GamePlayObjects
     /// <summary>Markers float above the roofs: the map sees them, the main camera does not draw their layer.</summary>
     public const float MarkerHeight = 30f;
 
-    public sealed record Parts(UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint);
+    public sealed record Parts(UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap);
 
     public static Parts Build(GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera)
     {
         MapCorner(mainCamera);
         PlayerArrow(team.Harness);
-        return new Parts(ParkingPlace(hud), CheckpointCounter(hud), Hint(hud));
+        Aboard(hud);
+        var (gifts, lap) = FreeRide(hud);
+        return new Parts(ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap);
     }
 
     private static void MapCorner(SceneObject mainCamera)
@@ -119,6 +121,29 @@ public static class GamePlayObjects
         back.SetActive(false);
         place.AddComponent<ParkingPanel>(p => { p.fill = fill.Owner; p.back = back; });
         return fill;
+    }
+
+    /// <summary>The free ride's panel where the clock would be: gifts found, and the lap's time against the best one.</summary>
+    private static (UiText Gifts, UiText Lap) FreeRide(GamePlayHud hud)
+    {
+        var panel = UiFactory.Panel("FreeRidePanel", hud.Canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(700, 100),
+            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 50);
+        UiFactory.Picture("FreeRideGiftIcon", panel, "gift", new Vector2(0, 0.5f), new Vector2(55, 0), new Vector2(62, 62));
+        var gifts = UiFactory.Text("FreeRideGiftsText", panel, "0 / 0", new Vector2(0, 0.5f), new Vector2(165, 0), new Vector2(160, 84), 46, Palette.Gold, bold: true);
+        UiFactory.Picture("FreeRideLapIcon", panel, "clock", new Vector2(0, 0.5f), new Vector2(295, 0), new Vector2(58, 58), Palette.Gold);
+        var lap = UiFactory.Text("FreeRideLapText", panel, "--:--", new Vector2(0, 0.5f), new Vector2(500, 0), new Vector2(370, 84), 42, Palette.Snow, bold: true);
+        panel.SetActive(false);
+        return (gifts, lap);
+    }
+
+    /// <summary>Riding levels: the children aboard out of the sleigh's seats, left of the clock.</summary>
+    private static void Aboard(GamePlayHud hud)
+    {
+        var panel = UiFactory.Panel("AboardPanel", hud.Canvas, UiFactory.Top, new Vector2(-330, -80), new Vector2(260, 92),
+            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
+        UiFactory.Picture("AboardIcon", panel, "santa", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(60, 60), Palette.Gold);
+        var text = UiFactory.Text("AboardText", panel, "0 / 3", UiFactory.Center, new Vector2(28, 0), new Vector2(170, 76), 50, Palette.Snow, bold: true);
+        new SceneObject("AboardCounter").AddComponent<AboardCounter>(a => { a.panel = panel; a.text = text; a.ridingParentTag = GamePlayScene.RidingParentTag; });
     }
 
     /// <summary>A line under the clock that tells a learning player what to do in the step being played.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
 using Sleighbound.Content.Models;
+using Sleighbound.Content.Ui;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
@@ -82,6 +83,7 @@ public sealed class GamePlayScene : ISceneContent
             h.destinationPointTag = LevelBuilder.DestinationTag;
             h.objCamTag = "ObjectiveCamera";
         });
+        UiFactory.Bind(hud.Canvas, "ResetTeamButton", controller.resetCar);
         var hour = new SceneObject("HourOfDay").AddComponent<HourOfDay>(h =>
             h.lampLights = town.SelfAndDescendants().Where(o => o.Tag == TownBuilder.LampLightTag).ToList());
         var santaScenes = GamePlayRider.Build(santa, team.Sleighs, hud.Canvas);
@@ -93,11 +95,12 @@ public sealed class GamePlayScene : ISceneContent
         var objects = GamePlayObjects.Build(hud, team, camera);
 
         var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
-            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, GamePlayObjects.Marker));
+            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));
         controller.levelInfo = DeliveryLevels.All.Select(builder.Delivery).ToList();
         controller.ridingInfo = RidingLevels.All.Select(builder.Riding).ToList();
         controller.flyingInfo = FlyingLevels.All.Select(builder.Flying).ToList();
         controller.freeMode = builder.Free(FreeRoam.Plan);
+        GamePlayTraffic.Build(town, team, santa);
     }
 
     /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>

@@ -113,6 +113,7 @@ public static class GamePlayTeam
             Hang(sleigh, harnessBody, steer.Transform, trails);
             sleighs.Add(sleigh);
         }
+        root.AddComponent<TeamRighting>(r => { r.harness = harness; r.sleighs = sleighs; });
         return new Parts(root, harness, sleighs, Sounds(root, harness.Transform));
     }
 

@@ -114,8 +114,9 @@ public sealed partial class LevelSelectionScene
 
         var art = UiFactory.Panel($"{prefix}LevelArt{level}", o, UiFactory.Top, new Vector2(0, -115), new Vector2(280, 200), accent, radius: 24, shadow: false);
         art.GetComponent<UiImage>()!.RaycastTarget = false;
+        LevelThumbnail.Build($"{prefix}LevelMap{level}", art, Plans(mode)[level], new Vector2(264, 184), accent);
         var pictures = LevelPictures[mode];
-        UiFactory.Picture($"{prefix}LevelPicture{level}", art, pictures[level % pictures.Length], UiFactory.Center, new Vector2(0, 0), new Vector2(140, 140));
+        UiFactory.Picture($"{prefix}LevelPicture{level}", art, pictures[level % pictures.Length], UiFactory.TopRight, new Vector2(-30, -30), new Vector2(52, 52));
         var number = UiFactory.Panel($"{prefix}LevelNumber{level}", o, UiFactory.TopLeft, new Vector2(30, -28), new Vector2(86, 86), Palette.Gold, shadow: true);
         number.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
         number.GetComponent<UiImage>()!.RaycastTarget = false;

@@ -40,6 +40,20 @@ public static class SceneKit
         env.SnowFlakes = 600;
     }
 
+    /// <summary>Deep night: a navy sky, moonlight, and the warm windows the only bright things.</summary>
+    public static void WinterNight()
+    {
+        var env = Runtime.Current!.Environment;
+        env.Reset();
+        env.SkyTop = Color.FromBytes(0x0C, 0x14, 0x36);
+        env.SkyHorizon = Color.FromBytes(0x2E, 0x3E, 0x74);
+        env.FogColor = Color.FromBytes(0x24, 0x30, 0x5A);
+        env.FogEnd = 240;
+        env.AmbientLight = new Color(0.2f, 0.24f, 0.4f);
+        env.SunColor = new Color(0.32f, 0.38f, 0.58f);
+        env.SnowFlakes = 700;
+    }
+
     /// <summary>A title in the top band of the screen, for scenes still being dressed.</summary>
     public static void Title(SceneObject canvas, string text) =>
         UiFactory.Text("Title", canvas, text, UiFactory.Top, new Vector2(0, -110), new Vector2(1400, 140), 84, Palette.Snow, bold: true);

@@ -45,3 +45,19 @@ public sealed class TownMapOverviewScene : ISceneContent
 
     public void Build() => TownOverviewScene.Overview(TownBuilder.MapTownLayer);
 }
+
+/// <summary>The landmarks seen from the air at an angle, as a flight comes in over the market square.</summary>
+public sealed class TownAerialScene : ISceneContent
+{
+    public string SceneName => "TownAerial";
+
+    public void Build()
+    {
+        SceneKit.WinterDay();
+        var env = Runtime.Current!.Environment;
+        env.FogStart = 120;
+        env.FogEnd = 320;
+        TownBuilder.Build();
+        SceneKit.MainCamera(new Vector3(-70, 55, -45), new Vector3(-5, 8, 40), 55).Far = 420;
+    }
+}

@@ -46,9 +46,11 @@ public class StepsInPlayTests
         Assert.True(Vector3.Distance(waitingAt, child.Transform.Position) > 0.5f);
         Assert.Empty(Seated(w));
 
+        Assert.Equal("0 / 3", Get(w, "AboardText").GetComponent<UiText>()!.Text);
         w.Run(1f);
         Assert.False(child.ActiveSelf);
         Assert.Equal(2, Seated(w).Count);
+        Assert.Equal("2 / 3", Get(w, "AboardText").GetComponent<UiText>()!.Text);
         Assert.True(Get(w, "RidingLevel2Step1").ActiveSelf);
         Assert.False(Get(w, "RidingLevel2Step0").ActiveSelf);
 
@@ -59,6 +61,7 @@ public class StepsInPlayTests
         Park(w, "RidingLevel2Goal");
         w.Run(2f);
         Assert.Empty(Seated(w));
+        Assert.Equal("0 / 3", Get(w, "AboardText").GetComponent<UiText>()!.Text);
         var off = Get(w, "RidingLevel2Step2Riders").Children.Where(c => c.GetComponent<AnimatorController>() != null).ToList();
         Assert.Equal(2, off.Count);
         Assert.All(off, c => Assert.True(Vector3.Distance(door, c.Transform.Position) < 1.5f));
@@ -86,6 +89,13 @@ public class StepsInPlayTests
         Assert.True(Get(w, "ExtraChild1").ActiveSelf);
         Assert.Contains(w.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("4 children wait but the sleigh has 3 free seats"));
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void OnlyRidingLevelsCountTheChildrenAboard(int mode, bool shown) =>
+        Assert.Equal(shown, Get(Play(mode, 0), "AboardPanel").ActiveSelf);
 
     [Fact]
     public void TheGateClosesItsStreetSecondsAfterItsStepBeginsAndStaysClosed()

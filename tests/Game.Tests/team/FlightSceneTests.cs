@@ -46,4 +46,21 @@ public class FlightSceneTests
         var (exit, output) = new GameWorld().RunScript("scripts/flying-level.txt");
         Assert.True(exit == 0, output);
     }
+
+    [Fact]
+    public void AFlightAcrossTownThatRunsIntoATowerClimbsOutAndReachesItsRing()
+    {
+        // The clock tower moved into the straight line from the west edge to the ring over the mill, where
+        // the fastest team once flew nose first into it and hovered there until the time ran out.
+        var lines = File.ReadAllLines(GameWorld.RepoFile("scripts/levels/FlyingLevel1.txt")).ToList();
+        int garage = lines.IndexOf("expect scene Garage");
+        lines.InsertRange(garage + 1, Enumerable.Repeat("click NextButton", 5));
+        var world = new GameWorld();
+        world.Runtime.Scenes.SceneLoaded += name =>
+        {
+            if (name == "GamePlay" && world.Runtime.FindAny("ClockTower") is { } tower) tower.Transform.Position = new System.Numerics.Vector3(-31, 0, 31);
+        };
+        var (exit, output) = world.RunScriptLines(lines);
+        Assert.True(exit == 0, output);
+    }
 }

@@ -112,10 +112,18 @@ public sealed class GameController : Component
         Time.TimeScale = GameSettings.getResumedTimeScale();
     }
 
-    /// <summary>Rights an overturned team: upright, facing the world's forward, lifted clear of the ground.</summary>
+    /// <summary>
+    /// Rights an overturned team. A team that knows its road (its harness and sleighs) is put back on it where
+    /// it stands, upright and keeping its heading; any other is turned upright and lifted clear of the ground.
+    /// </summary>
     public void resetCar()
     {
         if (currentAnimal == null) return;
+        if (currentAnimal.GetComponent<TeamRighting>() is { } righting)
+        {
+            righting.right();
+            return;
+        }
         var t = currentAnimal.Transform;
         t.Rotation = Quaternion.Identity;
         t.Position += new Vector3(0, resetLift, 0);

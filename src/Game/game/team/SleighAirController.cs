@@ -37,6 +37,9 @@ public sealed class SleighAirController : Component
     public float raceGaugeStep = 10f;
     public float takeOffTilt = 10f;
     public float wagonMassScale = 1_000_000_000f;
+    /// <summary>How fast a team that has ended up inside a roof or tower climbs out of it, per frame tick.</summary>
+    public float escapeStep = 0.15f;
+    public string obstacleLayer = "City";
 
     private readonly List<AnimatorController> animators = new();
 
@@ -133,6 +136,12 @@ public sealed class SleighAirController : Component
         }
         else foreach (var a in animators) a.SetFloat("Vertical", 0);
 
+        if (isStartedFlying && Buried(t))
+        {
+            // Inside a building no sensor sees a wall any more: climb straight out instead of hovering there.
+            t.Position += new Vector3(0, escapeStep * pace, 0);
+            isCollidedWithWall = false;
+        }
         if (isStartedFlying && !isCollidedWithWall)
         {
             t.Position += t.Forward * (glideStep * pace);
@@ -183,6 +192,15 @@ public sealed class SleighAirController : Component
     }
 
     public void ResetDirections() => isCollidedWithWall = false;
+
+    /// <summary>Whether something solid of the town stands over the team's middle: it has flown into a roof or a tower.</summary>
+    private bool Buried(Transform t)
+    {
+        const float above = 80f;
+        var from = t.Position + new Vector3(0, above, 0);
+        return PhysicsWorld.Raycast(Runtime, from, new Vector3(0, -1, 0), above - 0.2f, LayerMask.Of(obstacleLayer), out var hit)
+            && hit.Point.Y > t.Position.Y + 0.2f;
+    }
 
     /// <summary>Yaw as a signed angle in (−180, 180].</summary>
     public static float SignedYaw(Transform t)

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Sleighbound.Content.Levels;
+using Sleighbound.Content.Models;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Rendering;
+using Sleighbound.Packages.Figures;
+using Sleighbound.Packages.Traffic;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>
+/// People on the pavements, the strip behind the snow banks beside each street: round the blocks that full
+/// streets close on every side, one way on the inner line and the other way on the outer, and up and down
+/// Main Street south of South Row, where the first delivery starts. Far from the player each is a plain
+/// figure that nobody animates.
+/// </summary>
+public static class GamePlayPedestrians
+{
+    /// <summary>From a street's middle line to the walking lines: 4–4.95 is the snow bank, the houses start at 6.75.</summary>
+    public const float Inner = 5.5f, Outer = 6.0f;
+    /// <summary>Corners are cut this far back so the walkers pass round the lamp posts on them.</summary>
+    private const float CornerCut = 1.5f;
+    public const float DetailRange = 25;
+
+    /// <summary>Blocks with a full street on every side (the market square only on its inner line: its clock tower stands near the corner).</summary>
+    private static readonly Vector2[] Blocks = [new(-60, -20), new(-60, 20), new(-20, -20), new(20, -20), new(20, 20), new(-20, 20)];
+
+    public static void Build(SceneObject root)
+    {
+        var people = new SceneObject("Pedestrians", root);
+        int n = 0;
+        foreach (var block in Blocks)
+            foreach (float line in block == TownPlan.Plaza ? new[] { Inner } : new[] { Inner, Outer })
+            {
+                var points = Round(block, line);
+                var path = Path(people, $"Walk_{block.X}_{block.Y}_{line}", points, loop: true);
+                // The outer line walks the other way: the two never meet head on.
+                foreach (int at in new[] { 1, 5 }) Person(people, n++, path, points[at], reversed: line == Outer);
+            }
+        foreach (float x in new[] { Inner, -Inner })
+        {
+            Vector3[] points = [new(x, 0, -46), new(x, 0, -73)];
+            var path = Path(people, $"Walk_MainSouth_{x}", points, loop: false);
+            Person(people, n++, path, x > 0 ? points[0] : points[1], reversed: false);
+        }
+    }
+
+    /// <summary>The walking line round a block, its corners cut: eight points, anticlockwise from the south-west.</summary>
+    private static Vector3[] Round(Vector2 block, float line)
+    {
+        float h = TownPlan.BlockHalf + TownPlan.StreetWidth / 2 - line;
+        Vector2[] corners = [new(-h, -h), new(h, -h), new(h, h), new(-h, h)];
+        var points = new List<Vector3>();
+        for (int i = 0; i < 4; i++)
+        {
+            var c = corners[i];
+            var prev = Vector2.Normalize(corners[(i + 3) % 4] - c);
+            var next = Vector2.Normalize(corners[(i + 1) % 4] - c);
+            foreach (var p in new[] { c + prev * CornerCut, c + next * CornerCut })
+                points.Add(new Vector3(block.X + p.X, 0, block.Y + p.Y));
+        }
+        return [.. points];
+    }
+
+    private static TrafficPath Path(SceneObject parent, string name, IEnumerable<Vector3> points, bool loop)
+    {
+        var path = new SceneObject(name, parent).AddComponent<TrafficPath>(p => p.Loop = loop);
+        path.Points.AddRange(points);
+        return path;
+    }
+
+    private static void Person(SceneObject parent, int n, TrafficPath path, Vector3 at, bool reversed)
+    {
+        bool child = n % 3 == 1;
+        string name = "Pedestrian" + n;
+        var person = child ? FiguresPeople.Child(name, n, parent) : FiguresPeople.Elder(name, n, parent);
+        person.Transform.Position = at;
+        var near = person.GetComponentsInChildren<MeshRenderer>().Cast<Component>().ToList();
+        if (person.GetComponent<HumanPoser>() is { } poser)
+        {
+            poser.PhaseOffset = n * 0.37f % 1f;
+            near.Add(poser);
+        }
+        var coat = person.FindChild("Body")?.GetComponent<MeshRenderer>()?.Mesh?.Colors.FirstOrDefault() ?? TownColors.Red;
+        var far = new SceneObject(name + "Far", person).AddComponent<MeshRenderer>(r => r.Mesh = FarFigure(child ? 0.62f : 0.92f, coat));
+        far.Enabled = false;
+        var agent = person.AddComponent<TrafficAgent>(a =>
+        {
+            a.Path = path;
+            a.Reversed = reversed;
+            a.Speed = (child ? 1.3f : 1.0f) + n % 4 * 0.06f;
+            a.StepsAside = true;
+            a.SensesSolids = false;
+            a.HalfSize = new Vector2(0.22f);
+            a.SensorLength = 1.2f;
+            a.Gap = 0.4f;
+            a.Clearance = 1.2f;
+            a.GiveUpAfter = 2.5f;
+            a.TurnRate = 300;
+            a.DetailRange = DetailRange;
+        });
+        agent.NearOnly.AddRange(near);
+        agent.FarOnly.Add(far);
+    }
+
+    /// <summary>What a person is from afar: legs, a coat, a head and a cap, some seventy triangles.</summary>
+    private static MeshData FarFigure(float k, Color coat) => new MeshBuilder()
+        .Box(new Vector3(0, 0.36f * k, 0), new Vector3(0.34f, 0.72f, 0.2f) * k, new Color(0.22f, 0.22f, 0.28f))
+        .Frustum(new Vector3(0, 0.62f * k, 0), 0.3f * k, 0.24f * k, 0.85f * k, 6, coat)
+        .Sphere(new Vector3(0, 1.72f * k, 0), 0.25f * k, 3, 6, new Color(0.98f, 0.80f, 0.68f))
+        .Box(new Vector3(0, 1.93f * k, 0), new Vector3(0.4f, 0.12f, 0.4f) * k, coat.Scaled(0.7f))
+        .Build();
+}

@@ -1,0 +1,9 @@
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>The models showcase under a night sky, to see the windows, dials and lamps glow ("switch ModelsShowcaseNight").</summary>
+public sealed class ModelsShowcaseNightScene : ISceneContent
+{
+    public string SceneName => "ModelsShowcaseNight";
+
+    public void Build() => ModelsShowcaseScene.Lay(night: true);
+}

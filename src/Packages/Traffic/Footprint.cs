@@ -1,0 +1,122 @@
+using System.Numerics;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Physics;
+
+namespace Sleighbound.Packages.Traffic;
+
+/// <summary>
+/// A rectangle on the ground (x, z) turned to a heading: what an agent, a yield or a barrier covers.
+/// <see cref="Along"/> is the unit length direction, <see cref="Half"/> the half sizes across (X) and along (Y).
+/// </summary>
+public readonly record struct Footprint(Vector2 Centre, Vector2 Along, Vector2 Half)
+{
+    /// <summary>The right-hand side of <see cref="Along"/>.</summary>
+    public Vector2 Across => new(Along.Y, -Along.X);
+
+    /// <summary>The footprint of an object: its box collider's, turned with it, or a square of <paramref name="radius"/>.</summary>
+    public static Footprint Of(Transform t, BoxCollider? box, float radius)
+    {
+        var forward = Flat(t.Forward);
+        forward = forward.LengthSquared() < 1e-8f ? Vector2.UnitY : Vector2.Normalize(forward);
+        if (box is not { IsActiveAndEnabled: true })
+        {
+            var p = t.Position;
+            return new Footprint(new Vector2(p.X, p.Z), forward, new Vector2(radius));
+        }
+        var scale = t.LossyScale;
+        var centre = t.TransformPoint(box.Center);
+        return new Footprint(new Vector2(centre.X, centre.Z), forward,
+            new Vector2(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Z * scale.Z)) / 2);
+    }
+
+    public Footprint Grown(float margin) => this with { Half = Half + new Vector2(margin) };
+
+    public bool Contains(Vector2 p)
+    {
+        var d = p - Centre;
+        return MathF.Abs(Vector2.Dot(d, Across)) <= Half.X && MathF.Abs(Vector2.Dot(d, Along)) <= Half.Y;
+    }
+
+    public Vector2[] Corners()
+    {
+        var a = Across * Half.X;
+        var l = Along * Half.Y;
+        return [Centre - a - l, Centre + a - l, Centre + a + l, Centre - a + l];
+    }
+
+    /// <summary>Whether the two rectangles share any ground (separating axes).</summary>
+    public bool Overlaps(Footprint other)
+    {
+        var mine = Corners();
+        var theirs = other.Corners();
+        foreach (var axis in new[] { Across, Along, other.Across, other.Along })
+        {
+            var (a0, a1) = Project(mine, axis);
+            var (b0, b1) = Project(theirs, axis);
+            if (a1 < b0 || b1 < a0) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The nearest point to <paramref name="p"/> that lies outside the footprint grown by <paramref name="margin"/>; p itself when already outside.</summary>
+    public Vector2 PushOut(Vector2 p, float margin)
+    {
+        var d = p - Centre;
+        float x = Vector2.Dot(d, Across), y = Vector2.Dot(d, Along);
+        float hx = Half.X + margin, hy = Half.Y + margin;
+        if (MathF.Abs(x) > hx || MathF.Abs(y) > hy) return p;
+        // Out through the nearer side; a point dead on the centre line goes to the right.
+        if (hx - MathF.Abs(x) < hy - MathF.Abs(y)) x = (x < 0 ? -1 : 1) * (hx + 1e-3f);
+        else y = (y < 0 ? -1 : 1) * (hy + 1e-3f);
+        return Centre + Across * x + Along * y;
+    }
+
+    /// <summary>
+    /// How far a rectangle of half width <paramref name="halfWidth"/> and half length <paramref name="halfLength"/>,
+    /// centred at <paramref name="from"/>, can move along the unit <paramref name="dir"/> before it touches this
+    /// footprint: 0 or less when they touch already, null when the way ahead misses it or it lies behind the
+    /// mover's middle.
+    /// </summary>
+    public float? DistanceAhead(Vector2 from, Vector2 dir, float halfWidth, float halfLength)
+    {
+        var side = new Vector2(dir.Y, -dir.X);
+        // The corners in the mover's frame (u along its way, v across), cut to the strip it sweeps.
+        var poly = Corners().Select(c => new Vector2(Vector2.Dot(c - from, dir), Vector2.Dot(c - from, side))).ToList();
+        poly = Clip(poly, v => v - halfWidth);
+        poly = Clip(poly, v => -v - halfWidth);
+        if (poly.Count == 0) return null;
+        float near = poly.Min(p => p.X), far = poly.Max(p => p.X);
+        // Touching only its back half, it is not in the way: going on draws away from it.
+        if (far <= 0) return null;
+        return near - halfLength;
+    }
+
+    /// <summary>Keeps the part of a convex polygon (u, v) where <paramref name="outside"/> of v is at most 0.</summary>
+    private static List<Vector2> Clip(List<Vector2> poly, Func<float, float> outside)
+    {
+        var kept = new List<Vector2>();
+        for (int i = 0; i < poly.Count; i++)
+        {
+            var a = poly[i];
+            var b = poly[(i + 1) % poly.Count];
+            float fa = outside(a.Y), fb = outside(b.Y);
+            if (fa <= 0) kept.Add(a);
+            if ((fa <= 0) != (fb <= 0)) kept.Add(Vector2.Lerp(a, b, fa / (fa - fb)));
+        }
+        return kept;
+    }
+
+    private static (float Min, float Max) Project(Vector2[] corners, Vector2 axis)
+    {
+        float min = float.MaxValue, max = float.MinValue;
+        foreach (var c in corners)
+        {
+            float d = Vector2.Dot(c, axis);
+            min = MathF.Min(min, d);
+            max = MathF.Max(max, d);
+        }
+        return (min, max);
+    }
+
+    internal static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}

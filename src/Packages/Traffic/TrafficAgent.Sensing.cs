@@ -1,0 +1,162 @@
+using System.Numerics;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Physics;
+
+namespace Sleighbound.Packages.Traffic;
+
+public sealed partial class TrafficAgent
+{
+    /// <summary>Seconds ahead a pedestrian reads where a moving thing it gives way to is going.</summary>
+    private const float DodgeLookAhead = 0.8f;
+    /// <summary>Room alongside: a thing to give way to this close beside its way is in its way.</summary>
+    private const float SideMargin = 0.2f;
+    /// <summary>How far a pedestrian keeps from something it gives way to that stands still.</summary>
+    private const float StandClear = 0.3f;
+
+    /// <summary>How far it may go along <paramref name="dir"/> this frame; says what holds it when that is nothing.</summary>
+    private float Sense(Vector3 here, Vector3 dir)
+    {
+        var world = TrafficWorld.Of(Runtime);
+        var me = Footprint.Flat(here);
+        var way = Footprint.Flat(dir);
+        var half = HalfSize;
+        float look = SensorLength + half.Y;
+        float room = float.MaxValue;
+        WaitingFor = TrafficWait.None;
+        HeldBy = null;
+        Blocker = null;
+
+        foreach (var light in world.Lights)
+            if (light.RoomBefore(here, dir, look, out _) is { } r && r < room) (room, WaitingFor, HeldBy) = (r, TrafficWait.Light, light);
+
+        foreach (var other in world.Agents)
+        {
+            // Of agents that wait on each other round a ring, the eldest goes first; a vehicle passing through goes anyway.
+            if (other == this || FirstInRing(other) || !solid && !StepsAside) continue;
+            if (Ahead(other.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
+            {
+                (room, WaitingFor, Blocker) = (r, TrafficWait.Traffic, other);
+                HeldBy = null;
+            }
+        }
+
+        // Passing through, a vehicle no longer minds what it gave way to.
+        if (solid || StepsAside)
+            foreach (var y in world.Yields)
+            {
+                if (!InReach(y)) continue;
+                if (Ahead(y.Footprint, me, way, half.X + SideMargin, half.Y, look) is { } r && r < room)
+                    (room, WaitingFor, HeldBy, Blocker) = (r, TrafficWait.GiveWay, null, null);
+                else if (!StepsAside && Overtaking(y, me, way, half)) PassThrough(PassThroughTime);
+            }
+
+        foreach (var b in world.Barriers)
+            if (Ahead(b.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
+                (room, WaitingFor, HeldBy, Blocker) = (r, TrafficWait.Barrier, null, null);
+
+        // A far agent leaves the ray to the near ones: what it would meet out there is other traffic.
+        if (solid && SensesSolids && IsNear && SolidAhead(here, dir, half.Y) is { } s && s < room)
+            (room, WaitingFor, HeldBy, Blocker) = (s, TrafficWait.Obstacle, null, null);
+        return room;
+    }
+
+    /// <summary>
+    /// Something it gives way to, coming up fast behind it in its lane: stopping would block it and driving on is
+    /// too slow, so the vehicle lets it through.
+    /// </summary>
+    private bool Overtaking(TrafficYield y, Vector2 me, Vector2 way, Vector2 half)
+    {
+        float closing = Vector2.Dot(y.Velocity, way) - speedNow;
+        if (closing < 0.5f || y.Footprint.DistanceAhead(me, -way, half.X, half.Y) is not { } behind) return false;
+        return behind < RearGuard + closing * 0.5f;
+    }
+
+    /// <summary>How close behind a faster thing it gives way to comes before the vehicle lets it through.</summary>
+    private const float RearGuard = 1f;
+
+    /// <summary>Whether waiting for <paramref name="other"/> would close a ring of agents each waiting for the next, of which it is the eldest.</summary>
+    private bool FirstInRing(TrafficAgent other)
+    {
+        long eldest = Owner.Serial;
+        var a = other;
+        for (int i = 0; i < 16 && a is { IsWaiting: true, WaitingFor: TrafficWait.Traffic }; i++)
+        {
+            eldest = Math.Min(eldest, a.Owner.Serial);
+            if (a.Blocker == this) return eldest == Owner.Serial;
+            a = a.Blocker;
+        }
+        return false;
+    }
+
+    private float? Ahead(Footprint thing, Vector2 me, Vector2 way, float halfWidth, float halfLength, float look)
+    {
+        // Most things are nowhere near: a glance at the distance spares the exact test.
+        if (Vector2.Distance(thing.Centre, me) > look + thing.Half.Length() + new Vector2(halfWidth, halfLength).Length()) return null;
+        return thing.DistanceAhead(me, way, halfWidth, halfLength) is { } d && d <= look ? d - Gap : null;
+    }
+
+    private bool InReach(TrafficYield y) => y.Transform.Position.Y - Transform.Position.Y <= Headroom;
+
+    /// <summary>The room before the first solid body the sensor ray meets, leaving out the traffic and what it gives way to.</summary>
+    private float? SolidAhead(Vector3 here, Vector3 dir, float halfLength)
+    {
+        var root = Owner.Root;
+        if (!PhysicsWorld.Of(Runtime).Raycast(here + Axes.Up * SensorHeight, dir, SensorLength + halfLength,
+                c => ObstacleLayers.Contains(c.Owner.Layer) && c.Owner.Root != root && !IsTraffic(c.Owner), out var hit))
+            return null;
+        return hit.Distance - halfLength - Gap;
+    }
+
+    private static bool IsTraffic(SceneObject o) =>
+        o.GetComponentInParent<TrafficAgent>() != null || o.GetComponentInParent<TrafficYield>() != null;
+
+    /// <summary>Whether its footprint, grown by <paramref name="margin"/> (shrunk when negative), overlaps something it gives way to.</summary>
+    private bool Touching(float margin)
+    {
+        var mine = Footprint.Grown(margin);
+        foreach (var y in TrafficWorld.Of(Runtime).Yields)
+            if (InReach(y) && y.Footprint.Overlaps(mine)) return true;
+        return false;
+    }
+
+    /// <summary>A pedestrian about to be run into moves out of the way, across the way the thing is going; true while it does.</summary>
+    private bool Dodge(float dt)
+    {
+        var me = Footprint.Flat(Transform.Position);
+        foreach (var y in TrafficWorld.Of(Runtime).Yields)
+        {
+            if (!InReach(y)) continue;
+            var f = y.Footprint;
+            // Something standing still only has to be kept off; something coming has to be let by with room.
+            bool coming = y.Velocity.LengthSquared() > 0.25f;
+            var zone = f.Grown((coming ? Clearance : StandClear) + HalfSize.X);
+            var soon = zone with { Centre = zone.Centre + y.Velocity * DodgeLookAhead };
+            if (!zone.Contains(me) && !soon.Contains(me)) continue;
+            var away = me - f.Centre;
+            if (away.LengthSquared() < 1e-6f) away = f.Across;
+            var v = y.Velocity;
+            var step = coming ? new Vector2(v.Y, -v.X) : away;
+            if (Vector2.Dot(step, away) < 0) step = -step;
+            var dir = new Vector3(step.X, 0, step.Y);
+            dir = Vector3.Normalize(dir);
+            Face(dir, dt);
+            Transform.Position += dir * (DodgeSpeed * dt);
+            IsWaiting = false;
+            WaitingFor = TrafficWait.GiveWay;
+            Walk(true);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>A pedestrian never stands inside what it gives way to, however fast that came.</summary>
+    private void KeepOut()
+    {
+        if (!StepsAside) return;
+        var p = Transform.Position;
+        var me = Footprint.Flat(p);
+        foreach (var y in TrafficWorld.Of(Runtime).Yields)
+            if (InReach(y)) me = y.Footprint.PushOut(me, HalfSize.X + 0.05f);
+        Transform.Position = new Vector3(me.X, p.Y, me.Y);
+    }
+}

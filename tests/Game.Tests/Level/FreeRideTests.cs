@@ -1,0 +1,68 @@
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Game.Tests.Level;
+
+/// <summary>The free ride: hidden gifts found for good, and a lap past the landmarks whose best time is kept.</summary>
+public class FreeRideTests
+{
+    private static GameWorld Ride(Action<Engine.Prefs.InMemoryPreferenceStore>? prefs = null)
+    {
+        var w = new GameWorld(p => { p.SetInt("FreeMode", 1); prefs?.Invoke(p); }).Open("GamePlay");
+        w.Run(0.2f);
+        return w;
+    }
+
+    private static SceneObject Get(GameWorld w, string name) => w.Runtime.FindAny(name) ?? throw new InvalidOperationException($"no '{name}'");
+    private static string Text(GameWorld w, string name) => Get(w, name).GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void AFoundGiftCountsOnceAndStaysFoundInTheNextRide()
+    {
+        var w = Ride();
+        Assert.True(Get(w, "FreeRidePanel").ActiveSelf);
+        Assert.False(Get(w, "TimerPanel").ActiveSelf);
+        Assert.Equal("0 / 12", Text(w, "FreeRideGiftsText"));
+        var gift = Get(w, "FreeRoamLevelHiddenGift3");
+        w.Runtime.SendTriggerEntered(gift, Get(w, "Harness"));
+        w.Runtime.SendTriggerEntered(gift, Get(w, "Harness"));
+        w.Run(0.1f);
+        Assert.Equal("1 / 12", Text(w, "FreeRideGiftsText"));
+        Assert.False(gift.ActiveSelf);
+        Assert.Equal(1 << 3, w.Prefs.GetInt(FreeRideGifts.FoundKey));
+
+        var again = Ride(p => p.SetInt(FreeRideGifts.FoundKey, 1 << 3));
+        Assert.Equal("1 / 12", Text(again, "FreeRideGiftsText"));
+        Assert.False(Get(again, "FreeRoamLevelHiddenGift3").ActiveSelf);
+        Assert.True(Get(again, "FreeRoamLevelHiddenGift4").ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLapCountsOnlyItsGatesInOrderAndKeepsTheBestTime()
+    {
+        var w = Ride();
+        var harness = Get(w, "Harness");
+        int gates = Content.Levels.FreeRoam.LapGates.Length;
+        void Pass(int i) { w.Runtime.SendTriggerEntered(Get(w, $"FreeRoamLevelLapGate{i}"), harness); w.Run(0.05f); }
+        void Lap(float secondsPerGate)
+        {
+            for (int i = 1; i < gates; i++) { w.Run(secondsPerGate); Pass(i); }
+            w.Run(secondsPerGate);
+            Pass(0);
+        }
+
+        Pass(2);   // out of order: nothing starts
+        Assert.Equal(0, w.Prefs.GetInt(FreeRideLap.BestKey));
+        Pass(0);
+        Assert.True(Get(w, "FreeRoamLevelLapGate1").ActiveSelf);
+        Assert.False(Get(w, "FreeRoamLevelLapGate0").ActiveSelf);
+        Lap(4f);
+        int first = w.Prefs.GetInt(FreeRideLap.BestKey);
+        Assert.InRange(first, gates * 40, gates * 40 + 10);
+        Lap(6f);
+        Assert.Equal(first, w.Prefs.GetInt(FreeRideLap.BestKey));
+        Lap(2f);
+        Assert.True(w.Prefs.GetInt(FreeRideLap.BestKey) < first);
+        Assert.Contains("·", Text(w, "FreeRideLapText"));
+    }
+}
