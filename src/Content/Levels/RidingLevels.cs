@@ -10,6 +10,10 @@ namespace Sleighbound.Content.Levels;
 public static class RidingLevels
 {
     /// <summary>Places these levels name (see <see cref="TownPlan.Places"/>); a stop faces its pavement.</summary>
+    /// <remarks>
+    /// A stop keeps clear of the roadblocks and gates a level may switch on, and of the middle of a block's
+    /// lane, where a car may stand when the level starts.
+    /// </remarks>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
     [
         ("Place_PlazaCorner", new Vector3(-6, 0, 6), 0),
@@ -30,13 +34,12 @@ public static class RidingLevels
         ("Arch_MillRoadSouth", new Vector3(40, 0, 8), 180),
         // Clear of the ring of pines round the pond.
         ("Stop_ParkNorth", new Vector3(50, 0, -1.5f), 180),
-        // Stops stand a little off the line of a roadblock or gate that some level may switch on there.
         ("Stop_MarketEast", new Vector3(58, 0, 1.5f), 0),
         ("Place_MarketCrossing", new Vector3(37, 0, 0), 270),
         ("Arch_MainFestivalNorth", new Vector3(0, 0, -10), 180),
         ("Arch_MainFestivalSouth", new Vector3(0, 0, -30), 180),
-        ("Stop_SouthRowNorth", new Vector3(-18, 0, -38.5f), 0),
-        ("Stop_MarketHouses", new Vector3(-58, 0, 1.5f), 0),
+        ("Stop_SouthRowNorth", new Vector3(-17, 0, -38.5f), 0),
+        ("Stop_MarketHouses", new Vector3(-57, 0, 1.5f), 0),
         ("Arch_OldTownEast", new Vector3(-74, 0, 0), 270),
         ("Arch_OldTownWest", new Vector3(-92, 0, 0), 270),
         ("Stop_HollySouth", new Vector3(-101, 0, -15), 270),
@@ -44,12 +47,12 @@ public static class RidingLevels
         ("Stop_ChurchRiver", new Vector3(-38.5f, 0, -106), 90),
         ("Arch_ChurchBridge", new Vector3(-40, 0, -80), 0),
         ("Arch_ChurchNorthBank", new Vector3(-40, 0, -54), 0),
-        ("Stop_SouthRowGap", new Vector3(22, 0, -41.5f), 180),
+        ("Stop_SouthRowGap", new Vector3(23, 0, -41.5f), 180),
         ("Stop_WaterTower", new Vector3(38.5f, 0, -108), 270),
         ("Stop_ChurchLaneNorth", new Vector3(-41.5f, 0, 66), 270),
-        ("Stop_NorthRowWest", new Vector3(-58, 0, 41.5f), 0),
+        ("Stop_NorthRowWest", new Vector3(-57, 0, 41.5f), 0),
         ("Stop_BakerLane", new Vector3(-81.5f, 0, 25), 270),
-        ("Stop_HollyNorth", new Vector3(-99, 0, 25), 90),
+        ("Stop_HollyNorth", new Vector3(-99, 0, 8), 90),
         ("Stop_MainRiver", new Vector3(1.5f, 0, -106), 90),
         ("Arch_MainBridge", new Vector3(0, 0, -80), 0),
         ("Arch_MainNorthBank", new Vector3(0, 0, -50), 0),
@@ -65,7 +68,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel0",
             TeamStart = new(80, -38, 270),
-            Time = 45,
+            Time = 60,
             ObjectiveTerm = "Objective/Riding0", ObjectiveText = "Give the children a ride to the big tree on the plaza.",
             CompletionTerm = "Complete/Riding0",
             Steps = [new GoTo("Place_PlazaCorner") { Hint = "Hint/Riding0" }],
@@ -75,7 +78,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel1",
             TeamStart = new(42, -70, 0),
-            Time = 75,
+            Time = 80,
             ObjectiveTerm = "Objective/Riding1", ObjectiveText = "Take the carol singers to the church on North Row.",
             CompletionTerm = "Complete/Riding1",
             Hour = Hour.Dusk,
@@ -89,7 +92,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel2",
             TeamStart = new(-38, -62, 0),
-            Time = 100,
+            Time = 125,
             ObjectiveTerm = "Objective/Riding2",
             ObjectiveText = "Pick the children up at the school stop, drive them under the festival arches and drop them at the plaza.",
             CompletionTerm = "Complete/Riding2",
@@ -106,7 +109,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel3",
             TeamStart = new(-86, 42, 270),
-            Time = 145,
+            Time = 140,
             ObjectiveTerm = "Objective/Riding3",
             ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane, then drop all three at the clock tower.",
             CompletionTerm = "Complete/Riding3",
@@ -133,7 +136,7 @@ public static class RidingLevels
                 new Checkpoints("Arch_MillRoadNorth", "Arch_MillRoadMiddle", "Arch_MillRoadSouth"),
                 new DropOff("Stop_ParkNorth", Children: 3),
             ],
-            Obstacles = [new GateCloses("Gate_NorthRow", After: 18) { FromStep = 1 }],
+            Obstacles = [new GateCloses("Gate_NorthRow", After: 20) { FromStep = 1 }],
         },
         new()
         {
@@ -175,7 +178,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel7",
             TeamStart = new(-38, -120, 0),
-            Time = 95,
+            Time = 115,
             ObjectiveTerm = "Objective/Riding7",
             ObjectiveText = "Two children south of the river, the arches over the Church Lane bridge, one more on South Row before its gate closes, all three to the water tower.",
             CompletionTerm = "Complete/Riding7",
@@ -186,7 +189,7 @@ public static class RidingLevels
                 new PickUp("Stop_SouthRowGap", Children: 1),
                 new DropOff("Stop_WaterTower", Children: 3),
             ],
-            Obstacles = [new GateCloses("Gate_SouthRow", After: 12) { FromStep = 2 }],
+            Obstacles = [new GateCloses("Gate_SouthRow", After: 28) { FromStep = 2 }],
         },
         new()
         {
@@ -225,7 +228,7 @@ public static class RidingLevels
             Obstacles =
             [
                 new CrossingBlocks("Place_MainBridgeNorth", "Crossing_MainStreet", For: 4) { FromStep = 1 },
-                new GateCloses("Gate_NorthRow", After: 14) { FromStep = 4 },
+                new GateCloses("Gate_NorthRow", After: 18) { FromStep = 4 },
             ],
             Enable = ["FestivalLights"],
         },
