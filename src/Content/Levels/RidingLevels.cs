@@ -52,7 +52,7 @@ public static class RidingLevels
         ("Stop_ChurchLaneNorth", new Vector3(-41.5f, 0, 66), 270),
         ("Stop_NorthRowWest", new Vector3(-57, 0, 41.5f), 0),
         ("Stop_BakerLane", new Vector3(-81.5f, 0, 25), 270),
-        ("Stop_HollyNorth", new Vector3(-99, 0, 8), 90),
+        ("Stop_HollyNorth", new Vector3(-99, 0, 5), 90),
         ("Stop_MainRiver", new Vector3(1.5f, 0, -106), 90),
         ("Arch_MainBridge", new Vector3(0, 0, -80), 0),
         ("Arch_MainNorthBank", new Vector3(0, 0, -50), 0),
