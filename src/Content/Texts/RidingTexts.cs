@@ -94,10 +94,10 @@ internal static class RidingTexts
             "Los tres amigos llegan a la torre del reloj justo a tiempo para su guerra de bolas de nieve.",
             "Os três amigos chegam à torre do relógio bem na hora da guerra de bolas de neve."),
         ["Hint/Riding3"] = new(
-            "Two stops to pick up: two friends climb in here, one more at the next stop. The sleigh has three seats.",
-            "这次要接两站：这里上来两个朋友，下一站再上一个。雪橇有三个座位。",
-            "Dos paradas para recoger: aquí suben dos amigos y en la siguiente, uno más. El trineo tiene tres asientos.",
-            "Duas paradas para pegar: aqui sobem dois amigos e, na próxima, mais um. O trenó tem três lugares."),
+            "Two stops to pick up: two friends wait at the first, one more at the next. The sleigh has three seats.",
+            "这次要接两站：第一站有两个朋友，下一站还有一个。雪橇有三个座位。",
+            "Dos paradas para recoger: dos amigos esperan en la primera y otro más en la siguiente. El trineo tiene tres asientos.",
+            "Duas paradas para pegar: dois amigos esperam na primeira e mais um na próxima. O trenó tem três lugares."),
         ["Select/Riding4"] = new(
             "Skating Party",
             "滑冰派对",
