@@ -1,9 +1,11 @@
 #!/usr/bin/env bash
-# Installs the system packages the window and its tests need, when they are missing.
+# Installs the system packages the window and its tests need, when they are missing (util-linux
+# brings setpriv, with which the tests run the game as a user whom file modes stop).
 # Safe to run again: it does nothing when everything is there.
 set -u
 packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libglx0 libx11-6 libx11-xcb1 libxcursor1 libxi6
-          libxinerama1 libxrandr2 libxxf86vm1 libasound2 fonts-dejavu-core fontconfig fonts-droid-fallback)
+          libxinerama1 libxrandr2 libxxf86vm1 libasound2 fonts-dejavu-core fontconfig fonts-droid-fallback
+          util-linux)
 missing=()
 for p in "${packages[@]}"; do
   dpkg -s "$p" >/dev/null 2>&1 || missing+=("$p")

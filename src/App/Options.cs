@@ -1,4 +1,5 @@
 using System.Globalization;
+using Sleighbound.Engine.Timing;
 
 namespace Sleighbound.App;
 
@@ -16,11 +17,17 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
         for (int i = 0; i < args.Length; i++)
         {
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
+            string Path()
+            {
+                var option = args[i];
+                var v = Value();
+                return v.Trim().Length > 0 ? v : throw new ArgumentException($"{option} needs a path, not an empty text");
+            }
             switch (args[i])
             {
                 case "--headless": headless = true; break;
-                case "--script": script = Value(); break;
-                case "--prefs": prefs = Value(); break;
+                case "--script": script = Path(); break;
+                case "--prefs": prefs = Path(); break;
                 case "--seed":
                     var s = Value();
                     if (!int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed))
@@ -28,8 +35,9 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
                     break;
                 case "--frame-time":
                     var f = Value();
-                    if (!float.TryParse(f, NumberStyles.Float, CultureInfo.InvariantCulture, out frameTime) || frameTime <= 0 || frameTime > 1)
-                        throw new ArgumentException($"--frame-time needs seconds between 0 and 1, not '{f}'");
+                    // The engine steps at most a third of a second a frame; a longer frame would be cut short unseen.
+                    if (!float.TryParse(f, NumberStyles.Float, CultureInfo.InvariantCulture, out frameTime) || !(frameTime > 0) || frameTime > GameTime.MaxFrameStep)
+                        throw new ArgumentException($"--frame-time needs seconds above 0 and at most 1/3 (0.333), not '{f}'");
                     break;
                 case "-h": case "--help": throw new ArgumentException("");
                 default: throw new ArgumentException($"unknown option '{args[i]}'");

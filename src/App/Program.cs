@@ -34,7 +34,9 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException)
     return 1;
 }
 using var store = prefs;
-runtime.Prefs = store;
+// Disposed first: its last try to save what the file refused comes before the file closes.
+using var guarded = new GuardedPreferenceStore(store, runtime.Log);
+runtime.Prefs = guarded;
 ContentCatalog.Register(runtime);
 runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
 

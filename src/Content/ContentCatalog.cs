@@ -1,11 +1,12 @@
 using System.Reflection;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Texts;
+using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 
 namespace Sleighbound.Content;
 
-/// <summary>Hands the runtime everything the game is made of: its scenes and its sounds.</summary>
+/// <summary>Hands the runtime everything the game is made of: its scenes, its sounds and the notice of unsaved progress.</summary>
 public static class ContentCatalog
 {
     public static void Register(Runtime runtime)
@@ -19,5 +20,6 @@ public static class ContentCatalog
             var scene = (ISceneContent)Activator.CreateInstance(type)!;
             runtime.Scenes.Register(scene.SceneName, scene.Build);
         }
+        SaveFailureBanner.Attach(runtime);
     }
 }

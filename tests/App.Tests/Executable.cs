@@ -28,12 +28,32 @@ public static class Executable
         public string LastLine => Output.TrimEnd().Split('\n').Last().Trim();
     }
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => Run(args, new Launch());
+
+    /// <summary>
+    /// How to start the game: with changes to the environment (a null value removes the variable), in a
+    /// working folder, and as a user other than the one running the tests when that one is root (whom no
+    /// file mode stops), so that a read-only file is read-only for the game.
+    /// </summary>
+    public sealed record Launch(Dictionary<string, string?>? Environment = null, string? WorkingDirectory = null, bool AsOtherUser = false, string? Dll = null);
+
+    /// <summary>Whether the tests run as root: the game then runs as "nobody" where it must meet file modes.</summary>
+    public static bool RunningAsRoot => System.Environment.UserName == "root";
+
+    public static Result Run(string[] args, Launch launch)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = RepoRoot };
-        psi.ArgumentList.Add(Dll);
+        bool drop = launch.AsOtherUser && RunningAsRoot;
+        var psi = new ProcessStartInfo(drop ? "setpriv" : "dotnet")
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = launch.WorkingDirectory ?? RepoRoot,
+        };
+        if (drop)
+            foreach (var a in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "dotnet" }) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add(launch.Dll ?? Dll);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment.Remove("DISPLAY");
+        foreach (var (k, v) in launch.Environment ?? new())
+            if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEnd();

@@ -88,6 +88,20 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains($"line 2: {message}", r.Output);
     }
 
+    /// <summary>What a player could not do, or what never ran, is never reported as a pass.</summary>
+    [Theory]
+    [InlineData("wait 2.5|key Escape tap|frames 2|click ExitYesButton|expect scene Garage|expect pref TotalCoins 99",
+        "ERROR 2 lines not run: the game quit at line 4", "script: 4 commands, 0 failed")]
+    [InlineData("wait 2.5|click ClaimBonusButton|key Escape tap|frames 2|click PlayButton|wait 3",
+        "ERROR line 5: PlayButton is covered by ExitDialog", "script: 5 commands, 0 failed")]
+    public void ARunThatDidLessThanItsScriptSaysExitsTwo(string lines, string error, string summary)
+    {
+        var r = Executable.Run("--headless", "--script", Script(lines.Split('|')), "--prefs", Prefs);
+        Assert.Equal(2, r.ExitCode);
+        Assert.Contains(error, r.Output);
+        Assert.Equal(summary, r.LastLine);
+    }
+
     [Fact]
     public void AFailedExpectationIsReportedAndTheRunGoesOnToItsSummary()
     {
@@ -103,10 +117,17 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--bogus")]
     [InlineData("--seed", "many")]
     [InlineData("--frame-time", "0")]
+    [InlineData("--frame-time", "NaN")]
+    [InlineData("--frame-time", "Infinity")]
+    [InlineData("--frame-time", "0.5")]     // past the engine's longest step, it would be cut short unseen
+    [InlineData("--prefs", "")]
+    [InlineData("--script", "")]
+    [InlineData("--headless", "--script", " ")]
     public void BadOptionsExplainThemselves(params string[] args)
     {
         var r = Executable.Run(args);
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("usage: sleighbound", r.Errors);
+        Assert.DoesNotContain("Unhandled exception", r.Errors);
     }
 }

@@ -171,6 +171,24 @@ public class DamagedFileTests
     }
 
     [Fact]
+    public async Task A_pipe_at_the_path_is_refused_at_once_and_left_alone()
+    {
+        using var folder = new TestFolder();
+        var path = folder.File("prefs.db");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) mkfifo.WaitForExit();
+        var errors = new List<string>();
+
+        // Opened for reading, a pipe with no writer would hold the game's start for ever.
+        var open = Task.Run(() => SqlitePreferenceStore.Open(path, errors.Add));
+        Assert.True(await Task.WhenAny(open, Task.Delay(TimeSpan.FromMinutes(1))) == open, "opening a pipe hung");
+
+        var e = await Assert.ThrowsAsync<IOException>(() => open);
+        Assert.Contains($"{path} is not a regular file", e.Message);
+        Assert.Empty(errors);
+        Assert.Equal(["prefs.db"], folder.Names());
+    }
+
+    [Fact]
     public void A_store_locked_by_another_process_is_not_taken_for_damage()
     {
         using var folder = new TestFolder();

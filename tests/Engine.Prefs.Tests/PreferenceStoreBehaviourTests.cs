@@ -2,11 +2,12 @@ using System.Runtime.CompilerServices;
 
 namespace Sleighbound.Engine.Prefs.Tests;
 
-/// <summary>The same behaviour table run against the in-memory store and the SQLite store.</summary>
+/// <summary>The same behaviour table run against the in-memory store, the SQLite store and the guard over it.</summary>
 public class PreferenceStoreBehaviourTests
 {
     public const string Memory = "memory";
     public const string Sqlite = "sqlite";
+    public const string Guarded = "guarded sqlite";
 
     /// <summary>Puts a store in some state and checks it; the check runs again after a reopen.</summary>
     private static readonly Dictionary<string, (Action<IPreferenceStore> Arrange, Action<IPreferenceStore> Check)> StateCases = new()
@@ -173,6 +174,7 @@ public class PreferenceStoreBehaviourTests
         {
             rows.Add(Memory, c);
             rows.Add(Sqlite, c);
+            rows.Add(Guarded, c);
         }
         return rows;
     }
@@ -209,20 +211,25 @@ public class PreferenceStoreBehaviourTests
         Assert.Equal(writes, h.Writes - before);
     }
 
-    /// <summary>Wraps either store so one table of cases drives both.</summary>
+    /// <summary>Wraps any of the stores so one table of cases drives them all.</summary>
     private sealed class Harness : IDisposable
     {
         private readonly TestFolder? folder;
+        private readonly bool guarded;
+        private readonly Logging.LogStream log = new() { EchoToStandardError = false };
+        private SqlitePreferenceStore? sqlite;
 
         public Harness(string kind, string caseName, [CallerMemberName] string test = "")
         {
+            log.MessageLogged += (m, _, k) => { if (k == Logging.LogKind.Error) Errors.Add(m); };
             if (kind == Memory)
             {
                 Store = new InMemoryPreferenceStore();
                 return;
             }
             folder = new TestFolder(caseName, test);
-            Store = SqlitePreferenceStore.Open(folder.File("prefs.db"), Errors.Add);
+            guarded = kind == Guarded;
+            Store = Open(folder.File("prefs.db"));
         }
 
         public IPreferenceStore Store { get; private set; }
@@ -231,21 +238,32 @@ public class PreferenceStoreBehaviourTests
         public int Writes => Store switch
         {
             InMemoryPreferenceStore m => m.ChangingWrites,
-            SqlitePreferenceStore s => s.DiskWrites,
-            _ => throw new InvalidOperationException(),
+            _ => sqlite!.DiskWrites,
         };
+
+        private IPreferenceStore Open(string path)
+        {
+            sqlite = SqlitePreferenceStore.Open(path, Errors.Add);
+            return guarded ? new GuardedPreferenceStore(sqlite, log) : sqlite;
+        }
 
         /// <summary>The in-memory store has nothing to reopen from, so it stays as it is.</summary>
         public void Reopen()
         {
-            if (Store is not SqlitePreferenceStore s) return;
-            s.Dispose();
-            Store = SqlitePreferenceStore.Open(s.Path, Errors.Add);
+            if (sqlite == null) return;
+            Close();
+            Store = Open(sqlite.Path);
+        }
+
+        private void Close()
+        {
+            (Store as GuardedPreferenceStore)?.Dispose();
+            sqlite?.Dispose();
         }
 
         public void Dispose()
         {
-            (Store as IDisposable)?.Dispose();
+            Close();
             folder?.Dispose();
         }
     }

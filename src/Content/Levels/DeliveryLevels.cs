@@ -2,23 +2,59 @@ using System.Numerics;
 
 namespace Sleighbound.Content.Levels;
 
-/// <summary>The gift-delivery levels (mode 0), in level-grid order.</summary>
+/// <summary>
+/// The gift-delivery levels (mode 0), in level-grid order: three that teach (a light, a chimney, a parking
+/// place), four that combine several houses with closed streets, gates and crossings, three that ask for all.
+/// </summary>
 public static class DeliveryLevels
 {
-    /// <summary>Houses these levels deliver to (see <see cref="TownPlan.NamedHouses"/>).</summary>
+    /// <summary>
+    /// Houses these levels deliver to (see <see cref="TownPlan.NamedHouses"/>), each on a house's place in its
+    /// block, named after the street it faces and its wall (0 red, 1 ochre, 2 teal, 3 cream, 4 plum, 5 green).
+    /// </summary>
     public static readonly (string Name, Vector2 At, int Wall)[] Houses =
     [
         ("House_MarketRed", new Vector2(12, -10.25f), 0),
         ("House_NorthRow", new Vector2(-52, 50.25f), 3),
         ("House_MainStreetTeal", new Vector2(10.25f, 20), 2),
         ("House_NorthRowEast", new Vector2(28, 50.25f), 1),
+        ("House_MainStreetGreen", new Vector2(10.25f, -100), 5),
+        ("House_SouthRowPlum", new Vector2(12, -50.25f), 4),
+        ("House_MillRoadCream", new Vector2(29.75f, -60), 3),
+        ("House_MillRoadTeal", new Vector2(29.75f, -100), 2),
+        ("House_NorthRowTeal", new Vector2(-68, 50.25f), 2),
+        ("House_SouthRowRed", new Vector2(-92, -50.25f), 0),
+        ("House_BakerStreetOchre", new Vector2(-90.25f, -60), 1),
+        ("House_NorthRowRed", new Vector2(68, 29.75f), 0),
+        ("House_MarketStreetOchre", new Vector2(52, 10.25f), 1),
+        ("House_MarketStreetTeal", new Vector2(68, 10.25f), 2),
+        ("House_BakerStreetPlum", new Vector2(-69.75f, -100), 4),
+        ("House_BakerStreetGreen", new Vector2(-69.75f, -60), 5),
+        ("House_SouthRowTeal", new Vector2(-52, -50.25f), 2),
+        ("House_ChurchLaneRed", new Vector2(-29.75f, -20), 0),
+        ("House_NorthRowGreen", new Vector2(28, 29.75f), 5),
+        ("House_SouthRowCream", new Vector2(-28, -50.25f), 3),
+        ("House_NorthRowPlum", new Vector2(12, 50.25f), 4),
+        ("House_MillRoadRed", new Vector2(50.25f, -100), 0),
+        ("House_MillRoadOchre", new Vector2(50.25f, -60), 1),
+        ("House_MarketStreetCream", new Vector2(12, 10.25f), 3),
+        ("House_MarketStreetGreen", new Vector2(-12, -10.25f), 5),
+        ("House_MarketStreetPlum", new Vector2(-28, -10.25f), 4),
     ];
 
-    /// <summary>Places these levels name (see <see cref="TownPlan.Places"/>).</summary>
+    /// <summary>
+    /// Places these levels name (see <see cref="TownPlan.Places"/>): parking places facing along their street,
+    /// and the points where a crossing's barrier drops, on the side the team comes from.
+    /// </summary>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
     [
         ("Place_MillYard", new Vector3(44, 0, 68), 0),
         ("Place_MillCrossing", new Vector3(40, 0, 48), 0),
+        ("Place_MainBridgeCrossing", new Vector3(0, 0, -70), 0),
+        ("Place_MarketCrossingWest", new Vector3(24, 0, 0), 0),
+        ("Place_MarketCrossingEast", new Vector3(38, 0, 0), 0),
+        ("Place_ChurchSteps", new Vector3(-24, 0, 42), 90),
+        ("Place_ClockTower", new Vector3(-38, 0, 30), 0),
     ];
 
     public static readonly LevelPlan[] All =
@@ -26,8 +62,8 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel0",
+            // Two blocks up Main Street; the team-drive script and the time-up script play from exactly here.
             TeamStart = new(2, -58, 0),
-            // Short on purpose: the first delivery is two blocks up Main Street.
             Time = 25,
             ObjectiveTerm = "Objective/Delivery0", ObjectiveText = "Deliver the first gift to the red house on Market Street.",
             CompletionTerm = "Complete/Delivery0",
@@ -37,12 +73,14 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel1",
-            TeamStart = new(-38, -62, 0),
+            // South of the river and round by Mill Road: a long way, for the two minutes the retry script reads.
+            TeamStart = new(2, -116, 0),
             Time = 120,
-            ObjectiveTerm = "Objective/Delivery1", ObjectiveText = "The market is closed: go round it and bring the gifts to North Row.",
+            ObjectiveTerm = "Objective/Delivery1",
+            ObjectiveText = "Church Lane and Main Street closed by the market square, North Row in the west: the long way round to North Row's cream house.",
             CompletionTerm = "Complete/Delivery1",
-            Steps = [new DeliverAt("House_NorthRow")],
-            Enable = ["Roadblock_Market", "Roadblock_Church"],
+            Steps = [new DeliverAt("House_NorthRow") { Hint = "Hint/Delivery1" }],
+            Enable = ["Roadblock_Church", "Roadblock_MainNorth", "Roadblock_NorthRowWest"],
             Disable = ["MarketCart"],
             ShowSantaBag = false,
         },
@@ -50,10 +88,10 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel2",
             TeamStart = new(62, 2, 270),
-            Time = 150,
+            Time = 80,
             ObjectiveTerm = "Objective/Delivery2", ObjectiveText = "Night is falling: take the last gifts to the mill at the edge of town.",
             CompletionTerm = "Complete/Delivery2",
-            Steps = [new Park("Place_MillYard")],
+            Steps = [new Park("Place_MillYard") { Hint = "Hint/Delivery2" }],
             Hour = Hour.Dusk,
             Enable = ["Roadblock_Mill"],
             Disable = ["Snowman_Plaza"],
@@ -63,17 +101,121 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel3",
             TeamStart = new(2, -58, 0),
-            Time = 150,
+            Time = 105,
             ObjectiveTerm = "Objective/Delivery3",
-            ObjectiveText = "Two chimneys, then the mill: the gate on North Row closes soon and the crossing on Mill Road may stop you.",
+            ObjectiveText = "The teal house on Main Street, then the ochre house on North Row before its gate closes, then park at the mill.",
             CompletionTerm = "Complete/Delivery3",
             Hour = Hour.Night,
-            Steps = [new DeliverAt("House_MainStreetTeal"), new DeliverAt("House_NorthRowEast"), new Park("Place_MillYard")],
+            Steps =
+            [
+                new DeliverAt("House_MainStreetTeal") { Hint = "Hint/Delivery3Houses" },
+                new DeliverAt("House_NorthRowEast") { Hint = "Hint/Delivery3Gate" },
+                new Park("Place_MillYard") { Hint = "Hint/Delivery3Crossing" },
+            ],
             Obstacles =
             [
                 new GateCloses("Gate_NorthRow", After: 40) { FromStep = 1 },
                 new CrossingBlocks("Place_MillCrossing", "Crossing_MillRoad", For: 4) { FromStep = 2 },
             ],
+        },
+        new()
+        {
+            Name = "DeliveryLevel4",
+            // Across the river and back: every house lies ahead of the last, so the team never has to turn round.
+            TeamStart = new(2, -120, 0),
+            Time = 115,
+            ObjectiveTerm = "Objective/Delivery4",
+            ObjectiveText = "Over the river and back: the green house on Main Street, the plum house on South Row, then the cream and the teal houses on Mill Road.",
+            CompletionTerm = "Complete/Delivery4",
+            Steps =
+            [
+                new DeliverAt("House_MainStreetGreen"), new DeliverAt("House_SouthRowPlum"),
+                new DeliverAt("House_MillRoadCream"), new DeliverAt("House_MillRoadTeal"),
+            ],
+            Obstacles = [new CrossingBlocks("Place_MainBridgeCrossing", "Crossing_MainStreet", For: 4) { FromStep = 1 }],
+        },
+        new()
+        {
+            Name = "DeliveryLevel5",
+            TeamStart = new(-42, 60, 180),
+            Time = 100,
+            ObjectiveTerm = "Objective/Delivery5",
+            ObjectiveText = "Old town at dusk: the teal house on North Row, the red house on South Row, then the ochre house on Baker Street. Take narrow Holly Lane south!",
+            CompletionTerm = "Complete/Delivery5",
+            Hour = Hour.Dusk,
+            Steps = [new DeliverAt("House_NorthRowTeal"), new DeliverAt("House_SouthRowRed"), new DeliverAt("House_BakerStreetOchre")],
+            // Baker Street is shut between Market Street and North Row: the way south is Holly Lane.
+            Enable = ["Roadblock_BakerNorth"],
+        },
+        new()
+        {
+            Name = "DeliveryLevel6",
+            TeamStart = new(80, 38, 270),
+            Time = 75,
+            ObjectiveTerm = "Objective/Delivery6",
+            ObjectiveText = "Night in the east: the red house on North Row, then the ochre and the teal houses on Market Street. The gate between those two closes soon!",
+            CompletionTerm = "Complete/Delivery6",
+            Hour = Hour.Night,
+            Steps = [new DeliverAt("House_NorthRowRed"), new DeliverAt("House_MarketStreetOchre"), new DeliverAt("House_MarketStreetTeal")],
+            // The last house stands beyond the gate, at the end of the long way round the closed Mill Road.
+            Obstacles = [new GateCloses("Gate_MarketEast", After: 40) { FromStep = 1 }],
+            Enable = ["Roadblock_Mill"],
+        },
+        new()
+        {
+            Name = "DeliveryLevel7",
+            TeamStart = new(-82, -120, 0),
+            Time = 110,
+            ObjectiveTerm = "Objective/Delivery7",
+            ObjectiveText = "Five chimneys: plum and green houses on Baker Street, teal on South Row, red on Church Lane, then green on North Row before its gate closes!",
+            CompletionTerm = "Complete/Delivery7",
+            Steps =
+            [
+                new DeliverAt("House_BakerStreetPlum"), new DeliverAt("House_BakerStreetGreen"), new DeliverAt("House_SouthRowTeal"),
+                new DeliverAt("House_ChurchLaneRed"), new DeliverAt("House_NorthRowGreen"),
+            ],
+            Obstacles = [new GateCloses("Gate_NorthRow", After: 24) { FromStep = 4 }],
+        },
+        new()
+        {
+            Name = "DeliveryLevel8",
+            TeamStart = new(-70, -42, 90),
+            Time = 115,
+            ObjectiveTerm = "Objective/Delivery8",
+            ObjectiveText = "At dusk: cream house on South Row, red on Market Street, ochre and plum on North Row, then park by the church. South Row's gate closes soon!",
+            CompletionTerm = "Complete/Delivery8",
+            Hour = Hour.Dusk,
+            Steps =
+            [
+                new DeliverAt("House_SouthRowCream"), new DeliverAt("House_MarketRed"), new DeliverAt("House_NorthRowEast"),
+                new DeliverAt("House_NorthRowPlum"), new Park("Place_ChurchSteps"),
+            ],
+            Obstacles =
+            [
+                new GateCloses("Gate_SouthRow", After: 18) { FromStep = 0 },
+                new CrossingBlocks("Place_MarketCrossingWest", "Crossing_MarketStreet", For: 4) { FromStep = 2 },
+            ],
+            // Main Street is shut north of Market Street: the way on to North Row is by Mill Road.
+            Enable = ["Roadblock_MainNorth"],
+        },
+        new()
+        {
+            Name = "DeliveryLevel9",
+            TeamStart = new(42, -120, 0),
+            Time = 100,
+            ObjectiveTerm = "Objective/Delivery9",
+            ObjectiveText = "Christmas Eve! Red house by the water tower, ochre on Mill Road, cream, green and plum on Market Street, then park by the clock tower for midnight.",
+            CompletionTerm = "Complete/Delivery9",
+            Hour = Hour.Night,
+            Steps =
+            [
+                new DeliverAt("House_MillRoadRed"), new DeliverAt("House_MillRoadOchre"), new DeliverAt("House_MarketStreetCream"),
+                new DeliverAt("House_MarketStreetGreen"), new DeliverAt("House_MarketStreetPlum"), new Park("Place_ClockTower"),
+            ],
+            Obstacles = [new CrossingBlocks("Place_MarketCrossingEast", "Crossing_MarketStreet", For: 4) { FromStep = 2 }],
+            // Mill Road is shut north of Market Street, so the way west is Market Street and its crossing.
+            Enable = ["Roadblock_Mill"],
+            Disable = ["MarketCart"],
         },
     ];
 }

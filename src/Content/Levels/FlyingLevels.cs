@@ -5,53 +5,278 @@ namespace Sleighbound.Content.Levels;
 /// <summary>The flying levels (mode 2): take off, fly the rings and throw one gift at the target.</summary>
 public static class FlyingLevels
 {
-    /// <summary>Places in the air these levels name (see <see cref="TownPlan.Places"/>).</summary>
+    /// <summary>
+    /// Places in the air these levels name (see <see cref="TownPlan.Places"/>). The nose pitches about a
+    /// degree a second, so a line of rings climbs or sinks gently; a ring on a loop stands 15 to 21 units
+    /// from its landmark, wider than the sleigh turns, so only a sloppy line brings the sensors into play.
+    /// A line's last ring faces the target after it; the others face the next ring by themselves.
+    /// </summary>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
     [
+        // Learning: along Main Street and North Row, to the plaza, the mill and the great tree.
         ("Sky_OverPlaza", new Vector3(0, 22, 10), 0),
-        ("Sky_OverMill", new Vector3(60, 30, 62), 0),
-        ("Sky_OverSouthRow", new Vector3(0, 14, -40), 0),
-        ("Sky_RingMarket", new Vector3(12, 25, 0), 0),
-        ("Sky_RingNorthRow", new Vector3(12, 33, 40), 0),
-        ("Sky_RingChurch", new Vector3(-24, 41, 54), 0),
-        ("Sky_OverTree", new Vector3(-20, 46, 24), 0),
+        ("Sky_ChurchGap", new Vector3(-30, 15, 42), 0),
+        ("Sky_OverMill", new Vector3(62, 26, 66), 0),
+        ("Sky_MainBridge", new Vector3(0, 8, -70), 0),
+        ("Sky_MainSouthRow", new Vector3(0, 11, -44), 0),
+        ("Sky_MainSouth", new Vector3(0, 14, -18), 0),
+        ("Sky_MainMarket", new Vector3(0, 16, 6), -55),
+        ("Sky_OverTree", new Vector3(-20, 21, 20), 0),
+        // Round the clock tower, climbing.
+        ("Sky_ChurchLaneIvy", new Vector3(-40, 10, -14), 0),
+        ("Sky_ClockSouthWest", new Vector3(-44.5f, 13, 15.5f), 0),
+        ("Sky_ClockWest", new Vector3(-50, 15.5f, 29), 0),
+        ("Sky_ClockNorthWest", new Vector3(-44.5f, 17, 42.5f), 0),
+        ("Sky_ClockNorth", new Vector3(-31, 18.5f, 48), 0),
+        ("Sky_ClockNorthEast", new Vector3(-17.5f, 19.5f, 42.5f), 0),
+        ("Sky_ClockEast", new Vector3(-12, 20.5f, 29), 0),
+        ("Sky_ClockSouthEast", new Vector3(-17.5f, 21.5f, 15.5f), -131),
+        ("Sky_OverSquare", new Vector3(-26, 20, 8), 0),
+        // Round the church spire, high over the nave.
+        ("Sky_NorthRowChurch", new Vector3(-20, 9, 40), 0),
+        ("Sky_SpireSouthWest", new Vector3(-38, 12, 53.5f), 0),
+        ("Sky_SpireWest", new Vector3(-44, 13.5f, 67.5f), 0),
+        ("Sky_SpireNorthWest", new Vector3(-38, 15, 81.5f), 0),
+        ("Sky_SpireNorth", new Vector3(-24, 16.5f, 87.5f), 0),
+        ("Sky_SpireNorthEast", new Vector3(-10, 18, 81.5f), 0),
+        ("Sky_SpireEast", new Vector3(-4, 19.5f, 67.5f), 0),
+        ("Sky_SpireSouthEast", new Vector3(-10, 21, 53.5f), 0),
+        ("Sky_SpireSouth", new Vector3(-24, 22.5f, 47.5f), -89),
+        ("Sky_OverNorthRow", new Vector3(-52, 20, 48), 0),
+        // Round the mill from the fields, wide of its sails on the west side.
+        ("Sky_MillFieldsEdge", new Vector3(80, 9, 36), 0),
+        ("Sky_MillEast", new Vector3(83, 14, 66), 0),
+        ("Sky_MillNorthEast", new Vector3(77, 14.5f, 81), 0),
+        ("Sky_MillNorth", new Vector3(62, 15.5f, 87), 0),
+        ("Sky_MillNorthWest", new Vector3(47, 16, 81), 0),
+        ("Sky_MillWest", new Vector3(41, 17, 66), 0),
+        ("Sky_MillSouthWest", new Vector3(47, 17.5f, 51), 167),
+        ("Sky_OverMillRow", new Vector3(52, 17, 30), 0),
+        // Over the river and round the water tower.
+        ("Sky_MillBridge", new Vector3(40, 7.5f, -62), 0),
+        ("Sky_WaterTowerWest", new Vector3(40, 13.5f, -100), 0),
+        ("Sky_WaterTowerSouthWest", new Vector3(46, 14.5f, -114), 0),
+        ("Sky_WaterTowerSouth", new Vector3(60, 15, -120), 0),
+        ("Sky_WaterTowerSouthEast", new Vector3(74, 16, -114), 0),
+        ("Sky_WaterTowerEast", new Vector3(80, 16.5f, -100), 0),
+        ("Sky_WaterTowerNorthEast", new Vector3(74, 17.5f, -86), 0),
+        ("Sky_WaterTowerNorth", new Vector3(60, 18.5f, -80), 0),
+        ("Sky_WaterTowerNorthWest", new Vector3(46, 19, -86), -131),
+        ("Sky_OverMillRoadSouth", new Vector3(30, 17, -100), 0),
+        // Through the gap between the great tree and the clock tower, then wide round the spire.
+        ("Sky_ChurchLaneCrossing", new Vector3(-46, 9, 1), 0),
+        ("Sky_TreeTowerGap", new Vector3(-24, 13, 24), 0),
+        ("Sky_SquareNorthEast", new Vector3(-12, 14, 37), 0),
+        ("Sky_SpireLoopSouthEast", new Vector3(-10, 15, 53.5f), 0),
+        ("Sky_SpireLoopEast", new Vector3(-4, 16, 67.5f), 0),
+        ("Sky_SpireLoopNorthEast", new Vector3(-10, 17, 81.5f), 0),
+        ("Sky_SpireLoopNorth", new Vector3(-24, 18, 87.5f), 0),
+        ("Sky_SpireLoopNorthWest", new Vector3(-38, 19, 81.5f), 0),
+        ("Sky_SpireLoopWest", new Vector3(-44, 20, 67.5f), 0),
+        ("Sky_ChurchLaneNorth", new Vector3(-44, 19.5f, 44), 0),
+        ("Sky_ChurchLaneTower", new Vector3(-42, 19, 24), 111),
+        ("Sky_OverStalls", new Vector3(-14, 16, 13), 0),
+        // Down the east side: the mill, the park, the water tower the other way round.
+        ("Sky_EastRunMillRoad", new Vector3(40, 7.5f, 38), 0),
+        ("Sky_EastRunMillWest", new Vector3(41, 12, 66), 0),
+        ("Sky_EastRunMillNorthWest", new Vector3(47, 13, 81), 0),
+        ("Sky_EastRunMillNorth", new Vector3(62, 14, 87), 0),
+        ("Sky_EastRunMillNorthEast", new Vector3(77, 15, 81), 0),
+        ("Sky_EastRunMillEast", new Vector3(83, 16, 66), 0),
+        ("Sky_EastRunEdgeNorth", new Vector3(80, 16.5f, 20), 0),
+        ("Sky_EastRunEdgeSouth", new Vector3(80, 17, -40), 0),
+        ("Sky_EastRunWaterTowerEast", new Vector3(80, 17, -100), 0),
+        ("Sky_EastRunWaterTowerSouthEast", new Vector3(74, 17.5f, -114), 0),
+        ("Sky_EastRunWaterTowerSouth", new Vector3(60, 18, -120), 0),
+        ("Sky_EastRunWaterTowerSouthWest", new Vector3(46, 18.5f, -114), 0),
+        ("Sky_EastRunWaterTowerWest", new Vector3(40, 19, -100), -14),
+        ("Sky_OverMillRoadBridge", new Vector3(30, 17, -60), 0),
+        // The whole town on Christmas Eve.
+        ("Sky_EveWaterTowerSouth", new Vector3(60, 10, -120), 0),
+        ("Sky_EveWaterTowerSouthEast", new Vector3(74, 11, -114), 0),
+        ("Sky_EveWaterTowerEast", new Vector3(80, 12, -100), 0),
+        ("Sky_EveWaterTowerNorthEast", new Vector3(74, 13, -86), 0),
+        ("Sky_EveEastEdge", new Vector3(78, 14, -20), 0),
+        ("Sky_EveMillEast", new Vector3(83, 15, 66), 0),
+        ("Sky_EveMillNorthEast", new Vector3(77, 15.5f, 81), 0),
+        ("Sky_EveMillNorth", new Vector3(62, 16, 87), 0),
+        ("Sky_EveFieldsNorth", new Vector3(20, 18, 86), 0),
+        ("Sky_EveSpireNorth", new Vector3(-24, 19, 87.5f), 0),
+        ("Sky_EveSpireNorthWest", new Vector3(-38, 20, 81.5f), 0),
+        ("Sky_EveSpireWest", new Vector3(-44, 21, 67.5f), 0),
+        ("Sky_EveChurchLane", new Vector3(-44, 21, 44), 0),
+        ("Sky_EveClockWest", new Vector3(-42, 20, 22), 150),
+        ("Sky_EvePlaza", new Vector3(-34, 20, 8), 0),
     ];
 
+    /// <summary>In stages: learn (0–2), combine (3–6), master (7–9). Each countdown is the two horses' time
+    /// through the level's play-through times a factor falling from 2.5 to 1.3, to the nearest 5 s.</summary>
     public static readonly LevelPlan[] All =
     [
         new()
         {
             Name = "FlyingLevel0",
             TeamStart = new(0, -100, 0),
-            Time = 60,
-            ObjectiveTerm = "Objective/Flying0", ObjectiveText = "Fly over the roofs and drop a gift through the golden ring above the plaza.",
+            Time = 25,
+            ObjectiveTerm = "Objective/Flying0",
+            ObjectiveText = "Take off, fly up Main Street and throw a gift through the golden ring beside the plaza.",
             CompletionTerm = "Complete/Flying0",
             Steps = [new ThrowAt("Sky_OverPlaza") { Hint = "Hint/Flying0" }],
         },
         new()
         {
             Name = "FlyingLevel1",
-            TeamStart = new(-104, 0, 90),
-            Time = 75,
-            ObjectiveTerm = "Objective/Flying1", ObjectiveText = "Cross the whole town in the air and hit the ring over the mill.",
+            TeamStart = new(-118, 40, 89),
+            Time = 40,
+            ObjectiveTerm = "Objective/Flying1",
+            ObjectiveText = "Race along North Row past the church, then throw a gift through the ring over the old mill.",
             CompletionTerm = "Complete/Flying1",
-            Steps = [new ThrowAt("Sky_OverMill")],
-            Disable = ["Snowman_Plaza"],
+            Steps =
+            [
+                new GoTo("Sky_ChurchGap") { Hint = "Hint/Flying1" },
+                new ThrowAt("Sky_OverMill"),
+            ],
         },
         new()
         {
             Name = "FlyingLevel2",
-            TeamStart = new(0, -100, 0),
-            Time = 120,
+            TeamStart = new(0, -112, 0),
+            Time = 60,
             ObjectiveTerm = "Objective/Flying2",
-            ObjectiveText = "Climb over South Row, fly through the three rings and throw a gift above the great tree.",
+            ObjectiveText = "Take off across the river, fly up Main Street through three rings and throw a gift above the great Christmas tree.",
             CompletionTerm = "Complete/Flying2",
+            Hour = Hour.Dusk,
             Steps =
             [
-                new GoTo("Sky_OverSouthRow"),
-                new Checkpoints("Sky_RingMarket", "Sky_RingNorthRow", "Sky_RingChurch"),
+                new GoTo("Sky_MainBridge"),
+                new Checkpoints("Sky_MainSouthRow", "Sky_MainSouth", "Sky_MainMarket") { Hint = "Hint/Flying2" },
                 new ThrowAt("Sky_OverTree"),
             ],
+        },
+        new()
+        {
+            Name = "FlyingLevel3",
+            TeamStart = new(-40, -62, 0),
+            Time = 65,
+            ObjectiveTerm = "Objective/Flying3",
+            ObjectiveText = "Circle the clock tower through the rings and throw a gift over the market square.",
+            CompletionTerm = "Complete/Flying3",
+            Steps =
+            [
+                new Checkpoints(
+                    "Sky_ChurchLaneIvy", "Sky_ClockSouthWest", "Sky_ClockWest", "Sky_ClockNorthWest",
+                    "Sky_ClockNorth", "Sky_ClockNorthEast", "Sky_ClockEast", "Sky_ClockSouthEast") { Hint = "Hint/Flying3" },
+                new ThrowAt("Sky_OverSquare"),
+            ],
+        },
+        new()
+        {
+            Name = "FlyingLevel4",
+            TeamStart = new(26, 40, -90),
+            Time = 70,
+            ObjectiveTerm = "Objective/Flying4",
+            ObjectiveText = "Fly once round the church spire and throw a gift over the roofs of North Row.",
+            CompletionTerm = "Complete/Flying4",
+            Hour = Hour.Dusk,
+            Steps =
+            [
+                new Checkpoints(
+                    "Sky_NorthRowChurch", "Sky_SpireSouthWest", "Sky_SpireWest", "Sky_SpireNorthWest",
+                    "Sky_SpireNorth", "Sky_SpireNorthEast", "Sky_SpireEast", "Sky_SpireSouthEast", "Sky_SpireSouth"),
+                new ThrowAt("Sky_OverNorthRow"),
+            ],
+        },
+        new()
+        {
+            Name = "FlyingLevel5",
+            TeamStart = new(78, 0, 3),
+            Time = 55,
+            ObjectiveTerm = "Objective/Flying5",
+            ObjectiveText = "Fly round the old mill and its turning sails, then throw a gift over a roof on North Row.",
+            CompletionTerm = "Complete/Flying5",
+            Steps =
+            [
+                new Checkpoints(
+                    "Sky_MillFieldsEdge", "Sky_MillEast", "Sky_MillNorthEast", "Sky_MillNorth", "Sky_MillNorthWest",
+                    "Sky_MillWest", "Sky_MillSouthWest"),
+                new ThrowAt("Sky_OverMillRow"),
+            ],
+        },
+        new()
+        {
+            Name = "FlyingLevel6",
+            TeamStart = new(40, -30, 180),
+            Time = 55,
+            ObjectiveTerm = "Objective/Flying6",
+            ObjectiveText = "Cross the frozen river, circle the water tower and throw a gift over a roof on Mill Road.",
+            CompletionTerm = "Complete/Flying6",
+            Hour = Hour.Night,
+            Steps =
+            [
+                new Checkpoints(
+                    "Sky_MillBridge", "Sky_WaterTowerWest", "Sky_WaterTowerSouthWest", "Sky_WaterTowerSouth",
+                    "Sky_WaterTowerSouthEast", "Sky_WaterTowerEast", "Sky_WaterTowerNorthEast",
+                    "Sky_WaterTowerNorth", "Sky_WaterTowerNorthWest"),
+                new ThrowAt("Sky_OverMillRoadSouth"),
+            ],
+        },
+        new()
+        {
+            Name = "FlyingLevel7",
+            TeamStart = new(-88, 0, 89),
+            Time = 70,
+            ObjectiveTerm = "Objective/Flying7",
+            ObjectiveText = "Slip between the great tree and the clock tower, circle the spire and throw a gift over the market stalls.",
+            CompletionTerm = "Complete/Flying7",
+            Hour = Hour.Night,
+            Steps =
+            [
+                new Checkpoints(
+                    "Sky_ChurchLaneCrossing", "Sky_TreeTowerGap", "Sky_SquareNorthEast", "Sky_SpireLoopSouthEast",
+                    "Sky_SpireLoopEast", "Sky_SpireLoopNorthEast", "Sky_SpireLoopNorth", "Sky_SpireLoopNorthWest",
+                    "Sky_SpireLoopWest", "Sky_ChurchLaneNorth", "Sky_ChurchLaneTower"),
+                new ThrowAt("Sky_OverStalls"),
+            ],
+            Enable = ["FestivalLights"],
+        },
+        new()
+        {
+            Name = "FlyingLevel8",
+            TeamStart = new(40, 6, 0),
+            Time = 80,
+            ObjectiveTerm = "Objective/Flying8",
+            ObjectiveText = "Round the mill, race south past the park, swing round the water tower and throw a gift over a roof by the Mill Road bridge.",
+            CompletionTerm = "Complete/Flying8",
+            Hour = Hour.Dusk,
+            Steps =
+            [
+                new Checkpoints(
+                    "Sky_EastRunMillRoad", "Sky_EastRunMillWest", "Sky_EastRunMillNorthWest", "Sky_EastRunMillNorth",
+                    "Sky_EastRunMillNorthEast", "Sky_EastRunMillEast", "Sky_EastRunEdgeNorth",
+                    "Sky_EastRunEdgeSouth", "Sky_EastRunWaterTowerEast", "Sky_EastRunWaterTowerSouthEast",
+                    "Sky_EastRunWaterTowerSouth", "Sky_EastRunWaterTowerSouthWest", "Sky_EastRunWaterTowerWest"),
+                new ThrowAt("Sky_OverMillRoadBridge"),
+            ],
+        },
+        new()
+        {
+            Name = "FlyingLevel9",
+            TeamStart = new(2, -118, 92),
+            Time = 75,
+            ObjectiveTerm = "Objective/Flying9",
+            ObjectiveText = "Christmas Eve: round the water tower, the mill and the spire, past the clock tower, then throw the last gift over the plaza.",
+            CompletionTerm = "Complete/Flying9",
+            Hour = Hour.Night,
+            Steps =
+            [
+                new Checkpoints(
+                    "Sky_EveWaterTowerSouth", "Sky_EveWaterTowerSouthEast", "Sky_EveWaterTowerEast",
+                    "Sky_EveWaterTowerNorthEast", "Sky_EveEastEdge", "Sky_EveMillEast", "Sky_EveMillNorthEast",
+                    "Sky_EveMillNorth", "Sky_EveFieldsNorth", "Sky_EveSpireNorth", "Sky_EveSpireNorthWest",
+                    "Sky_EveSpireWest", "Sky_EveChurchLane", "Sky_EveClockWest"),
+                new ThrowAt("Sky_EvePlaza"),
+            ],
+            Enable = ["FestivalLights"],
         },
     ];
 }

@@ -16,6 +16,8 @@ namespace Sleighbound.Content.Levels;
 public static class PlayerGuide
 {
     private const float ArriveDistance = 3f;
+    /// <summary>How near a ring's middle the sleigh may pass and still touch the corner of its zone.</summary>
+    private const float RingReach = 8.5f;
     /// <summary>The tag of the sleigh a parking place waits for.</summary>
     private const string ParkedTag = "RidingParent";
     /// <summary>Town objects across a street, when switched on, by the start of their names.</summary>
@@ -92,6 +94,10 @@ public static class PlayerGuide
         private Vector2 lastCheckPos;
         private float sinceCheck, backing;
         private float backTurn;
+        private bool widening;
+        private Vector3 lastFlyPos;
+        private float halted;
+        private bool haltedRight;
         private readonly HashSet<Key> held = [];
 
         public bool Flying => Santa()?.IsMounted == true && rt.FindAny("FlightControls") is { ActiveInHierarchy: true };
@@ -110,7 +116,7 @@ public static class PlayerGuide
         {
             var mover = Mover();
             if (mover == null) return;
-            if (Flying) { Fly(mover, target); return; }
+            if (Flying) { Fly(mover, target, dt); return; }
             bool mounted = Santa()?.IsMounted == true;
             var pos = Flat(mover.Transform.Position);
             var goal = Flat(target.Transform.Position);
@@ -207,14 +213,24 @@ public static class PlayerGuide
             return stuck;
         }
 
-        private void Fly(SceneObject mover, SceneObject target)
+        private void Fly(SceneObject mover, SceneObject target, float dt)
         {
             var p = mover.Transform.Position;
             var t = target.Transform.Position;
             var heading = Flat(mover.Transform.Forward);
             float err = heading.LengthSquared() < 1e-6f ? 0 : TurnAngle(heading, Flat(t - p));
-            Hold(Key.K, err > 4);
-            Hold(Key.H, err < -4);
+            // A ring well inside the circle the sleigh turns on is never reached by turning: fly on straight until it is outside.
+            if (MathF.Abs(err) > 4) widening = TurnGap(Flat(p), Vector2.Normalize(heading), Flat(t), err > 0, dt) < (widening ? 2 : -RingReach);
+            else widening = false;
+            // A sensor that sees a wall halts the glide until the sleigh turns away: towards the ring first, then the other way.
+            halted = Vector3.Distance(p, lastFlyPos) > 0.02f || SleighAirController.Instance?.isStartedFlying != true ? 0 : halted + dt;
+            lastFlyPos = p;
+            if (halted <= 0.3f) haltedRight = err > 0;
+            bool right = halted > 0.3f ? haltedRight ^ (int)(halted / 4) % 2 == 1 : err > 0;
+            if (halted > 0.3f) widening = false;
+            bool turn = halted > 0.3f || (MathF.Abs(err) > 4 && !widening);
+            Hold(Key.K, turn && right);
+            Hold(Key.H, turn && !right);
             // The nose turns slowly: steer the climb towards the slope that meets the target, not the height.
             float flat = Flat(t - p).Length();
             float want = Math.Clamp((t.Y - p.Y) / MathF.Max(flat, 8f), -0.5f, 0.5f);
@@ -222,6 +238,15 @@ public static class PlayerGuide
             Hold(Key.U, want > slope + 0.02f);
             Hold(Key.J, want < slope - 0.02f);
             Hold(Key.R, Flat(t - p).Length() > 40 && MathF.Abs(err) < 15);
+        }
+
+        /// <summary>How far outside the circle the sleigh glides round while it turns that way the target lies (negative inside).</summary>
+        private static float TurnGap(Vector2 at, Vector2 heading, Vector2 target, bool right, float dt)
+        {
+            if (SleighAirController.Instance is not { } flight || dt <= 0) return 1;
+            float radius = flight.glideStep / dt / (flight.turnSpeed * MathF.PI / 180);
+            var side = new Vector2(heading.Y, -heading.X) * (right ? 1 : -1);
+            return Vector2.Distance(target, at + side * radius) - radius;
         }
 
         private void Hold(Key key, bool down)

@@ -41,8 +41,8 @@ public sealed class GamePlayScene : ISceneContent
     {
         SceneKit.WinterDay();
         var env = Runtime.Current!.Environment;
-        env.FogStart = 70;
-        env.FogEnd = 240;
+        env.FogStart = 60;
+        env.FogEnd = 205;
         SceneKit.Sound();
         SceneSounds.GamePlayMusic();
 

@@ -14,6 +14,7 @@ internal static class TermsChinese
         ["Common/No"] = "否",
         ["Common/Back"] = "返回",
         ["Common/Loading"] = "加载中……",
+        ["Common/SaveFailed"] = "目前无法保存你的进度：偏好设置文件无法写入。游戏会继续；日志中写明了原因。",
         ["Exit/Question"] = "你真的要离开吗？",
         ["Rate/Question"] = "玩得开心吗？请给我们评分！",
         ["Menu/Music"] = "音乐",

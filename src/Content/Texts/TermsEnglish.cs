@@ -14,6 +14,7 @@ internal static class TermsEnglish
         ["Common/No"] = "No",
         ["Common/Back"] = "Back",
         ["Common/Loading"] = "Loading...",
+        ["Common/SaveFailed"] = "Your progress cannot be saved right now: the preference file takes no writes. The game goes on; the log says why.",
         ["Exit/Question"] = "Do you really want to leave?",
         ["Rate/Question"] = "Enjoying the ride? Please rate us!",
         ["Menu/Music"] = "Music",

@@ -14,6 +14,7 @@ internal static class TermsPortuguese
         ["Common/No"] = "Não",
         ["Common/Back"] = "Voltar",
         ["Common/Loading"] = "Carregando...",
+        ["Common/SaveFailed"] = "Seu progresso não pode ser salvo agora: o arquivo de preferências não aceita gravações. O jogo continua; o registro diz por quê.",
         ["Exit/Question"] = "Você quer mesmo sair?",
         ["Rate/Question"] = "Está gostando do passeio? Avalie-nos, por favor!",
         ["Menu/Music"] = "Música",

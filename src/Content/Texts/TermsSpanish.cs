@@ -14,6 +14,7 @@ internal static class TermsSpanish
         ["Common/No"] = "No",
         ["Common/Back"] = "Atrás",
         ["Common/Loading"] = "Cargando...",
+        ["Common/SaveFailed"] = "Tu progreso no se puede guardar ahora: el archivo de preferencias no admite escritura. El juego sigue; el registro dice por qué.",
         ["Exit/Question"] = "¿De verdad quieres salir?",
         ["Rate/Question"] = "¿Te gusta el paseo? ¡Valóranos, por favor!",
         ["Menu/Music"] = "Música",

@@ -124,7 +124,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>Beyond this distance from the eye a static cell is drawn without its small detail.</summary>
-    public const float FarDetailDistance = 45f;
+    public const float FarDetailDistance = 30f;
 
     private static float DistanceToBox(Vector3 p, Vector3 min, Vector3 max) => Vector3.Distance(p, Vector3.Clamp(p, min, max));
 

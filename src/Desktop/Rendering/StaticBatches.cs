@@ -17,7 +17,7 @@ internal sealed class StaticBatches : IDisposable
     /// Far cells are drawn without their small triangles (window frames, sills, trims, chimney sides):
     /// lit faces under this many square units go, glowing ones (lit windows) only when tiny.
     /// </summary>
-    public const float FarLitDetail = 0.6f, FarGlowDetail = 0.08f;
+    public const float FarLitDetail = 1.0f, FarGlowDetail = 0.1f;
 
     public readonly record struct Key(SceneObject Root, string Layer, bool Emissive, bool Transparent, int CellX, int CellZ);
 

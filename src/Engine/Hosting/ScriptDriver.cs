@@ -18,10 +18,16 @@ public sealed class ScriptHooks
 
 /// <summary>
 /// Runs a play-through script against a host, one command per line. Exit code 0 when every
-/// expectation held, 1 when one failed, 2 when the script itself is wrong.
+/// expectation held, 1 when one failed, 2 when the script itself is wrong, asks for what a player
+/// could not do, or was cut short because the game quit before its last line.
 /// </summary>
 public sealed class ScriptDriver
 {
+    /// <summary>The longest span one wait (or one go) may ask for; a typo must not run for days.</summary>
+    public const float MaxSeconds = 3600f;
+    /// <summary>The most frames one "frames" line may ask for: an hour at 60 frames a second.</summary>
+    public const int MaxFrames = 216_000;
+
     private static readonly string[] Commands =
         ["wait", "frames", "click", "down", "up", "key", "axis", "call", "switch", "set", "go", "expect", "screenshot", "list", "dump"];
 
@@ -48,7 +54,7 @@ public sealed class ScriptDriver
         try
         {
             lines = ScriptLine.ParseAll(scriptLines);
-            foreach (var l in lines) Validate(l);
+            foreach (var l in lines) Validate(l, host.FrameTime);
         }
         catch (ScriptException e)
         {
@@ -56,8 +62,9 @@ public sealed class ScriptDriver
             output.WriteLine($"script: 0 commands, 0 failed");
             return 2;
         }
-        foreach (var line in lines)
+        for (int i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             output.WriteLine($"[frame {Rt.Time.FrameCount}] {line.Number}: {line.Text}");
             commands++;
             try { Execute(line); }
@@ -67,26 +74,50 @@ public sealed class ScriptDriver
                 output.WriteLine($"script: {commands} commands, {failed} failed");
                 return 2;
             }
-            if (host.ShouldStop) break;
+            if (!host.ShouldStop) continue;
+            // Expectations that never ran must not pass for ones that held.
+            int left = lines.Count - 1 - i;
+            if (left == 0) break;
+            output.WriteLine($"ERROR {left} {(left == 1 ? "line" : "lines")} not run: the game quit at line {line.Number}");
+            output.WriteLine($"script: {commands} commands, {failed} failed");
+            return 2;
         }
         output.WriteLine($"script: {commands} commands, {failed} failed");
         return failed > 0 ? 1 : 0;
     }
 
-    private static void Validate(ScriptLine l)
+    /// <summary>Checks one line against the commands and their bounds; throws <see cref="ScriptException"/> when it cannot run.</summary>
+    public static void Validate(ScriptLine l, float frameTime)
     {
         if (!Commands.Contains(l.Command)) throw new ScriptException(l.Number, $"unknown command '{l.Command}'");
         switch (l.Command)
         {
-            case "wait": l.ArgCount(1, 1, "wait SECONDS"); if (l.FloatArg(0, "seconds") < 0) throw new ScriptException(l.Number, "wait needs a positive time"); break;
-            case "frames": l.ArgCount(1, 1, "frames N"); if (l.IntArg(0, "frames") < 0) throw new ScriptException(l.Number, "frames needs a positive count"); break;
+            case "wait":
+                l.ArgCount(1, 1, "wait SECONDS");
+                float seconds = l.FloatArg(0, "seconds");
+                if (seconds < 0) throw new ScriptException(l.Number, "wait needs a positive time");
+                if (seconds > MaxSeconds) throw new ScriptException(l.Number, $"wait {l.Args[0]} is longer than the longest wait, {MaxSeconds} s");
+                if (FramesIn(seconds, frameTime) == 0)
+                    throw new ScriptException(l.Number, $"wait {l.Args[0]} is shorter than one frame ({Format(frameTime)} s) and would do nothing");
+                break;
+            case "frames":
+                l.ArgCount(1, 1, "frames N");
+                int frames = l.IntArg(0, "frames");
+                if (frames <= 0) throw new ScriptException(l.Number, "frames needs a positive count");
+                if (frames > MaxFrames) throw new ScriptException(l.Number, $"frames {frames} is more than the most, {MaxFrames} (an hour at 60 frames a second)");
+                break;
             case "click": case "down": case "up": l.ArgCount(1, 1, $"{l.Command} NAME"); break;
             case "key":
                 l.ArgCount(2, 2, "key KEY down|up|tap");
                 ParseKey(l);
                 if (l.Args[1] is not ("down" or "up" or "tap")) throw new ScriptException(l.Number, $"'{l.Args[1]}' is not down, up or tap");
                 break;
-            case "axis": l.ArgCount(2, 2, "axis NAME VALUE"); l.FloatArg(1, "axis value"); break;
+            case "axis":
+                l.ArgCount(2, 2, "axis NAME VALUE");
+                if (!InputState.HeldAxisNames.Contains(l.Args[0]))
+                    throw new ScriptException(l.Number, $"unknown axis '{l.Args[0]}' (the axes are {string.Join(", ", InputState.HeldAxisNames)})");
+                if (l.FloatArg(1, "axis value") is < -1 or > 1) throw new ScriptException(l.Number, $"axis value {l.Args[1]} is not between -1 and 1");
+                break;
             case "call": l.ArgCount(2, 3, "call OBJECT COMPONENT.OP [ARG]"); SplitMember(l, 1); break;
             case "switch": l.ArgCount(1, 1, "switch SCENE"); break;
             case "set":
@@ -95,7 +126,11 @@ public sealed class ScriptDriver
                 if (!l.IsQuoted(2) && !int.TryParse(l.Args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
                     throw new ScriptException(l.Number, $"'{l.Args[2]}' is neither a whole number nor a \"quoted text\"");
                 break;
-            case "go": l.ArgCount(1, 2, "go NAME [TIMEOUT]"); if (l.Args.Count == 2) l.FloatArg(1, "timeout"); break;
+            case "go":
+                l.ArgCount(1, 2, "go NAME [TIMEOUT]");
+                if (l.Args.Count == 2 && l.FloatArg(1, "timeout") is <= 0 or > MaxSeconds)
+                    throw new ScriptException(l.Number, $"go timeout {l.Args[1]} is not above 0 and at most {MaxSeconds} s");
+                break;
             case "screenshot": l.ArgCount(1, 1, "screenshot FILE.png"); break;
             case "list":
                 l.ArgCount(1, 1, "list buttons|objects");
@@ -132,11 +167,12 @@ public sealed class ScriptDriver
     {
         switch (l.Command)
         {
-            case "wait": Advance((int)Math.Round(l.FloatArg(0, "seconds") / host.FrameTime)); break;
+            case "wait": Advance(FramesIn(l.FloatArg(0, "seconds"), host.FrameTime)); break;
             case "frames": Advance(l.IntArg(0, "frames")); break;
             case "click": Click(l); break;
-            case "down": PointerTarget(l).HandlePointerDown(default); break;
-            case "up": PointerTarget(l).HandlePointerUp(default); break;
+            case "down": PointerTarget(l, mustReach: true).HandlePointerDown(default); break;
+            // A release goes to what was pressed, wherever the pointer is by then.
+            case "up": PointerTarget(l, mustReach: false).HandlePointerUp(default); break;
             case "key":
                 var key = ParseKey(l);
                 switch (l.Args[1])
@@ -177,6 +213,8 @@ public sealed class ScriptDriver
         }
     }
 
+    private static int FramesIn(float seconds, float frameTime) => (int)Math.Round(seconds / frameTime);
+
     private void Advance(int frames)
     {
         for (int i = 0; i < frames && !host.ShouldStop; i++) host.Frame();
@@ -184,24 +222,36 @@ public sealed class ScriptDriver
 
     // ---- UI -----------------------------------------------------------------------------
 
+    /// <summary>
+    /// Presses a button only where a player's pointer would land on it: a button under a dialog, off the
+    /// screen or on no canvas is a script error, not a press.
+    /// </summary>
     private void Click(ScriptLine l)
     {
         var name = l.Args[0];
         var buttons = Rt.FindComponents<UiButton>(includeInactive: true).Where(b => b.Owner.Name == name).ToList();
         var gui = Rt.FindComponents<DebugGuiButton>().Where(b => b.Owner.Name == name || b.Label == name).ToList();
         if (buttons.Count == 0 && gui.Count == 0) throw new ScriptException(l.Number, $"no button named '{name}'");
+        // The immediate-mode buttons are drawn over everything else, so nothing can cover them.
         if (gui.FirstOrDefault(g => g.IsActiveAndEnabled) is { } g) { g.OnPressed.Invoke(); return; }
-        var active = buttons.FirstOrDefault(b => b.IsActiveAndEnabled);
-        if (active == null) { Fail(l, $"button {name} to be on screen", "it is switched off"); return; }
-        if (!active.Click()) Fail(l, $"button {name} to be pressable", "it is not interactable");
+        var active = buttons.Where(b => b.IsActiveAndEnabled).ToList();
+        if (active.Count == 0) { Fail(l, $"button {name} to be on screen", "it is switched off"); return; }
+        var reaches = active.Select(b => (Button: b, Reach: UiReach.Find(Rt, b))).ToList();
+        var (button, reach) = reaches.FirstOrDefault(r => r.Reach.Reachable, reaches[0]);
+        if (!reach.Reachable) throw new ScriptException(l.Number, $"{name} {reach.Why}");
+        if (!button.Click()) Fail(l, $"button {name} to be pressable", "it is not interactable");
     }
 
-    private IPointerHandler PointerTarget(ScriptLine l)
+    /// <summary>The element a "down" or "up" goes to; a press must land on it as a player's would.</summary>
+    private IPointerHandler PointerTarget(ScriptLine l, bool mustReach)
     {
         var name = l.Args[0];
         var obj = Rt.Find(name) ?? Rt.FindAny(name) ?? throw new ScriptException(l.Number, $"no UI element named '{name}'");
-        return obj.Components.OfType<IPointerHandler>().FirstOrDefault()
-               ?? throw new ScriptException(l.Number, $"'{name}' does not take pointer presses");
+        var handler = obj.Components.OfType<IPointerHandler>().FirstOrDefault()
+                      ?? throw new ScriptException(l.Number, $"'{name}' does not take pointer presses");
+        if (mustReach && handler is Component c && UiReach.Find(Rt, c) is { Reachable: false } reach)
+            throw new ScriptException(l.Number, $"{name} {reach.Why}");
+        return handler;
     }
 
     private void ListButtons()
@@ -209,7 +259,9 @@ public sealed class ScriptDriver
         foreach (var b in Rt.FindComponents<UiButton>())
         {
             var calls = b.OnClick.Descriptions.Concat(b.OnPointerDown.Descriptions.Select(d => "down: " + d));
-            output.WriteLine($"  {b.Owner.Name}{(b.Interactable ? "" : " (not interactable)")}: {string.Join("; ", calls)}");
+            var reach = UiReach.Find(Rt, b);
+            var state = (b.Interactable ? "" : " (not interactable)") + (reach.Reachable ? "" : $" ({reach.Why})");
+            output.WriteLine($"  {b.Owner.Name}{state}: {string.Join("; ", calls)}");
         }
         foreach (var g in Rt.FindComponents<DebugGuiButton>())
             output.WriteLine($"  {g.Owner.Name} [gui \"{g.Label}\"]: {string.Join("; ", g.OnPressed.Descriptions)}");
@@ -409,7 +461,9 @@ public sealed class ScriptDriver
     {
         var name = l.Args[0];
         if (name.Length == 1 && char.IsDigit(name[0])) name = "D" + name;
-        if (Enum.TryParse<Key>(name, ignoreCase: true, out var k) && k != Key.None && !int.TryParse(name, out _)) return k;
+        // One key by its exact name: the enum parser would also take "Escape,E" or a number.
+        foreach (var k in Enum.GetValues<Key>())
+            if (k != Key.None && string.Equals(k.ToString(), name, StringComparison.OrdinalIgnoreCase)) return k;
         throw new ScriptException(l.Number, $"unknown key '{l.Args[0]}'");
     }
 

@@ -21,6 +21,11 @@ public sealed class InputState
     private Vector2 rawMotion;
     private float rawScroll;
 
+    /// <summary>The virtual axes a script (or game code) may hold.</summary>
+    public const string Vertical = "Vertical";
+    public const string Horizontal = "Horizontal";
+    public static readonly IReadOnlyList<string> HeldAxisNames = [Horizontal, Vertical];
+
     public Vector2 PointerPosition { get; private set; }
     /// <summary>Pointer movement in pixels since the last frame.</summary>
     public Vector2 PointerDelta { get; private set; }

@@ -8,6 +8,9 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
     /// <summary>Number of writes that changed something; a durable store would have done I/O for each.</summary>
     public int ChangingWrites { get; private set; }
 
+    /// <summary>While set, every changing write is refused as a full disk would refuse it, and nothing changes.</summary>
+    public bool RefuseWrites { get; set; }
+
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
@@ -20,6 +23,7 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
     private void Set(string key, object value)
     {
         if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        Refuse();
         values[key] = value;
         ChangingWrites++;
     }
@@ -28,16 +32,25 @@ public sealed class InMemoryPreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) ChangingWrites++;
+        if (!values.ContainsKey(key)) return;
+        Refuse();
+        values.Remove(key);
+        ChangingWrites++;
     }
 
     public void DeleteAll()
     {
         if (values.Count == 0) return;
+        Refuse();
         values.Clear();
         ChangingWrites++;
     }
 
     public IReadOnlyList<KeyValuePair<string, object>> Entries() =>
         values.OrderBy(p => p.Key, StringComparer.Ordinal).ToList();
+
+    private void Refuse()
+    {
+        if (RefuseWrites) throw new PreferenceWriteException("Cannot write to the preference store: database or disk is full (refused on purpose)");
+    }
 }

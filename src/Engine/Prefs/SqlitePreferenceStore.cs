@@ -60,17 +60,44 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Statements run on behalf of writes; an unchanged write leaves it alone.</summary>
     public int DiskWrites { get; private set; }
 
-    /// <summary>$XDG_DATA_HOME/sleighbound/prefs.db, falling back to ~/.local/share.</summary>
-    public static string DefaultPath()
+    /// <summary>$XDG_DATA_HOME/sleighbound/prefs.db, falling back to $HOME/.local/share, then to the user's home in /etc/passwd.</summary>
+    public static string DefaultPath() =>
+        DefaultPath(Environment.GetEnvironmentVariable, PasswdHome(Environment.UserName, "/etc/passwd"));
+
+    /// <summary>
+    /// The default path from the given environment and passwd home. Throws <see cref="IOException"/> when
+    /// none of them names an absolute folder: the store must never land in whatever the working folder is.
+    /// </summary>
+    public static string DefaultPath(Func<string, string?> environment, string? passwdHome)
     {
-        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        // A relative XDG path is invalid by the base-directory rules and would depend on the cwd.
-        if (string.IsNullOrEmpty(dataHome) || !System.IO.Path.IsPathRooted(dataHome))
+        // A relative path is invalid by the base-directory rules and would depend on the working folder.
+        static bool Usable(string? p) => !string.IsNullOrEmpty(p) && System.IO.Path.IsPathRooted(p);
+        var dataHome = environment("XDG_DATA_HOME");
+        if (!Usable(dataHome))
         {
-            var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-            dataHome = System.IO.Path.Combine(home, ".local", "share");
+            var home = environment("HOME");
+            if (!Usable(home)) home = passwdHome;
+            if (!Usable(home))
+                throw new IOException("No home folder to keep the preference file in: neither XDG_DATA_HOME nor HOME names one " +
+                                      "and the user has none in /etc/passwd. Set HOME, or give the file with --prefs PATH.");
+            dataHome = System.IO.Path.Combine(home!, ".local", "share");
         }
-        return System.IO.Path.Combine(dataHome, "sleighbound", "prefs.db");
+        return System.IO.Path.Combine(dataHome!, "sleighbound", "prefs.db");
+    }
+
+    /// <summary>The home folder of a user as the passwd file gives it, or null.</summary>
+    public static string? PasswdHome(string user, string passwdFile)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines(passwdFile))
+            {
+                var fields = line.Split(':');
+                if (fields.Length >= 7 && fields[0] == user) return fields[5];
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return null;
     }
 
     /// <summary>
@@ -96,6 +123,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         if (File.Exists(path))
         {
+            CheckWritableFile(path);
             try
             {
                 return OpenConnection(path, SqliteOpenMode.ReadWrite);
@@ -106,7 +134,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 var aside = MoveAside(path, reason);
                 logError($"Preference file {path} could not be opened ({reason}); moved it aside to {aside} and started with defaults");
             }
-            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+                catch (UnauthorizedAccessException e)
+            {
+                throw new IOException(e.Message, e);
+            }
+            catch (Exception e) when (e is SqliteException or IOException)
             {
                 // Locked, unreadable or an I/O failure: the file may well be fine, so leave it be.
                 throw new IOException($"Cannot open preference file {path}: {e.Message}", e);
@@ -120,6 +152,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         catch (Exception e) when (e is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
         {
             throw new IOException($"Cannot create preference file {path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// Refuses a path that is not a regular file we may write. Opening it for writing answers both at once,
+    /// and never blocks on a pipe as opening it for reading would.
+    /// </summary>
+    private static void CheckWritableFile(string path)
+    {
+        try
+        {
+            using var file = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            if (!file.CanSeek) throw new IOException($"Preference file {path} is not a regular file (a pipe or a device); give the path of a file with --prefs");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            throw new IOException($"Cannot write preference file {path}: it is read-only ({e.Message}). Make it writable, or give another file with --prefs", e);
         }
     }
 
@@ -144,6 +193,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         try
         {
             connection.Open();
+            // SQLite quietly opens a file it may not write read-only; every write would fail later.
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw new UnauthorizedAccessException($"Cannot write preference file {path}: it opens read-only. Make it and its folder writable, or give another file with --prefs");
             Exec(connection, "PRAGMA synchronous = FULL");
             var loaded = CheckAndLoad(connection);
             return new SqlitePreferenceStore(path, connection, loaded);
@@ -286,7 +338,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void SetInt(string key, int value)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        CheckText(key, nameof(key));
         if (values.TryGetValue(key, out var old) && old is int i && i == value) return;
         Upsert(key, KindInt, value, DBNull.Value);
         values[key] = value;
@@ -294,8 +346,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public void SetString(string key, string value)
     {
-        ArgumentNullException.ThrowIfNull(key);
+        CheckText(key, nameof(key));
         value ??= "";
+        CheckText(value, nameof(value));
         if (values.TryGetValue(key, out var old) && old is string s && string.Equals(s, value, StringComparison.Ordinal)) return;
         Upsert(key, KindString, DBNull.Value, value);
         values[key] = value;
@@ -319,6 +372,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         values.Clear();
     }
 
+    private static readonly System.Text.UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // The file keeps text as UTF-8, where half a surrogate pair would come back as U+FFFD: refuse it now.
+    private static void CheckText(string text, string name)
+    {
+        ArgumentNullException.ThrowIfNull(text, name);
+        try { StrictUtf8.GetByteCount(text); }
+        catch (System.Text.EncoderFallbackException)
+        {
+            throw new ArgumentException($"The {name} holds half a surrogate pair, which the preference file cannot keep as it is.", name);
+        }
+    }
+
     // Memory is updated only after the statement succeeded, so it never runs ahead of the file.
     private void Upsert(string key, long kind, object intValue, object strValue)
     {
@@ -333,7 +399,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private void Run(SqliteCommand command)
     {
         DiskWrites++;
-        command.ExecuteNonQuery();
+        try { command.ExecuteNonQuery(); }
+        catch (SqliteException e)
+        {
+            throw new PreferenceWriteException($"Cannot write to preference file {Path}: {e.Message.ReplaceLineEndings(" ")}", e);
+        }
     }
 
     public void Dispose()

@@ -7,7 +7,8 @@ namespace Sleighbound.Engine.Settings;
 
 /// <summary>
 /// Settings assets: JSON files loaded by name from the resources folder. A missing file answers null;
-/// a malformed one answers null and logs an error line naming the file.
+/// a malformed one (bad JSON, a null where a value belongs, a value its <see cref="ICheckedSettings"/>
+/// refuses, a file that cannot be read) answers null and logs one error line naming the file.
 /// </summary>
 public sealed class SettingsAssets
 {
@@ -28,14 +29,18 @@ public sealed class SettingsAssets
     public T? Load<T>(string name) where T : class
     {
         var path = PathOf(name);
-        if (!File.Exists(path)) return null;
+        // Only what is not there at all is quiet: a folder in the file's place is as unreadable as a locked file.
+        if (!File.Exists(path) && !Directory.Exists(path)) return null;
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options());
+            var value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options())
+                        ?? throw new JsonException("the file holds null");
+            if (value is ICheckedSettings checkedValue && checkedValue.Problem() is { } problem) throw new JsonException(problem);
+            return value;
         }
-        catch (Exception e) when (e is JsonException or IOException or NotSupportedException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException or InvalidOperationException)
         {
-            log.Error($"Settings asset '{name}' at {path} is malformed ({e.Message}); using the defaults.");
+            log.Error($"Settings asset '{name}' at {path} is malformed ({e.Message.ReplaceLineEndings(" ")}); using the defaults.");
             return null;
         }
     }
@@ -43,6 +48,8 @@ public sealed class SettingsAssets
     private JsonSerializerOptions Options() => new()
     {
         IncludeFields = true,
+        // A null for a field that may not hold one is a malformed file, not a crash later.
+        RespectNullableAnnotations = true,
         PropertyNameCaseInsensitive = false,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,

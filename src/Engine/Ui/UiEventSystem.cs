@@ -89,7 +89,7 @@ public sealed class UiEventSystem
         return null;
     }
 
-    private static bool TakesHits(SceneObject o)
+    internal static bool TakesHits(SceneObject o)
     {
         foreach (var c in o.Components)
         {

@@ -1,15 +1,16 @@
 using System.Text.Json.Serialization;
 using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Settings;
 
 namespace Velcast;
 
 /// <summary>
 /// The shell's settings asset "Game Settings": scene names, time scales, the shell's sounds, the
-/// test-build flag and the slide-in animation values. Loaded once on first use; missing or unreadable,
-/// the defaults below apply.
+/// test-build flag and the slide-in animation values. Loaded once on first use; missing, unreadable or
+/// holding a value the game cannot use (see <see cref="Problem"/>), the defaults below apply.
 /// </summary>
-public sealed class GameSettings
+public sealed class GameSettings : ICheckedSettings
 {
     private const string gameSettingsAssetName = "Game Settings";
     private const string gameSettingsPath = "Velcast/Resources";
@@ -24,6 +25,11 @@ public sealed class GameSettings
     private const string startUpLoadingDefaultSceneName = "StartupLoading";
     private const float resumedDefaultTimeScale = 1.0f;
     private const float pausedDefaultTimeScale = 0.01f;
+    // Beyond these the game stops or races: 0 leaves the loading scene's wait unending, 1e30 makes the
+    // first resume owe more physics steps than time has.
+    private const float minResumedTimeScale = 0.1f;
+    private const float maxResumedTimeScale = 10f;
+    private const float maxUiAnimationDuration = 10f;
 
     /// <summary>Preference key of the slide-in animation switch; it lives in the store, not in the asset.</summary>
     private const string showUIAnimationKey = "SHOW_UI_ANIMATION_VELCAST";
@@ -57,6 +63,29 @@ public sealed class GameSettings
             return instance;
         }
     }
+
+    /// <summary>Every scene name given, the running time scale from 0.1 to 10, the paused one from 0 to 1.</summary>
+    public string? Problem()
+    {
+        (string Field, string? Value)[] scenes =
+        [
+            (nameof(mainMenuSceneName), mainMenuSceneName), (nameof(loadingSceneName), loadingSceneName),
+            (nameof(levelSelectionSceneName), levelSelectionSceneName), (nameof(garageSceneName), garageSceneName),
+            (nameof(gamePlaySceneName), gamePlaySceneName), (nameof(startupLoadingSceneName), startupLoadingSceneName),
+            (nameof(gameCompleteSceneName), gameCompleteSceneName),
+        ];
+        foreach (var (field, value) in scenes)
+            if (string.IsNullOrWhiteSpace(value)) return $"{field} names no scene";
+        if (!(resumedTimeScale >= minResumedTimeScale && resumedTimeScale <= maxResumedTimeScale))
+            return Invariant($"resumedTimeScale {resumedTimeScale} is not between {minResumedTimeScale} and {maxResumedTimeScale}");
+        if (!(pausedTimeScale >= 0 && pausedTimeScale <= 1))
+            return Invariant($"pausedTimeScale {pausedTimeScale} is not between 0 and 1");
+        if (!(uiAnimationDurationValue >= 0 && uiAnimationDurationValue <= maxUiAnimationDuration))
+            return Invariant($"uiAnimationDurationValue {uiAnimationDurationValue} is not between 0 and {maxUiAnimationDuration} seconds");
+        return null;
+    }
+
+    private static string Invariant(FormattableString text) => FormattableString.Invariant(text);
 
     /// <summary>Forgets the cached asset so the next access loads it again (tests of the loading rules).</summary>
     internal static void ForgetLoadedAsset() => instance = null;

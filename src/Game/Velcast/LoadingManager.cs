@@ -42,11 +42,15 @@ public sealed class LoadingManager : Component
             yield break;
         }
 
-        var load = Runtime.Scenes.LoadAsync(sceneName);
-        if (load.Failed)
+        // A loading scene as the destination would open itself again and again.
+        bool loadsItself = sceneName == PrefsConstants.LOADING_SCENE_NAME || sceneName == PrefsConstants.START_UP_LOADING_SCENE_NAME;
+        var load = loadsItself ? null : Runtime.Scenes.LoadAsync(sceneName);
+        if (load == null || load.Failed)
         {
             // A stale or mistyped destination must not leave the player on a loading screen for ever.
-            Log.Error($"Cannot load scene '{sceneName}'; opening the main menu instead.");
+            Log.Error(loadsItself
+                ? $"Cannot load scene '{sceneName}' from a loading scene; opening the main menu instead."
+                : $"Cannot load scene '{sceneName}'; opening the main menu instead.");
             Prefs.SetString(PrefsConstants.AFTER_LOADING_SCENE_NAME, PrefsConstants.MAIN_MENU_SCENE_NAME);
             yield return Wait.Seconds(fixedWait);
             Runtime.Scenes.Load(PrefsConstants.MAIN_MENU_SCENE_NAME);

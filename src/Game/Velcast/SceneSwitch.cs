@@ -4,7 +4,8 @@ namespace Velcast;
 
 /// <summary>
 /// The one road between scenes: store the destination under "SceneToLoad" and load the loading scene,
-/// which waits and opens it.
+/// which waits and opens it. Every switch runs at the running time scale and full volume: a pause
+/// (0.01) carried into the loading scene would stretch its 2 s wait to 200 s and stay in every later scene.
 /// </summary>
 public static class SceneSwitch
 {
@@ -12,6 +13,8 @@ public static class SceneSwitch
     {
         var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
         runtime.Prefs.SetString(PrefsConstants.AFTER_LOADING_SCENE_NAME, sceneName);
+        runtime.Time.TimeScale = GameSettings.getResumedTimeScale();
+        runtime.Audio.MasterVolume = 1f;
         runtime.Scenes.Load(PrefsConstants.LOADING_SCENE_NAME);
     }
 }

@@ -9,8 +9,8 @@ namespace Sleighbound.Packages.TouchInput;
 /// </summary>
 public sealed class VirtualAxes
 {
-    public const string Vertical = "Vertical";
-    public const string Horizontal = "Horizontal";
+    public const string Vertical = InputState.Vertical;
+    public const string Horizontal = InputState.Horizontal;
 
     private readonly Runtime runtime;
     private readonly List<Joystick> sticks = new();

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Input;
+using Sleighbound.Engine.Tests.Ui;
 using Sleighbound.Engine.Ui;
 
 namespace Sleighbound.Engine.Tests.Hosting;
@@ -42,7 +44,23 @@ public class ScriptDriverTests
         }
     }
 
-    /// <summary>Scene "T" after its first frame: a gauge, three buttons and a key watcher.</summary>
+    /// <summary>Quits the game a number of frames after it is asked to.</summary>
+    public sealed class Quitter : Component
+    {
+        private int countdown = -1;
+        public void QuitAfter(int frames) => countdown = frames;
+
+        protected internal override void OnFrameTick()
+        {
+            if (countdown > 0 && --countdown == 0) Runtime.App.Quit();
+        }
+    }
+
+    /// <summary>
+    /// Scene "T" after its first frame: a gauge, a quitter, a key watcher and, on a 1920×1080 canvas, a row
+    /// of buttons: one to press, one switched off, one not interactable, one past the screen's edge, one
+    /// under a dialog's shade and one that the dialog covers only in part, and a quit button.
+    /// </summary>
     private sealed class Rig
     {
         public readonly TestWorld World = new();
@@ -50,18 +68,36 @@ public class ScriptDriverTests
         public KeyWatcher Keys = null!;
         public int Clicks;
 
-        public Rig()
+        public Rig(bool dialog = false)
         {
+            World.Runtime.App.ScreenWidth = 1920;
+            World.Runtime.App.ScreenHeight = 1080;
             World.Scene("T", () =>
             {
                 new SceneObject("Counter").AddComponent<ScriptGauge>();
-                foreach (var name in new[] { "PlayButton", "OffButton", "StuckButton" })
-                    new SceneObject(name).AddComponent<UiButton>().OnClick.Add("count", () => Clicks++);
-                World.Runtime.Find("OffButton")!.SetActive(false);
-                World.Runtime.Find("StuckButton")!.GetComponent<UiButton>()!.Interactable = false;
+                new SceneObject("Quitter").AddComponent<Quitter>();
+                var canvas = UiFixture.Canvas("Canvas");
+                Button("PlayButton", canvas, new Vector2(200, 200));
+                Button("OffButton", canvas, new Vector2(400, 200)).Owner.SetActive(false);
+                Button("StuckButton", canvas, new Vector2(600, 200)).Interactable = false;
+                Button("AwayButton", canvas, new Vector2(2400, 200));
+                Button("UnderButton", canvas, new Vector2(800, 800));
+                Button("EdgeButton", canvas, new Vector2(1400, 800));
+                Button("QuitButton", canvas, new Vector2(1000, 200)).OnClick.Add("quit", () => World.Runtime.App.Quit());
+                // A dialog over the top of the screen: UnderButton lies wholly under its shade, EdgeButton half.
+                var dialogCanvas = UiFixture.Canvas("Dialog", 10);
+                UiFixture.Solid("DialogShade", dialogCanvas, new Vector2(1000, 800), new Vector2(800, 400));
+                dialogCanvas.SetActive(dialog);
                 Keys = new SceneObject("Watcher").AddComponent<KeyWatcher>();
             });
             World.Open("T");
+        }
+
+        private UiButton Button(string name, SceneObject canvas, Vector2 centre)
+        {
+            var b = UiFixture.Button(name, canvas, centre, new Vector2(160, 80));
+            b.OnClick.Add("count", () => Clicks++);
+            return b;
         }
 
         public Runtime Runtime => World.Runtime;
@@ -81,6 +117,19 @@ public class ScriptDriverTests
     [InlineData("key E hold", "'hold' is not down, up or tap")]
     [InlineData("expect snow true", "unknown expectation 'snow'")]
     [InlineData("set pref Coins lots", "'lots' is neither a whole number nor a \"quoted text\"")]
+    [InlineData("wait 3.4e38", "wait 3.4e38 is longer than the longest wait, 3600 s")]
+    [InlineData("wait 3600.5", "wait 3600.5 is longer than the longest wait, 3600 s")]
+    [InlineData("wait 0.001", "wait 0.001 is shorter than one frame (0.016667 s) and would do nothing")]
+    [InlineData("wait 0", "wait 0 is shorter than one frame")]
+    [InlineData("frames 2147483647", "frames 2147483647 is more than the most, 216000")]
+    [InlineData("frames 0", "frames needs a positive count")]
+    [InlineData("go Counter 2147483647", "go timeout 2147483647 is not above 0 and at most 3600 s")]
+    [InlineData("go Counter 0", "go timeout 0 is not above 0")]
+    [InlineData("axis Bogus 1", "unknown axis 'Bogus' (the axes are Horizontal, Vertical)")]
+    [InlineData("axis Vertical 2", "axis value 2 is not between -1 and 1")]
+    [InlineData("axis Vertical NaN", "'NaN' is not a number")]
+    [InlineData("key \"Escape,E\" tap", "unknown key 'Escape,E'")]
+    [InlineData("key 27 tap", "unknown key '27'")]
     public void AWrongLineExitsTwoWithItsNumberBeforeAnythingRuns(string wrong, string message)
     {
         var rig = new Rig();
@@ -174,16 +223,61 @@ public class ScriptDriverTests
     }
 
     [Theory]
-    [InlineData("PlayButton", 0, 1, null)]
-    [InlineData("OffButton", 1, 0, "FAIL line 1: expected button OffButton to be on screen")]
-    [InlineData("StuckButton", 1, 0, "FAIL line 1: expected button StuckButton to be pressable")]
-    [InlineData("NoSuchButton", 2, 0, "ERROR line 1: no button named 'NoSuchButton'")]
-    public void ClickPressesTheNamedButton(string name, int exit, int clicks, string? line)
+    [InlineData(false, "PlayButton", 0, 1, null)]
+    [InlineData(false, "OffButton", 1, 0, "FAIL line 1: expected button OffButton to be on screen")]
+    [InlineData(false, "StuckButton", 1, 0, "FAIL line 1: expected button StuckButton to be pressable")]
+    [InlineData(false, "NoSuchButton", 2, 0, "ERROR line 1: no button named 'NoSuchButton'")]
+    [InlineData(false, "AwayButton", 2, 0, "ERROR line 1: AwayButton is not visible: it lies outside the screen")]
+    [InlineData(false, "UnderButton", 0, 1, null)]
+    [InlineData(true, "UnderButton", 2, 0, "ERROR line 1: UnderButton is covered by Dialog")]
+    [InlineData(true, "EdgeButton", 0, 1, null)]   // the half outside the dialog is still there to press
+    [InlineData(true, "PlayButton", 0, 1, null)]
+    public void ClickPressesTheNamedButtonOnlyWhereAPointerWouldReachIt(bool dialog, string name, int exit, int clicks, string? line)
     {
-        var rig = new Rig();
+        var rig = new Rig(dialog);
         Assert.Equal(exit, rig.Run($"click {name}"));
         Assert.Equal(clicks, rig.Clicks);
         if (line != null) Assert.Contains(rig.Output, l => l.StartsWith(line));
+    }
+
+    [Fact]
+    public void APointerAtTheCoveredButtonPressesTheDialogAndNothingBelow()
+    {
+        var rig = new Rig(dialog: true);
+        UiEventSystem.Attach(rig.Runtime);
+        var centre = new Vector2(800, 1080 - 800);
+        rig.Runtime.Input.FeedPointer(centre, true);
+        rig.World.Step();
+        rig.Runtime.Input.FeedPointer(centre, false);
+        rig.World.Step();
+        Assert.Equal(0, rig.Clicks);
+    }
+
+    [Theory]
+    [InlineData(true, "down UnderButton", "ERROR line 1: UnderButton is covered by Dialog")]
+    [InlineData(false, "down AwayButton", "ERROR line 1: AwayButton is not visible: it lies outside the screen")]
+    public void APointerDownNeedsTheElementWithinReachToo(bool dialog, string line, string error)
+    {
+        var rig = new Rig(dialog);
+        Assert.Equal(2, rig.Run(line));
+        Assert.Contains(error, rig.Output);
+    }
+
+    [Theory]
+    [InlineData("click QuitButton|expect scene Nowhere|expect scene Nowhere", 2, "ERROR 2 lines not run: the game quit at line 1", 1, 0)]
+    [InlineData("call Quitter Quitter.QuitAfter 3|frames 10|expect scene Nowhere", 2, "ERROR 1 line not run: the game quit at line 2", 2, 3)]
+    [InlineData("frames 1|click QuitButton", 0, null, 2, 1)]
+    public void LinesLeftWhenTheGameQuitsAreAnErrorNeverAPass(string script, int exit, string? error, int commandsRun, int framesRun)
+    {
+        var rig = new Rig();
+        long frame = rig.Runtime.Time.FrameCount;
+
+        Assert.Equal(exit, rig.Run(script));
+
+        Assert.DoesNotContain(rig.Output, l => l.StartsWith("FAIL"));
+        if (error != null) Assert.Contains(error, rig.Output);
+        Assert.Equal($"script: {commandsRun} commands, 0 failed", rig.Output[^1]);
+        Assert.Equal(frame + framesRun, rig.Runtime.Time.FrameCount);
     }
 
     [Theory]

@@ -1,25 +1,28 @@
 using System.Runtime.CompilerServices;
 using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Logging;
+using Sleighbound.Engine.Settings;
 
 namespace Sleighbound.Engine.Tests.Settings;
 
 public class SettingsAssetsTests
 {
-    public sealed class Tuning
+    public sealed class Tuning : ICheckedSettings
     {
         public float Speed = 1f;
         public int Laps = 3;
         public AudioClip? Click;
+        public string Track = "town";
+
+        public string? Problem() => Speed is > 0 and < 100 ? null : $"Speed {Speed} is not between 0 and 100";
     }
 
-    /// <summary>A fresh folder named after the test, removed afterwards.</summary>
+    /// <summary>A fresh folder named after the test and made unique (runs of the suite side by side never share one), removed afterwards.</summary>
     private sealed class Folder : IDisposable
     {
         public Folder(string suffix = "", [CallerMemberName] string test = "")
         {
-            Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "sleighbound-engine-tests", test + suffix);
-            if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+            Path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "sleighbound-engine-tests", $"{test}{suffix}-{Guid.NewGuid():N}");
             Directory.CreateDirectory(Path);
         }
 
@@ -67,10 +70,16 @@ public class SettingsAssetsTests
     [InlineData("list", "[1, 2]")]
     [InlineData("wrong type", "{ \"Laps\": \"many\" }")]
     [InlineData("unknown sound", "{ \"Click\": \"no-such-sound\" }")]
-    public void AMalformedFileGivesNullAndOneErrorNamingIt(string why, string text)
+    [InlineData("null for a text", "{ \"Track\": null }")]
+    [InlineData("the file is null", "null")]
+    [InlineData("a value its check refuses", "{ \"Speed\": 1e30 }")]
+    [InlineData("past the float range", "{ \"Speed\": 1e39 }")]
+    [InlineData("a folder in its place", null)]   // as unreadable as a file without read permission
+    public void AMalformedFileGivesNullAndOneErrorNamingIt(string why, string? text)
     {
         using var dir = new Folder("-" + why.Replace(' ', '_'));
-        dir.Write("Tuning.json", text);
+        if (text == null) Directory.CreateDirectory(System.IO.Path.Combine(dir.Path, "Tuning.json"));
+        else dir.Write("Tuning.json", text);
         var w = new TestWorld(resourcesFolder: dir.Path);
 
         Assert.Null(w.Runtime.Settings.Load<Tuning>("Tuning"));

@@ -54,18 +54,27 @@ public class AdsLayerTests : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData("{ \"videoAppId\": 12 ")]
+    [InlineData("{ \"videoAppId\": null }")]
+    [InlineData("a folder")]
     public void AMissingOrUnreadableAssetGivesThePlaceholders(string? content)
     {
-        string folder = Path.Combine(Path.GetTempPath(), nameof(AMissingOrUnreadableAssetGivesThePlaceholders) + Environment.ProcessId);
+        string folder = Path.Combine(Path.GetTempPath(), nameof(AMissingOrUnreadableAssetGivesThePlaceholders) + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
             AdsSettings.ForgetLoadedAsset();
-            if (content != null) File.WriteAllText(Path.Combine(folder, "Ads Settings.json"), content);
+            var file = Path.Combine(folder, "Ads Settings.json");
+            if (content == "a folder") Directory.CreateDirectory(file);
+            else if (content != null) File.WriteAllText(file, content);
             var rt = new Runtime(resourcesFolder: folder);
             rt.Log.EchoToStandardError = false;
+            var errors = new List<string>();
+            rt.Log.MessageLogged += (m, _, k) => { if (k != LogKind.Message) errors.Add(m); };
             Assert.Equal("VIDEO_APP_ID", AdsSettings.getVideoAppId());
             Assert.Equal("REWARDED_AD_UNIT_ID", AdsSettings.getRewardedAdUnitId());
+            // Read once: a file that cannot be read is one error line, not one on every use.
+            Assert.Equal(content == null ? 0 : 1, errors.Count(e => e.Contains("Ads Settings")));
+            Assert.Equal(errors.Count(e => e.Contains("Ads Settings")), errors.Count);
             Assert.Equal("Version 1.09 beta 1", AdsSettings.Instance.getVelcastVersion());
             AdsSettings.Instance.SetVideoAppId("other");
             Assert.Equal("other", AdsSettings.getVideoAppId());

@@ -78,10 +78,20 @@ public class GameSettingsTests : IDisposable
     [InlineData(null)]
     [InlineData("{ \"pausedTimeScale\": \"not a number\" ")]
     [InlineData("{ \"buttonClickSound\": \"no such sound\" }")]
+    [InlineData("{ \"mainMenuSceneName\": null }")]
+    [InlineData("{ \"loadingSceneName\": \" \" }")]
+    [InlineData("{ \"resumedTimeScale\": 1e30 }")]      // the first resume would owe endless physics
+    [InlineData("{ \"resumedTimeScale\": 0 }")]         // the loading scene's wait would never end
+    [InlineData("{ \"resumedTimeScale\": -1 }")]
+    [InlineData("{ \"pausedTimeScale\": 2 }")]
+    [InlineData("{ \"uiAnimationDurationValue\": 1e9 }")]
+    [InlineData("a folder")]                              // unreadable, as a file without read permission is
     public void AMissingOrUnreadableAssetGivesTheDefaults(string? content)
     {
         GameSettings.ForgetLoadedAsset();
-        if (content != null) File.WriteAllText(Path.Combine(folder, "Game Settings.json"), content);
+        var file = Path.Combine(folder, "Game Settings.json");
+        if (content == "a folder") Directory.CreateDirectory(file);
+        else if (content != null) File.WriteAllText(file, content);
         var rt = new Runtime(resourcesFolder: folder);
         var errors = new List<string>();
         rt.Log.EchoToStandardError = false;
@@ -90,6 +100,9 @@ public class GameSettingsTests : IDisposable
         Assert.Equal("StartupLoading", GameSettings.getStartupLoadingSceneName());
         Assert.Equal("GameComplete", GameSettings.getGameCompleteSceneName());
         Assert.Equal(0.009999999776482582, (double)GameSettings.getPausedTimeScale(), 15);
+        Assert.Equal(1f, GameSettings.getResumedTimeScale());
+        Assert.Equal("MainMenu", GameSettings.getMainMenuSceneName());
+        Assert.Equal("Loading", GameSettings.getLoadingSceneName());
         Assert.Equal(300, GameSettings.getUiAnimationDistance());
         Assert.Equal(0.2f, GameSettings.getUIAnimationDuration());
         Assert.False(GameSettings.getIsTestBuild());

@@ -74,16 +74,34 @@ public class LoadingManagerTests
         Assert.True(seen[^1] > seen[0]);
     }
 
-    [Fact]
-    public void AnUnknownDestinationIsLoggedAndTheMainMenuOpensInstead()
+    [Theory]
+    [InlineData("NoSuchScene")]
+    [InlineData("Loading")]          // would open itself for ever
+    [InlineData("StartupLoading")]
+    public void AnUnknownOrLoadingDestinationIsLoggedAndTheMainMenuOpensInstead(string destination)
     {
-        var world = new GameWorld(p => p.SetString("SceneToLoad", "NoSuchScene"));
+        var world = new GameWorld(p => p.SetString("SceneToLoad", destination));
         world.Open("Loading");
         world.Run(2.1f);
 
-        Assert.Contains(world.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("NoSuchScene"));
+        Assert.Single(world.Lines, l => l.Kind == LogKind.Error && l.Message.Contains($"'{destination}'") && l.Message.Contains("main menu"));
         Assert.Equal("MainMenu", world.Scene);
         Assert.Equal("MainMenu", world.Prefs.GetString("SceneToLoad"));
+    }
+
+    [Fact]
+    public void ASwitchFromAPauseRunsTheLoadingSceneAndTheNextAtTheRunningScale()
+    {
+        var world = new GameWorld().Open("MainMenu");
+        world.Runtime.Time.TimeScale = 0.01f;
+        world.Runtime.Audio.MasterVolume = 0f;
+
+        global::Velcast.SceneSwitch.To("Garage");
+        world.Run(2.1f);
+
+        Assert.Equal("Garage", world.Scene);
+        Assert.Equal(1f, world.Runtime.Time.TimeScale);
+        Assert.Equal(1f, world.Runtime.Audio.MasterVolume);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public class RewardsTests
     [Fact]
     public void TheBonusIsPaidOnceAcrossRestarts()
     {
-        string folder = Path.Combine(Path.GetTempPath(), nameof(TheBonusIsPaidOnceAcrossRestarts) + Environment.ProcessId);
+        string folder = Path.Combine(Path.GetTempPath(), nameof(TheBonusIsPaidOnceAcrossRestarts) + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {

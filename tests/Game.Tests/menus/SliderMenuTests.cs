@@ -218,7 +218,7 @@ public class SliderMenuTests
     [InlineData(-1, 0)]
     [InlineData(0, 1)]
     [InlineData(2, 3)]
-    [InlineData(3, 3)]
+    [InlineData(9, 9)]      // the last of the ten stays centred
     public void TheDeliveryCarouselOfTheSceneOpensAfterTheLevelPlayedLast(int last, int centred)
     {
         var w = new GameWorld(p => p.SetInt("LastTimePlayedLevel0", last)).Open("LevelSelection");

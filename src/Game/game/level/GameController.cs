@@ -73,9 +73,19 @@ public sealed class GameController : Component
                 case 0: initGiftDeliveryLevel(); break;
                 case 1: initRidingLevel(); break;
                 case 2: initFlyingMode(); break;
+                default:
+                    leaveForMainMenu($"No mode {currentMode}: the modes are 0 (delivery), 1 (riding) and 2 (flying)");
+                    break;
             }
         }
         Timer.Instance?.PauseTimer();
+    }
+
+    /// <summary>A choice left by a damaged or stale store would open an empty level with no way on; go home instead.</summary>
+    private void leaveForMainMenu(string why)
+    {
+        Log.Error($"{why}; opening the main menu instead.");
+        SceneSwitch.To(PrefsConstants.MAIN_MENU_SCENE_NAME);
     }
 
     public void initGiftDeliveryLevel() => initTimedLevel(levelInfo);
@@ -271,7 +281,7 @@ public sealed class GameController : Component
         var chosen = recordAt(levels);
         if (chosen == null)
         {
-            Log.Error($"No level {currentLevelNo} in mode {currentMode}: {levels.Count} levels in this scene.");
+            leaveForMainMenu($"No level {currentLevelNo} in mode {currentMode}: {levels.Count} levels in this scene");
             return;
         }
         foreach (var record in levels)

@@ -16,6 +16,7 @@ public sealed class StoredCoinsText : Component
         int coins = Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0);
         if (coins == shown) return;
         shown = coins;
-        text.Text = coins.ToString("N0", CultureInfo.InvariantCulture);
+        // Plain decimal, as every other coin total in the game is written.
+        text.Text = coins.ToString(CultureInfo.InvariantCulture);
     }
 }

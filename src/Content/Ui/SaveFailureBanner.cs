@@ -1,0 +1,41 @@
+using System.Numerics;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Prefs;
+using Sleighbound.Engine.Ui;
+
+namespace Sleighbound.Content.Ui;
+
+/// <summary>
+/// Builds, on the first refused write, the notice that progress is not being saved: its own canvas over
+/// everything, kept across scenes, shown again at each new spell of refusals.
+/// </summary>
+public static class SaveFailureBanner
+{
+    public const string Name = "SaveFailureNotice";
+    public const int SortOrder = 900;
+
+    /// <summary>Listens to the runtime's store when it is one that reports refused writes.</summary>
+    public static void Attach(Runtime runtime)
+    {
+        if (runtime.Prefs is GuardedPreferenceStore store) store.WriteFailed += _ => Show(runtime);
+    }
+
+    public static void Show(Runtime runtime)
+    {
+        var notice = runtime.FindAny(Name)?.GetComponent<SaveFailureNotice>() ?? Build(runtime);
+        notice.Show();
+    }
+
+    private static SaveFailureNotice Build(Runtime runtime)
+    {
+        runtime.MakeCurrent();
+        var canvas = UiFactory.Canvas(Name, SortOrder);
+        runtime.KeepAcrossScenes(canvas);
+        var banner = UiFactory.Panel("SaveFailureBanner", canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(1560, 120), Palette.DarkRed, radius: 24);
+        // A notice, not a dialog: the buttons under it stay pressable.
+        banner.GetComponent<UiImage>()!.RaycastTarget = false;
+        UiFactory.Text("SaveFailureLine", banner, new Term("Common/SaveFailed"), UiFactory.Center, Vector2.Zero, new Vector2(1500, 110), 34, Color.White, bold: true);
+        banner.SetActive(false);
+        return canvas.AddComponent<SaveFailureNotice>(n => n.banner = banner);
+    }
+}

@@ -1,0 +1,43 @@
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Logging;
+using MenuLinks = global::Velcast.MenuLinks;
+
+namespace Sleighbound.Game.Tests.Velcast;
+
+public class MenuLinksTests
+{
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData("{ \"privacyPolicyAddress\": null }", 1)]
+    [InlineData("a folder", 1)]
+    public void AnUnreadableFileIsOneErrorLineAndNoAddressesHoweverOftenTheyAreAskedFor(string? content, int errors)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"{nameof(MenuLinksTests)}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            MenuLinks.ForgetLoadedAsset();
+            var file = Path.Combine(folder, "Menu Links.json");
+            if (content == "a folder") Directory.CreateDirectory(file);
+            else if (content != null) File.WriteAllText(file, content);
+            var rt = new Runtime(resourcesFolder: folder);
+            rt.Log.EchoToStandardError = false;
+            var lines = new List<(string Message, LogKind Kind)>();
+            rt.Log.MessageLogged += (m, _, k) => lines.Add((m, k));
+
+            for (int press = 0; press < 3; press++)
+            {
+                Assert.Equal("", MenuLinks.getPrivacyPolicyAddress());
+                Assert.Equal("", MenuLinks.getMoreAppsAddress());
+            }
+
+            Assert.Equal(errors, lines.Count(l => l.Kind == LogKind.Error && l.Message.Contains("Menu Links")));
+            Assert.Equal(errors, lines.Count);
+        }
+        finally
+        {
+            MenuLinks.ForgetLoadedAsset();
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
