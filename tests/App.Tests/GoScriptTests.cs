@@ -13,7 +13,7 @@ public sealed class GoScriptTests : IDisposable
     [Theory]
     [InlineData("scripts/go-delivery.txt", 16)]
     [InlineData("scripts/go-riding.txt", 22)]
-    [InlineData("scripts/go-flying.txt", 19)]
+    [InlineData("scripts/go-flying.txt", 20)]
     public void GoReachesTheGoalAndTheLevelCompletes(string script, int commands)
     {
         var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);

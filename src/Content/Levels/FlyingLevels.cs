@@ -224,7 +224,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel7",
             TeamStart = new(-88, 0, 89),
-            Time = 70,
+            Time = 90,
             ObjectiveTerm = "Objective/Flying7",
             ObjectiveText = "Slip between the great tree and the clock tower, circle the spire and throw a gift over the market stalls.",
             CompletionTerm = "Complete/Flying7",

@@ -138,9 +138,9 @@ public sealed class SleighAirController : Component
         }
         else foreach (var a in animators) a.SetFloat("Vertical", 0);
 
-        if (isStartedFlying && Buried(t))
+        if (isStartedFlying && isCollidedWithWall && Buried(t))
         {
-            // Inside a building no sensor sees a wall any more: climb straight out instead of hovering there.
+            // Held inside a building by its own sensors, the glide would never start again: climb straight out.
             t.Position += new Vector3(0, escapeStep * pace, 0);
             isCollidedWithWall = false;
         }
