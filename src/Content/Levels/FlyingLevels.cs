@@ -65,7 +65,6 @@ public static class FlyingLevels
         ("Sky_OverMillRoadSouth", new Vector3(30, 17, -100), 0),
         // Through the gap between the great tree and the clock tower, then wide round the spire.
         ("Sky_ChurchLaneCrossing", new Vector3(-46, 9, 1), 0),
-        ("Sky_TreeTowerGap", new Vector3(-24, 13, 24), 0),
         ("Sky_SquareNorthEast", new Vector3(-12, 14, 37), 0),
         ("Sky_SpireLoopSouthEast", new Vector3(-10, 15, 53.5f), 0),
         ("Sky_SpireLoopEast", new Vector3(-4, 16, 67.5f), 0),
@@ -232,7 +231,7 @@ public static class FlyingLevels
             Steps =
             [
                 new Checkpoints(
-                    "Sky_ChurchLaneCrossing", "Sky_TreeTowerGap", "Sky_SquareNorthEast", "Sky_SpireLoopSouthEast",
+                    "Sky_ChurchLaneCrossing", "Sky_SquareNorthEast", "Sky_SpireLoopSouthEast",
                     "Sky_SpireLoopEast", "Sky_SpireLoopNorthEast", "Sky_SpireLoopNorth", "Sky_SpireLoopNorthWest",
                     "Sky_SpireLoopWest", "Sky_ChurchLaneNorth", "Sky_ChurchLaneTower"),
                 new ThrowAt("Sky_OverStalls"),
