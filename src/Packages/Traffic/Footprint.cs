@@ -17,7 +17,7 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 Along, Vector2 H
     public static Footprint Of(Transform t, BoxCollider? box, float radius)
     {
         var forward = Flat(t.Forward);
-        forward = forward.LengthSquared() < 1e-8f ? Vector2.UnitY : Vector2.Normalize(forward);
+        forward = forward.LengthSquared() < 1e-8f ? new Vector2(0, 1) : Vector2.Normalize(forward);
         if (box is not { IsActiveAndEnabled: true })
         {
             var p = t.Position;

@@ -99,7 +99,7 @@ public sealed partial class TrafficAgent : Component
         get
         {
             var f = Footprint.Flat(Transform.Forward);
-            return new Footprint(Footprint.Flat(Transform.Position), f.LengthSquared() < 1e-8f ? Vector2.UnitY : Vector2.Normalize(f), HalfSize);
+            return new Footprint(Footprint.Flat(Transform.Position), f.LengthSquared() < 1e-8f ? new Vector2(0, 1) : Vector2.Normalize(f), HalfSize);
         }
     }
 

@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Core;
 using System.Numerics;
 using Sleighbound.Content.Models;
 
@@ -35,7 +36,7 @@ public class LandmarksTests
         var m = Build(name);
         Assert.Equal(0, m.DoorFront.Y);
         Assert.True(m.DoorFront.Z < 0);
-        Assert.Null(MeshProbe.Hit(m.DoorFront + new Vector3(0, 0.05f, 0), Vector3.UnitY, 1.9f, m.Lit, m.Glow));
+        Assert.Null(MeshProbe.Hit(m.DoorFront + new Vector3(0, 0.05f, 0), Axes.Up, 1.9f, m.Lit, m.Glow));
         Assert.NotNull(MeshProbe.Hit(m.DoorFront + new Vector3(0, 1, 0), Vector3.UnitZ, 3, m.Lit, m.Glow));
     }
 

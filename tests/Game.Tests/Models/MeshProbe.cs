@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Core;
 using System.Numerics;
 using Sleighbound.Engine.Rendering;
 
@@ -21,7 +22,7 @@ internal static class MeshProbe
 
     /// <summary>The height of the first surface straight below (x, from, z), or null.</summary>
     public static float? SurfaceBelow(float x, float z, float from, params MeshData[] meshes) =>
-        Hit(new Vector3(x, from, z), -Vector3.UnitY, from + 1, meshes) is { } d ? from - d : null;
+        Hit(new Vector3(x, from, z), -Axes.Up, from + 1, meshes) is { } d ? from - d : null;
 
     public static (Vector3 Min, Vector3 Max) Bounds(params MeshData[] meshes)
     {

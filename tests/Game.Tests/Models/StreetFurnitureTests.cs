@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Core;
 using System.Numerics;
 using Sleighbound.Content.Models;
 
@@ -35,7 +36,7 @@ public class StreetFurnitureTests
         Assert.Equal(length, b.Size.Z, 3);
         Assert.True(b.Size.X >= width);
         Near(b.DeckHeight, MeshProbe.SurfaceBelow(0.13f, 0.07f, 20, b.Lit, b.Glow));
-        Assert.Null(MeshProbe.Hit(new Vector3(0.13f, b.DeckHeight + 0.1f, 0.07f), Vector3.UnitY, 5, b.Lit, b.Glow));
+        Assert.Null(MeshProbe.Hit(new Vector3(0.13f, b.DeckHeight + 0.1f, 0.07f), Axes.Up, 5, b.Lit, b.Glow));
         foreach (float side in new[] { -1f, 1f })
         {
             Assert.True(MeshProbe.SurfaceBelow(side * (width / 2 + 0.2f), 0, 20, b.Lit) > b.DeckHeight + 0.5f, "no parapet");

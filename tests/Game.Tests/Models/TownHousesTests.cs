@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Core;
 using System.Numerics;
 using Sleighbound.Content.Models;
 
@@ -43,7 +44,7 @@ public class TownHousesTests
         var at = h.DoorFront;
         Assert.Equal(0, at.Y);
         Assert.True(at.Z < 0, $"{kind}/{seed}: the door front {at} is not on the −Z side");
-        Assert.Null(MeshProbe.Hit(at + new Vector3(0, 0.05f, 0), Vector3.UnitY, 2.0f, h.Lit, h.Glow));
+        Assert.Null(MeshProbe.Hit(at + new Vector3(0, 0.05f, 0), Axes.Up, 2.0f, h.Lit, h.Glow));
         Assert.Null(MeshProbe.Hit(at + new Vector3(0, 1, 0), -Vector3.UnitZ, 3, h.Lit, h.Glow));
         var toDoor = MeshProbe.Hit(at + new Vector3(0, 1, 0), Vector3.UnitZ, 4, h.Lit, h.Glow);
         Assert.True(toDoor is > 0.3f, $"{kind}/{seed}: walking in from {at}, the house is met at {toDoor}");

@@ -38,7 +38,7 @@ public class FootprintTests
     [InlineData(0, 10, 45, 6.886f)]    // a turned thing meets the way with its corner: 10 - √2 - 1.7
     public void The_distance_ahead_is_how_far_the_mover_can_go_before_it_touches(float x, float z, float yaw, float expected)
     {
-        var d = Box(x, z, 1, 1, yaw).DistanceAhead(Vector2.Zero, Vector2.UnitY, 0.8f, 1.7f);
+        var d = Box(x, z, 1, 1, yaw).DistanceAhead(Vector2.Zero, new Vector2(0, 1), 0.8f, 1.7f);
         if (float.IsNaN(expected)) Assert.Null(d);
         else Assert.Equal(expected, d!.Value, 2);
     }
