@@ -63,7 +63,7 @@ public static class FlyingLevels
         ("Sky_WaterTowerNorth", new Vector3(60, 18.5f, -80), 0),
         ("Sky_WaterTowerNorthWest", new Vector3(46, 19, -86), -131),
         ("Sky_OverMillRoadSouth", new Vector3(30, 17, -100), 0),
-        // Through the gap between the great tree and the clock tower, then wide round the spire.
+        // Over the market square, then wide round the spire and back past the clock tower.
         ("Sky_ChurchLaneCrossing", new Vector3(-46, 9, 1), 0),
         ("Sky_SquareNorthEast", new Vector3(-12, 14, 37), 0),
         ("Sky_SpireLoopSouthEast", new Vector3(-10, 15, 53.5f), 0),
@@ -225,7 +225,7 @@ public static class FlyingLevels
             TeamStart = new(-88, 0, 89),
             Time = 90,
             ObjectiveTerm = "Objective/Flying7",
-            ObjectiveText = "Slip between the great tree and the clock tower, circle the spire and throw a gift over the market stalls.",
+            ObjectiveText = "Fly over the market square, circle the spire, pass the clock tower and throw a gift over the market stalls.",
             CompletionTerm = "Complete/Flying7",
             Hour = Hour.Night,
             Steps =

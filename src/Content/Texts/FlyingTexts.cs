@@ -139,15 +139,15 @@ internal static class FlyingTexts
             "Árbol y torre",
             "Árvore e torre"),
         ["Objective/Flying7"] = new(
-            "Slip between the great tree and the clock tower, circle the spire and throw a gift over the market stalls.",
-            "从大圣诞树和钟楼之间穿过，绕教堂尖塔飞行，再把礼物扔到集市摊位的上空。",
-            "Pasa entre el gran árbol y la torre del reloj, rodea la aguja y lanza un regalo sobre los puestos del mercado.",
-            "Passe entre a grande árvore e a torre do relógio, contorne a torre da igreja e jogue um presente sobre as barracas do mercado."),
+            "Fly over the market square, circle the spire, pass the clock tower and throw a gift over the market stalls.",
+            "飞越集市广场，绕教堂尖塔飞行，经过钟楼，再把礼物扔到集市摊位的上空。",
+            "Sobrevuela la plaza del mercado, rodea la aguja, pasa junto a la torre del reloj y lanza un regalo sobre los puestos.",
+            "Sobrevoe a praça do mercado, contorne a torre da igreja, passe pela torre do relógio e jogue um presente sobre as barracas."),
         ["Complete/Flying7"] = new(
-            "Through the gap, round the spire and onto the stalls. What a flight!",
-            "穿过缝隙，绕过尖塔，礼物落在摊位上。多么精彩的飞行！",
-            "¡Por el hueco, alrededor de la aguja y a los puestos! ¡Qué vuelo!",
-            "Pela brecha, em volta da torre e direto nas barracas. Que voo!"),
+            "Over the square, round the spire and onto the stalls. What a flight!",
+            "飞过广场，绕过尖塔，礼物落在摊位上。多么精彩的飞行！",
+            "¡Sobre la plaza, alrededor de la aguja y a los puestos! ¡Qué vuelo!",
+            "Sobre a praça, em volta da torre e direto nas barracas. Que voo!"),
         ["Select/Flying8"] = new(
             "Mill to River",
             "从磨坊到河边",
