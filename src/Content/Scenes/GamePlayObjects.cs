@@ -25,18 +25,18 @@ public static class GamePlayObjects
     /// <summary>Markers float above the roofs: the map sees them, the main camera does not draw their layer.</summary>
     public const float MarkerHeight = 30f;
 
-    public sealed record Parts(UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap);
+    public sealed record Parts(SceneObject Map, UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap);
 
     public static Parts Build(GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera)
     {
-        MapCorner(mainCamera);
+        var map = MapCorner(mainCamera);
         PlayerArrow(team.Harness);
         Aboard(hud);
         var (gifts, lap) = FreeRide(hud);
-        return new Parts(ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap);
+        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap);
     }
 
-    private static void MapCorner(SceneObject mainCamera)
+    private static SceneObject MapCorner(SceneObject mainCamera)
     {
         var map = new SceneObject("MapCamera");
         map.Transform.Position = new Vector3(0, 120, 0);
@@ -45,7 +45,8 @@ public static class GamePlayObjects
         {
             c.Orthographic = true;
             c.OrthographicSize = MapHalfHeight;
-            c.Viewport = new Vector4(0.015f, 0.03f, 0.2f, 0.32f);
+            // On the left between the righting button and the stick.
+            c.Viewport = new Vector4(0.015f, 0.44f, 0.2f, 0.3f);
             c.DrawSky = false;
             c.Background = Color.FromBytes(0xDD, 0xE6, 0xF2);
             c.Border = 5;
@@ -56,6 +57,7 @@ public static class GamePlayObjects
         });
         map.AddComponent<MapFollow>(f => f.playerTag = LevelBuilder.PlayerTag);
         mainCamera.GetComponent<Camera>()!.Layers = ["Default", TownPieces.CityLayer, TownBuilder.GroundLayer];
+        return map;
     }
 
     /// <summary>The team as a navy arrow on the map, pointing where it runs.</summary>
