@@ -93,12 +93,13 @@ public sealed class GamePlayScene : ISceneContent
         var flight = GamePlayFlight.Build(team, hud.Controls, santa, AnimalTag);
         GamePlayPause.Build(hud.Canvas);
         var objects = GamePlayObjects.Build(hud, team, camera);
-        new SceneObject("UIToggleHandler").AddComponent<UIToggleHandler>(u =>
+        var toggle = new SceneObject("UIToggleHandler").AddComponent<UIToggleHandler>(u =>
         {
             u.UIObjects = [flight.Controls];
             u.map = objects.Map;
             u.joyStick = hud.Joystick.Owner;
         });
+        GamePlayObjects.MapButtons(hud.Controls, toggle);
 
         var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));

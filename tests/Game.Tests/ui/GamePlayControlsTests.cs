@@ -103,6 +103,27 @@ public class GamePlayControlsTests
     }
 
     [Fact]
+    public void TheMapFoldsAwayAndComesBackByItsButtonsWhileTheStickStays()
+    {
+        var w = Play(1);
+        var rt = w.Runtime;
+        Press(w, "ObjectiveOkButton");
+        var map = rt.FindAny("MapCamera")!;
+        Assert.True(map.ActiveInHierarchy);
+        Assert.False(rt.FindAny("MapShowButton")!.ActiveInHierarchy);
+
+        Press(w, "MapHideButton");
+        Assert.False(map.ActiveInHierarchy);
+        Assert.False(rt.FindAny("MapHideButton")!.ActiveInHierarchy);
+        AssertShown(rt, GroundControls, true);
+
+        Press(w, "MapShowButton");
+        Assert.True(map.ActiveInHierarchy);
+        Assert.True(rt.FindAny("MapHideButton")!.ActiveInHierarchy);
+        Assert.False(rt.FindAny("MapShowButton")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void InTheAirTheThrowStandsClearOfTheRingAndNothingOfPlayIsLeftOverTheCompletion()
     {
         var w = GamePlayRide.Mounted(2);
