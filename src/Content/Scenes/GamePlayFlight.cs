@@ -27,10 +27,10 @@ public static class GamePlayFlight
 
     public sealed record Parts(SleighAirController Flight, AirGiftsHandler Gifts, SceneObject Controls, SceneObject ThrowButton, SceneObject Camera);
 
-    public static Parts Build(GamePlayTeam.Parts team, SceneObject canvas, SceneObject santa, string animalTag)
+    public static Parts Build(GamePlayTeam.Parts team, SceneObject inLevel, SceneObject santa, string animalTag)
     {
         var harness = team.Harness;
-        var controls = UiFactory.Group("FlightControls", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
+        var controls = UiFactory.Group("FlightControls", inLevel, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         controls.GetComponent<UiRect>()!.Stretch();
         var slider = UiFactory.Slider("RaceSlider", controls, UiFactory.BottomRight, new Vector2(-640, 250), new Vector2(280, 34), Palette.Gold);
         slider.Max = 300;
@@ -63,7 +63,7 @@ public static class GamePlayFlight
         controls.SetActive(false);
 
         var sensors = Sensors(harness, flight);
-        var gifts = Gifts(harness, camera, canvas, chase);
+        var gifts = Gifts(harness, camera, inLevel, chase);
 
         var mount = flightObject.AddComponent<FlightMount>(m =>
         {
@@ -85,7 +85,6 @@ public static class GamePlayFlight
         // Bound after the team's input: the flight switches that input off again.
         santa.GetComponent<Rider>()!.OnMount.Add(flight.onMountFly);
 
-        new SceneObject("UIToggleHandler").AddComponent<UIToggleHandler>(u => u.UIObjects = [controls]);
         return new Parts(flight, gifts, controls, gifts.throwGiftButton!, camera);
     }
 
@@ -124,14 +123,15 @@ public static class GamePlayFlight
     }
 
 
-    private static AirGiftsHandler Gifts(SceneObject harness, SceneObject camera, SceneObject canvas, ChaseCamera chase)
+    private static AirGiftsHandler Gifts(SceneObject harness, SceneObject camera, SceneObject inLevel, ChaseCamera chase)
     {
         var view = new SceneObject("GiftThrowView", harness).At(ThrowViewPlace);
         // The team stands at the origin while the scene is built, so local and world agree here.
         view.Transform.LookAt(new Vector3(0.5f, -1.5f, -1f));
         var drop = new SceneObject("GiftDropPoint");
 
-        var button = UiFactory.Button("ThrowGiftButton", canvas, "Throw", UiFactory.Bottom, new Vector2(0, 330), new Vector2(340, 150), Palette.Green, icon: "gift", fontSize: 50);
+        // At the side above the flight pad: the ring it is thrown at flies in the middle of the view.
+        var button = UiFactory.Button("ThrowGiftButton", inLevel, "Throw", UiFactory.BottomRight, new Vector2(-250, 560), new Vector2(340, 150), Palette.Green, icon: "gift", fontSize: 50);
         button.Owner.FindChild("ThrowGiftButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Throw");
         button.Owner.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 0.9f; });
         button.Owner.SetActive(false);

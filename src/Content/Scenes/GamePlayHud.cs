@@ -3,16 +3,22 @@ using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
+using Sleighbound.Packages.TouchInput;
 
 namespace Sleighbound.Content.Scenes;
 
 /// <summary>
-/// The game-play screens: the HUD (countdown, hurry warning, coins, pause), the objective screen with
-/// its OK button, and the completion and failure dialogs.
+/// The game-play screens: the HUD (countdown, hurry warning, coins, pause), the in-level controls (the
+/// stick, the righting button, and the room the flight and the mount put their buttons in), the objective
+/// screen with its OK button, and the completion and failure dialogs. Every screen over the play hides the
+/// in-level controls while it is up.
 /// </summary>
 public sealed class GamePlayHud
 {
     public required SceneObject Canvas { get; init; }
+    /// <summary>Where every control of play goes: hidden while a screen lies over the play.</summary>
+    public required SceneObject Controls { get; init; }
+    public required Joystick Joystick { get; init; }
     public required UiText TimeText { get; init; }
     public required SceneObject HurryText { get; init; }
     public required SceneObject ObjectiveScreen { get; init; }
@@ -44,8 +50,13 @@ public sealed class GamePlayHud
         coinText.Owner.AddComponent<StoredCoinsText>();
 
         UiFactory.Button("PauseButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -80), new Vector2(104, 104), Palette.Red, icon: "pause");
+
+        var controls = UiFactory.Group("InLevelControls", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
+        controls.GetComponent<UiRect>()!.Stretch();
+        controls.AddComponent<InLevelControls>();
         // Puts an overturned team back on the road (the key T does the same).
-        UiFactory.Button("ResetTeamButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -200), new Vector2(104, 104), Palette.Navy, icon: "retry");
+        UiFactory.Button("ResetTeamButton", controls, "", UiFactory.TopLeft, new Vector2(90, -200), new Vector2(104, 104), Palette.Navy, icon: "retry");
+        var stick = Stick(controls);
 
         var (objective, objectiveText, ok) = Objective(canvas);
         var (complete, completeLine) = Dialog(canvas, "LevelCompleteDialog", "Level/Complete", "trophy", Palette.Gold, $"+{coinsReward} coins", "Level/CompleteLine");
@@ -53,15 +64,44 @@ public sealed class GamePlayHud
 
         return new GamePlayHud
         {
-            Canvas = canvas, TimeText = time, HurryText = hurry.Owner,
+            Canvas = canvas, Controls = controls, Joystick = stick, TimeText = time, HurryText = hurry.Owner,
             ObjectiveScreen = objective, ObjectiveText = objectiveText, ObjectiveOkButton = ok,
             CompleteDialog = complete, CompleteLine = completeLine, FailedDialog = failed,
         };
     }
 
+    /// <summary>Draws every screen over the play above the rest of the canvas, whatever was built after it.</summary>
+    public static void RaiseScreens(SceneObject canvas)
+    {
+        foreach (var child in canvas.Children.Where(c => c.GetComponent<CoversPlay>() != null).ToList()) child.SetAsLastSibling();
+    }
+
+    /// <summary>The stick in the bottom-left corner: a navy pad with the four ways marked, and a red knob the pointer drags.</summary>
+    private static Joystick Stick(SceneObject controls)
+    {
+        const float size = 300;
+        var stick = Joystick.Create(controls, "Joystick", UiFactory.BottomLeft, new Vector2(230, 230), size);
+        var pad = stick.GetComponent<UiImage>()!;
+        pad.Color = new Color(0.08f, 0.14f, 0.3f, 0.55f);
+        pad.Outline = new Color(1, 1, 1, 0.85f);
+        pad.Shadow = true;
+        foreach (var (icon, at) in new[]
+        {
+            ("arrow_up", new Vector2(0, 112)), ("arrow_down", new Vector2(0, -112)),
+            ("arrow_left", new Vector2(-112, 0)), ("arrow_right", new Vector2(112, 0)),
+        })
+            UiFactory.Picture("Joystick" + icon, stick.Owner, icon, UiFactory.Center, at, new Vector2(44, 44), new Color(1, 1, 1, 0.7f));
+        // The knob is drawn over the marks.
+        stick.Knob!.Owner.SetAsLastSibling();
+        stick.Knob.Owner.GetComponent<UiImage>()!.Color = Palette.Red;
+        UiFactory.Picture("JoystickKnobFlake", stick.Knob.Owner, "snowflake", UiFactory.Center, Vector2.Zero, new Vector2(64, 64), new Color(1, 1, 1, 0.9f));
+        return stick;
+    }
+
     private static (SceneObject Screen, UiText Text, UiButton Ok) Objective(SceneObject canvas)
     {
         var screen = UiFactory.FullScreen("ObjectiveScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.55f));
+        screen.AddComponent<CoversPlay>();
         var panel = UiFactory.Panel("ObjectivePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(1060, 600));
         var band = UiFactory.Panel("ObjectiveBand", panel, UiFactory.Top, new Vector2(0, -70), new Vector2(1060, 140), Palette.Red, radius: 36, shadow: false);
         UiFactory.Picture("ObjectiveIcon", band, "gift", new Vector2(0, 0.5f), new Vector2(110, 0), new Vector2(100, 100), Color.White);
@@ -77,6 +117,7 @@ public sealed class GamePlayHud
         string reward, string lineTerm)
     {
         var dialog = UiFactory.FullScreen(name, canvas, new Color(0.03f, 0.06f, 0.16f, 0.6f));
+        dialog.AddComponent<CoversPlay>();
         var panel = UiFactory.Panel(name + "Panel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(900, 560));
         UiFactory.Picture(name + "Icon", panel, icon, UiFactory.Top, new Vector2(0, -20), new Vector2(190, 190), accent);
         var t = UiFactory.Text(name + "Title", panel, new Term(titleTerm), UiFactory.Center, new Vector2(0, 40), new Vector2(820, 120), 86, accent, bold: true);

@@ -25,18 +25,50 @@ public static class GamePlayObjects
     /// <summary>Markers float above the roofs: the map sees them, the main camera does not draw their layer.</summary>
     public const float MarkerHeight = 30f;
 
-    public sealed record Parts(UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap);
+    /// <summary>The map's corner of the screen (x, y up from the bottom, width, height): on the left between the righting button and the stick.</summary>
+    public static readonly Vector4 MapViewport = new(0.015f, 0.44f, 0.2f, 0.3f);
+
+    public sealed record Parts(SceneObject Map, UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap);
 
     public static Parts Build(GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera)
     {
-        MapCorner(mainCamera);
+        var map = MapCorner(mainCamera);
         PlayerArrow(team.Harness);
         Aboard(hud);
         var (gifts, lap) = FreeRide(hud);
-        return new Parts(ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap);
+        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap);
     }
 
-    private static void MapCorner(SceneObject mainCamera)
+    /// <summary>
+    /// A small button on the map's corner that folds the map away, and in its place one that brings it
+    /// back; each stands only while it has something to do.
+    /// </summary>
+    public static void MapButtons(SceneObject controls, UIToggleHandler toggle)
+    {
+        // In the canvas's reference units, y down from the top: the close button just inside the map's
+        // top-right corner, the map button under the righting button, where the map's top begins.
+        var v = MapViewport;
+        float top = (1 - v.Y - v.W) * 1080;
+        var hide = UiFactory.Button("MapHideButton", controls, "", UiFactory.TopLeft, new Vector2((v.X + v.Z) * 1920 - 34, -top - 34), new Vector2(64, 64),
+            Palette.Navy, icon: "close");
+        var show = UiFactory.Button("MapShowButton", controls, "", UiFactory.TopLeft, new Vector2(90, -top - 62), new Vector2(104, 104), Palette.Navy, icon: "map");
+        show.Owner.SetActive(false);
+        Bind(hide, toggle.disableMap, show.Owner);
+        Bind(show, toggle.enableMap, hide.Owner);
+
+        static void Bind(UiButton button, Action toggleMap, SceneObject other)
+        {
+            button.OnClick.Add(toggleMap);
+            button.OnClick.Add($"{other.Name}.SetActive(true)", () =>
+            {
+                Velcast.SoundManager.Instance?.playButtonClickSound();
+                button.Owner.SetActive(false);
+                other.SetActive(true);
+            });
+        }
+    }
+
+    private static SceneObject MapCorner(SceneObject mainCamera)
     {
         var map = new SceneObject("MapCamera");
         map.Transform.Position = new Vector3(0, 120, 0);
@@ -45,7 +77,7 @@ public static class GamePlayObjects
         {
             c.Orthographic = true;
             c.OrthographicSize = MapHalfHeight;
-            c.Viewport = new Vector4(0.015f, 0.03f, 0.2f, 0.32f);
+            c.Viewport = MapViewport;
             c.DrawSky = false;
             c.Background = Color.FromBytes(0xDD, 0xE6, 0xF2);
             c.Border = 5;
@@ -56,6 +88,7 @@ public static class GamePlayObjects
         });
         map.AddComponent<MapFollow>(f => f.playerTag = LevelBuilder.PlayerTag);
         mainCamera.GetComponent<Camera>()!.Layers = ["Default", TownPieces.CityLayer, TownBuilder.GroundLayer];
+        return map;
     }
 
     /// <summary>The team as a navy arrow on the map, pointing where it runs.</summary>

@@ -30,6 +30,7 @@ public static class GamePlayPause
     private static SceneObject PauseScreen(SceneObject canvas)
     {
         var screen = UiFactory.FullScreen("PauseScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.62f));
+        screen.AddComponent<CoversPlay>();
         var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 630));
         // slides in on real time although play is paused
         panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromBottom);

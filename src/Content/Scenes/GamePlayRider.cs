@@ -20,12 +20,12 @@ public static class GamePlayRider
     /// <summary>Santa's hips on the driver's cushion, a little left so a child fits beside him; local to the sleigh.</summary>
     private static readonly Vector3 SeatPlace = new(-0.28f, 0.62f, 0.3f);
 
-    public static SantaAnimHandler Build(SceneObject santa, IReadOnlyList<SceneObject> sleighs, SceneObject canvas)
+    public static SantaAnimHandler Build(SceneObject santa, IReadOnlyList<SceneObject> sleighs, SceneObject controls)
     {
         var team = sleighs[0].Parent ?? sleighs[0];
         team.AddComponent<Mountable>(m => m.mountPoints = sleighs.Select(Points).ToList());
 
-        var button = UiFactory.Button("MountButton", canvas, "Get on the sleigh", UiFactory.BottomRight, new Vector2(-300, 170), new Vector2(520, 130),
+        var button = UiFactory.Button("MountButton", controls, "Get on the sleigh", UiFactory.BottomRight, new Vector2(-300, 170), new Vector2(520, 130),
             Palette.Green, icon: "sleigh", fontSize: 42);
         button.Owner.FindChild("MountButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Mount");
         button.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.1f; });

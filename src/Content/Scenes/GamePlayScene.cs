@@ -86,13 +86,20 @@ public sealed class GamePlayScene : ISceneContent
         UiFactory.Bind(hud.Canvas, "ResetTeamButton", controller.resetCar);
         var hour = new SceneObject("HourOfDay").AddComponent<HourOfDay>(h =>
             h.lampLights = town.SelfAndDescendants().Where(o => o.Tag == TownBuilder.LampLightTag).ToList());
-        var santaScenes = GamePlayRider.Build(santa, team.Sleighs, hud.Canvas);
+        var santaScenes = GamePlayRider.Build(santa, team.Sleighs, hud.Controls);
         // The team hears the stick only once Santa holds the reins; before that the stick walks Santa alone.
         santa.GetComponent<Rider>()!.OnMount.Add("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn());
         GamePlaySleighGifts.Build(team.Sleighs);
-        var flight = GamePlayFlight.Build(team, hud.Canvas, santa, AnimalTag);
+        var flight = GamePlayFlight.Build(team, hud.Controls, santa, AnimalTag);
         GamePlayPause.Build(hud.Canvas);
         var objects = GamePlayObjects.Build(hud, team, camera);
+        var toggle = new SceneObject("UIToggleHandler").AddComponent<UIToggleHandler>(u =>
+        {
+            u.UIObjects = [flight.Controls];
+            u.map = objects.Map;
+            u.joyStick = hud.Joystick.Owner;
+        });
+        GamePlayObjects.MapButtons(hud.Controls, toggle);
 
         var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));
@@ -101,6 +108,7 @@ public sealed class GamePlayScene : ISceneContent
         controller.flyingInfo = FlyingLevels.All.Select(builder.Flying).ToList();
         controller.freeMode = builder.Free(FreeRoam.Plan);
         GamePlayTraffic.Build(town, team, santa);
+        GamePlayHud.RaiseScreens(hud.Canvas);
     }
 
     /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>

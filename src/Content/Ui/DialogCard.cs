@@ -63,6 +63,7 @@ public sealed class DialogCard
             root = new SceneObject(name, parent);
             root.AddComponent<UiRect>(r => r.Stretch());
         }
+        root.AddComponent<CoversPlay>();
         // The shade takes the presses meant for the screen underneath.
         UiFactory.FullScreen(name + "Shade", root, ShadeColor);
         // Opaque, unlike other panels: a dialog that comes over another must hide the one below.

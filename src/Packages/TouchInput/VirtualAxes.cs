@@ -5,7 +5,8 @@ namespace Sleighbound.Packages.TouchInput;
 
 /// <summary>
 /// The virtual axes of one runtime, each from -1 to 1. An axis held by a script (or by game code
-/// through <see cref="InputState.HoldAxis"/>) wins; otherwise a joystick being dragged; otherwise the keys.
+/// through <see cref="InputState.HoldAxis"/>) wins; otherwise the keys and every joystick being dragged
+/// add up, clamped, so a player who uses both never has one input silence the other.
 /// </summary>
 public sealed class VirtualAxes
 {
@@ -40,9 +41,10 @@ public sealed class VirtualAxes
     {
         var input = runtime.Input;
         if (input.HasHeldAxis(axis)) return input.GetAxis(axis);
+        float v = KeysEnabled ? FromKeys(axis, input) : 0f;
         foreach (var stick in sticks)
-            if (stick.IsHeld && stick.Read(axis) is { } v) return v;
-        return KeysEnabled ? FromKeys(axis, input) : 0f;
+            if (stick.IsHeld && stick.Read(axis) is { } s) v += s;
+        return Math.Clamp(v, -1f, 1f);
     }
 
     /// <summary>Adds a pair of keys that push an axis to +1 and -1.</summary>

@@ -56,10 +56,13 @@ public static class LevelScripts
         s.AddRange(["wait 0.5", $"click {m}LevelButton{level}", "wait 2.1", "expect scene GamePlay",
             $"expect pref SelectedMode {mode}", $"expect pref SelectedLevel {level}", "click ObjectiveOkButton"]);
         if (mode == 2) s.Add("wait 0.3");
-        s.AddRange(["click MountButton", "frames 2"]);
+        // Aboard, the mount button has done its work.
+        s.AddRange(["click MountButton", "frames 2", "expect active MountButton false"]);
         if (!play)
         {
-            s.AddRange([$"wait {Seconds(plan.Time + 1)}", "expect active LevelFailedDialog true", "wait 3.5", "expect scene GameComplete",
+            s.AddRange([$"wait {Seconds(plan.Time + 1)}", "expect active LevelFailedDialog true"]);
+            s.AddRange(ControlsHidden(mode));
+            s.AddRange(["wait 3.5", "expect scene GameComplete",
                 "expect active LevelFailedScreen true", "expect pref TotalCoins 1000"]);
             return s;
         }
@@ -93,9 +96,20 @@ public static class LevelScripts
                     break;
             }
         }
-        s.AddRange(["wait 0.5", "expect active LevelCompleteDialog true", "wait 3.2", "expect scene GameComplete",
+        s.AddRange(["wait 0.5", "expect active LevelCompleteDialog true"]);
+        s.AddRange(ControlsHidden(mode));
+        s.AddRange(["wait 3.2", "expect scene GameComplete",
             "expect active LevelCompleteScreen true", "expect pref TotalCoins 2000"]);
         return s;
+    }
+
+    /// <summary>Under a level's ending no control of play is left on top of it: the stick and righting button, and in the air every flight button and the throw.</summary>
+    public static IEnumerable<string> ControlsHidden(int mode)
+    {
+        string[] names = mode == 2
+            ? ["Joystick", "ResetTeamButton", "ThrowGiftButton", "FlyUpButton", "FlyDownButton", "FlyLeftButton", "FlyRightButton", "FlyRaceButton"]
+            : ["Joystick", "ResetTeamButton"];
+        return names.Select(n => $"expect active {n} false");
     }
 
     private static string Seconds(float s) => s.ToString("0.#", CultureInfo.InvariantCulture);

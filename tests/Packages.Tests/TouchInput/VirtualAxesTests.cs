@@ -93,6 +93,24 @@ public class VirtualAxesTests
         Assert.Equal(Vector2.Zero, stick.Knob.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(Key.W, 0.5f, 1f)]      // both push forward: clamped, not 1.5
+    [InlineData(Key.S, 0.5f, -0.5f)]   // opposed: they add, neither silences the other
+    [InlineData(Key.E, -0.3f, -0.3f)]  // a key of no axis leaves the stick alone
+    public void Keys_and_a_held_stick_add_up_and_clamp_under_a_held_axis(Key key, float stickVertical, float expected)
+    {
+        var (s, stick, _) = StickOnCanvas();
+        s.Runtime.Input.FeedKey(key, true);
+        stick.Hold(new Vector2(0, stickVertical));
+        s.Frames(1);
+
+        Assert.Equal(expected, VirtualAxes.Get(s.Runtime, "Vertical"), 3);
+
+        // a script's held axis still wins over both
+        s.Runtime.Input.HoldAxis("Vertical", 0.2f);
+        Assert.Equal(0.2f, VirtualAxes.Get(s.Runtime, "Vertical"), 3);
+    }
+
     [Fact]
     public void A_joystick_with_its_images_disabled_takes_no_presses()
     {
