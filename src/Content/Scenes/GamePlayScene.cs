@@ -125,7 +125,15 @@ public sealed class GamePlayScene : ISceneContent
         camera.Transform.LocalEulerAngles = new Vector3(4, 0, 0);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Far = 420; });
         // The team is the player's vehicle: the view rides behind it.
-        rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; f.view = camera.Transform; });
+        var follow = rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; f.view = camera.Transform; });
+        // Photo mode: P freezes the level, the camera flies on W/S/A/D and the mouse, F takes the picture.
+        camera.AddComponent<ScreenShotScript>(s =>
+        {
+            s.AllowMovement = true;
+            s.photoMode = true;
+            s.resolutionX = 1;
+            s.holdWhilePaused = [follow];
+        });
         return (rig, camera);
     }
 }
