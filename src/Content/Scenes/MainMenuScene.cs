@@ -43,16 +43,11 @@ public sealed class MainMenuScene : ISceneContent
         var play = MenuButton(column, "PlayButton", "Menu/Play", "play", Palette.Green, 210, new Vector2(580, 160), 64);
         play.Owner.AddComponent<Pulse>(p => { p.Amount = 0.035f; p.Period = 1.4f; });
         play.OnClick.Add(buttons.startGarage);
-        MenuButton(column, "SettingsButton", "Menu/Settings", "settings", Palette.Navy, 40, new Vector2(520, 130), 52)
-            .OnClick.Add(dialogs.settingsBtnClicked);
-        MenuButton(column, "RateButton", "Menu/Rate", "rate", Palette.Red, -110, new Vector2(520, 130), 52)
-            .OnClick.Add(buttons.rateUsButtonPressed);
+        PressedButton(column, "SettingsButton", "Menu/Settings", "settings", Palette.Navy, 40).Add(dialogs.settingsBtnClicked);
+        PressedButton(column, "RateButton", "Menu/Rate", "rate", Palette.Red, -110).Add(buttons.rateUsButtonPressed);
         var back = new SceneObject("BackKey").AddComponent<GameBackHandler>(h => h.exitDialogTemplate = MenuDialogs.MainMenuExitDialog());
-        MenuButton(column, "ExitButton", "Menu/Exit", "exit", Palette.DarkRed, -260, new Vector2(520, 130), 52)
-            .OnClick.Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
-        // the press animation only: the bindings stay on the buttons, so a press still acts in its own frame
-        foreach (var name in new[] { "SettingsButton", "RateButton", "ExitButton" })
-            column.FindChild(name)?.AddComponent<OnClickCanvasButton>();
+        PressedButton(column, "ExitButton", "Menu/Exit", "exit", Palette.DarkRed, -260)
+            .Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
 
         SettingsDialog(canvas, dialogs, buttons);
         RewardDialogs.WelcomeBonusDialog(canvas);
@@ -101,6 +96,16 @@ public sealed class MainMenuScene : ISceneContent
         var bonus = Runtime.Current?.FindComponent<WelcomeBonus>(includeInactive: true);
         if (bonus == null || claim == null) return;
         claim.OnClick.Add("AnimateText.showAnimatedText +" + bonus.coinsGiftOnWelcome, () => floating.showAnimatedText("+" + bonus.coinsGiftOnWelcome));
+    }
+
+    /// <summary>
+    /// A menu button with the press animation; its action, bound to what it answers, runs in the frame of
+    /// the press and once a press, so a quick double click cannot open the store page twice.
+    /// </summary>
+    private static SceneEvent PressedButton(SceneObject column, string name, string term, string icon, Color color, float y)
+    {
+        var button = MenuButton(column, name, term, icon, color, y, new Vector2(520, 130), 52);
+        return button.Owner.AddComponent<OnClickCanvasButton>().onPress;
     }
 
     private static UiButton MenuButton(SceneObject parent, string name, string term, string icon, Color color, float y, Vector2 size, float fontSize) =>

@@ -112,6 +112,18 @@ public class MainMenuTests : IDisposable
         Assert.False(world.Prefs.HasKey("RateUsDialogCount"));
     }
 
+    [Fact]
+    public void AQuickDoubleClickOnRateOpensTheStorePageOnce()
+    {
+        Assert.True(Button("RateButton").Click());
+        Rt.Step(GameWorld.Frame);
+        Assert.True(Button("RateButton").Click());   // within the press animation
+        world.Run(0.5f);
+        Assert.Single(Rt.App.OpenedAddresses);
+        Press("RateButton");
+        Assert.Equal(2, Rt.App.OpenedAddresses.Count);
+    }
+
     [Theory]
     [InlineData("org.sleighbound.game&x=1")]
     [InlineData("org.sleighbound game")]
