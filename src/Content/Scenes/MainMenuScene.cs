@@ -137,14 +137,30 @@ public sealed class MainMenuScene : ISceneContent
         dialogs.portagueseHover = hovers[3];
 
         var music = Runtime.Current!.FindComponent<SoundHandler>(includeInactive: true)!;
-        SmallButton(panel, "MusicButton", "Menu/Music", "music", -350).OnClick.Add(music.changeMusic);
-        SmallButton(panel, "PrivacyButton", "Menu/Privacy", "info", 0).OnClick.Add(buttons.privacyPolicyButtonPressed);
+        // More games only where the settings name a real page; the row closes up without it.
+        bool moreGames = MenuLinks.hasMoreAppsAddress();
+        float gap = moreGames ? 350 : 175;
+        SmallButton(panel, "MusicButton", "Menu/Music", "music", -gap).OnClick.Add(music.changeMusic);
+        SmallButton(panel, "PrivacyButton", "Menu/Privacy", "info", moreGames ? 0 : gap).OnClick.Add(buttons.privacyPolicyButtonPressed);
         SmallButton(panel, "MoreGamesButton", "Menu/MoreGames", "star", 350).OnClick.Add(buttons.moreAppsButtonPressed);
+        panel.FindChild("MoreGamesButton")!.SetActive(moreGames);
 
         card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked));
 
         dialogs.settingsDialog = card.Root;
         card.Root.SetActive(false);
+        buttons.privacyNotice = PrivacyNotice(canvas, buttons);
+    }
+
+    /// <summary>What the game keeps and sends, told in the game itself when there is no privacy page to open.</summary>
+    private static SceneObject PrivacyNotice(SceneObject canvas, MainMenuButtonHandler buttons)
+    {
+        var card = DialogCard.Build("PrivacyNotice", "Menu/Privacy", "Menu/PrivacyLine", Palette.Navy, "info", height: 760, parent: canvas);
+        UiFactory.Text("PrivacyNoticeText", card.Panel, new Term("Menu/PrivacyText"), UiFactory.Center, DialogCard.BodyCentre + new Vector2(0, 10),
+            new Vector2(800, 230), 36, Palette.Ink);
+        card.Answers(new("PrivacyOkButton", "Common/OK", buttons.privacyNoticeOkPressed));
+        card.Root.SetActive(false);
+        return card.Root;
     }
 
     private static UiButton SmallButton(SceneObject panel, string name, string term, string icon, float x) =>
