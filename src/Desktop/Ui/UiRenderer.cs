@@ -18,7 +18,7 @@ internal sealed class UiRenderer : IDisposable
     private sealed class CachedText
     {
         public string Text = "";
-        public float Pixel, Width;
+        public float Pixel, Width, Height;
         public bool Bold, Rich, Wrap;
         public RColor Color;
         public Font? Cjk;
@@ -249,19 +249,20 @@ internal sealed class UiRenderer : IDisposable
     {
         float a = t.FadeAlpha * alpha * t.Color.A;
         if (a <= 0.003f || t.Text.Length == 0) return;
-        float px = MathF.Max(4, MathF.Round(t.FontSize * ppu * 2) / 2);
+        float px = TextFit.PixelSize(t.FontSize, ppu);
         var col = Colors.ToRaylib(t.Color with { A = 1 }, a);
         var cache = texts.GetOrCreateValue(t);
         if (cache.Layout == null || cache.Text != t.Text || cache.Pixel != px || MathF.Abs(cache.Width - r.Width) > 0.5f ||
+            MathF.Abs(cache.Height - r.Height) > 0.5f ||
             cache.Bold != t.Bold || cache.Rich != t.RichText || cache.Wrap != t.Wrap || !cache.Color.Equals(col) ||
             !Equals(cache.Cjk?.Texture.Id, fonts.Cjk?.Texture.Id))
         {
-            cache.Layout = TextLayout.Build(fonts, t.Text, t.RichText, t.Bold, px, col, r.Width, t.Wrap);
-            cache.Text = t.Text; cache.Pixel = px; cache.Width = r.Width; cache.Bold = t.Bold; cache.Rich = t.RichText;
+            cache.Layout = TextFit.Layout(fonts, t, px, col, r.Width, r.Height);
+            cache.Text = t.Text; cache.Pixel = px; cache.Width = r.Width; cache.Height = r.Height; cache.Bold = t.Bold; cache.Rich = t.RichText;
             cache.Wrap = t.Wrap; cache.Color = col; cache.Cjk = fonts.Cjk;
         }
         RColor? shadow = t.ShadowColor.A > 0 ? Colors.ToRaylib(t.ShadowColor, t.FadeAlpha * alpha) : null;
-        cache.Layout.Draw(r, t.Align, shadow, MathF.Max(1, px * 0.06f));
+        cache.Layout.Draw(r, t.Align, shadow, MathF.Max(1, cache.Layout.PixelSize * 0.06f));
     }
 
     // ---- Immediate-mode buttons of test builds ---------------------------------------------
