@@ -2,6 +2,7 @@ using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Prefs;
+using Sleighbound.Engine.Ui;
 using Shell = Velcast.Utilities.ScreenShotScript;
 
 namespace Sleighbound.Game.Tests;
@@ -213,9 +214,11 @@ public sealed class ScreenShotScriptTests
     public void Photo_mode_flies_only_while_frozen_and_resumes_where_it_stood_at_the_speed_it_had()
     {
         var steer = new SceneObject("Rig", runtime: runtime).AddComponent<Pulse>();
+        var hud = new SceneObject("Hud", runtime: runtime).AddComponent<UiCanvas>();
+        var authoredOff = new SceneObject("Dialog", runtime: runtime).AddComponent<UiCanvas>(c => c.Enabled = false);
         var tool = Tool(gameCopy: true, allowMovement: true);
         tool.photoMode = true;
-        tool.holdWhilePaused = [steer];
+        tool.holdWhilePaused = [steer, hud, authoredOff];
         var start = tool.Transform.Position;
         runtime.Time.TimeScale = 0.01f;
 
@@ -227,6 +230,7 @@ public sealed class ScreenShotScriptTests
         Release(Key.P, 0.005f);
         Assert.Equal(0f, runtime.Time.TimeScale);
         Assert.False(steer.Enabled);
+        Assert.False(hud.Enabled);
         runtime.Input.FeedKey(Key.W, true);
         runtime.Step(0.1f);
         Assert.Equal(start.Z + 20 * 0.1f, tool.Transform.Position.Z, 3);   // real time moves it at time scale 0
@@ -237,6 +241,8 @@ public sealed class ScreenShotScriptTests
         Release(Key.P, 0.005f);
         Assert.Equal(0.01f, runtime.Time.TimeScale);
         Assert.True(steer.Enabled);
+        Assert.True(hud.Enabled);
+        Assert.False(authoredOff.Enabled);   // what was off before stays off
         Assert.Equal(start, tool.Transform.Position);
     }
 

@@ -5,6 +5,7 @@ using Sleighbound.Content.Ui;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
+using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Locomotion;
 
 namespace Sleighbound.Content.Scenes;
@@ -93,6 +94,7 @@ public sealed class GamePlayScene : ISceneContent
         var flight = GamePlayFlight.Build(team, hud.Canvas, santa, AnimalTag);
         GamePlayPause.Build(hud.Canvas);
         var objects = GamePlayObjects.Build(hud, team, camera);
+        PhotoMode(camera, rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
 
         var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));
@@ -115,6 +117,23 @@ public sealed class GamePlayScene : ISceneContent
         return santa;
     }
 
+    /// <summary>
+    /// P freezes the level, the camera leaves its rig and flies on W/S/A/D, the mouse and the wheel, F takes
+    /// the picture without the HUD or the map corner, and P again resumes from where the camera stood.
+    /// </summary>
+    private static void PhotoMode(SceneObject camera, FreeLookCamera follow, SceneObject hud)
+    {
+        var map = Runtime.Current!.FindAny("MapCamera")?.GetComponent<Camera>();
+        Component[] hidden = map == null ? [hud.GetComponent<UiCanvas>()!] : [hud.GetComponent<UiCanvas>()!, map];
+        camera.AddComponent<ScreenShotScript>(s =>
+        {
+            s.AllowMovement = true;
+            s.photoMode = true;
+            s.resolutionX = 1;
+            s.holdWhilePaused = [follow, .. hidden];
+        });
+    }
+
     private static (SceneObject Rig, SceneObject Camera) CameraRig(SceneObject santa, SceneObject team)
     {
         var rig = new SceneObject("FreeLookCameraRig");
@@ -125,15 +144,7 @@ public sealed class GamePlayScene : ISceneContent
         camera.Transform.LocalEulerAngles = new Vector3(4, 0, 0);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Far = 420; });
         // The team is the player's vehicle: the view rides behind it.
-        var follow = rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; f.view = camera.Transform; });
-        // Photo mode: P freezes the level, the camera flies on W/S/A/D and the mouse, F takes the picture.
-        camera.AddComponent<ScreenShotScript>(s =>
-        {
-            s.AllowMovement = true;
-            s.photoMode = true;
-            s.resolutionX = 1;
-            s.holdWhilePaused = [follow];
-        });
+        rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; f.view = camera.Transform; });
         return (rig, camera);
     }
 }

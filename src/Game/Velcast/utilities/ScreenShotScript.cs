@@ -43,13 +43,17 @@ public class ScreenShotScript : Component
     /// on resume, so the tool can sit on a camera that something else steers in play.
     /// </summary>
     public bool photoMode;
-    /// <summary>Components that steer this camera in play; they rest while P holds the game.</summary>
+    /// <summary>
+    /// Components switched off while P holds the game: what steers this camera in play, and what a picture
+    /// should not show (a canvas or a camera switched off is not drawn).
+    /// </summary>
     public List<Component> holdWhilePaused = new();
 
     private float scaleBeforeRecording = 1;
     private float scaleBeforePause = 1;
     private Vector3 placeBeforePause;
     private Quaternion turnBeforePause;
+    private readonly List<Component> held = new();
 
     protected override void OnSceneStart() => imageName = Math.Max(0, Prefs.GetInt("ImageName", 0));
 
@@ -120,7 +124,12 @@ public class ScreenShotScript : Component
         turnBeforePause = Transform.LocalRotation;
         // The mouse goes on from the camera's own tilt, not from level.
         if (photoMode) rotationY = -(((Transform.LocalEulerAngles.X % 360) + 540) % 360 - 180);
-        foreach (var c in holdWhilePaused) c.Enabled = false;
+        held.Clear();
+        foreach (var c in holdWhilePaused.Where(c => c.Enabled))
+        {
+            c.Enabled = false;
+            held.Add(c);
+        }
     }
 
     private void Resume()
@@ -128,7 +137,9 @@ public class ScreenShotScript : Component
         paused = false;
         Time.TimeScale = scaleBeforePause;
         Log.Message("Resume");
-        foreach (var c in holdWhilePaused) c.Enabled = true;
+        // Only what the pause switched off: something off before stays off.
+        foreach (var c in held) c.Enabled = true;
+        held.Clear();
         if (!photoMode) return;
         Transform.LocalPosition = placeBeforePause;
         Transform.LocalRotation = turnBeforePause;
