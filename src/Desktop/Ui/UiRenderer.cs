@@ -227,13 +227,20 @@ internal sealed class UiRenderer : IDisposable
         Raylib.DrawCircleV(new Vector2(kx, pill.Y + h / 2), h * 0.4f, new RColor(255, 255, 255, (int)(255 * alpha)));
     }
 
+    /// <summary>Where a button's icon is drawn: at its left beside a label, in its middle without one.</summary>
+    internal static UiScreenRect IconBox(UiScreenRect r, bool labelled)
+    {
+        float size = r.Height * (labelled ? 0.56f : 0.6f);
+        return labelled
+            ? new UiScreenRect(r.X + r.Height * 0.5f - size / 2 + r.Height * 0.05f, r.Y + (r.Height - size) / 2, size, size)
+            : new UiScreenRect(r.X + (r.Width - size) / 2, r.Y + (r.Height - size) / 2, size, size);
+    }
+
     private void DrawIcon(string icon, Rectangle r, UiNode node, float alpha)
     {
         bool labelled = node.Object.Children.Any(c => c.ActiveSelf && c.GetComponent<UiText>() is { Text.Length: > 0 });
-        float size = r.Height * (labelled ? 0.56f : 0.6f);
-        var box = labelled
-            ? new Rectangle(r.X + r.Height * 0.5f - size / 2 + r.Height * 0.05f, r.Y + (r.Height - size) / 2, size, size)
-            : new Rectangle(r.X + (r.Width - size) / 2, r.Y + (r.Height - size) / 2, size, size);
+        var at = IconBox(new UiScreenRect(r.X, r.Y, r.Width, r.Height), labelled);
+        var box = new Rectangle(at.X, at.Y, at.Width, at.Height);
         // White on coloured buttons; dark ink on a light one, where white would vanish.
         var img = node.Object.GetComponent<UiImage>();
         float fade = img?.FadeAlpha ?? 1;

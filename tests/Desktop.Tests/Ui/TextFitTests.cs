@@ -44,6 +44,31 @@ public sealed class TextFitTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Scenes))]
+    public void NoButtonLabelReachesIntoItsIcon(string scene)
+    {
+        var problems = new List<string>();
+        foreach (var screen in Screens)
+        {
+            var runtime = Open(scene, "en-US", screen);
+            foreach (var button in runtime.FindComponents<UiButton>(includeInactive: true).Where(b => b.Icon != null))
+            {
+                if (button.GetComponent<UiRect>() is not { } buttonRect || UiLayout.ScreenRect(buttonRect, screen) is not { } plate) continue;
+                var icon = UiRenderer.IconBox(plate, labelled: true);
+                // Every label the button may show (some swap theirs as the screen moves on).
+                foreach (var label in button.Owner.Children.Select(c => c.GetComponent<UiText>()).OfType<UiText>())
+                {
+                    if (label.Text.Length == 0 || label.GetComponent<UiRect>() is not { } labelRect || UiLayout.ScreenRect(labelRect, screen) is not { } box) continue;
+                    if (box.X < icon.Right)
+                        problems.Add(string.Create(CultureInfo.InvariantCulture,
+                            $"{scene} {screen.X}x{screen.Y}: {PathOf(label.Owner)} starts at {box.X:0}, inside its icon, which ends at {icon.Right:0}"));
+                }
+            }
+        }
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    [Theory]
     [InlineData("Privacy", 1f)]                      // fits at its own size
     [InlineData("Tentar de novo", 0.8f)]             // drawn a little smaller to fit
     [InlineData("Configurações gerais do jogo, do som e da música", 0f)]   // needs less than the smallest share: reported
