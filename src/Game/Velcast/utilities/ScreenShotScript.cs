@@ -9,6 +9,7 @@ namespace Velcast.Utilities;
 /// <summary>
 /// Developer tool on a camera: numbered screenshots on F, a frame sequence between I and O, pause and
 /// resume on P, and, with <see cref="AllowMovement"/>, a free camera on W/S/A/D, the mouse and the wheel.
+/// Pauses and recordings give back the time scale they found, so the game's own pause survives them.
 /// </summary>
 public class ScreenShotScript : Component
 {
