@@ -3,14 +3,14 @@ using Sleighbound.Engine.Timing;
 
 namespace Sleighbound.App;
 
-/// <summary>The command line: sleighbound [--headless] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S]</summary>
-public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime)
+/// <summary>The command line: sleighbound [--headless] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console]</summary>
+public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime, bool Console = false)
 {
-    public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S]";
+    public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console]";
 
     public static Options Parse(string[] args)
     {
-        bool headless = false;
+        bool headless = false, console = false;
         string? script = null, prefs = null;
         int seed = 0;
         float frameTime = 1f / 60f;
@@ -26,6 +26,7 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
             switch (args[i])
             {
                 case "--headless": headless = true; break;
+                case "--console": console = true; break;
                 case "--script": script = Path(); break;
                 case "--prefs": prefs = Path(); break;
                 case "--seed":
@@ -44,6 +45,6 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
             }
         }
         if (headless && script == null) throw new ArgumentException("--headless needs --script FILE (there is nothing to look at without a window)");
-        return new Options(headless, script, prefs, seed, frameTime);
+        return new Options(headless, script, prefs, seed, frameTime, console);
     }
 }

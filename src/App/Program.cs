@@ -1,5 +1,6 @@
 using Sleighbound.App;
 using Sleighbound.Content;
+using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Prefs;
@@ -38,6 +39,7 @@ using var store = prefs;
 using var guarded = new GuardedPreferenceStore(store, runtime.Log);
 runtime.Prefs = guarded;
 ContentCatalog.Register(runtime);
+if (options.Console) LogConsole.ShowFromStart(runtime);
 runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
 
 var hooks = new ScriptHooks { SwitchScene = SceneSwitch.To, Go = PlayerGuide.Go };

@@ -6,7 +6,7 @@ using Sleighbound.Engine.Core;
 
 namespace Sleighbound.Content;
 
-/// <summary>Hands the runtime everything the game is made of: its scenes, its sounds and the notice of unsaved progress.</summary>
+/// <summary>Hands the runtime everything the game is made of: its scenes, its sounds, the notice of unsaved progress and the log console.</summary>
 public static class ContentCatalog
 {
     public static void Register(Runtime runtime)
@@ -21,5 +21,6 @@ public static class ContentCatalog
             runtime.Scenes.Register(scene.SceneName, scene.Build);
         }
         SaveFailureBanner.Attach(runtime);
+        LogConsole.Attach(runtime);
     }
 }

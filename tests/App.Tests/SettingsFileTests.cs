@@ -13,7 +13,8 @@ public sealed class SettingsFileTests : IDisposable
     private static readonly string[] Play =
     [
         "wait 2.5", "expect scene MainMenu", "click ClaimBonusButton", "frames 2",
-        "click SettingsButton", "frames 1", "click PrivacyButton", "click MoreGamesButton", "click PrivacyButton", "click SettingsOkButton",
+        "click SettingsButton", "frames 1", "click PrivacyButton", "click PrivacyOkButton", "expect active MoreGamesButton false",
+        "click PrivacyButton", "click PrivacyOkButton", "click SettingsOkButton",
         "frames 1", "key Escape tap", "frames 2", "click ExitNoButton", "frames 2", "expect timescale 1",
         "click VideoCoinsButton", "wait 1", "expect scene MainMenu",
     ];
@@ -55,7 +56,7 @@ public sealed class SettingsFileTests : IDisposable
         Assert.True(r.ExitCode == 0, r.Output + r.Errors);
         var lines = r.Errors.Split('\n');
         Assert.DoesNotContain(lines, l => l.StartsWith("[exception]"));
-        // With no links the two buttons say at each press that no address is set, as with no file at all.
+        // With no links Privacy shows the game's own note and More games stays hidden, as with no file at all.
         var error = Assert.Single(lines, l => l.Contains("Settings asset"));
         Assert.StartsWith($"[error] Settings asset '{name}' at {file} is malformed", error);
         Assert.Contains(reason, error);

@@ -45,8 +45,27 @@ public sealed class WindowSmokeTests : IDisposable
         ], TimeSpan.FromMinutes(2));
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
-        // A physics tick in the release frame reads the same release, so there may be an "Image 2.png" too.
         AssertRealPicture(Path.Combine(dir, "Image 1.png"), 1280 * 4, 720 * 4);
+        Assert.False(File.Exists(Path.Combine(dir, "Image 2.png")), "one F press saved two images");
+    }
+
+    [Fact]
+    public void The_photo_mode_script_saves_one_image_per_recorded_frame_and_per_press()
+    {
+        var script = File.ReadAllLines(RepoFile("scripts/photo-mode.txt"));
+        var result = GameProcess.RunScript(dir, script, TimeSpan.FromMinutes(3));
+
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
+        // Five recorded frames, one F in play, one F in photo mode: the counter and the files agree.
+        var images = Directory.GetFiles(dir, "Image *.png").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(Enumerable.Range(1, 7).Select(n => $"Image {n}.png").Order(StringComparer.Ordinal), images);
+    }
+
+    private static string RepoFile(string relative)
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Sleighbound.slnx"))) return Path.Combine(d.FullName, relative);
+        throw new FileNotFoundException(relative);
     }
 
     private static void AssertRealPicture(string path, int width, int height)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Prefs;
+using Sleighbound.Engine.Ui;
 using Shell = Velcast.Utilities.ScreenShotScript;
 
 namespace Sleighbound.Game.Tests;
@@ -42,8 +43,9 @@ public sealed class ScreenShotScriptTests
     [Theory]
     [InlineData(false, 0.005f, 1)]
     [InlineData(true, 0.005f, 1)]
-    // A physics tick in the release frame reads the same release: two images.
-    [InlineData(false, 0.02f, 2)]
+    // A physics tick in the release frame must not read the same release again.
+    [InlineData(false, 0.02f, 1)]
+    [InlineData(true, 0.02f, 1)]
     public void F_on_a_fresh_install_saves_image_one_then_the_next_number(bool gameCopy, float releaseFrame, int imagesPerPress)
     {
         Tool(gameCopy);
@@ -164,11 +166,14 @@ public sealed class ScreenShotScriptTests
         Assert.Equal(start.Z, tool.Transform.Position.Z, 4);
     }
 
-    [Fact]
-    public void Recording_freezes_time_and_captures_at_its_frame_rate_until_O()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.01f)]   // started under the game's pause
+    public void Recording_freezes_each_captured_frame_and_O_stops_it_at_the_speed_it_began_with(float scale)
     {
         var tool = Tool(gameCopy: false);
-        Release(Key.I, 0.02f);                // the physics tick of this frame starts recording
+        runtime.Time.TimeScale = scale;
+        Release(Key.I, 0.005f);
         Assert.True(tool.StartRecording);
         Assert.True(tool.TakingScreenShots);
 
@@ -177,11 +182,74 @@ public sealed class ScreenShotScriptTests
         Assert.Empty(captures);
         runtime.Step(0.01f);                  // the delayed call runs in the next frame
         Assert.Single(captures);
+        Assert.Equal(scale, runtime.Time.TimeScale);   // and the recording runs on
         Assert.Contains(log, l => l.StartsWith("Current time", StringComparison.Ordinal));
 
-        runtime.Time.TimeScale = 1;
-        Release(Key.O, 0.02f);
+        // O is heard while a recorded frame holds time at 0, where no physics tick comes.
+        for (int i = 0; i < 20 && runtime.Time.TimeScale > 0; i++) runtime.Step(0.01f);
+        Assert.Equal(0f, runtime.Time.TimeScale);
+        Release(Key.O, 0.005f);
         Assert.False(tool.StartRecording);
         Assert.False(tool.TakingScreenShots);
+        Assert.Equal(scale, runtime.Time.TimeScale);
+        int saved = captures.Count;
+        for (int i = 0; i < 30; i++) runtime.Step(0.01f);
+        Assert.Equal(saved, captures.Count);
+        Assert.Equal(scale, runtime.Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, "Image 2147483647.png", int.MaxValue)]   // saturates, never wraps below zero
+    [InlineData(-5, "Image 1.png", 1)]                                 // a damaged counter starts again
+    public void The_image_counter_never_goes_negative(int stored, string file, int after)
+    {
+        runtime.Prefs.SetInt("ImageName", stored);
+        Tool(gameCopy: true);
+        Release(Key.F, 0.005f);
+        Assert.Equal(file, Assert.Single(captures).Path);
+        Assert.Equal(after, runtime.Prefs.GetInt("ImageName"));
+    }
+
+    [Fact]
+    public void Photo_mode_flies_only_while_frozen_and_resumes_where_it_stood_at_the_speed_it_had()
+    {
+        var steer = new SceneObject("Rig", runtime: runtime).AddComponent<Pulse>();
+        var hud = new SceneObject("Hud", runtime: runtime).AddComponent<UiCanvas>();
+        var authoredOff = new SceneObject("Dialog", runtime: runtime).AddComponent<UiCanvas>(c => c.Enabled = false);
+        var tool = Tool(gameCopy: true, allowMovement: true);
+        tool.photoMode = true;
+        tool.holdWhilePaused = [steer, hud, authoredOff];
+        var start = tool.Transform.Position;
+        runtime.Time.TimeScale = 0.01f;
+
+        runtime.Input.FeedKey(Key.W, true);
+        runtime.Step(0.1f);
+        Assert.Equal(start, tool.Transform.Position);   // in play the keys drive the game, not the camera
+
+        runtime.Input.FeedKey(Key.W, false);
+        Release(Key.P, 0.005f);
+        Assert.Equal(0f, runtime.Time.TimeScale);
+        Assert.False(steer.Enabled);
+        Assert.False(hud.Enabled);
+        runtime.Input.FeedKey(Key.W, true);
+        runtime.Step(0.1f);
+        Assert.Equal(start.Z + 20 * 0.1f, tool.Transform.Position.Z, 3);   // real time moves it at time scale 0
+        runtime.Input.FeedKey(Key.W, false);
+
+        Release(Key.F, 0.005f);
+        Assert.Single(captures);
+        Release(Key.P, 0.005f);
+        Assert.Equal(0.01f, runtime.Time.TimeScale);
+        Assert.True(steer.Enabled);
+        Assert.True(hud.Enabled);
+        Assert.False(authoredOff.Enabled);   // what was off before stays off
+        Assert.Equal(start, tool.Transform.Position);
+    }
+
+    [Fact]
+    public void The_photo_mode_script_passes_headless()
+    {
+        var (exit, output) = new GameWorld().RunScript("scripts/photo-mode.txt");
+        Assert.True(exit == 0, output);
     }
 }

@@ -5,6 +5,7 @@ using Sleighbound.Content.Ui;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
+using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Locomotion;
 
 namespace Sleighbound.Content.Scenes;
@@ -100,6 +101,7 @@ public sealed class GamePlayScene : ISceneContent
             u.joyStick = hud.Joystick.Owner;
         });
         GamePlayObjects.MapButtons(hud.Controls, toggle);
+        PhotoMode(camera, rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
 
         var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));
@@ -121,6 +123,23 @@ public sealed class GamePlayScene : ISceneContent
             .Ellipsoid(new Vector3(0.12f, 0.55f, -0.5f), new Vector3(0.27f, 0.34f, 0.22f), 6, 10, new Color(0.62f, 0.45f, 0.30f))
             .Cylinder(new Vector3(0.12f, 0.86f, -0.5f), 0.09f, 0.1f, 6, new Color(0.75f, 0.12f, 0.14f)).Build());
         return santa;
+    }
+
+    /// <summary>
+    /// P freezes the level, the camera leaves its rig and flies on W/S/A/D, the mouse and the wheel, F takes
+    /// the picture without the HUD or the map corner, and P again resumes from where the camera stood.
+    /// </summary>
+    private static void PhotoMode(SceneObject camera, FreeLookCamera follow, SceneObject hud)
+    {
+        var map = Runtime.Current!.FindAny("MapCamera")?.GetComponent<Camera>();
+        Component[] hidden = map == null ? [hud.GetComponent<UiCanvas>()!] : [hud.GetComponent<UiCanvas>()!, map];
+        camera.AddComponent<ScreenShotScript>(s =>
+        {
+            s.AllowMovement = true;
+            s.photoMode = true;
+            s.resolutionX = 1;
+            s.holdWhilePaused = [follow, .. hidden];
+        });
     }
 
     private static (SceneObject Rig, SceneObject Camera) CameraRig(SceneObject santa, SceneObject team)

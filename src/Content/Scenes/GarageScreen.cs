@@ -51,8 +51,8 @@ public static class GarageScreen
         var select = UiFactory.Button("SelectButton", canvas, "", UiFactory.BottomRight, new Vector2(-245, 115), new Vector2(400, 140), Palette.Green, icon: "check");
         select.OnClick.Add(manager.showNextButtonScene);
         select.Owner.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 1.4f; });
-        var selectTeam = UiFactory.Text("SelectButtonTeamLabel", select.Owner, new Term("Garage/Select"), UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true).Owner;
-        var selectSleigh = UiFactory.Text("SelectButtonSleighLabel", select.Owner, new Term("Garage/Go"), UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true).Owner;
+        var selectTeam = UiFactory.Text("SelectButtonTeamLabel", select.Owner, new Term("Garage/Select"), UiFactory.Center, new Vector2(55, 0), new Vector2(250, 130), 54, Color.White, bold: true).Owner;
+        var selectSleigh = UiFactory.Text("SelectButtonSleighLabel", select.Owner, new Term("Garage/Go"), UiFactory.Center, new Vector2(55, 0), new Vector2(250, 130), 54, Color.White, bold: true).Owner;
         manager.nextScreenButton = select.Owner;
 
         manager.animalSelectionObjects.AddRange([teamTitle, teamPanel, selectTeam]);

@@ -43,16 +43,11 @@ public sealed class MainMenuScene : ISceneContent
         var play = MenuButton(column, "PlayButton", "Menu/Play", "play", Palette.Green, 210, new Vector2(580, 160), 64);
         play.Owner.AddComponent<Pulse>(p => { p.Amount = 0.035f; p.Period = 1.4f; });
         play.OnClick.Add(buttons.startGarage);
-        MenuButton(column, "SettingsButton", "Menu/Settings", "settings", Palette.Navy, 40, new Vector2(520, 130), 52)
-            .OnClick.Add(dialogs.settingsBtnClicked);
-        MenuButton(column, "RateButton", "Menu/Rate", "rate", Palette.Red, -110, new Vector2(520, 130), 52)
-            .OnClick.Add(buttons.rateUsButtonPressed);
+        PressedButton(column, "SettingsButton", "Menu/Settings", "settings", Palette.Navy, 40).Add(dialogs.settingsBtnClicked);
+        PressedButton(column, "RateButton", "Menu/Rate", "rate", Palette.Red, -110).Add(buttons.rateUsButtonPressed);
         var back = new SceneObject("BackKey").AddComponent<GameBackHandler>(h => h.exitDialogTemplate = MenuDialogs.MainMenuExitDialog());
-        MenuButton(column, "ExitButton", "Menu/Exit", "exit", Palette.DarkRed, -260, new Vector2(520, 130), 52)
-            .OnClick.Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
-        // the press animation only: the bindings stay on the buttons, so a press still acts in its own frame
-        foreach (var name in new[] { "SettingsButton", "RateButton", "ExitButton" })
-            column.FindChild(name)?.AddComponent<OnClickCanvasButton>();
+        PressedButton(column, "ExitButton", "Menu/Exit", "exit", Palette.DarkRed, -260)
+            .Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
 
         SettingsDialog(canvas, dialogs, buttons);
         RewardDialogs.WelcomeBonusDialog(canvas);
@@ -103,6 +98,16 @@ public sealed class MainMenuScene : ISceneContent
         claim.OnClick.Add("AnimateText.showAnimatedText +" + bonus.coinsGiftOnWelcome, () => floating.showAnimatedText("+" + bonus.coinsGiftOnWelcome));
     }
 
+    /// <summary>
+    /// A menu button with the press animation; its action, bound to what it answers, runs in the frame of
+    /// the press and once a press, so a quick double click cannot open the store page twice.
+    /// </summary>
+    private static SceneEvent PressedButton(SceneObject column, string name, string term, string icon, Color color, float y)
+    {
+        var button = MenuButton(column, name, term, icon, color, y, new Vector2(520, 130), 52);
+        return button.Owner.AddComponent<OnClickCanvasButton>().onPress;
+    }
+
     private static UiButton MenuButton(SceneObject parent, string name, string term, string icon, Color color, float y, Vector2 size, float fontSize) =>
         UiFactory.Button(name, parent, new Term(term), UiFactory.Center, new Vector2(0, y), size, color, icon, fontSize);
 
@@ -132,14 +137,30 @@ public sealed class MainMenuScene : ISceneContent
         dialogs.portagueseHover = hovers[3];
 
         var music = Runtime.Current!.FindComponent<SoundHandler>(includeInactive: true)!;
-        SmallButton(panel, "MusicButton", "Menu/Music", "music", -350).OnClick.Add(music.changeMusic);
-        SmallButton(panel, "PrivacyButton", "Menu/Privacy", "info", 0).OnClick.Add(buttons.privacyPolicyButtonPressed);
+        // More games only where the settings name a real page; the row closes up without it.
+        bool moreGames = MenuLinks.hasMoreAppsAddress();
+        float gap = moreGames ? 350 : 175;
+        SmallButton(panel, "MusicButton", "Menu/Music", "music", -gap).OnClick.Add(music.changeMusic);
+        SmallButton(panel, "PrivacyButton", "Menu/Privacy", "info", moreGames ? 0 : gap).OnClick.Add(buttons.privacyPolicyButtonPressed);
         SmallButton(panel, "MoreGamesButton", "Menu/MoreGames", "star", 350).OnClick.Add(buttons.moreAppsButtonPressed);
+        panel.FindChild("MoreGamesButton")!.SetActive(moreGames);
 
         card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked));
 
         dialogs.settingsDialog = card.Root;
         card.Root.SetActive(false);
+        buttons.privacyNotice = PrivacyNotice(canvas, buttons);
+    }
+
+    /// <summary>What the game keeps and sends, told in the game itself when there is no privacy page to open.</summary>
+    private static SceneObject PrivacyNotice(SceneObject canvas, MainMenuButtonHandler buttons)
+    {
+        var card = DialogCard.Build("PrivacyNotice", "Menu/Privacy", "Menu/PrivacyLine", Palette.Navy, "info", height: 760, parent: canvas);
+        UiFactory.Text("PrivacyNoticeText", card.Panel, new Term("Menu/PrivacyText"), UiFactory.Center, DialogCard.BodyCentre + new Vector2(0, 10),
+            new Vector2(800, 230), 36, Palette.Ink);
+        card.Answers(new("PrivacyOkButton", "Common/OK", buttons.privacyNoticeOkPressed));
+        card.Root.SetActive(false);
+        return card.Root;
     }
 
     private static UiButton SmallButton(SceneObject panel, string name, string term, string icon, float x) =>

@@ -20,6 +20,8 @@ internal static class TermsChinese
         ["Menu/Music"] = "音乐",
         ["Menu/Privacy"] = "隐私",
         ["Menu/MoreGames"] = "更多游戏",
+        ["Menu/PrivacyLine"] = "你的游戏只保存在这台电脑上。",
+        ["Menu/PrivacyText"] = "Sleighbound 只在这台电脑上保存一个小小的偏好文件：你的金币、关卡和设置。它不收集任何信息，也不向任何地方发送任何内容。",
         ["Menu/Subtitle"] = "圣诞雪橇大冒险",
         ["Rate/Now"] = "立即评分",
         ["Rate/NotNow"] = "以后再说",

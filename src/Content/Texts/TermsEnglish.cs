@@ -20,6 +20,8 @@ internal static class TermsEnglish
         ["Menu/Music"] = "Music",
         ["Menu/Privacy"] = "Privacy",
         ["Menu/MoreGames"] = "More games",
+        ["Menu/PrivacyLine"] = "Your game stays on this computer.",
+        ["Menu/PrivacyText"] = "Sleighbound keeps only a small preference file on this computer: your coins, levels and settings. It collects nothing and sends nothing anywhere.",
         ["Menu/Subtitle"] = "A Christmas sleigh adventure",
         ["Rate/Now"] = "Rate now",
         ["Rate/NotNow"] = "Not now",

@@ -20,6 +20,8 @@ internal static class TermsPortuguese
         ["Menu/Music"] = "Música",
         ["Menu/Privacy"] = "Privacidade",
         ["Menu/MoreGames"] = "Mais jogos",
+        ["Menu/PrivacyLine"] = "Seu jogo fica neste computador.",
+        ["Menu/PrivacyText"] = "Sleighbound guarda apenas um pequeno arquivo de preferências neste computador: suas moedas, fases e configurações. Não coleta nada e não envia nada para lugar nenhum.",
         ["Menu/Subtitle"] = "Uma aventura de Natal no trenó",
         ["Rate/Now"] = "Avaliar",
         ["Rate/NotNow"] = "Agora não",

@@ -20,6 +20,8 @@ internal static class TermsSpanish
         ["Menu/Music"] = "Música",
         ["Menu/Privacy"] = "Privacidad",
         ["Menu/MoreGames"] = "Más juegos",
+        ["Menu/PrivacyLine"] = "Tu partida se queda en este ordenador.",
+        ["Menu/PrivacyText"] = "Sleighbound solo guarda un pequeño archivo de preferencias en este ordenador: tus monedas, niveles y ajustes. No recoge nada y no envía nada a ningún sitio.",
         ["Menu/Subtitle"] = "Una aventura navideña en trineo",
         ["Rate/Now"] = "Valorar",
         ["Rate/NotNow"] = "Ahora no",

@@ -139,10 +139,11 @@ public static class UiFactory
         return o.AddComponent<UiButton>(b => b.Icon = icon);
     }
 
-    // Beside an icon the label moves right, clear of it; scripts and tests find it as the button's name + "Label".
+    // Beside an icon the label moves right, clear of it: the icon ends 0.83 of the height in from the left,
+    // the label's box starts at 0.9. Scripts and tests find it as the button's name + "Label".
     private static UiText Caption(UiButton button, string label, Vector2 size, float fontSize) =>
-        Text(button.Owner.Name + "Label", button.Owner, label, Center, button.Icon != null ? new Vector2(size.Y * 0.3f, 0) : Vector2.Zero,
-            new Vector2(size.X - (button.Icon != null ? size.Y : 20), size.Y), fontSize, Color.White, bold: true);
+        Text(button.Owner.Name + "Label", button.Owner, label, Center, button.Icon != null ? new Vector2(size.Y * 0.35f, 0) : Vector2.Zero,
+            new Vector2(size.X - (button.Icon != null ? size.Y * 1.1f : 20), size.Y), fontSize, Color.White, bold: true);
 
     private static UiText Localized(UiText text, Term term)
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Sleighbound.Desktop.Ui;
@@ -28,9 +29,21 @@ internal sealed class FontSet : IDisposable
     public Font RegularSmall, RegularLarge, BoldSmall, BoldLarge;
     public Font? Cjk { get; private set; }
 
-    public FontSet(Action<string> log)
+    /// <summary>
+    /// Glyph metrics only, read from the font files with no window and no texture: texts are laid out
+    /// exactly as they are drawn, so a check can tell whether each fits its box. Nothing can be drawn with it.
+    /// </summary>
+    public static FontSet ForMeasuring(Action<string> log) => new(log, measureOnly: true);
+
+    private readonly bool measureOnly;
+    private uint measureIds;
+
+    public FontSet(Action<string> log) : this(log, measureOnly: false) { }
+
+    private FontSet(Action<string> log, bool measureOnly)
     {
         this.log = log;
+        this.measureOnly = measureOnly;
         var regular = Find("DejaVu Sans", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf");
         var bold = Find("DejaVu Sans:bold", "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf") ?? regular;
         RegularSmall = Load(regular, SmallSize, Latin);
@@ -69,6 +82,13 @@ internal sealed class FontSet : IDisposable
         }
         cjkLoaded.UnionWith(cjkWanted);
         cjkWanted.Clear();
+        if (measureOnly)
+        {
+            if (Cjk is { } before) UnloadGlyphs(before);
+            Cjk = LoadGlyphs(cjkPath, CjkSize, cjkLoaded.ToArray());
+            advances.Clear();
+            return;
+        }
         Rlgl.DrawRenderBatchActive();
         if (Cjk is { } old) Raylib.UnloadFont(old);
         var font = Raylib.LoadFontEx(cjkPath, CjkSize, cjkLoaded.ToArray(), cjkLoaded.Count);
@@ -104,6 +124,7 @@ internal sealed class FontSet : IDisposable
 
     private Font Load(string? path, int size, int[] codepoints)
     {
+        if (measureOnly) return path == null ? default : LoadGlyphs(path, size, codepoints);
         if (path == null) return Raylib.GetFontDefault();
         var font = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id)
@@ -114,6 +135,28 @@ internal sealed class FontSet : IDisposable
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return font;
+    }
+
+    /// <summary>The glyphs of a font as raylib's font loading reads them, without the atlas and its texture.</summary>
+    private unsafe Font LoadGlyphs(string path, int size, int[] codepoints)
+    {
+        var data = File.ReadAllBytes(path);
+        GlyphInfo* glyphs;
+        fixed (byte* d = data)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(d, data.Length, size, cps, codepoints.Length, FontType.Default);
+        if (glyphs == null) throw new InvalidOperationException($"UI font: could not read the glyphs of {path}");
+        // As the atlas would place them: each rectangle as wide and high as its glyph's image.
+        var recs = (Rectangle*)NativeMemory.Alloc((nuint)codepoints.Length, (nuint)sizeof(Rectangle));
+        for (int i = 0; i < codepoints.Length; i++) recs[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
+        // Each font its own key: the advance cache and the layout's pieces tell fonts apart by texture.
+        return new Font { BaseSize = size, GlyphCount = codepoints.Length, Glyphs = glyphs, Recs = recs, Texture = new Texture2D { Id = ++measureIds } };
+    }
+
+    private static unsafe void UnloadGlyphs(Font font)
+    {
+        if (font.Glyphs != null) Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+        if (font.Recs != null) NativeMemory.Free(font.Recs);
     }
 
     private static string? Find(string pattern, string fallback)
@@ -157,6 +200,12 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        if (measureOnly)
+        {
+            foreach (var f in new[] { RegularSmall, RegularLarge, BoldSmall, BoldLarge }.DistinctBy(f => f.Texture.Id)) UnloadGlyphs(f);
+            if (Cjk is { } cjk) UnloadGlyphs(cjk);
+            return;
+        }
         foreach (var f in new[] { RegularSmall, RegularLarge, BoldSmall, BoldLarge }.DistinctBy(f => f.Texture.Id))
             if (f.Texture.Id != Raylib.GetFontDefault().Texture.Id) Raylib.UnloadFont(f);
         if (Cjk is { } c) Raylib.UnloadFont(c);

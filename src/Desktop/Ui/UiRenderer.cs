@@ -18,7 +18,7 @@ internal sealed class UiRenderer : IDisposable
     private sealed class CachedText
     {
         public string Text = "";
-        public float Pixel, Width;
+        public float Pixel, Width, Height;
         public bool Bold, Rich, Wrap;
         public RColor Color;
         public Font? Cjk;
@@ -227,13 +227,20 @@ internal sealed class UiRenderer : IDisposable
         Raylib.DrawCircleV(new Vector2(kx, pill.Y + h / 2), h * 0.4f, new RColor(255, 255, 255, (int)(255 * alpha)));
     }
 
+    /// <summary>Where a button's icon is drawn: at its left beside a label, in its middle without one.</summary>
+    internal static UiScreenRect IconBox(UiScreenRect r, bool labelled)
+    {
+        float size = r.Height * (labelled ? 0.56f : 0.6f);
+        return labelled
+            ? new UiScreenRect(r.X + r.Height * 0.5f - size / 2 + r.Height * 0.05f, r.Y + (r.Height - size) / 2, size, size)
+            : new UiScreenRect(r.X + (r.Width - size) / 2, r.Y + (r.Height - size) / 2, size, size);
+    }
+
     private void DrawIcon(string icon, Rectangle r, UiNode node, float alpha)
     {
         bool labelled = node.Object.Children.Any(c => c.ActiveSelf && c.GetComponent<UiText>() is { Text.Length: > 0 });
-        float size = r.Height * (labelled ? 0.56f : 0.6f);
-        var box = labelled
-            ? new Rectangle(r.X + r.Height * 0.5f - size / 2 + r.Height * 0.05f, r.Y + (r.Height - size) / 2, size, size)
-            : new Rectangle(r.X + (r.Width - size) / 2, r.Y + (r.Height - size) / 2, size, size);
+        var at = IconBox(new UiScreenRect(r.X, r.Y, r.Width, r.Height), labelled);
+        var box = new Rectangle(at.X, at.Y, at.Width, at.Height);
         // White on coloured buttons; dark ink on a light one, where white would vanish.
         var img = node.Object.GetComponent<UiImage>();
         float fade = img?.FadeAlpha ?? 1;
@@ -249,19 +256,20 @@ internal sealed class UiRenderer : IDisposable
     {
         float a = t.FadeAlpha * alpha * t.Color.A;
         if (a <= 0.003f || t.Text.Length == 0) return;
-        float px = MathF.Max(4, MathF.Round(t.FontSize * ppu * 2) / 2);
+        float px = TextFit.PixelSize(t.FontSize, ppu);
         var col = Colors.ToRaylib(t.Color with { A = 1 }, a);
         var cache = texts.GetOrCreateValue(t);
         if (cache.Layout == null || cache.Text != t.Text || cache.Pixel != px || MathF.Abs(cache.Width - r.Width) > 0.5f ||
+            MathF.Abs(cache.Height - r.Height) > 0.5f ||
             cache.Bold != t.Bold || cache.Rich != t.RichText || cache.Wrap != t.Wrap || !cache.Color.Equals(col) ||
             !Equals(cache.Cjk?.Texture.Id, fonts.Cjk?.Texture.Id))
         {
-            cache.Layout = TextLayout.Build(fonts, t.Text, t.RichText, t.Bold, px, col, r.Width, t.Wrap);
-            cache.Text = t.Text; cache.Pixel = px; cache.Width = r.Width; cache.Bold = t.Bold; cache.Rich = t.RichText;
+            cache.Layout = TextFit.Layout(fonts, t, px, col, r.Width, r.Height);
+            cache.Text = t.Text; cache.Pixel = px; cache.Width = r.Width; cache.Height = r.Height; cache.Bold = t.Bold; cache.Rich = t.RichText;
             cache.Wrap = t.Wrap; cache.Color = col; cache.Cjk = fonts.Cjk;
         }
         RColor? shadow = t.ShadowColor.A > 0 ? Colors.ToRaylib(t.ShadowColor, t.FadeAlpha * alpha) : null;
-        cache.Layout.Draw(r, t.Align, shadow, MathF.Max(1, px * 0.06f));
+        cache.Layout.Draw(r, t.Align, shadow, MathF.Max(1, cache.Layout.PixelSize * 0.06f));
     }
 
     // ---- Immediate-mode buttons of test builds ---------------------------------------------

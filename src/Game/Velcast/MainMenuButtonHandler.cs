@@ -12,6 +12,9 @@ public sealed class MainMenuButtonHandler : Component
 {
     public const int coinsGiftAmount = 1000000;
 
+    /// <summary>The menu's own privacy note, shown when the settings give no privacy page to open.</summary>
+    public SceneObject? privacyNotice;
+
     private DebugGuiButton? deletePrefButton;
     private DebugGuiButton? coinsGiftButton;
 
@@ -44,8 +47,15 @@ public sealed class MainMenuButtonHandler : Component
 
     public void privacyPolicyButtonPressed()
     {
-        StorePage.Open(Runtime, MenuLinks.getPrivacyPolicyAddress());
+        if (MenuLinks.hasPrivacyPolicyAddress() || privacyNotice == null) StorePage.Open(Runtime, MenuLinks.getPrivacyPolicyAddress());
+        else privacyNotice.SetActive(true);
         SoundManager.Instance?.playButtonClickSound();
+    }
+
+    public void privacyNoticeOkPressed()
+    {
+        SoundManager.Instance?.playButtonClickSound();
+        privacyNotice?.SetActive(false);
     }
 
     /// <summary>Opens the game's store page; the rate-us counter is left alone.</summary>

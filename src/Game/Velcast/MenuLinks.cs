@@ -5,7 +5,8 @@ namespace Velcast;
 
 /// <summary>
 /// The settings asset "Menu Links": addresses of the developer's page and of the privacy policy.
-/// Loaded once on first use; when missing, both are empty and their buttons open nothing.
+/// Loaded once on first use; when missing, both are empty. Without a real privacy address the menu shows
+/// its own privacy note; without a real developer page the more-games button is not shown.
 /// </summary>
 public sealed class MenuLinks
 {
@@ -21,6 +22,21 @@ public sealed class MenuLinks
 
     internal static void ForgetLoadedAsset() => instance = null;
 
+    // Names kept for documents and tests: an address on them can never be reached.
+    private static readonly string[] reservedHosts = ["example", "example.com", "example.net", "example.org", "invalid", "test", "localhost"];
+
     public static string getMoreAppsAddress() => Instance.moreAppsAddress;
     public static string getPrivacyPolicyAddress() => Instance.privacyPolicyAddress;
+    public static bool hasMoreAppsAddress() => isRealAddress(Instance.moreAppsAddress);
+    public static bool hasPrivacyPolicyAddress() => isRealAddress(Instance.privacyPolicyAddress);
+
+    /// <summary>A web or store address that could be opened: not empty, and not on a name kept for examples.</summary>
+    public static bool isRealAddress(string? address)
+    {
+        if (string.IsNullOrWhiteSpace(address) || !Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
+        if (uri.Scheme is not ("http" or "https" or "market")) return false;
+        var host = uri.Host.TrimEnd('.').ToLowerInvariant();
+        if (host.Length == 0) return false;
+        return !reservedHosts.Any(r => host == r || host.EndsWith("." + r, StringComparison.Ordinal));
+    }
 }

@@ -40,4 +40,20 @@ public class MenuLinksTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("https://sleighbound.org/privacy", true)]
+    [InlineData("market://details?id=org.sleighbound.game", true)]
+    [InlineData("", false)]
+    [InlineData("   ", false)]
+    [InlineData("privacy.html", false)]
+    [InlineData("ftp://sleighbound.org/privacy", false)]
+    [InlineData("https://sleighbound.example/privacy", false)]
+    [InlineData("https://EXAMPLE.com/", false)]
+    [InlineData("https://www.example.org/a", false)]
+    [InlineData("https://games.test/", false)]
+    [InlineData("http://localhost:8080/", false)]
+    [InlineData("https://examples.org/", true)]   // only the kept names, not every name that looks like one
+    public void OnlyAnAddressThatCouldBeOpenedCountsAsReal(string address, bool real) =>
+        Assert.Equal(real, MenuLinks.isRealAddress(address));
 }

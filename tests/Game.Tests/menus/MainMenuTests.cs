@@ -112,6 +112,18 @@ public class MainMenuTests : IDisposable
         Assert.False(world.Prefs.HasKey("RateUsDialogCount"));
     }
 
+    [Fact]
+    public void AQuickDoubleClickOnRateOpensTheStorePageOnce()
+    {
+        Assert.True(Button("RateButton").Click());
+        Rt.Step(GameWorld.Frame);
+        Assert.True(Button("RateButton").Click());   // within the press animation
+        world.Run(0.5f);
+        Assert.Single(Rt.App.OpenedAddresses);
+        Press("RateButton");
+        Assert.Equal(2, Rt.App.OpenedAddresses.Count);
+    }
+
     [Theory]
     [InlineData("org.sleighbound.game&x=1")]
     [InlineData("org.sleighbound game")]
@@ -125,12 +137,57 @@ public class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void PrivacyAndMoreGamesOpenTheAddressesOfTheSettings()
+    public void WithNoRealAddressesPrivacyTellsItsOwnNoteAndMoreGamesIsNotShown()
     {
         Press("SettingsButton");
+        Assert.False(Button("MoreGamesButton").Owner.ActiveSelf);
         Press("PrivacyButton");
-        Press("MoreGamesButton");
-        Assert.Equal(["https://sleighbound.example/privacy", "https://sleighbound.example/games"], Rt.App.OpenedAddresses);
+        Assert.True(Rt.FindAny("PrivacyNotice")!.ActiveSelf);
+        Assert.Contains("sends nothing anywhere", Rt.FindAny("PrivacyNoticeText")!.GetComponent<UiText>()!.Text);
+        Press("PrivacyOkButton");
+        Assert.False(Rt.FindAny("PrivacyNotice")!.ActiveSelf);
+        Assert.True(Rt.FindAny("SettingsDialog")!.ActiveSelf);
+        Press("SettingsOkButton");
+        Press("RateButton");
+        Assert.Equal(["market://details?id=" + Rt.App.PackageIdentifier], Rt.App.OpenedAddresses);
+    }
+
+    [Theory]
+    [InlineData("https://sleighbound.org/privacy", "https://sleighbound.org/games", true)]
+    [InlineData("https://sleighbound.example/privacy", "https://sleighbound.example/games", false)]
+    [InlineData("https://www.example.com/privacy", "http://games.test/", false)]
+    [InlineData("", "", false)]
+    public void PrivacyAndMoreGamesOpenTheSettingsAddressesOnlyWhenTheyAreReal(string privacy, string moreGames, bool real)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"{nameof(MainMenuTests)}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "Menu Links.json"),
+                $"{{ \"moreAppsAddress\": \"{moreGames}\", \"privacyPolicyAddress\": \"{privacy}\" }}");
+            global::Velcast.MenuLinks.ForgetLoadedAsset();
+            var other = new GameWorld();
+            other.Runtime.Settings.Folder = folder;
+            other.Open("MainMenu");
+            var rt = other.Runtime;
+            UiButton Find(string name) => rt.FindComponents<UiButton>(includeInactive: true).Single(b => b.Owner.Name == name);
+
+            Assert.True(Find("SettingsButton").Click());
+            Assert.Equal(real, Find("MoreGamesButton").Owner.ActiveSelf);
+            Assert.True(Find("PrivacyButton").Click());
+            Assert.Equal(!real, rt.FindAny("PrivacyNotice")!.ActiveSelf);
+            if (real)
+            {
+                Assert.True(Find("MoreGamesButton").Click());
+                Assert.Equal([privacy, moreGames], rt.App.OpenedAddresses);
+            }
+            else Assert.Empty(rt.App.OpenedAddresses);
+        }
+        finally
+        {
+            global::Velcast.MenuLinks.ForgetLoadedAsset();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

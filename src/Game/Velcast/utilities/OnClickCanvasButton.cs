@@ -12,6 +12,12 @@ namespace Velcast.Utilities;
 public sealed class OnClickCanvasButton : Component
 {
     public SceneEvent onClick = new();
+    /// <summary>
+    /// Calls that run at once, in the frame of the press, and once per press: a second click while the
+    /// element still animates is ignored here too. Bind a button's action here rather than on the button,
+    /// where a quick double click would act twice.
+    /// </summary>
+    public SceneEvent onPress = new();
     public Vector3 scaleZoom = new(1.2f, 1.2f, 1.2f);
     public float timeZoomOut = 0.05f;
     public float timeZoomIn = 0.1f;
@@ -35,6 +41,7 @@ public sealed class OnClickCanvasButton : Component
     {
         Log.Message("on pointer click");
         if (running || !IsActiveAndEnabled) return;
+        onPress.Invoke();
         StartRoutine(clickRoutine());
     }
 

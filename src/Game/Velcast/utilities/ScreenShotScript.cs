@@ -9,6 +9,7 @@ namespace Velcast.Utilities;
 /// <summary>
 /// Developer tool on a camera: numbered screenshots on F, a frame sequence between I and O, pause and
 /// resume on P, and, with <see cref="AllowMovement"/>, a free camera on W/S/A/D, the mouse and the wheel.
+/// Pauses and recordings give back the time scale they found, so the game's own pause survives them.
 /// </summary>
 public class ScreenShotScript : Component
 {
@@ -38,61 +39,69 @@ public class ScreenShotScript : Component
     public float ZoomSpeed = 10;
     public bool LockCurser;
 
-    protected override void OnSceneStart() => imageName = Prefs.GetInt("ImageName", 0);
+    /// <summary>
+    /// Photo mode: the free camera flies only while P has frozen the game, and goes back to where it was
+    /// on resume, so the tool can sit on a camera that something else steers in play.
+    /// </summary>
+    public bool photoMode;
+    /// <summary>
+    /// Components switched off while P holds the game: what steers this camera in play, and what a picture
+    /// should not show (a canvas or a camera switched off is not drawn).
+    /// </summary>
+    public List<Component> holdWhilePaused = new();
+
+    private float scaleBeforeRecording = 1;
+    private float scaleBeforePause = 1;
+    private Vector3 placeBeforePause;
+    private Quaternion turnBeforePause;
+    private readonly List<Component> held = new();
+
+    protected override void OnSceneStart() => imageName = Math.Max(0, Prefs.GetInt("ImageName", 0));
 
     public void TakeScreenShot()
     {
         inScreenShot = true;
         Log.Message("Taking Screen Shot");
-        imageName++;
+        // Saturates: a wrapped counter would name files with a minus sign and sort them first.
+        if (imageName < int.MaxValue) imageName++;
         Prefs.SetInt("ImageName", imageName);
         Log.Message("Capturing Screen Shot");
         Runtime.App.CaptureScreen(ImagePrefix + imageName.ToString(CultureInfo.InvariantCulture) + ".png", resolutionX, Log.Message);
         Log.Message("Done Screen Shot Capture");
+        // A recorded frame froze time for its capture; the recording goes on at the speed it started with.
+        if (TakingScreenShots && !paused) Time.TimeScale = scaleBeforeRecording;
     }
 
-    protected override void OnPhysicsTick()
-    {
-        CursorState.Of(Runtime).Locked = LockCurser;
-        if (Input.GetKeyUp(Key.F)) TakeScreenShot();
-        if (Input.GetKeyUp(Key.I)) StartRecording = true;
-        if (Input.GetKeyUp(Key.O))
-        {
-            StartRecording = false;
-            CancelScheduled(nameof(TakeScreenShot));
-        }
-        if (StartRecording) TakingScreenShots = true;
-        else
-        {
-            TakingScreenShots = false;
-            Time.TimeScale = 1;
-        }
-    }
+    protected override void OnPhysicsTick() => TakingScreenShots = StartRecording;
 
+    // Every key is read here, once a frame: at time scale 0 there are no physics ticks to read O in,
+    // and a key read in both ticks would act twice for one press.
     protected override void OnFrameTick()
     {
-        if (AllowMovement) MoveCamera();
+        CursorState.Of(Runtime).Locked = LockCurser || (photoMode && paused);
+        if (AllowMovement && (!photoMode || paused)) MoveCamera();
         if (Input.GetKeyUp(Key.F)) TakeScreenShot();
+        if (Input.GetKeyUp(Key.I) && !StartRecording)
+        {
+            StartRecording = TakingScreenShots = true;
+            scaleBeforeRecording = Time.TimeScale;
+        }
+        if (Input.GetKeyUp(Key.O) && StartRecording)
+        {
+            StartRecording = TakingScreenShots = false;
+            CancelScheduled(nameof(TakeScreenShot));
+            if (!paused) Time.TimeScale = scaleBeforeRecording;
+        }
         if (Input.GetKeyUp(Key.P))
         {
-            if (paused)
-            {
-                paused = false;
-                Time.TimeScale = 1;
-                Log.Message("Resume");
-            }
-            else
-            {
-                Log.Message("Pause");
-                paused = true;
-                Time.TimeScale = 0;
-            }
+            if (paused) Resume();
+            else Pause();
         }
         if (TakingScreenShots)
         {
-            CurrentTime += Time.DeltaTime;
+            CurrentTime += Time.UnscaledDeltaTime;
             Log.Message("Current time" + CurrentTime.ToString(CultureInfo.InvariantCulture));
-            if (1.0 / (double)VideoRecordingFPS < CurrentTime)
+            if (1.0 / (double)VideoRecordingFPS < CurrentTime && !IsScheduled(nameof(TakeScreenShot)))
             {
                 CurrentTime = 0;
                 Time.TimeScale = 0;
@@ -106,9 +115,41 @@ public class ScreenShotScript : Component
         }
     }
 
+    private void Pause()
+    {
+        Log.Message("Pause");
+        paused = true;
+        scaleBeforePause = StartRecording ? scaleBeforeRecording : Time.TimeScale;
+        Time.TimeScale = 0;
+        placeBeforePause = Transform.LocalPosition;
+        turnBeforePause = Transform.LocalRotation;
+        // The mouse goes on from the camera's own tilt, not from level.
+        if (photoMode) rotationY = -(((Transform.LocalEulerAngles.X % 360) + 540) % 360 - 180);
+        held.Clear();
+        foreach (var c in holdWhilePaused.Where(c => c.Enabled))
+        {
+            c.Enabled = false;
+            held.Add(c);
+        }
+    }
+
+    private void Resume()
+    {
+        paused = false;
+        Time.TimeScale = scaleBeforePause;
+        Log.Message("Resume");
+        // Only what the pause switched off: something off before stays off.
+        foreach (var c in held) c.Enabled = true;
+        held.Clear();
+        if (!photoMode) return;
+        Transform.LocalPosition = placeBeforePause;
+        Transform.LocalRotation = turnBeforePause;
+    }
+
     private void MoveCamera()
     {
-        float step = MoveSpeed * Time.DeltaTime;
+        // Real time: the free camera flies while the game is frozen.
+        float step = MoveSpeed * Time.UnscaledDeltaTime;
         if (Input.GetKey(Key.W)) Transform.Translate(Vector3.UnitZ * step);
         if (Input.GetKey(Key.S)) Transform.Translate(-Vector3.UnitZ * step);
         if (Input.GetKey(Key.A)) Transform.Translate(-Vector3.UnitX * step);

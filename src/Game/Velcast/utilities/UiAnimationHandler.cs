@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
@@ -25,7 +26,15 @@ public sealed class UiAnimationHandler : Component
     {
         if (!GameSettings.getIsShowUiAnimation() || uiRect == null) return;
         setStartPosition();
-        StartRoutine(EffectControl.MoveAnchor(uiRect, requiredPosition, animationDuration));
+        StartRoutine(slideIn(uiRect));
+    }
+
+    // The first frame shows the panel at its offset; moving at once would skip that picture, and a
+    // whole tenth of the slide when paused play steps 0.02 s at a time.
+    private IEnumerator slideIn(UiRect rect)
+    {
+        yield return null;
+        yield return EffectControl.MoveAnchor(rect, requiredPosition, animationDuration);
     }
 
     /// <summary>The start offset of a style at distance d; zero for a style outside 1..8.</summary>

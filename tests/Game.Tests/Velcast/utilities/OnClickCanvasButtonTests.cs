@@ -13,6 +13,7 @@ public class OnClickCanvasButtonTests
     private readonly UiButton button;
     private readonly UiRect rect;
     private int calls;
+    private int pressed;
 
     public OnClickCanvasButtonTests()
     {
@@ -21,6 +22,7 @@ public class OnClickCanvasButtonTests
         button = o.AddComponent<UiButton>();
         press = o.AddComponent<OnClickCanvasButton>();
         press.onClick.Add("count", () => calls++);
+        press.onPress.Add("count presses", () => pressed++);
         world.Runtime.Step(GameWorld.Frame);
     }
 
@@ -59,13 +61,16 @@ public class OnClickCanvasButtonTests
     public void TwoClicksWithinTheAnimationRunTheBoundCallsOnce()
     {
         button.Click();
+        Assert.Equal(1, pressed);   // the press's own calls run in its frame
         world.Run(0.1f);
         button.Click();
         world.Run(0.5f);
         Assert.Equal(1, calls);
+        Assert.Equal(1, pressed);
         button.Click();
         world.Run(0.2f);
         Assert.Equal(2, calls);
+        Assert.Equal(2, pressed);
     }
 
     [Fact]

@@ -25,12 +25,7 @@ public class UiAnimationHandlerTests
         return (panel, rect);
     }
 
-    // a zero-length frame first, so the slide's first step does not move and the start is seen as it is
-    private void Show(SceneObject panel)
-    {
-        world.Runtime.Step(0f);
-        panel.SetActive(true);
-    }
+    private void Show(SceneObject panel) => panel.SetActive(true);
 
     private void Run(int frames, float step = Step)
     {
@@ -65,6 +60,34 @@ public class UiAnimationHandlerTests
         Assert.Equal(rest + new Vector2(dx, dy), rect.AnchoredPosition);
         Run(12);
         Assert.Equal(rest, rect.AnchoredPosition);
+    }
+
+    /// <summary>Shows its target from inside a frame, as a button's bound call does.</summary>
+    private sealed class ShowInFrame : Component
+    {
+        public SceneObject? target;
+
+        protected override void OnFrameTick()
+        {
+            target?.SetActive(true);
+            target = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.01f)]   // the pause screen's slide
+    public void TheFrameAPanelIsShownInDrawsItAtItsOffset(float timeScale)
+    {
+        SwitchOn();
+        world.Runtime.Time.TimeScale = timeScale;
+        var (panel, rect) = Panel(AnimationStyle.FromBottom);
+        new SceneObject("Shower").AddComponent<ShowInFrame>(c => c.target = panel);
+        world.Runtime.Step(GameWorld.Frame);   // the shower starts and shows the panel in its frame tick
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(new Vector2(0, -300), rect.AnchoredPosition);
+        world.Run(0.5f);
+        Assert.Equal(Vector2.Zero, rect.AnchoredPosition);
     }
 
     [Fact]
@@ -107,7 +130,9 @@ public class UiAnimationHandlerTests
         world.Runtime.Time.TimeScale = 0.01f;
         var (panel, rect) = Panel(AnimationStyle.FromBottom);
         Show(panel);
-        // paused, the first step moves 0.02 s of motion at once, and so does each 0.02 s of real time
+        // the showing frame stands at the offset; each 0.02 s of real time then moves 0.02 s of motion
+        Assert.Equal(-300f, rect.AnchoredPosition.Y, 2);
+        Run(1);
         Assert.Equal(-270f, rect.AnchoredPosition.Y, 2);
         Run(6);
         Assert.Equal(-90f, rect.AnchoredPosition.Y, 2);
