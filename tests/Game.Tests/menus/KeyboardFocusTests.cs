@@ -18,6 +18,8 @@ public class KeyboardFocusTests
     [InlineData("objective", Claimed + "|" + Play, "ObjectiveOkButton")]
     [InlineData("play", Claimed + "|" + Play + "|click ObjectiveOkButton|frames 2", "none")]
     [InlineData("pause", Claimed + "|" + Play + "|click ObjectiveOkButton|click PauseButton|wait 0.5", "ResumeButton")]
+    [InlineData("pause by pad Start", Claimed + "|" + Play + "|pad A tap|frames 2|pad Start tap|wait 0.5", "ResumeButton")]
+    [InlineData("pause by P", Claimed + "|" + Play + "|key Enter tap|frames 2|key P tap|wait 0.5", "ResumeButton")]
     [InlineData("exit dialog in play", Claimed + "|" + Play + "|click ObjectiveOkButton|key Escape tap|wait 0.5", "ExitNoButton")]
     [InlineData("result", Claimed + "|" + Play + "|click ObjectiveOkButton|call * GameController.LevelCompleted|wait 3.1", "NextLevelButton")]
     public void EachScreenOpensWithTheFocusOnItsWayOn(string screen, string script, string focused)
