@@ -39,6 +39,18 @@ public class KeyboardFocusTests
     }
 
     [Fact]
+    public void TheArrowsWalkAlongTheCarouselBringingEachLevelToTheMiddle()
+    {
+        var (exit, output) = new GameWorld().RunScriptLines([.. Claimed.Split('|'), "set pref UnlockedLevelsCount_0 9", "switch LevelSelection", "wait 2.1",
+            "key Enter tap", "wait 0.5", "expect focus DeliveryLevelButton0",
+            "key Right tap", "wait 0.6", "expect focus DeliveryLevelButton1",
+            "key Right tap", "wait 0.6", "expect focus DeliveryLevelButton2",
+            "key Left tap", "wait 0.6", "key Right tap", "wait 0.6", "expect focus DeliveryLevelButton2",
+            "key Enter tap", "frames 2", "expect pref SelectedLevel 2"]);
+        Assert.True(exit == 0, output);
+    }
+
+    [Fact]
     public void EscapeInALevelPanelGoesBackToTheModesWithTheFocusOnTheFirstCard()
     {
         var (exit, output) = new GameWorld().RunScriptLines([.. Claimed.Split('|'), "switch LevelSelection", "wait 2.1",
