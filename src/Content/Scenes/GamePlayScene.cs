@@ -4,6 +4,7 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Ui;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Locomotion;
@@ -126,8 +127,8 @@ public sealed class GamePlayScene : ISceneContent
     }
 
     /// <summary>
-    /// P freezes the level, the camera leaves its rig and flies on W/S/A/D, the mouse and the wheel, F takes
-    /// the picture without the HUD or the map corner, and P again resumes from where the camera stood.
+    /// F2 freezes the level, the camera leaves its rig and flies on W/S/A/D, the mouse and the wheel, F takes
+    /// the picture without the HUD or the map corner, and F2 again resumes from where the camera stood.
     /// </summary>
     private static void PhotoMode(SceneObject camera, FreeLookCamera follow, SceneObject hud)
     {
@@ -137,6 +138,7 @@ public sealed class GamePlayScene : ISceneContent
         {
             s.AllowMovement = true;
             s.photoMode = true;
+            s.pauseKey = Key.F2;
             s.resolutionX = 1;
             s.holdWhilePaused = [follow, .. hidden];
         });

@@ -5,8 +5,9 @@ namespace Sleighbound.Packages.TouchInput;
 
 /// <summary>
 /// The virtual axes of one runtime, each from -1 to 1. An axis held by a script (or by game code
-/// through <see cref="InputState.HoldAxis"/>) wins; otherwise the keys and every joystick being dragged
-/// add up, clamped, so a player who uses both never has one input silence the other.
+/// through <see cref="InputState.HoldAxis"/>) wins; otherwise the keys of the action table (and any pair
+/// bound here), every joystick being dragged and a gamepad's left stick add up, clamped, so a player who
+/// uses two at once never has one input silence the other.
 /// </summary>
 public sealed class VirtualAxes
 {
@@ -20,10 +21,6 @@ public sealed class VirtualAxes
     private VirtualAxes(Runtime runtime)
     {
         this.runtime = runtime;
-        Bind(Vertical, Key.W, Key.S);
-        Bind(Vertical, Key.Up, Key.Down);
-        Bind(Horizontal, Key.D, Key.A);
-        Bind(Horizontal, Key.Right, Key.Left);
     }
 
     /// <summary>The axes of a runtime, made on first use.</summary>
@@ -44,6 +41,12 @@ public sealed class VirtualAxes
         float v = KeysEnabled ? FromKeys(axis, input) : 0f;
         foreach (var stick in sticks)
             if (stick.IsHeld && stick.Read(axis) is { } s) v += s;
+        v += axis switch
+        {
+            Vertical => input.GetPadAxis(PadAxis.LeftY),
+            Horizontal => input.GetPadAxis(PadAxis.LeftX),
+            _ => 0f,
+        };
         return Math.Clamp(v, -1f, 1f);
     }
 
@@ -63,8 +66,14 @@ public sealed class VirtualAxes
 
     private float FromKeys(string axis, InputState input)
     {
-        if (!keys.TryGetValue(axis, out var list)) return 0f;
-        float v = 0;
+        var actions = KeyBindings.Of(runtime);
+        float v = axis switch
+        {
+            Vertical => (actions.Held(InputAction.Forward) ? 1 : 0) - (actions.Held(InputAction.Back) ? 1 : 0),
+            Horizontal => (actions.Held(InputAction.Right) ? 1 : 0) - (actions.Held(InputAction.Left) ? 1 : 0),
+            _ => 0,
+        };
+        if (!keys.TryGetValue(axis, out var list)) return v;
         foreach (var (plus, minus) in list)
         {
             if (input.GetKey(plus)) v += 1;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Ui;
@@ -148,8 +149,9 @@ public class GamePlayControlsTests
         var nodes = UiLayout.Walk(rt, screen);
         int at = nodes.FindIndex(n => n.Object == dialog);
         Assert.True(at >= 0);
-        // The dialog dims the whole screen: whatever is drawn after it belongs to it.
-        foreach (var above in nodes.Skip(at + 1))
+        // The dialog dims the whole screen: whatever is drawn after it belongs to it (the developer's log
+        // console, shown in test builds, is no part of play).
+        foreach (var above in nodes.Skip(at + 1).Where(n => !IsUnder(n.Object, rt.FindAny(LogConsole.Name)!)))
             Assert.True(IsUnder(above.Object, dialog), $"{above.Object.Name} is drawn over the completion dialog");
     }
 

@@ -8,7 +8,7 @@ namespace Velcast.Utilities;
 
 /// <summary>
 /// Developer tool on a camera: numbered screenshots on F, a frame sequence between I and O, pause and
-/// resume on P, and, with <see cref="AllowMovement"/>, a free camera on W/S/A/D, the mouse and the wheel.
+/// resume on P (or the key set in <see cref="pauseKey"/>), and, with <see cref="AllowMovement"/>, a free camera on W/S/A/D, the mouse and the wheel.
 /// Pauses and recordings give back the time scale they found, so the game's own pause survives them.
 /// </summary>
 public class ScreenShotScript : Component
@@ -49,6 +49,8 @@ public class ScreenShotScript : Component
     /// should not show (a canvas or a camera switched off is not drawn).
     /// </summary>
     public List<Component> holdWhilePaused = new();
+    /// <summary>The freeze key; game play answers P with its own pause screen, so its photo mode takes another.</summary>
+    public Key pauseKey = Key.P;
 
     private float scaleBeforeRecording = 1;
     private float scaleBeforePause = 1;
@@ -92,7 +94,7 @@ public class ScreenShotScript : Component
             CancelScheduled(nameof(TakeScreenShot));
             if (!paused) Time.TimeScale = scaleBeforeRecording;
         }
-        if (Input.GetKeyUp(Key.P))
+        if (Input.GetKeyUp(pauseKey))
         {
             if (paused) Resume();
             else Pause();
