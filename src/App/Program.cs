@@ -13,6 +13,11 @@ catch (ArgumentException e)
     Console.Error.WriteLine(Options.Usage);
     return 2;
 }
+if (options.Help || options.Version)
+{
+    Console.WriteLine(options.Help ? Options.HelpText : Options.VersionText);
+    return 0;
+}
 
 string[]? script = null;
 if (options.Script != null)

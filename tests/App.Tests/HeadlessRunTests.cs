@@ -130,4 +130,17 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("usage: sleighbound", r.Errors);
         Assert.DoesNotContain("Unhandled exception", r.Errors);
     }
+
+    [Theory]
+    [InlineData("--help", "usage: sleighbound")]
+    [InlineData("-h", "--prefs PATH")]
+    [InlineData("--version", "sleighbound 1.")]
+    public void HelpAndVersionAnswerOnStandardOutputAndStartNoGame(string option, string expected)
+    {
+        var r = Executable.Run(option, "--prefs", Prefs);
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains(expected, r.Output);
+        Assert.Equal("", r.Errors);
+        Assert.False(File.Exists(Prefs));
+    }
 }
