@@ -9,10 +9,13 @@ namespace Sleighbound.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Key> rawHeld = new();
-    private readonly HashSet<Key> pendingTaps = new();
-    private HashSet<Key> held = new();
-    private HashSet<Key> previous = new();
+    /// <summary>How far a stick may rest off centre and still read 0.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    private readonly Switches<Key> keys = new();
+    private readonly Switches<PadButton> pad = new();
+    private readonly float[] rawPadAxes = new float[Enum.GetValues<PadAxis>().Length];
+    private readonly float[] padAxes = new float[Enum.GetValues<PadAxis>().Length];
     private readonly bool[] rawButtons = new bool[3];
     private readonly bool[] buttons = new bool[3];
     private readonly bool[] previousButtons = new bool[3];
@@ -34,13 +37,34 @@ public sealed class InputState
 
     // ---- Reading -------------------------------------------------------------------------
 
-    public bool GetKey(Key key) => held.Contains(key);
-    public bool GetKeyDown(Key key) => held.Contains(key) && !previous.Contains(key);
-    public bool GetKeyUp(Key key) => !held.Contains(key) && previous.Contains(key);
-    public bool AnyKeyDown => held.Except(previous).Any();
+    public bool GetKey(Key key) => keys.Held(key);
+    public bool GetKeyDown(Key key) => keys.WentDown(key);
+    public bool GetKeyUp(Key key) => keys.WentUp(key);
+    public bool AnyKeyDown => keys.AnyWentDown;
 
-    /// <summary>The device back key went down this frame (Escape on the desktop).</summary>
-    public bool BackPressed => GetKeyDown(Key.Escape);
+    /// <summary>The device back key went down this frame: Escape, or B on a gamepad.</summary>
+    public bool BackPressed => GetKeyDown(Key.Escape) || GetPadButtonDown(PadButton.B);
+
+    /// <summary>Whether a gamepad is plugged in (the window checks every frame).</summary>
+    public bool PadConnected { get; private set; }
+    public bool GetPadButton(PadButton b) => pad.Held(b);
+    public bool GetPadButtonDown(PadButton b) => pad.WentDown(b);
+    public bool GetPadButtonUp(PadButton b) => pad.WentUp(b);
+
+    /// <summary>A stick's value with the dead zone taken out: 0 near the centre, rising to ±1 at the rim.</summary>
+    public float GetPadAxis(PadAxis a)
+    {
+        float v = padAxes[(int)a];
+        float size = MathF.Abs(v);
+        return size <= StickDeadZone ? 0f : MathF.Sign(v) * Math.Min(1f, (size - StickDeadZone) / (1 - StickDeadZone));
+    }
+
+    /// <summary>
+    /// Takes a key's press of this frame for the one who answered it (the UI's focus): the key still reads
+    /// held, but nobody else sees it go down, so one Enter never both presses a button and mounts.
+    /// </summary>
+    public void ConsumeKeyDown(Key key) => keys.Consume(key);
+    public void ConsumePadButtonDown(PadButton b) => pad.Consume(b);
 
     public bool GetPointer(PointerButton b = PointerButton.Left) => buttons[(int)b];
     public bool GetPointerDown(PointerButton b = PointerButton.Left) => buttons[(int)b] && !previousButtons[(int)b];
@@ -62,13 +86,35 @@ public sealed class InputState
 
     // ---- Feeding (window or script) ------------------------------------------------------
 
-    public void FeedKey(Key key, bool down)
-    {
-        if (down) rawHeld.Add(key); else rawHeld.Remove(key);
-    }
+    public void FeedKey(Key key, bool down) => keys.Feed(key, down);
 
     /// <summary>A press and release that both happened before the next frame: seen down for one frame, up in the next.</summary>
-    public void FeedKeyTap(Key key) => pendingTaps.Add(key);
+    public void FeedKeyTap(Key key) => keys.Tap(key);
+
+    public void FeedPadButton(PadButton b, bool down)
+    {
+        PadConnected = true;
+        pad.Feed(b, down);
+    }
+
+    public void FeedPadButtonTap(PadButton b)
+    {
+        PadConnected = true;
+        pad.Tap(b);
+    }
+
+    public void FeedPadAxis(PadAxis a, float value)
+    {
+        PadConnected = true;
+        rawPadAxes[(int)a] = float.IsNaN(value) ? 0 : Math.Clamp(value, -1f, 1f);
+    }
+
+    /// <summary>A pad pulled out lets go of everything it held, so no button or stick stays pushed.</summary>
+    public void FeedPadConnected(bool connected)
+    {
+        if (!connected && PadConnected) ReleasePad();
+        PadConnected = connected;
+    }
 
     public void FeedPointer(Vector2 position, bool left, bool right = false, bool middle = false)
     {
@@ -91,18 +137,24 @@ public sealed class InputState
 
     public void ReleaseAll()
     {
-        rawHeld.Clear();
+        keys.ReleaseAll();
+        ReleasePad();
         Array.Clear(rawButtons);
         heldAxes.Clear();
+    }
+
+    private void ReleasePad()
+    {
+        pad.ReleaseAll();
+        Array.Clear(rawPadAxes);
     }
 
     /// <summary>Takes this frame's snapshot.</summary>
     internal void BeginFrame()
     {
-        previous = held;
-        held = new HashSet<Key>(rawHeld);
-        foreach (var k in pendingTaps) held.Add(k);
-        pendingTaps.Clear();
+        keys.BeginFrame();
+        pad.BeginFrame();
+        Array.Copy(rawPadAxes, padAxes, padAxes.Length);
         Array.Copy(buttons, previousButtons, 3);
         Array.Copy(rawButtons, buttons, 3);
         PointerPosition = rawPointer;
@@ -110,5 +162,46 @@ public sealed class InputState
         ScrollDelta = rawScroll;
         rawMotion = Vector2.Zero;
         rawScroll = 0;
+    }
+}
+
+/// <summary>Held, pressed and released states of a set of keys or buttons, snapshot once a frame.</summary>
+internal sealed class Switches<T> where T : notnull
+{
+    private readonly HashSet<T> rawHeld = new();
+    private readonly HashSet<T> pendingTaps = new();
+    private HashSet<T> held = new();
+    private HashSet<T> previous = new();
+
+    public bool Held(T k) => held.Contains(k);
+    public bool WentDown(T k) => held.Contains(k) && !previous.Contains(k);
+    public bool WentUp(T k) => !held.Contains(k) && previous.Contains(k);
+    public bool AnyWentDown => held.Except(previous).Any();
+
+    public void Feed(T k, bool down)
+    {
+        if (down) rawHeld.Add(k); else rawHeld.Remove(k);
+    }
+
+    public void Tap(T k) => pendingTaps.Add(k);
+
+    // Counted as down last frame too: held, but no longer new.
+    public void Consume(T k)
+    {
+        if (held.Contains(k)) previous.Add(k);
+    }
+
+    public void ReleaseAll()
+    {
+        rawHeld.Clear();
+        pendingTaps.Clear();
+    }
+
+    public void BeginFrame()
+    {
+        previous = held;
+        held = new HashSet<T>(rawHeld);
+        foreach (var k in pendingTaps) held.Add(k);
+        pendingTaps.Clear();
     }
 }

@@ -12,3 +12,15 @@ public enum Key
 }
 
 public enum PointerButton { Left = 0, Right = 1, Middle = 2 }
+
+/// <summary>The buttons of a gamepad, named by their place on the usual layout (A the bottom face button).</summary>
+public enum PadButton
+{
+    A, B, X, Y,
+    LeftShoulder, RightShoulder, LeftTrigger, RightTrigger,
+    Start, Select,
+    DPadUp, DPadDown, DPadLeft, DPadRight,
+}
+
+/// <summary>The sticks of a gamepad, each from -1 to 1; Y is positive when the stick is pushed up.</summary>
+public enum PadAxis { LeftX, LeftY, RightX, RightY }

@@ -7,7 +7,7 @@ using Sleighbound.Engine.Physics;
 namespace Sleighbound.Packages.Locomotion;
 
 /// <summary>
-/// Lets the character mount a <see cref="Mountable"/> it stands by: the mount key (E) or the on-screen
+/// Lets the character mount a <see cref="Mountable"/> it stands by: the mount keys (E, Enter, pad A) or the on-screen
 /// mount button seats it at the chosen sleigh's mount point, makes it a passenger there, and fires the
 /// mount event once. While a mountable is within reach the mount button is shown.
 /// </summary>
@@ -15,7 +15,6 @@ public sealed class Rider : Component
 {
     private AnimatorController? animator;
 
-    public Key MountKey { get; set; } = Key.E;
     /// <summary>An on-screen button shown while a mountable is within reach; the scene binds its click to <see cref="Mount"/>.</summary>
     public SceneObject? MountButton { get; set; }
     /// <summary>The mount event: fired once the rider is seated.</summary>
@@ -34,7 +33,7 @@ public sealed class Rider : Component
         if (IsMounted) return;
         InReach = Nearest();
         if (MountButton != null && MountButton.ActiveSelf != (InReach != null)) MountButton.SetActive(InReach != null);
-        if (InReach != null && Input.GetKeyDown(MountKey)) Mount();
+        if (InReach != null && KeyBindings.Of(Runtime).WentDown(InputAction.Mount)) Mount();
     }
 
     /// <summary>Mounts the mountable within reach; does nothing when there is none or the rider already sits.</summary>

@@ -5,7 +5,8 @@ namespace Sleighbound.Packages.TouchInput;
 
 /// <summary>
 /// The virtual axes of one runtime, each from -1 to 1. An axis held by a script (or by game code
-/// through <see cref="InputState.HoldAxis"/>) wins; otherwise a joystick being dragged; otherwise the keys.
+/// through <see cref="InputState.HoldAxis"/>) wins; otherwise a joystick being dragged; otherwise a
+/// gamepad's left stick off its centre; otherwise the keys of the action table and any pair bound here.
 /// </summary>
 public sealed class VirtualAxes
 {
@@ -19,10 +20,6 @@ public sealed class VirtualAxes
     private VirtualAxes(Runtime runtime)
     {
         this.runtime = runtime;
-        Bind(Vertical, Key.W, Key.S);
-        Bind(Vertical, Key.Up, Key.Down);
-        Bind(Horizontal, Key.D, Key.A);
-        Bind(Horizontal, Key.Right, Key.Left);
     }
 
     /// <summary>The axes of a runtime, made on first use.</summary>
@@ -42,6 +39,13 @@ public sealed class VirtualAxes
         if (input.HasHeldAxis(axis)) return input.GetAxis(axis);
         foreach (var stick in sticks)
             if (stick.IsHeld && stick.Read(axis) is { } v) return v;
+        float pad = axis switch
+        {
+            Vertical => input.GetPadAxis(PadAxis.LeftY),
+            Horizontal => input.GetPadAxis(PadAxis.LeftX),
+            _ => 0f,
+        };
+        if (pad != 0) return pad;
         return KeysEnabled ? FromKeys(axis, input) : 0f;
     }
 
@@ -61,8 +65,14 @@ public sealed class VirtualAxes
 
     private float FromKeys(string axis, InputState input)
     {
-        if (!keys.TryGetValue(axis, out var list)) return 0f;
-        float v = 0;
+        var actions = KeyBindings.Of(runtime);
+        float v = axis switch
+        {
+            Vertical => (actions.Held(InputAction.Forward) ? 1 : 0) - (actions.Held(InputAction.Back) ? 1 : 0),
+            Horizontal => (actions.Held(InputAction.Right) ? 1 : 0) - (actions.Held(InputAction.Left) ? 1 : 0),
+            _ => 0,
+        };
+        if (!keys.TryGetValue(axis, out var list)) return v;
         foreach (var (plus, minus) in list)
         {
             if (input.GetKey(plus)) v += 1;

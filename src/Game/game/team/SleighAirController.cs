@@ -43,6 +43,9 @@ public sealed class SleighAirController : Component
     /// <summary>How far under the top of what stands over it the team must be to count as inside it.</summary>
     public float buriedDepth = 1.5f;
 
+    // The flight steers by whole buttons: a stick counts once pushed past half way.
+    private const float StickPush = 0.5f;
+
     private readonly List<AnimatorController> animators = new();
 
     protected override void OnCreated() => Instance = this;
@@ -115,21 +118,23 @@ public sealed class SleighAirController : Component
         if (horsesParent == null) return;
         var t = horsesParent.Transform;
         float pace = Pace;
-        if (Up || Input.GetKey(Key.U))
+        var keys = KeyBindings.Of(Runtime);
+        float stickX = Input.GetPadAxis(PadAxis.LeftX), stickY = Input.GetPadAxis(PadAxis.LeftY);
+        if (Up || keys.Held(InputAction.FlyUp) || keys.Held(InputAction.Forward) || stickY > StickPush)
         {
             float p = t.LocalEulerAngles.X;
             if (p > 280 || p <= 90) SetPitch(t, t.EulerAngles.X - rotationChangingFactor * pace);
         }
-        if (Down || Input.GetKey(Key.J))
+        if (Down || keys.Held(InputAction.FlyDown) || keys.Held(InputAction.Back) || stickY < -StickPush)
         {
             float p = t.LocalEulerAngles.X;
             if (p <= 80 || p >= 200) SetPitch(t, t.EulerAngles.X + rotationChangingFactor * pace);
         }
         float dt = Time.DeltaTime;
-        if (Left || Input.GetKey(Key.H)) t.Rotate(-t.Up * turnSpeed * dt, selfSpace: false);
-        else if (Right || Input.GetKey(Key.K)) t.Rotate(t.Up * turnSpeed * dt, selfSpace: false);
+        if (Left || keys.Held(InputAction.FlyLeft) || keys.Held(InputAction.Left) || stickX < -StickPush) t.Rotate(-t.Up * turnSpeed * dt, selfSpace: false);
+        else if (Right || keys.Held(InputAction.FlyRight) || keys.Held(InputAction.Right) || stickX > StickPush) t.Rotate(t.Up * turnSpeed * dt, selfSpace: false);
 
-        if (Race || Input.GetKey(Key.R))
+        if (Race || keys.Held(InputAction.Race))
         {
             if (slider != null) slider.Value += raceGaugeStep;
             t.Position += t.Forward * (positionChangingFactor * pace);

@@ -6,13 +6,12 @@ using Sleighbound.Engine.Physics;
 /// <summary>
 /// Puts an overturned or stuck team back on the road where it stands: the harness upright at its road
 /// height, keeping its heading, each sleigh upright behind it where it hangs at the start, every body at
-/// rest. The game controller's reset uses it; the key T asks for it too.
+/// rest. The game controller's reset uses it; the righting key (T) asks for it too.
 /// </summary>
 public sealed class TeamRighting : Component
 {
     public SceneObject? harness;
     public List<SceneObject> sleighs = new();
-    public Key key = Key.T;
 
     private Vector3 roadHeight;
     private readonly List<(Vector3 Offset, Quaternion Turn)> hangs = new();
@@ -28,7 +27,7 @@ public sealed class TeamRighting : Component
 
     protected override void OnFrameTick()
     {
-        if (Input.GetKeyDown(key)) GameController.Instance?.resetCar();
+        if (KeyBindings.Of(Runtime).WentDown(InputAction.RightTeam)) GameController.Instance?.resetCar();
     }
 
     public void right()
