@@ -4,9 +4,9 @@ using Sleighbound.Engine.Timing;
 namespace Sleighbound.App;
 
 /// <summary>The command line: sleighbound [--headless] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--help] [--version]</summary>
-public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime, bool Help = false, bool Version = false)
+public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime, bool Help = false, bool Version = false, string? IconPath = null)
 {
-    public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--help] [--version]";
+    public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--help] [--version] [--write-icon FILE]";
 
     public const string HelpText = $$"""
         Sleighbound, a Christmas sleigh game.
@@ -22,6 +22,7 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
           --frame-time S     seconds per frame when a script drives (default 1/60, at most 1/3)
           --help, -h         show this text
           --version          show the version
+          --write-icon FILE  write the game's icon as a PNG and exit
 
         In the game: the pointer presses buttons; arrows or Tab move the focus and Enter presses;
         F11 or Alt+Enter switches full screen; Escape goes back. The keys of play are set in Settings.
@@ -39,6 +40,7 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
         int seed = 0;
         float frameTime = 1f / 60f;
         bool help = false, version = false;
+        string? icon = null;
         for (int i = 0; i < args.Length; i++)
         {
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -66,10 +68,11 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
                     break;
                 case "-h": case "--help": help = true; break;
                 case "--version": version = true; break;
+                case "--write-icon": icon = Path(); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
-        if (help || version) return new Options(headless, script, prefs, seed, frameTime, help, version);
+        if (help || version || icon != null) return new Options(headless, script, prefs, seed, frameTime, help, version, icon);
         if (headless && script == null) throw new ArgumentException("--headless needs --script FILE (there is nothing to look at without a window)");
         return new Options(headless, script, prefs, seed, frameTime);
     }
