@@ -3,7 +3,7 @@ using Sleighbound.Engine.Input;
 
 namespace Sleighbound.Desktop;
 
-/// <summary>Hands the keyboard and mouse of the window to the engine's input state, once per frame before the step.</summary>
+/// <summary>Hands the keyboard, mouse and gamepad of the window to the engine's input state, once per frame before the step.</summary>
 internal static class InputFeeder
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildMap();
@@ -11,6 +11,22 @@ internal static class InputFeeder
     private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Keys.ToDictionary(k => k.Raylib, k => k.Key);
 
     private static readonly bool[] RealDown = new bool[Keys.Length];
+
+    private static readonly (PadButton Pad, GamepadButton Raylib)[] PadButtons =
+    [
+        (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
+        (PadButton.X, GamepadButton.RightFaceLeft), (PadButton.Y, GamepadButton.RightFaceUp),
+        (PadButton.LeftShoulder, GamepadButton.LeftTrigger1), (PadButton.RightShoulder, GamepadButton.RightTrigger1),
+        (PadButton.LeftTrigger, GamepadButton.LeftTrigger2), (PadButton.RightTrigger, GamepadButton.RightTrigger2),
+        (PadButton.Start, GamepadButton.MiddleRight), (PadButton.Select, GamepadButton.MiddleLeft),
+        (PadButton.DPadUp, GamepadButton.LeftFaceUp), (PadButton.DPadDown, GamepadButton.LeftFaceDown),
+        (PadButton.DPadLeft, GamepadButton.LeftFaceLeft), (PadButton.DPadRight, GamepadButton.LeftFaceRight),
+    ];
+
+    private static readonly bool[] RealPadDown = new bool[PadButtons.Length];
+    private static bool realPad;
+    // Raylib's first slots; a pad plugged into any of them plays.
+    private const int PadSlots = 4;
 
     public static void Feed(InputState input)
     {
@@ -30,6 +46,39 @@ internal static class InputFeeder
         input.FeedMotion(Raylib.GetMouseDelta());
         input.FeedScroll(Raylib.GetMouseWheelMove());
         input.FeedTouchCount(Raylib.GetTouchPointCount());
+        FeedPad(input);
+    }
+
+    // Asked every frame, so a pad plugged in or pulled out during play is noticed at once.
+    private static void FeedPad(InputState input)
+    {
+        int slot = -1;
+        for (int i = 0; i < PadSlots && slot < 0; i++) if (Raylib.IsGamepadAvailable(i)) slot = i;
+        if (slot < 0)
+        {
+            // Only the moment it goes: a script's pad lines in the window must not be let go of every frame.
+            if (realPad) input.FeedPadConnected(false);
+            realPad = false;
+            Array.Clear(RealPadDown);
+            return;
+        }
+        realPad = true;
+        input.FeedPadConnected(true);
+        for (int i = 0; i < PadButtons.Length; i++)
+        {
+            bool down = Raylib.IsGamepadButtonDown(slot, PadButtons[i].Raylib);
+            // Some pads report the triggers as axes only, resting at -1 or 0.
+            if (PadButtons[i].Pad == PadButton.LeftTrigger) down |= Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftTrigger) > 0.5f;
+            if (PadButtons[i].Pad == PadButton.RightTrigger) down |= Raylib.GetGamepadAxisMovement(slot, GamepadAxis.RightTrigger) > 0.5f;
+            if (down == RealPadDown[i]) continue;
+            RealPadDown[i] = down;
+            input.FeedPadButton(PadButtons[i].Pad, down);
+        }
+        // Raylib's Y grows downwards; the engine's stick is up-positive.
+        input.FeedPadAxis(PadAxis.LeftX, Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftX));
+        input.FeedPadAxis(PadAxis.LeftY, -Raylib.GetGamepadAxisMovement(slot, GamepadAxis.LeftY));
+        input.FeedPadAxis(PadAxis.RightX, Raylib.GetGamepadAxisMovement(slot, GamepadAxis.RightX));
+        input.FeedPadAxis(PadAxis.RightY, -Raylib.GetGamepadAxisMovement(slot, GamepadAxis.RightY));
     }
 
     private static (Key, KeyboardKey)[] BuildMap()

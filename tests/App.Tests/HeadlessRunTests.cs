@@ -32,6 +32,23 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("script: 39 commands, 0 failed", r.LastLine);
     }
 
+    [Theory]
+    [InlineData("scripts/keyboard-round.txt", "key", 60)]
+    [InlineData("scripts/pad-round.txt", "pad", 69)]
+    public void AWholeRoundPlaysWithTheKeyboardAloneOrTheGamepadAlone(string script, string device, int commands)
+    {
+        // Nothing but the device's own presses, the guide's steering, waits and checks: no pointer, no shortcut.
+        string[] allowed = [device, "go", "wait", "frames", "expect", "screenshot"];
+        var used = File.ReadLines(Path.Combine(Executable.RepoRoot, script))
+            .Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0).Select(l => l.Split(' ')[0]).Distinct();
+        Assert.Empty(used.Except(allowed));
+
+        var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        Assert.Equal($"script: {commands} commands, 0 failed", r.LastLine);
+        Assert.Contains("expect scene GameComplete", r.Output);
+    }
+
     [Fact]
     public void ADestinationLeftByAnEarlierRunStillOpensTheMainMenu()
     {

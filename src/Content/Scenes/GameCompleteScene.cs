@@ -120,7 +120,10 @@ public sealed class GameCompleteScene : ISceneContent
         for (int i = 0; i < buttons.Length; i++)
         {
             var (buttonName, term, buttonIcon, color) = buttons[i];
-            UiFactory.Button(buttonName, panel, new Term(term), UiFactory.Bottom, new Vector2((i - (buttons.Length - 1) / 2f) * spacing, 90), new Vector2(270, 110), color, icon: buttonIcon, fontSize: 46);
+            var button = UiFactory.Button(buttonName, panel, new Term(term), UiFactory.Bottom, new Vector2((i - (buttons.Length - 1) / 2f) * spacing, 90), new Vector2(270, 110), color, icon: buttonIcon, fontSize: 46);
+            // Home first, the way on last: Escape goes home, the keys land on next (or retry).
+            button.BackButton = i == 0;
+            button.FocusDefault = i == buttons.Length - 1;
         }
         screen.SetActive(false);
         return screen;

@@ -3,6 +3,7 @@ using Sleighbound.Content.Levels;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Physics;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
@@ -134,6 +135,7 @@ public static class GamePlayFlight
         var button = UiFactory.Button("ThrowGiftButton", canvas, "Throw", UiFactory.Bottom, new Vector2(0, 330), new Vector2(340, 150), Palette.Green, icon: "gift", fontSize: 50);
         button.Owner.FindChild("ThrowGiftButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Throw");
         button.Owner.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 0.9f; });
+        button.Shortcut = InputAction.Throw;
         button.Owner.SetActive(false);
 
         var handler = new SceneObject("AirGiftsHandler").AddComponent<AirGiftsHandler>(h =>

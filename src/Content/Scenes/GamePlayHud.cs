@@ -69,6 +69,7 @@ public sealed class GamePlayHud
         var text = UiFactory.Text("ObjectiveText", panel, "Deliver the gifts before the time runs out.", UiFactory.Center, new Vector2(0, 20),
             new Vector2(900, 260), 50, Palette.Ink);
         var ok = UiFactory.Button("ObjectiveOkButton", panel, new Term("Common/OK"), UiFactory.Bottom, new Vector2(0, 100), new Vector2(340, 120), Palette.Green, icon: "check", fontSize: 60);
+        ok.FocusDefault = true;
         screen.SetActive(false);
         return (screen, text, ok);
     }

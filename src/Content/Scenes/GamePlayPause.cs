@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Input;
 using Velcast;
 using Velcast.Utilities;
 
@@ -18,8 +19,8 @@ public static class GamePlayPause
     {
         var screen = PauseScreen(canvas);
         var handler = new SceneObject("GamePlayButtonHandler").AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
-        UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked);
-        UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked);
+        UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked).Shortcut = InputAction.Pause;
+        UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked).FocusDefault = true;
         UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
         UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
 

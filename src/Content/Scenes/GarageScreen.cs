@@ -24,6 +24,7 @@ public static class GarageScreen
         var back = UiFactory.Button("BackButton", canvas, "", UiFactory.TopLeft, new Vector2(105, -95), new Vector2(130, 130), Palette.Navy, icon: "arrow_left");
         Round(back);
         back.OnClick.Add(manager.showBackButtonScene);
+        back.BackButton = true;
 
         var title = UiFactory.Panel("TitleRibbon", canvas, UiFactory.Top, new Vector2(0, -95), new Vector2(860, 130), Palette.Red, 50);
         title.AddComponent<Pulse>(p => { p.Amount = 0.025f; p.Period = 2.6f; });
@@ -50,6 +51,7 @@ public static class GarageScreen
 
         var select = UiFactory.Button("SelectButton", canvas, "", UiFactory.BottomRight, new Vector2(-245, 115), new Vector2(400, 140), Palette.Green, icon: "check");
         select.OnClick.Add(manager.showNextButtonScene);
+        select.FocusDefault = true;
         select.Owner.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 1.4f; });
         var selectTeam = UiFactory.Text("SelectButtonTeamLabel", select.Owner, new Term("Garage/Select"), UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true).Owner;
         var selectSleigh = UiFactory.Text("SelectButtonSleighLabel", select.Owner, new Term("Garage/Go"), UiFactory.Center, new Vector2(42, 0), new Vector2(280, 130), 54, Color.White, bold: true).Owner;

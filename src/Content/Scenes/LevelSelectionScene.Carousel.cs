@@ -37,6 +37,7 @@ public sealed partial class LevelSelectionScene
 
         var back = UiFactory.Button(prefix + "BackButton", panel, "", UiFactory.TopRight, new Vector2(-90, -80), new Vector2(110, 110), Palette.Red, icon: "close");
         back.OnClick.Add(manager.showGameModePanel);
+        back.BackButton = true;
 
         float step = ThumbnailWidth + 2 * ThumbnailMargin;
         var window = UiFactory.Group(prefix + "Carousel", panel, UiFactory.Center, new Vector2(0, 10), new Vector2(3 * step, ThumbnailHeight * 1.25f));
@@ -109,7 +110,8 @@ public sealed partial class LevelSelectionScene
         o.AddComponent<UiImage>(i => { i.Color = Palette.Snow; i.Kind = ImageKind.Rounded; i.CornerRadius = 30; i.Shadow = true; i.Outline = Palette.Ice; });
         // Ahead of the button, so a drag that starts on the card scrolls instead of pressing.
         o.AddComponent<CarouselPress>(p => p.carousel = carousel);
-        var button = o.AddComponent<UiButton>();
+        // Every thumbnail may take the focus: the one in the middle when the carousel opens does.
+        var button = o.AddComponent<UiButton>(b => b.FocusDefault = true);
         button.OnClick.Add($"LevelManager.selectLevel({level})", () => levels.selectLevel(level));
 
         var art = UiFactory.Panel($"{prefix}LevelArt{level}", o, UiFactory.Top, new Vector2(0, -115), new Vector2(280, 200), accent, radius: 24, shadow: false);

@@ -72,6 +72,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
 
         var back = UiFactory.Button("BackButton", panel, "", UiFactory.TopLeft, new Vector2(110, -100), new Vector2(120, 120), Palette.Red, icon: "arrow_left");
         back.OnClick.Add(manager.backToGarage);
+        back.BackButton = true;
         var home = UiFactory.Button("HomeButton", panel, "", UiFactory.TopLeft, new Vector2(250, -100), new Vector2(120, 120), Palette.Navy, icon: "home");
         home.OnClick.Add(manager.backToMainMenu);
         var team = UiFactory.Button("TeamButton", panel, "", UiFactory.BottomLeft, new Vector2(110, 105), new Vector2(120, 120), Palette.Green,
@@ -87,6 +88,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         var card = UiFactory.Button(prefix + "ModeButton", cards, "", UiFactory.Center, new Vector2((mode - 1) * 540, 0), new Vector2(480, 580), Palette.PanelWhite);
         card.OnClick.Add($"SelectionScreensManager.selectMode({mode})", () => manager.selectMode(mode));
         card.OnClick.Add(manager.showSelectedLevelSelection);
+        card.FocusDefault = mode == 0;
 
         var face = UiFactory.Group(prefix + "ModeFace", card.Owner, UiFactory.Center, Vector2.Zero, new Vector2(480, 580));
         UiFactory.Panel(prefix + "ModeBand", face, UiFactory.Top, new Vector2(0, -150), new Vector2(440, 260), accent, radius: 30, shadow: false)
@@ -126,8 +128,9 @@ public sealed partial class LevelSelectionScene : ISceneContent
         UiFactory.Text("TeamKind", panel, new Term(deer ? "Garage/Deer" : "Garage/Horses"), UiFactory.Center, new Vector2(-150, -70), new Vector2(360, 60), 36, Palette.Ink);
         UiFactory.Button("ChangeTeamButton", panel, new Term("Select/ChangeTeam"), UiFactory.Bottom, new Vector2(-190, 90), new Vector2(360, 110), Palette.Red, icon: "sleigh", fontSize: 36)
             .OnClick.Add(manager.backToGarage);
-        UiFactory.Button("TeamOkButton", panel, new Term("Common/OK"), UiFactory.Bottom, new Vector2(190, 90), new Vector2(340, 110), Palette.Green, icon: "check", fontSize: 44)
-            .OnClick.Add(manager.showGameModePanel);
+        var ok = UiFactory.Button("TeamOkButton", panel, new Term("Common/OK"), UiFactory.Bottom, new Vector2(190, 90), new Vector2(340, 110), Palette.Green, icon: "check", fontSize: 44);
+        ok.OnClick.Add(manager.showGameModePanel);
+        ok.FocusDefault = true;
         screen.SetActive(false);
         return screen;
     }
@@ -138,8 +141,9 @@ public sealed partial class LevelSelectionScene : ISceneContent
         var panel = UiFactory.Panel("NoticePanel", screen, UiFactory.Center, Vector2.Zero, new Vector2(900, 480));
         UiFactory.Picture("NoticeIcon", panel, "map", UiFactory.Top, new Vector2(0, -90), new Vector2(130, 130), Palette.Gold);
         UiFactory.Text("NoticeText", panel, new Term("Select/FreeNotice"), UiFactory.Center, new Vector2(0, 0), new Vector2(800, 150), 42, Palette.Ink);
-        UiFactory.Button("NoticeOkButton", panel, new Term("Common/OK"), UiFactory.Bottom, new Vector2(0, 90), new Vector2(300, 110), Palette.Green, icon: "check")
-            .OnClick.Add(manager.NoticeOkButton);
+        var ok = UiFactory.Button("NoticeOkButton", panel, new Term("Common/OK"), UiFactory.Bottom, new Vector2(0, 90), new Vector2(300, 110), Palette.Green, icon: "check");
+        ok.OnClick.Add(manager.NoticeOkButton);
+        ok.FocusDefault = true;
         screen.SetActive(false);
         return screen;
     }

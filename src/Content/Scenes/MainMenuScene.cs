@@ -41,6 +41,7 @@ public sealed class MainMenuScene : ISceneContent
         var dialogs = new SceneObject("MainMenuDialogs").AddComponent<MainMenuDialogHandler>();
         var column = UiFactory.Group("MenuColumn", canvas, Left, new Vector2(340, -110), new Vector2(600, 640));
         var play = MenuButton(column, "PlayButton", "Menu/Play", "play", Palette.Green, 210, new Vector2(580, 160), 64);
+        play.FocusDefault = true;
         play.Owner.AddComponent<Pulse>(p => { p.Amount = 0.035f; p.Period = 1.4f; });
         play.OnClick.Add(buttons.startGarage);
         MenuButton(column, "SettingsButton", "Menu/Settings", "settings", Palette.Navy, 40, new Vector2(520, 130), 52)

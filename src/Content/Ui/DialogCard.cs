@@ -83,7 +83,9 @@ public sealed class DialogCard
     {
         float x = keep == null ? 0 : -210;
         var button = AnswerButton(act, x, ActColor, act.Icon ?? "check");
-        if (keep is { } k) AnswerButton(k, -x, KeepColor, k.Icon ?? "close");
+        // The keys land on the answer that changes nothing, so a stray Enter never quits or pays.
+        if (keep is { } k) AnswerButton(k, -x, KeepColor, k.Icon ?? "close").FocusDefault = true;
+        else button.FocusDefault = true;
         return button;
     }
 

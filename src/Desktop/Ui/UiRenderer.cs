@@ -76,6 +76,7 @@ internal sealed class UiRenderer : IDisposable
             DrawNode(node, button, alpha);
         }
         while (states.Count > 0) if (states.Pop().Matrix) Rlgl.PopMatrix();
+        DrawFocusRing(runtime, nodes);
         DrawDebugButtons(runtime, reportPresses);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
@@ -133,6 +134,31 @@ internal sealed class UiRenderer : IDisposable
         {
             Rlgl.DrawRenderBatchActive();
             Raylib.EndScissorMode();
+        }
+    }
+
+    // The game's gold, thick, with a navy rim so it shows on white cards and on gold buttons alike.
+    private static readonly RColor FocusGold = new(0xF5, 0xC2, 0x42, 255);
+    private static readonly RColor FocusRim = new(0x14, 0x24, 0x4A, 230);
+
+    private static void DrawFocusRing(Runtime runtime, List<UiNode> nodes)
+    {
+        if (UiFocus.Of(runtime).Focused is not { } focused) return;
+        foreach (var node in nodes)
+        {
+            if (node.Object != focused.Owner) continue;
+            float ppu = node.PixelsPerUnit.Y;
+            var img = node.Object.GetComponent<UiImage>();
+            var kind = img?.Kind ?? ImageKind.Rounded;
+            float radius = (img?.CornerRadius ?? 20) * ppu;
+            float gap = 10 * ppu, thick = MathF.Max(3, 9 * ppu), rim = MathF.Max(1.5f, 3 * ppu);
+            var ring = new Rectangle(node.Rect.X - gap, node.Rect.Y - gap, node.Rect.Width + 2 * gap, node.Rect.Height + 2 * gap);
+            var outer = new Rectangle(ring.X - rim, ring.Y - rim, ring.Width + 2 * rim, ring.Height + 2 * rim);
+            Outline(outer, kind, radius + gap + rim, rim, FocusRim);
+            Outline(ring, kind, radius + gap, thick, FocusGold);
+            var inner = new Rectangle(ring.X + thick, ring.Y + thick, ring.Width - 2 * thick, ring.Height - 2 * thick);
+            Outline(inner, kind, MathF.Max(0, radius + gap - thick), rim, FocusRim);
+            return;
         }
     }
 

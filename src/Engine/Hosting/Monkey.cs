@@ -8,8 +8,8 @@ namespace Sleighbound.Engine.Hosting;
 
 /// <summary>
 /// A seeded monkey: over and over it does one thing a player could do (press a button where the pointer
-/// reaches it, tap or hold a key, hold an axis, drag the pointer across the screen as on the joystick or
-/// a carousel) and lets a few frames run. It writes down what no player should meet: an exception in the
+/// reaches it, tap or hold a key or a pad button, push a stick, hold an axis, drag the pointer across the
+/// screen as on the joystick or a carousel) and lets a few frames run. It writes down what no player should meet: an exception in the
 /// log, or a screen that offers no way out (no button within reach and no change of scene for a long
 /// while). The same seed plays the same game.
 /// </summary>
@@ -17,7 +17,11 @@ public sealed class Monkey
 {
     /// <summary>The keys the game answers; the screenshot tool's keys are left out, they only write files.</summary>
     public static readonly Key[] GameKeys =
-        [Key.Escape, Key.E, Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.U, Key.J, Key.H, Key.K, Key.R, Key.Space, Key.Enter];
+        [Key.Escape, Key.E, Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Down, Key.Left, Key.Right, Key.U, Key.J, Key.H, Key.K, Key.R, Key.Space, Key.Enter,
+         Key.Tab, Key.LeftShift, Key.T, Key.P];
+
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>();
+    private static readonly PadAxis[] PadAxes = Enum.GetValues<PadAxis>();
 
     private readonly IFrameHost host;
     private readonly Random random;
@@ -71,14 +75,25 @@ public sealed class Monkey
     {
         switch (random.Next(100))
         {
-            case < 45: PressAButton(); break;
-            case < 60: Rt.Input.FeedKeyTap(GameKeys[random.Next(GameKeys.Length)]); break;
-            case < 70: Rt.Input.FeedKey(GameKeys[random.Next(1, GameKeys.Length)], random.Next(2) == 0); break;
+            case < 40: PressAButton(); break;
+            case < 52: if (MayConfirm(GameKeys[random.Next(GameKeys.Length)]) is { } tap) Rt.Input.FeedKeyTap(tap); break;
+            case < 60: if (MayConfirm(GameKeys[random.Next(1, GameKeys.Length)]) is { } hold) Rt.Input.FeedKey(hold, random.Next(2) == 0); break;
+            case < 66:
+                var button = PadButtons[random.Next(PadButtons.Length)];
+                if (button == PadButton.A && !MayConfirmFocus()) break;
+                if (random.Next(2) == 0) Rt.Input.FeedPadButtonTap(button); else Rt.Input.FeedPadButton(button, random.Next(2) == 0);
+                break;
+            case < 72: Rt.Input.FeedPadAxis(PadAxes[random.Next(PadAxes.Length)], random.Next(4) == 0 ? 0 : (float)(random.NextDouble() * 2 - 1)); break;
             case < 85: Rt.Input.HoldAxis(InputState.HeldAxisNames[random.Next(InputState.HeldAxisNames.Count)], random.Next(4) == 0 ? float.NaN : (float)(random.NextDouble() * 2 - 1)); break;
             default: Drag(); break;
         }
         Run(random.Next(1, 30));
     }
+
+    // Enter and Space press the focused button: never one the monkey is to leave alone.
+    private Key? MayConfirm(Key key) => key is Key.Enter or Key.Space && !MayConfirmFocus() ? null : key;
+
+    private bool MayConfirmFocus() => UiFocus.Of(Rt).Focused is not UiButton b || mayPress(b);
 
     private void PressAButton()
     {

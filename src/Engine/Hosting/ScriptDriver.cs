@@ -29,7 +29,7 @@ public sealed class ScriptDriver
     public const int MaxFrames = 216_000;
 
     private static readonly string[] Commands =
-        ["wait", "frames", "click", "down", "up", "key", "axis", "call", "switch", "set", "go", "expect", "screenshot", "list", "dump"];
+        ["wait", "frames", "click", "down", "up", "key", "pad", "axis", "call", "switch", "set", "go", "expect", "screenshot", "list", "dump"];
 
     private readonly IFrameHost host;
     private readonly ScriptHooks hooks;
@@ -42,6 +42,8 @@ public sealed class ScriptDriver
         this.host = host;
         this.hooks = hooks;
         this.output = output;
+        // Keys reach the buttons through the focus, as in the window; headless nothing else hooks it up.
+        UiEventSystem.Attach(host.Runtime);
         host.Runtime.Log.MessageLogged += (m, _, k) => logLines.Add((m, k));
     }
 
@@ -112,6 +114,16 @@ public sealed class ScriptDriver
                 ParseKey(l);
                 if (l.Args[1] is not ("down" or "up" or "tap")) throw new ScriptException(l.Number, $"'{l.Args[1]}' is not down, up or tap");
                 break;
+            case "pad" when l.Args.Count > 0 && l.Args[0] == "axis":
+                l.ArgCount(3, 3, "pad axis NAME VALUE");
+                ParseName<PadAxis>(l, 1, "pad axis");
+                if (l.FloatArg(2, "pad axis value") is < -1 or > 1) throw new ScriptException(l.Number, $"pad axis value {l.Args[2]} is not between -1 and 1");
+                break;
+            case "pad":
+                l.ArgCount(2, 2, "pad BUTTON down|up|tap  or  pad axis NAME VALUE");
+                ParseName<PadButton>(l, 0, "pad button");
+                if (l.Args[1] is not ("down" or "up" or "tap")) throw new ScriptException(l.Number, $"'{l.Args[1]}' is not down, up or tap");
+                break;
             case "axis":
                 l.ArgCount(2, 2, "axis NAME VALUE");
                 if (!InputState.HeldAxisNames.Contains(l.Args[0]))
@@ -157,6 +169,7 @@ public sealed class ScriptDriver
                 if (l.Args[2] is not ("true" or "false")) throw new ScriptException(l.Number, $"'{l.Args[2]}' is not true or false");
                 break;
             case "text": l.ArgCount(3, 3, "expect text NAME \"TEXT\""); break;
+            case "focus": l.ArgCount(2, 2, "expect focus NAME|none"); break;
             case "field": l.ArgCount(4, 4, "expect field OBJECT COMPONENT.FIELD VALUE"); SplitMember(l, 2); break;
             case "timescale": l.ArgCount(2, 2, "expect timescale VALUE"); l.FloatArg(1, "time scale"); break;
             default: throw new ScriptException(l.Number, $"unknown expectation '{what}'");
@@ -180,6 +193,16 @@ public sealed class ScriptDriver
                     case "down": Rt.Input.FeedKey(key, true); break;
                     case "up": Rt.Input.FeedKey(key, false); break;
                     default: Rt.Input.FeedKeyTap(key); break;
+                }
+                break;
+            case "pad" when l.Args[0] == "axis": Rt.Input.FeedPadAxis(ParseName<PadAxis>(l, 1, "pad axis"), l.FloatArg(2, "pad axis value")); break;
+            case "pad":
+                var button = ParseName<PadButton>(l, 0, "pad button");
+                switch (l.Args[1])
+                {
+                    case "down": Rt.Input.FeedPadButton(button, true); break;
+                    case "up": Rt.Input.FeedPadButton(button, false); break;
+                    default: Rt.Input.FeedPadButtonTap(button); break;
                 }
                 break;
             case "axis": Rt.Input.HoldAxis(l.Args[0], l.FloatArg(1, "axis value")); break;
@@ -374,6 +397,10 @@ public sealed class ScriptDriver
                 Check(l, Rt.Scenes.ActiveSceneName == l.Args[1], $"scene {l.Args[1]}", $"scene {Rt.Scenes.ActiveSceneName}");
                 break;
             case "pref": ExpectPref(l); break;
+            case "focus":
+                var focused = UiFocus.Of(Rt).Focused?.Owner.Name ?? "none";
+                Check(l, focused == l.Args[1], $"the focus on {l.Args[1]}", focused);
+                break;
             case "log":
                 Check(l, logLines.Any(x => x.Message.Contains(l.Args[1], StringComparison.Ordinal)), $"a log line containing \"{l.Args[1]}\"", "none");
                 break;
@@ -465,6 +492,14 @@ public sealed class ScriptDriver
         foreach (var k in Enum.GetValues<Key>())
             if (k != Key.None && string.Equals(k.ToString(), name, StringComparison.OrdinalIgnoreCase)) return k;
         throw new ScriptException(l.Number, $"unknown key '{l.Args[0]}'");
+    }
+
+    /// <summary>A pad button or axis by its exact name, any case; the error lists the names there are.</summary>
+    private static T ParseName<T>(ScriptLine l, int index, string what) where T : struct, Enum
+    {
+        foreach (var v in Enum.GetValues<T>())
+            if (string.Equals(v.ToString(), l.Args[index], StringComparison.OrdinalIgnoreCase)) return v;
+        throw new ScriptException(l.Number, $"unknown {what} '{l.Args[index]}' (the names are {string.Join(", ", Enum.GetNames<T>())})");
     }
 
     private void Check(ScriptLine l, bool ok, string expected, string got)

@@ -14,6 +14,12 @@ public sealed class UiButton : Component, IPointerHandler
     public bool IsPressed { get; set; }
     /// <summary>Name of an icon drawn on the button by the game's code, if any.</summary>
     public string? Icon { get; set; }
+    /// <summary>The screen's way on: the keyboard focus lands here when the button's screen or dialog opens.</summary>
+    public bool FocusDefault { get; set; }
+    /// <summary>The screen's own way back: Escape (or pad B) presses it where no scene answers the back key.</summary>
+    public bool BackButton { get; set; }
+    /// <summary>An action in play whose keys press this button while a player could press it (pause, throw).</summary>
+    public Input.InputAction? Shortcut { get; set; }
 
     /// <summary>A full press: down, up, click. Refused when not interactable or not active.</summary>
     public bool Click()

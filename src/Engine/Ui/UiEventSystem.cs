@@ -8,7 +8,8 @@ namespace Sleighbound.Engine.Ui;
 /// Turns the pointer of each frame's input snapshot into UI events: hover, pointer down and up on
 /// held elements, drags, and a click when press and release land on the same button. The topmost
 /// element under the pointer wins (later canvases and later siblings are on top); elements whose
-/// graphic is not a raycast target let the press through to what lies below.
+/// graphic is not a raycast target let the press through to what lies below. Then the keyboard's
+/// focus (<see cref="UiFocus"/>) over the same layout.
 /// </summary>
 public sealed class UiEventSystem
 {
@@ -64,6 +65,7 @@ public sealed class UiEventSystem
             if (was == target) Click(was);
         }
         lastPointer = pos;
+        UiFocus.Of(runtime).Update(nodes, Screen);
     }
 
     /// <summary>The topmost handler under a point, and the rectangle of the element that took the hit.</summary>

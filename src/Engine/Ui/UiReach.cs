@@ -24,7 +24,13 @@ public static class UiReach
     {
         if (!target.IsActiveAndEnabled) return new(null, "is switched off");
         var screen = new Vector2(runtime.App.ScreenWidth, runtime.App.ScreenHeight);
-        var nodes = UiLayout.Walk(runtime, screen);
+        return Find(UiLayout.Walk(runtime, screen), screen, target);
+    }
+
+    /// <summary>The same answer over a layout already walked this frame.</summary>
+    public static Reach Find(List<UiNode> nodes, Vector2 screen, Component target)
+    {
+        if (!target.IsActiveAndEnabled) return new(null, "is switched off");
         UiNode? own = null;
         foreach (var n in nodes)
             if (n.Object == target.Owner) { own = n; break; }
