@@ -67,6 +67,18 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void VolumesSetInTheSettingsAreHeardAndShownAfterTheGameIsQuitAndStartedAgain()
+    {
+        var set = Executable.Run("--headless", "--script", "scripts/settings-volumes-set.txt", "--prefs", Prefs);
+        Assert.True(set.ExitCode == 0, set.Output + set.Errors);
+        Assert.Contains("Quitting Application", set.Output + set.Errors);
+
+        var check = Executable.Run("--headless", "--script", "scripts/settings-volumes-check.txt", "--prefs", Prefs);
+        Assert.True(check.ExitCode == 0, check.Output + check.Errors);
+        Assert.Equal("script: 14 commands, 0 failed", check.LastLine);
+    }
+
+    [Fact]
     public void ADamagedPreferenceFileIsMovedAsideAndTheGameStartsOnDefaults()
     {
         var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 31)).ToArray();

@@ -14,6 +14,14 @@ public sealed class VolumeControl : Component
     public UiSlider? slider;
     public UiText? valueText;
 
+    /// <summary>The level the mixer plays this volume at now, from 0 to 1.</summary>
+    public float mixerLevel => volume switch
+    {
+        PlayerSettings.Volume.Master => Runtime.Audio.MasterLevel,
+        PlayerSettings.Volume.Music => Runtime.Audio.MusicLevel,
+        _ => Runtime.Audio.EffectsLevel,
+    };
+
     protected override void OnEnabled() => Show(PlayerSettings.GetVolume(Runtime, volume));
 
     /// <summary>Bound to the slider: its value from 0 to 1.</summary>
