@@ -60,6 +60,7 @@ public sealed partial class LevelSelectionScene
             s.Transition_Out = 0.2f;
             s.DesktopPlatform = false;
         });
+        screen.AddComponent<CarouselFocus>(f => f.slider = slider);
         var carousel = window.AddComponent<CarouselScroll>(c => c.slider = slider);
         carousel.OnContentDrag.Add(slider.ContentDrag);
 

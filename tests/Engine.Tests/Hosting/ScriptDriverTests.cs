@@ -130,6 +130,13 @@ public class ScriptDriverTests
     [InlineData("axis Vertical NaN", "'NaN' is not a number")]
     [InlineData("key \"Escape,E\" tap", "unknown key 'Escape,E'")]
     [InlineData("key 27 tap", "unknown key '27'")]
+    [InlineData("pad Z tap", "unknown pad button 'Z' (the names are A, B, X, Y, LeftShoulder")]
+    [InlineData("pad A hold", "'hold' is not down, up or tap")]
+    [InlineData("pad A", "usage: pad BUTTON down|up|tap")]
+    [InlineData("pad axis Vertical 1", "unknown pad axis 'Vertical' (the names are LeftX, LeftY, RightX, RightY)")]
+    [InlineData("pad axis LeftY 1.5", "pad axis value 1.5 is not between -1 and 1")]
+    [InlineData("pad axis LeftY", "usage: pad axis NAME VALUE")]
+    [InlineData("expect focus", "usage: expect focus NAME|none")]
     public void AWrongLineExitsTwoWithItsNumberBeforeAnythingRuns(string wrong, string message)
     {
         var rig = new Rig();
@@ -289,6 +296,28 @@ public class ScriptDriverTests
         rig.Keys.Seen.Clear();
         Assert.Equal(0, rig.Run(script));
         Assert.Equal(frames, string.Join("|", rig.Keys.Seen));
+    }
+
+    [Theory]
+    [InlineData("pad A tap|frames 1", "A down")]
+    [InlineData("pad a down|frames 2", "A held")]
+    [InlineData("pad Start down|frames 1|pad Start up|frames 1", "Start up")]
+    [InlineData("pad axis LeftY 0.6|frames 1", "LeftY 0.5")]
+    [InlineData("pad axis LeftX -0.1|frames 1", "LeftX 0")]
+    public void PadLinesPressButtonsAndPushSticksThroughTheDeadZone(string script, string seen)
+    {
+        var rig = new Rig();
+        Assert.Equal(0, rig.Run(script));
+        var input = rig.Runtime.Input;
+        var (name, state) = (seen.Split(' ')[0], seen.Split(' ')[1]);
+        if (Enum.TryParse<PadAxis>(name, out var axis))
+            Assert.Equal(float.Parse(state, System.Globalization.CultureInfo.InvariantCulture), input.GetPadAxis(axis), 4);
+        else
+        {
+            var b = Enum.Parse<PadButton>(name);
+            var now = input.GetPadButtonDown(b) ? "down" : input.GetPadButton(b) ? "held" : input.GetPadButtonUp(b) ? "up" : "-";
+            Assert.Equal(state, now);
+        }
     }
 
     [Theory]

@@ -21,6 +21,27 @@ public class FlightSceneTests
         Assert.False(rt.FindAny("ThrowGiftButton")!.ActiveSelf);
     }
 
+    /// <summary>The first flying level flown as its script flies it, with one device's own presses in place of the buttons.</summary>
+    [Theory]
+    [InlineData("key Enter tap", "key E tap", "key LeftShift", "key W", "key Space tap")]
+    [InlineData("key Space tap", "key Enter tap", "key RightShift", "key Up", "key Space tap")]
+    [InlineData("pad A tap", "pad A tap", "pad RightTrigger", "pad RightShoulder", "pad A tap")]
+    public void TheFirstFlightIsWonByTheKeyboardOrThePadAlone(string ok, string mount, string race, string climb, string throwGift)
+    {
+        string[] script =
+        [
+            "set pref SelectedMode 2", "set pref SelectedLevel 0", "set pref SelectedAnimalType 0", "set pref SelectedAnimalCount 2",
+            "set pref SelectedSleigh 0", "set pref TotalCoins 0", "switch GamePlay", "wait 2.5",
+            ok, "wait 0.3", mount, "frames 2", "expect active FlightControls true", "wait 1.5",
+            race + " down", "wait 1", "expect field * SleighAirController.Race false", race + " up",
+            climb + " down", "wait 1", climb + " up", "wait 5.3",
+            "expect active ThrowGiftButton true", throwGift, "wait 3.2",
+            "expect active LevelCompleteDialog true", "expect pref TotalCoins 1000",
+        ];
+        var (exit, output) = new GameWorld().RunScriptLines(script);
+        Assert.True(exit == 0, output);
+    }
+
     [Fact]
     public void TheSleighStaysUprightBehindTheTeamThroughADash()
     {

@@ -41,6 +41,43 @@ public class VirtualAxesTests
         Assert.Equal(-0.4f, VirtualAxes.Get(s.Runtime, "Vertical"));
     }
 
+    [Theory]
+    [InlineData(PadAxis.LeftY, 1f, "Vertical", 1f)]
+    [InlineData(PadAxis.LeftX, -0.6f, "Horizontal", -0.5f)]
+    [InlineData(PadAxis.LeftY, 0.15f, "Vertical", 0f)]     // inside the dead zone: the stick rests
+    [InlineData(PadAxis.RightY, 1f, "Vertical", 0f)]       // the right stick does not drive
+    public void The_pads_left_stick_drives_the_axes_past_its_dead_zone(PadAxis stick, float pushed, string axis, float expected)
+    {
+        var s = new PackageScene(ground: false);
+        s.Runtime.Input.FeedPadAxis(stick, pushed);
+        s.Frames(1);
+        Assert.Equal(expected, VirtualAxes.Get(s.Runtime, axis), 4);
+    }
+
+    [Fact]
+    public void The_pad_pulled_out_lets_go_of_its_stick()
+    {
+        var s = new PackageScene(ground: false);
+        s.Runtime.Input.FeedPadAxis(PadAxis.LeftY, 1f);
+        s.Frames(1);
+        s.Runtime.Input.FeedPadConnected(false);
+        s.Frames(1);
+        Assert.Equal(0f, VirtualAxes.Get(s.Runtime, "Vertical"));
+    }
+
+    [Fact]
+    public void Keys_given_to_forward_drive_instead_of_the_old_ones()
+    {
+        var s = new PackageScene(ground: false);
+        KeyBindings.Of(s.Runtime).SetKeys(InputAction.Forward, Key.I);
+        s.Runtime.Input.FeedKey(Key.W, true);
+        s.Frames(1);
+        Assert.Equal(0f, VirtualAxes.Get(s.Runtime, "Vertical"));
+        s.Runtime.Input.FeedKey(Key.I, true);
+        s.Frames(1);
+        Assert.Equal(1f, VirtualAxes.Get(s.Runtime, "Vertical"));
+    }
+
     [Fact]
     public void Each_runtime_has_its_own_axes()
     {
