@@ -79,6 +79,18 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void AKeyChangedInTheSettingsIsTheKeyInPlayThenAndAfterTheGameStartsAgain()
+    {
+        var set = Executable.Run("--headless", "--script", "scripts/settings-rebound-pause.txt", "--prefs", Prefs);
+        Assert.True(set.ExitCode == 0, set.Output + set.Errors);
+        Assert.Equal("script: 39 commands, 0 failed", set.LastLine);
+
+        var again = Executable.Run("--headless", "--script", "scripts/settings-rebound-check.txt", "--prefs", Prefs);
+        Assert.True(again.ExitCode == 0, again.Output + again.Errors);
+        Assert.Equal("script: 21 commands, 0 failed", again.LastLine);
+    }
+
+    [Fact]
     public void ADamagedPreferenceFileIsMovedAsideAndTheGameStartsOnDefaults()
     {
         var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 31)).ToArray();
