@@ -80,6 +80,27 @@ public class SettingsDialogTests
         Assert.False(Active("KeyThrowButton"));
     }
 
+    [Fact]
+    public void APadAloneReachesAVolumeAndMovesIt()
+    {
+        void Pad(PadButton b)
+        {
+            Rt.Input.FeedPadButtonTap(b);
+            Rt.Step(GameWorld.Frame);
+            Rt.Step(GameWorld.Frame);
+        }
+        Assert.Equal("SettingsOkButton", UiFocus.Of(Rt).Focused?.Owner.Name);
+        // Up the dialog to the tabs, along to Sound, and down into its first row.
+        foreach (var b in new[] { PadButton.DPadUp, PadButton.DPadUp, PadButton.DPadUp, PadButton.DPadUp, PadButton.A, PadButton.DPadDown, PadButton.DPadRight })
+            Pad(b);
+        Assert.Equal("MasterVolumeSlider", UiFocus.Of(Rt).Focused?.Owner.Name);
+        Pad(PadButton.DPadLeft);
+        Pad(PadButton.DPadLeft);
+        Pad(PadButton.DPadLeft);
+        Assert.Equal(70, world.Prefs.GetInt("MasterVolume"));
+        Assert.Equal(0.7f, Rt.Audio.MasterLevel, 4);
+    }
+
     [Theory]
     // from, button -> to: the steps keep to the marks of ten and stop at the ends
     [InlineData(100, "MusicVolumeDownButton", 90)]
