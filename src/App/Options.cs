@@ -3,10 +3,36 @@ using Sleighbound.Engine.Timing;
 
 namespace Sleighbound.App;
 
-/// <summary>The command line: sleighbound [--headless] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console]</summary>
-public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime, bool Console = false)
+/// <summary>The command line: sleighbound [--headless] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console] [--help] [--version]</summary>
+public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime, bool Console = false, bool Help = false, bool Version = false, string? IconPath = null)
 {
-    public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console]";
+    public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console] [--help] [--version] [--write-icon FILE]";
+
+    public const string HelpText = $$"""
+        Sleighbound, a Christmas sleigh game.
+
+        {{Usage}}
+
+          (no option)        open the game in a window
+          --script FILE      play a play-through script (docs/SCRIPTS.md) in the window
+          --headless         with --script: play it without a window
+          --prefs PATH       the preference file; a fresh path is a fresh install
+                             (default: $XDG_DATA_HOME/sleighbound/prefs.db)
+          --seed N           fix every random draw
+          --frame-time S     seconds per frame when a script drives (default 1/60, at most 1/3)
+          --console          show the log console from the start (F1 shows and hides it)
+          --help, -h         show this text
+          --version          show the version
+          --write-icon FILE  write the game's icon as a PNG and exit
+
+        In the game: the pointer presses buttons; arrows or Tab move the focus and Enter presses;
+        F11 or Alt+Enter switches full screen; Escape goes back. The keys of play are set in Settings.
+        """;
+
+    /// <summary>The version the build was stamped with.</summary>
+    public static string VersionText =>
+        "sleighbound " + (typeof(Options).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyInformationalVersionAttribute), false)
+            .OfType<System.Reflection.AssemblyInformationalVersionAttribute>().FirstOrDefault()?.InformationalVersion.Split('+')[0] ?? "unknown");
 
     public static Options Parse(string[] args)
     {
@@ -14,6 +40,8 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
         string? script = null, prefs = null;
         int seed = 0;
         float frameTime = 1f / 60f;
+        bool help = false, version = false;
+        string? icon = null;
         for (int i = 0; i < args.Length; i++)
         {
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -40,10 +68,13 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
                     if (!float.TryParse(f, NumberStyles.Float, CultureInfo.InvariantCulture, out frameTime) || !(frameTime > 0) || frameTime > GameTime.MaxFrameStep)
                         throw new ArgumentException($"--frame-time needs seconds above 0 and at most 1/3 (0.333), not '{f}'");
                     break;
-                case "-h": case "--help": throw new ArgumentException("");
+                case "-h": case "--help": help = true; break;
+                case "--version": version = true; break;
+                case "--write-icon": icon = Path(); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
+        if (help || version || icon != null) return new Options(headless, script, prefs, seed, frameTime, console, help, version, icon);
         if (headless && script == null) throw new ArgumentException("--headless needs --script FILE (there is nothing to look at without a window)");
         return new Options(headless, script, prefs, seed, frameTime, console);
     }

@@ -14,6 +14,17 @@ catch (ArgumentException e)
     Console.Error.WriteLine(Options.Usage);
     return 2;
 }
+if (options.Help || options.Version)
+{
+    Console.WriteLine(options.Help ? Options.HelpText : Options.VersionText);
+    return 0;
+}
+if (options.IconPath != null)
+{
+    if (Sleighbound.Desktop.WindowIcon.WritePng(options.IconPath)) return 0;
+    Console.Error.WriteLine($"sleighbound: could not write the icon to {options.IconPath}");
+    return 1;
+}
 
 string[]? script = null;
 if (options.Script != null)

@@ -14,7 +14,7 @@ public static class WindowRunner
             Console.Error.WriteLine("sleighbound: no display to open a window on (DISPLAY is not set). Run ./play.sh, which uses a virtual display, or use --headless --script FILE.");
             return 1;
         }
-        using var host = new WindowHost(runtime, script != null ? options.FrameTime : null);
+        using var host = new WindowHost(runtime, script != null ? options.FrameTime : null, remember: script == null);
         if (script == null)
         {
             host.RunInteractive();

@@ -16,7 +16,8 @@ namespace Sleighbound.Desktop;
 /// The game in a desktop window: feeds the keyboard and mouse to the runtime, steps it, draws the
 /// scene and the UI, plays the sound, and captures the screen. With a fixed frame time (a script
 /// drives it) every frame stands for that time and frames run as fast as they can; otherwise frames
-/// follow the clock at 60 per second.
+/// follow the clock at 60 per second. A window the player drives opens where it was last time, at a size
+/// that fits its screen; a scripted one opens at the default size.
 /// </summary>
 public sealed class WindowHost : IFrameHost, IDisposable
 {
@@ -27,21 +28,24 @@ public sealed class WindowHost : IFrameHost, IDisposable
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
     private readonly SoundOutput sound;
+    private readonly WindowKeeper keeper;
     private readonly List<(string Path, int Factor)> captures = new();
     private float frameTime = 1f / 60f;
     private bool cursorLocked;
     private bool disposed;
 
-    public WindowHost(Runtime runtime, float? fixedFrameTime = null)
+    /// <param name="remember">Open the window as the player left it, and remember it for the next start.</param>
+    public WindowHost(Runtime runtime, float? fixedFrameTime = null, bool remember = false)
     {
         if (!DisplayAvailable())
             throw new InvalidOperationException("no display to open a window on: DISPLAY and WAYLAND_DISPLAY are unset (run under xvfb-run, or use --headless)");
         Runtime = runtime;
         this.fixedFrameTime = fixedFrameTime;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        keeper = new WindowKeeper(runtime, remember);
+        Raylib.SetConfigFlags(keeper.Flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
-        Raylib.SetWindowMinSize(480, 270);
+        keeper.Opened();
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key
         Raylib.SetTargetFPS(fixedFrameTime == null ? 60 : 0);
         var icon = WindowIcon.Make();
@@ -87,7 +91,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         if (disposed) return;
         InputFeeder.Feed(Runtime.Input);
-        HandleWindowKeys();
+        keeper.Frame(FullscreenKey());
         ApplyCursor();
         UpdateScreenSize();
         float dt = fixedFrameTime ?? Raylib.GetFrameTime();
@@ -150,11 +154,10 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Runtime.App.ScreenHeight = Raylib.GetScreenHeight();
     }
 
-    private void HandleWindowKeys()
+    private static bool FullscreenKey()
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
+        return Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter));
     }
 
     private void ApplyCursor()
@@ -183,6 +186,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         if (disposed) return;
         disposed = true;
+        keeper.Closing();
         Runtime.App.ScreenCapture = null;
         sound.Dispose();
         ui.Dispose();

@@ -4,9 +4,19 @@ using Raylib_cs;
 namespace Sleighbound.Desktop;
 
 /// <summary>The window's icon, drawn by our code: a wrapped gift on a red disc with a snowflake glint.</summary>
-internal static class WindowIcon
+public static class WindowIcon
 {
-    public static Image Make(int size = 64)
+    /// <summary>Writes the icon as a PNG (for a desktop entry); needs no window. False when the file could not be written.</summary>
+    public static bool WritePng(string path, int size = 256)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var img = Make(size);
+        bool ok = Raylib.ExportImage(img, path);
+        Raylib.UnloadImage(img);
+        return ok;
+    }
+
+    internal static Image Make(int size = 64)
     {
         var img = Raylib.GenImageColor(size, size, new Color(0, 0, 0, 0));
         float s = size / 64f;

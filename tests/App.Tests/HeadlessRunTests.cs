@@ -67,6 +67,30 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void VolumesSetInTheSettingsAreHeardAndShownAfterTheGameIsQuitAndStartedAgain()
+    {
+        var set = Executable.Run("--headless", "--script", "scripts/settings-volumes-set.txt", "--prefs", Prefs);
+        Assert.True(set.ExitCode == 0, set.Output + set.Errors);
+        Assert.Contains("Quitting Application", set.Output + set.Errors);
+
+        var check = Executable.Run("--headless", "--script", "scripts/settings-volumes-check.txt", "--prefs", Prefs);
+        Assert.True(check.ExitCode == 0, check.Output + check.Errors);
+        Assert.Equal("script: 14 commands, 0 failed", check.LastLine);
+    }
+
+    [Fact]
+    public void AKeyChangedInTheSettingsIsTheKeyInPlayThenAndAfterTheGameStartsAgain()
+    {
+        var set = Executable.Run("--headless", "--script", "scripts/settings-rebound-pause.txt", "--prefs", Prefs);
+        Assert.True(set.ExitCode == 0, set.Output + set.Errors);
+        Assert.Equal("script: 39 commands, 0 failed", set.LastLine);
+
+        var again = Executable.Run("--headless", "--script", "scripts/settings-rebound-check.txt", "--prefs", Prefs);
+        Assert.True(again.ExitCode == 0, again.Output + again.Errors);
+        Assert.Equal("script: 21 commands, 0 failed", again.LastLine);
+    }
+
+    [Fact]
     public void ADamagedPreferenceFileIsMovedAsideAndTheGameStartsOnDefaults()
     {
         var garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 31)).ToArray();
@@ -146,5 +170,18 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(2, r.ExitCode);
         Assert.Contains("usage: sleighbound", r.Errors);
         Assert.DoesNotContain("Unhandled exception", r.Errors);
+    }
+
+    [Theory]
+    [InlineData("--help", "usage: sleighbound")]
+    [InlineData("-h", "--prefs PATH")]
+    [InlineData("--version", "sleighbound 1.")]
+    public void HelpAndVersionAnswerOnStandardOutputAndStartNoGame(string option, string expected)
+    {
+        var r = Executable.Run(option, "--prefs", Prefs);
+        Assert.Equal(0, r.ExitCode);
+        Assert.Contains(expected, r.Output);
+        Assert.Equal("", r.Errors);
+        Assert.False(File.Exists(Prefs));
     }
 }

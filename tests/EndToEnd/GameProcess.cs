@@ -53,6 +53,26 @@ public static class GameProcess
         return new Result(p.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>
+    /// Starts the game as a player does, with no script, on a virtual 1280×720 screen of its own; the
+    /// caller ends it (with its virtual display) by killing the whole process tree.
+    /// </summary>
+    public static Process StartInteractive(string workDir, string prefsPath)
+    {
+        if (!OnPath("xvfb-run")) throw new InvalidOperationException("no xvfb-run: install the Debian package xvfb to run the window tests");
+        var psi = new ProcessStartInfo("xvfb-run") { WorkingDirectory = workDir, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", AppDll, "--prefs", prefsPath }) psi.ArgumentList.Add(a);
+        File.WriteAllText(Path.Combine(workDir, ".asoundrc"), NullSoundCard);
+        psi.Environment["HOME"] = workDir;
+        psi.Environment.Remove("DISPLAY");
+        var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
     private static bool OnPath(string exe) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, exe)));
 }

@@ -3,7 +3,6 @@ using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
-using Sleighbound.Packages.Localization;
 using Velcast;
 using Velcast.Utilities;
 
@@ -11,7 +10,7 @@ namespace Sleighbound.Content.Scenes;
 
 /// <summary>
 /// The main menu: Santa's team circling the tree of a snowy square at dusk, the title, the coin total,
-/// Play, Settings, Rate and Exit, the settings dialog, and the exit dialog the back key opens.
+/// Play, Settings, Rate and Exit, the settings dialog (<see cref="MainMenuSettings"/>), and the exit dialog the back key opens.
 /// </summary>
 public sealed class MainMenuScene : ISceneContent
 {
@@ -50,7 +49,7 @@ public sealed class MainMenuScene : ISceneContent
         PressedButton(column, "ExitButton", "Menu/Exit", "exit", Palette.DarkRed, -260)
             .Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
 
-        SettingsDialog(canvas, dialogs, buttons);
+        MainMenuSettings.Build(canvas, dialogs, buttons);
         RewardDialogs.WelcomeBonusDialog(canvas);
         FloatingBonus(canvas);
         new SceneObject("ScreenResolution").AddComponent<ScreenResolutionHandler>();
@@ -112,49 +111,8 @@ public sealed class MainMenuScene : ISceneContent
     private static UiButton MenuButton(SceneObject parent, string name, string term, string icon, Color color, float y, Vector2 size, float fontSize) =>
         UiFactory.Button(name, parent, new Term(term), UiFactory.Center, new Vector2(0, y), size, color, icon, fontSize);
 
-    /// <summary>The settings dialog, authored off: the four languages with a highlight on the current one, music, privacy, more games.</summary>
-    private static void SettingsDialog(SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
-    {
-        // The card's line heads the languages; OK is its one answer.
-        var card = DialogCard.Build("SettingsDialog", "Menu/Settings", "Menu/Language", Palette.Navy, "settings", height: 920, parent: canvas, wide: true);
-        var panel = card.Panel;
-
-        var localization = Localization.Of(Runtime.Current!);
-        var hovers = new SceneObject[LanguageCodes.Length];
-        string[] names = ["EnglishButton", "ChineseButton", "SpanishButton", "PortugueseButton"];
-        for (int i = 0; i < LanguageCodes.Length; i++)
-        {
-            var at = new Vector2((i % 2 - 0.5f) * 470, 70 - i / 2 * 140);
-            // Behind the button, a gold ring round the language in use.
-            hovers[i] = UiFactory.Panel(names[i] + "Hover", panel, UiFactory.Center, at, new Vector2(444, 124), Palette.Gold, radius: 44, shadow: false);
-            var b = UiFactory.Button(names[i], panel, localization.NameOf(LanguageCodes[i]), UiFactory.Center, at, new Vector2(420, 100),
-                Palette.Red, null, 46);
-            var control = b.Owner.AddComponent<MenuLanguageButton>(c => c.Language = LanguageCodes[i]);
-            b.OnClick.Add(control.languageButtonClicked);
-        }
-        dialogs.englishHover = hovers[0];
-        dialogs.chineseHover = hovers[1];
-        dialogs.spanishHover = hovers[2];
-        dialogs.portagueseHover = hovers[3];
-
-        var music = Runtime.Current!.FindComponent<SoundHandler>(includeInactive: true)!;
-        // More games only where the settings name a real page; the row closes up without it.
-        bool moreGames = MenuLinks.hasMoreAppsAddress();
-        float gap = moreGames ? 350 : 175;
-        SmallButton(panel, "MusicButton", "Menu/Music", "music", -gap).OnClick.Add(music.changeMusic);
-        SmallButton(panel, "PrivacyButton", "Menu/Privacy", "info", moreGames ? 0 : gap).OnClick.Add(buttons.privacyPolicyButtonPressed);
-        SmallButton(panel, "MoreGamesButton", "Menu/MoreGames", "star", 350).OnClick.Add(buttons.moreAppsButtonPressed);
-        panel.FindChild("MoreGamesButton")!.SetActive(moreGames);
-
-        card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked));
-
-        dialogs.settingsDialog = card.Root;
-        card.Root.SetActive(false);
-        buttons.privacyNotice = PrivacyNotice(canvas, buttons);
-    }
-
     /// <summary>What the game keeps and sends, told in the game itself when there is no privacy page to open.</summary>
-    private static SceneObject PrivacyNotice(SceneObject canvas, MainMenuButtonHandler buttons)
+    internal static SceneObject PrivacyNotice(SceneObject canvas, MainMenuButtonHandler buttons)
     {
         var card = DialogCard.Build("PrivacyNotice", "Menu/Privacy", "Menu/PrivacyLine", Palette.Navy, "info", height: 760, parent: canvas);
         UiFactory.Text("PrivacyNoticeText", card.Panel, new Term("Menu/PrivacyText"), UiFactory.Center, DialogCard.BodyCentre + new Vector2(0, 10),
@@ -163,7 +121,4 @@ public sealed class MainMenuScene : ISceneContent
         card.Root.SetActive(false);
         return card.Root;
     }
-
-    private static UiButton SmallButton(SceneObject panel, string name, string term, string icon, float x) =>
-        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(x, -215), new Vector2(320, 96), Palette.Navy, icon, 38);
 }

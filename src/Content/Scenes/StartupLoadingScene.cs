@@ -1,3 +1,5 @@
+using Sleighbound.Engine.Core;
+
 namespace Sleighbound.Content.Scenes;
 
 /// <summary>The first scene of the application: always opens the main menu.</summary>
@@ -9,5 +11,7 @@ public sealed class StartupLoadingScene : ISceneContent
         LoadingArtwork.Build("Warming up the reindeer…");
         // Kept from here on, so every later scene is watched.
         RewardDialogs.Watcher();
+        // The player's volumes and keys hold from the first frame on.
+        new SceneObject("PlayerSettings").AddComponent<PlayerSettings>();
     }
 }

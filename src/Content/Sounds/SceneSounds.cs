@@ -68,6 +68,7 @@ public static class SceneSounds
             s.Loop = true;
             s.PlayOnAwake = true;
             s.Volume = MusicVolume;
+            s.Group = AudioGroup.Music;
         });
         track.SetActive(on);
         return track;

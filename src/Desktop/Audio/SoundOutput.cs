@@ -7,7 +7,7 @@ namespace Sleighbound.Desktop.Audio;
 /// <summary>
 /// Plays what the engine's audio model asks for: each frame it drains the mixer's requests, starts
 /// one-shots (overlapping copies of a clip's sound), streams looping sources as music so they loop
-/// without a seam, follows volumes × the master volume and pitches, and stops what left the scene. With no sound
+/// without a seam, follows volumes × the player's levels × the master volume and pitches, and stops what left the scene. With no sound
 /// device everything is skipped after one log line.
 /// </summary>
 internal sealed class SoundOutput : IDisposable
@@ -25,6 +25,7 @@ internal sealed class SoundOutput : IDisposable
     }
 
     private readonly bool ready;
+    private AudioMixer? mixer;
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Track> tracks = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Sound> voices = new(ReferenceEqualityComparer.Instance);
@@ -44,7 +45,8 @@ internal sealed class SoundOutput : IDisposable
     {
         var requests = mixer.Drain();
         if (!ready) return;
-        Raylib.SetMasterVolume(Math.Clamp(mixer.MasterVolume, 0, 1));
+        Raylib.SetMasterVolume(mixer.OutputVolume);
+        this.mixer = mixer;
         foreach (var r in requests)
         {
             switch (r.Kind)
@@ -102,7 +104,7 @@ internal sealed class SoundOutput : IDisposable
         return alias;
     }
 
-    private static float VolumeOf(AudioSource source) => Math.Clamp(source.Volume, 0, 1);
+    private float VolumeOf(AudioSource source) => mixer?.VolumeOf(source) ?? Math.Clamp(source.Volume, 0, 1);
 
     private void StopSource(AudioSource source)
     {

@@ -56,6 +56,8 @@ internal sealed class SceneRenderer : IDisposable
         snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
 
         int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
+        // On a high-density screen the framebuffer has more pixels than the window has screen units.
+        float density = screenW > 0 ? renderW / (float)screenW : 1f;
         var cameras = CamerasToDraw(runtime);
         if (cameras.Count == 0) Raylib.ClearBackground(Colors.ToRaylib(env.SkyTop));
         foreach (var cam in cameras)
@@ -65,7 +67,7 @@ internal sealed class SceneRenderer : IDisposable
             if (!full) Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
             Raylib.ClearBackground(Colors.ToRaylib(cam.Background));
             if (cam.DrawSky) SkyPainter.Paint(view, env);
-            view.Begin(renderW, renderH);
+            view.Begin(renderW, renderH, density);
             DrawMeshes(cam, view, env);
             particles.Draw(view, dots, e => cam.Draws(e.Owner.Layer));
             if (cam.DrawSky && full) snow.Draw(view, dots, env);

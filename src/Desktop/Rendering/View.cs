@@ -79,11 +79,15 @@ internal sealed class View
         return true;
     }
 
-    /// <summary>Starts drawing this view: viewport, projection and camera, as raylib's own 3D mode does.</summary>
-    public void Begin(int renderW, int renderH)
+    /// <summary>
+    /// Starts drawing this view: viewport, projection and camera, as raylib's own 3D mode does. The view
+    /// is placed in screen units; a high-density framebuffer has <paramref name="density"/> pixels to one.
+    /// </summary>
+    public void Begin(int renderW, int renderH, float density = 1f)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(X, renderH - Y - Height, Width, Height);
+        Rlgl.Viewport((int)MathF.Round(X * density), renderH - (int)MathF.Round((Y + Height) * density),
+            (int)MathF.Round(Width * density), (int)MathF.Round(Height * density));
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.LoadIdentity();

@@ -4,7 +4,7 @@ namespace Sleighbound.Engine.Application;
 
 public enum InternetReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
 
-/// <summary>What the game asks of the machine: open an address, quit, identity, network, screen size.</summary>
+/// <summary>What the game asks of the machine: open an address, quit, identity, network, screen size, the window.</summary>
 public sealed class AppServices
 {
     private static readonly string[] AllowedSchemes = ["http", "https", "market"];
@@ -37,6 +37,9 @@ public sealed class AppServices
 
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Full screen, vertical sync and the window's size as the game wants them; the window host applies them.</summary>
+    public WindowSettings Window { get; } = new();
 
     public InternetReachability Reachability => ReachabilityOverride ?? ReadReachability();
 

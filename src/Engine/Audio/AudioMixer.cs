@@ -1,12 +1,33 @@
 namespace Sleighbound.Engine.Audio;
 
 /// <summary>
-/// The global listener: master volume, and the queue of play and stop requests that the window's
-/// sound output drains each frame. Headless, nothing drains it and sources track playback in time.
+/// The global listener: master volume, the player's own levels, and the queue of play and stop
+/// requests that the window's sound output drains each frame. Headless, nothing drains it and sources
+/// track playback in time.
 /// </summary>
 public sealed class AudioMixer
 {
+    /// <summary>The game's own switch: the pause and the ads set it to 0 and back to 1.</summary>
     public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>
+    /// The player's levels from 0 to 1, kept apart from <see cref="MasterVolume"/> so that the pause
+    /// setting it back to 1 never undoes them: the two multiply.
+    /// </summary>
+    public float MasterLevel { get => masterLevel; set => masterLevel = Level(value); }
+    public float MusicLevel { get => musicLevel; set => musicLevel = Level(value); }
+    public float EffectsLevel { get => effectsLevel; set => effectsLevel = Level(value); }
+
+    private float masterLevel = 1f, musicLevel = 1f, effectsLevel = 1f;
+
+    /// <summary>What the output's master gain is: the game's switch times the player's master level.</summary>
+    public float OutputVolume => Level(MasterVolume) * masterLevel;
+
+    /// <summary>How loud a source sounds before the master gain: its own volume times its group's level.</summary>
+    public float VolumeOf(AudioSource source) =>
+        Level(source.Volume) * (source.Group == AudioGroup.Music ? musicLevel : effectsLevel);
+
+    private static float Level(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 
     public enum RequestKind { Play, PlayOneShot, Stop }
     public readonly record struct Request(RequestKind Kind, AudioSource Source, AudioClip? Clip);

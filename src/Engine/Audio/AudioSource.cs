@@ -19,6 +19,8 @@ public sealed class AudioSource : Component
     public bool PlayOnAwake { get; set; } = true;
     /// <summary>From 0 (silent) to 1 (the clip as made); the master volume scales it again.</summary>
     public float Volume { get; set; } = 1f;
+    /// <summary>Which of the player's levels scales this source: music, or every other sound.</summary>
+    public AudioGroup Group { get; set; } = AudioGroup.Effects;
     /// <summary>
     /// Playback rate: 2 plays twice as fast and an octave higher. A clip started at a pitch is reckoned
     /// to end after its length divided by that pitch; a later change moves the sound, not that reckoning.

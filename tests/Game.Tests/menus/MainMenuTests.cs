@@ -56,6 +56,8 @@ public class MainMenuTests : IDisposable
     [InlineData("MusicButton")]
     [InlineData("PrivacyButton")]
     [InlineData("MoreGamesButton")]
+    [InlineData("SettingsTabSound")]
+    [InlineData("KeyPromptCancelButton")]
     public void EveryButtonClicksExactlyOnce(string name)
     {
         Rt.Audio.Drain();

@@ -1,0 +1,4 @@
+namespace Sleighbound.Engine.Audio;
+
+/// <summary>The two kinds of sound the player sets a level for.</summary>
+public enum AudioGroup { Effects, Music }
