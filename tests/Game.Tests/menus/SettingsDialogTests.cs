@@ -75,6 +75,8 @@ public class SettingsDialogTests
         }
         Press("SettingsTabKeys");
         Press("SettingsOkButton");
+        // The menu button's press animation has long ended by the time a player presses it again.
+        for (int i = 0; i < 15; i++) Rt.Step(GameWorld.Frame);
         Press("SettingsButton");
         Assert.True(Active("EnglishButton"));
         Assert.False(Active("KeyThrowButton"));
