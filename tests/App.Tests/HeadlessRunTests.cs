@@ -32,6 +32,14 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("script: 39 commands, 0 failed", r.LastLine);
     }
 
+    [Fact]
+    public void ResetCarMidLevelLeavesTheTeamUprightOnTheRoadAndTheLevelWinnable()
+    {
+        var r = Executable.Run("--headless", "--script", "scripts/reset-car.txt", "--prefs", Prefs);
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        Assert.Equal("script: 30 commands, 0 failed", r.LastLine);
+    }
+
     [Theory]
     [InlineData("scripts/keyboard-round.txt", "key", 60)]
     [InlineData("scripts/pad-round.txt", "pad", 69)]

@@ -25,6 +25,16 @@ public sealed class TeamRighting : Component
             hangs.Add((Vector3.Transform(s.Transform.Position - harness.Transform.Position, inverse), inverse * s.Transform.Rotation));
     }
 
+    /// <summary>
+    /// The harness stands upright within a few centimetres of its road height, each sleigh upright behind
+    /// it: what righting promises, readable from outside.
+    /// </summary>
+    public bool onTheRoad =>
+        harness != null
+        && MathF.Abs(harness.Transform.Position.Y - roadHeight.Y) < 0.05f
+        && Vector3.Dot(harness.Transform.Up, Axes.Up) > 0.999f
+        && sleighs.All(s => Vector3.Dot(s.Transform.Up, Axes.Up) > 0.97f);
+
     protected override void OnFrameTick()
     {
         if (KeyBindings.Of(Runtime).WentDown(InputAction.RightTeam)) GameController.Instance?.resetCar();
