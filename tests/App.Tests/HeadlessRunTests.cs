@@ -33,6 +33,14 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void TheCoinTotalReadsTheSamePlainWayOnEveryScreenThatShowsIt()
+    {
+        var r = Executable.Run("--headless", "--script", "scripts/coin-totals.txt", "--prefs", Prefs);
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        Assert.Equal("script: 27 commands, 0 failed", r.LastLine);
+    }
+
+    [Fact]
     public void ResetCarMidLevelLeavesTheTeamUprightOnTheRoadAndTheLevelWinnable()
     {
         var r = Executable.Run("--headless", "--script", "scripts/reset-car.txt", "--prefs", Prefs);
