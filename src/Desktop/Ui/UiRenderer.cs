@@ -30,6 +30,8 @@ internal sealed class UiRenderer : IDisposable
     private readonly Action<string> log;
     private readonly ConditionalWeakTable<UiText, CachedText> texts = new();
     private readonly Stack<(int Depth, bool Matrix, float Alpha)> states = new();
+    private readonly List<UiNode> nodes = new();
+    private readonly List<UiText> shownTexts = new();
 
     public UiRenderer(Action<string> log)
     {
@@ -41,12 +43,13 @@ internal sealed class UiRenderer : IDisposable
 
     public void Draw(Runtime runtime, Vector2 screen, bool reportPresses = true)
     {
-        foreach (var t in runtime.FindComponents<UiText>()) fonts.Want(t.Text);
+        runtime.FindComponents(shownTexts);
+        foreach (var t in shownTexts) fonts.Want(t.Text);
         fonts.Refresh();
         Rlgl.DrawRenderBatchActive();
         pictures.PaintWanted();
         Rlgl.DisableBackfaceCulling();
-        var nodes = UiLayout.Walk(runtime, screen);
+        UiLayout.Walk(runtime, screen, nodes);
         states.Clear();
         float alpha = 1;
         foreach (var node in nodes)

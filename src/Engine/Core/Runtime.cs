@@ -387,6 +387,14 @@ public sealed partial class Runtime
     public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class =>
         components.Where(c => !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)).OfType<T>().ToList();
 
+    /// <summary>Fills a list (cleared first) with the components of a type: for a caller that asks every frame.</summary>
+    public void FindComponents<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) into.Add(t);
+    }
+
     public Component? FindComponent(Type type, bool includeInactive = false) =>
         components.FirstOrDefault(c => !c.IsDestroyed && type.IsInstanceOfType(c) && (includeInactive || c.IsActiveAndEnabled));
 }
