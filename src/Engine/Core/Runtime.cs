@@ -84,6 +84,7 @@ public sealed partial class Runtime
     {
         Current = this;
         Time.Advance(frameTime);
+        Audio.BeginFrame();
         Input.BeginFrame();                                   // 1
         if (InputTaken is { } inputTaken)
             try { inputTaken(); } catch (Exception e) { Log.Exception(e); }
@@ -360,6 +361,7 @@ public sealed partial class Runtime
         components.RemoveAll(c => c.IsDestroyed);
         Physics?.SceneCleared();
         Audio.Sources.RemoveWhere(s => s.IsDestroyed);
+        Audio.ForgetDestroyed();
     }
 
     private DelayedDestroyer TimerHost()
