@@ -49,6 +49,27 @@ public sealed class AudioMixer
     {
         var copy = new List<Request>(requests);
         requests.Clear();
+        queuedBeforeLastSwitch = 0;
         return copy;
+    }
+
+    // Requests before this index were queued before the last scene switch: headless, where nothing drains the queue.
+    private int queuedBeforeLastSwitch;
+
+    /// <summary>
+    /// At a scene switch, forgets requests from before the previous switch whose source is gone: left in the
+    /// queue they would hold on to old scenes. The scene just left keeps its requests, so a click that leaves
+    /// it is still heard (and a test still reads it).
+    /// </summary>
+    internal void ForgetDestroyed()
+    {
+        int kept = 0;
+        for (int i = 0; i < requests.Count; i++)
+        {
+            if (i < queuedBeforeLastSwitch && requests[i].Source.IsDestroyed) continue;
+            requests[kept++] = requests[i];
+        }
+        requests.RemoveRange(kept, requests.Count - kept);
+        queuedBeforeLastSwitch = requests.Count;
     }
 }

@@ -65,6 +65,23 @@ public class AudioSourceTests
         Assert.Contains(world.Runtime.Audio.Drain(), r => r.Kind == AudioMixer.RequestKind.Stop && r.Source == source);
     }
 
+    [Theory]
+    [InlineData(1, true)]    // the scene just left: a click that leaves it is still heard
+    [InlineData(2, false)]   // older: nothing drains the queue headless, and it would hold old scenes
+    public void A_replaced_scenes_requests_are_kept_for_one_switch_and_then_forgotten(int switches, bool kept)
+    {
+        var (world, source) = Scene();
+        source.Play();
+        for (int i = 0; i < switches; i++)
+        {
+            world.Scene("Next" + i, () => new SceneObject("Quiet"));
+            world.Open("Next" + i);
+        }
+
+        Assert.True(source.IsDestroyed);
+        Assert.Equal(kept, world.Runtime.Audio.Drain().Any(r => r.Kind == AudioMixer.RequestKind.Play && r.Source == source));
+    }
+
     [Fact]
     public void Only_the_clip_that_sounds_is_reported_playing()
     {
