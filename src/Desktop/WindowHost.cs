@@ -31,6 +31,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     private float frameTime = 1f / 60f;
     private bool cursorLocked;
     private bool disposed;
+    private string? presentedScene;
 
     public WindowHost(Runtime runtime, float? fixedFrameTime = null)
     {
@@ -77,6 +78,9 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public (int Triangles, int DrawCalls)? LastDraw => (scene.Triangles, scene.DrawCalls);
     public bool SoundReady => sound.Ready;
 
+    /// <summary>Raised with the scene's name when the first frame of a newly loaded scene has been presented.</summary>
+    public event Action<string>? FirstFramePresented;
+
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void RunInteractive()
     {
@@ -98,6 +102,25 @@ public sealed class WindowHost : IFrameHost, IDisposable
         sound.Update(Runtime.Audio);
     }
 
+    /// <summary>
+    /// Draws the current state again and presents it, with no step: snow, sparks and button presses
+    /// stand still. The bench compares this against a bare replay of the same frame.
+    /// </summary>
+    public void DrawOnly() => Draw(redraw: false, captureNow: null, simulate: false);
+
+    /// <summary>Draws the current state once, as <see cref="DrawOnly"/>, and writes down every draw it made.</summary>
+    internal DrawList RecordFrame()
+    {
+        DrawRecorder.Start();
+        try { DrawOnly(); }
+        catch
+        {
+            if (DrawRecorder.Recording) DrawRecorder.Stop(failed: true);
+            throw;
+        }
+        return DrawRecorder.LastList ?? throw new InvalidOperationException("the frame was not written down");
+    }
+
     /// <summary>Draws the current state once more and writes it to a PNG (relative paths from the current directory).</summary>
     public void Capture(string path, int sizeFactor = 1)
     {
@@ -106,13 +129,13 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Draw(redraw: true, captureNow: (path, sizeFactor));
     }
 
-    private void Draw(bool redraw, (string Path, int Factor)? captureNow)
+    private void Draw(bool redraw, (string Path, int Factor)? captureNow, bool simulate = true)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Colors.ToRaylib(Runtime.Environment.SkyHorizon));
-        scene.Draw(Runtime, w, h, simulate: !redraw);
-        ui.Draw(Runtime, new Vector2(w, h), reportPresses: !redraw);
+        DrawRecorder.Clear(Colors.ToRaylib(Runtime.Environment.SkyHorizon));
+        scene.Draw(Runtime, w, h, simulate: simulate && !redraw);
+        ui.Draw(Runtime, new Vector2(w, h), reportPresses: simulate && !redraw);
         // Captures read the finished back buffer, before it is swapped away.
         if (captureNow is { } now) Write(now.Path, now.Factor);
         if (redraw)
@@ -123,7 +146,13 @@ public sealed class WindowHost : IFrameHost, IDisposable
         }
         foreach (var (p, f) in captures) Write(p, f);
         captures.Clear();
+        if (DrawRecorder.Recording) DrawRecorder.Stop();
         Raylib.EndDrawing();
+        if (Runtime.Scenes.ActiveSceneName != presentedScene)
+        {
+            presentedScene = Runtime.Scenes.ActiveSceneName;
+            FirstFramePresented?.Invoke(presentedScene);
+        }
     }
 
     private void Write(string path, int factor)

@@ -82,7 +82,8 @@ internal sealed class View
     /// <summary>Starts drawing this view: viewport, projection and camera, as raylib's own 3D mode does.</summary>
     public void Begin(int renderW, int renderH)
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawRecorder.Flush();
+        DrawRecorder.View(this, renderW, renderH, begin: true);
         Rlgl.Viewport(X, renderH - Y - Height, Width, Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -105,7 +106,8 @@ internal sealed class View
 
     public void End(int renderW, int renderH)
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawRecorder.Flush();
+        DrawRecorder.View(this, renderW, renderH, begin: false);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Sleighbound.Desktop.Rendering;
 
 namespace Sleighbound.Desktop.Ui;
 
@@ -69,7 +70,7 @@ internal sealed class FontSet : IDisposable
         }
         cjkLoaded.UnionWith(cjkWanted);
         cjkWanted.Clear();
-        Rlgl.DrawRenderBatchActive();
+        DrawRecorder.Flush();
         if (Cjk is { } old) Raylib.UnloadFont(old);
         var font = Raylib.LoadFontEx(cjkPath, CjkSize, cjkLoaded.ToArray(), cjkLoaded.Count);
         if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount == 0)

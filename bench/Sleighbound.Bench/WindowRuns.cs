@@ -1,0 +1,85 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Sleighbound.Desktop;
+
+namespace Sleighbound.Bench;
+
+/// <summary>What the game costs in the window (1280×720): whole frames while driving and flying, and the engine against a bare replay of one frame.</summary>
+public static class WindowRuns
+{
+    private const float FrameTime = 1f / 60f;
+    private const int WarmUp = 30;
+
+    /// <summary>The level's own play-through with the go guide; the median whole frame (input, step, draw, present) over its go lines.</summary>
+    public static void Frames(string figure, string level, bool quick)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        var host = new TimedHost(window, quick ? WarmUp + 420 : int.MaxValue);
+        var driver = Session.Driver(host);
+        driver.Run(Session.Opening(level));
+        int failed = Session.RunDrive(host, driver, Session.Drive(level));
+        var ms = host.Milliseconds.Skip(WarmUp).ToList();
+        var tris = host.Triangles.Skip(WarmUp).OrderBy(t => t).ToList();
+        Console.WriteLine(ResultLine.Result(figure, Stats.Of(ms).Median));
+        Console.WriteLine(ResultLine.Note(figure,
+            $"{level}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {ms.Count} frames, p90 {Stats.Of(ms).P90:0.0} ms, " +
+            $"triangles median {tris[tris.Count / 2]} max {tris[^1]}{(failed > 0 ? $", {failed} go lines did not arrive" : "")}"));
+    }
+
+    /// <summary>
+    /// The busiest frame of the drive's first stretch, found in one pass and reached again in a second
+    /// (same start, same number of frames), written down and then drawn in turn by the engine (the
+    /// frozen scene drawn again, no step) and by a bare replay of its draw list, frame by frame.
+    /// </summary>
+    public static void Ratio(bool quick)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        string level = Session.DriveLevel;
+        int stretch = quick ? 150 : 300;
+
+        var search = new TimedHost(window, stretch);
+        var driver = Session.Driver(search);
+        driver.Run(Session.Opening(level));
+        Session.RunDrive(search, driver, Session.Drive(level));
+        int busiest = search.Triangles.IndexOf(search.Triangles.Max());
+
+        var reach = new TimedHost(window, busiest + 1);
+        driver = Session.Driver(reach);
+        driver.Run(Session.Opening(level));
+        Session.RunDrive(reach, driver, Session.Drive(level));
+
+        for (int i = 0; i < 10; i++) window.DrawOnly();
+        var list = window.RecordFrame();
+        int triangles = window.Triangles, meshes = window.DrawCalls;
+        using var bare = new BareReplay(list);
+        for (int i = 0; i < 10; i++) bare.Frame();
+        // To see that both sides draw the same picture: SLEIGHBOUND_BENCH_SHOTS=DIR writes one of each.
+        if (Environment.GetEnvironmentVariable("SLEIGHBOUND_BENCH_SHOTS") is { Length: > 0 } shots)
+        {
+            Directory.CreateDirectory(shots);
+            window.Capture(Path.Combine(shots, "ratio-engine.png"));
+            bare.Frame(Path.Combine(shots, "ratio-bare.png"));
+        }
+
+        int pairs = quick ? 150 : 400;
+        var engine = new List<double>();
+        var replay = new List<double>();
+        for (int i = 0; i < 2 * (pairs + 10); i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            if (i % 2 == 0) window.DrawOnly(); else bare.Frame();
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (i < 20) continue;
+            (i % 2 == 0 ? engine : replay).Add(ms);
+        }
+        double e = Stats.Of(engine).Median, b = Stats.Of(replay).Median;
+        Console.WriteLine(ResultLine.Result("frame-ratio", e / b));
+        Console.WriteLine(ResultLine.Note("frame-ratio",
+            $"{level} frame {busiest + 1} of the drive: {triangles} triangles in {meshes} lit draws, {list.BatchDraws} batched draws ({list.BatchVertices} vertices); " +
+            $"engine {e:0.00} ms, bare {b:0.00} ms per frame over {pairs} pairs, no step on either side"));
+    }
+}
