@@ -25,17 +25,19 @@ public sealed record Figure(string Name, string Unit, double Goal, string Format
 
     private string WithUnit(double v) => Unit.Length == 0 ? Num(v) : $"{Num(v)} {Unit}";
 
+    private string GoalText => Unit.Length == 0 ? Goal.ToString(CultureInfo.InvariantCulture) : $"{Goal.ToString(CultureInfo.InvariantCulture)} {Unit}";
+
     /// <summary>
     /// The bench's line for a figure: the median of the runs, its goal, then the spread, e.g.
     /// "figure logic-ms = 0.412 ms (goal ≤ 0.5) spread 0.398–0.430 over 3 runs".
     /// </summary>
     public string Line(IReadOnlyList<double> runs, string? note = null)
     {
-        if (runs.Count == 0) return $"figure {Name} = none (goal ≤ {WithUnit(Goal)}) no run finished{(note != null ? "; " + note : "")}";
+        if (runs.Count == 0) return $"figure {Name} = none (goal ≤ {GoalText}) no run finished{(note != null ? "; " + note : "")}";
         var sorted = runs.OrderBy(x => x).ToList();
         double median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
         string verdict = median <= Goal ? "met" : "missed";
-        return $"figure {Name} = {WithUnit(median)} (goal ≤ {WithUnit(Goal)}) spread {Num(sorted[0])}–{Num(sorted[^1])} over {runs.Count} run{(runs.Count == 1 ? "" : "s")}, {verdict}"
+        return $"figure {Name} = {WithUnit(median)} (goal ≤ {GoalText}) spread {Num(sorted[0])}–{Num(sorted[^1])} over {runs.Count} run{(runs.Count == 1 ? "" : "s")}, {verdict}"
                + (note != null ? "; " + note : "");
     }
 }

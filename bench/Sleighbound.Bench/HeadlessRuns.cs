@@ -14,7 +14,7 @@ public static class HeadlessRuns
         var session = new Session();
         var head = new HeadlessHost(session.Runtime);
         head.Frame();
-        var host = new TimedHost(head);
+        var host = new TimedHost(head, quick ? SteadyAfter + 1200 : int.MaxValue);
         var driver = Session.Driver(host);
         driver.Run(Session.Opening(Session.DriveLevel));
         int failed = Session.RunDrive(host, driver, Session.Drive(Session.DriveLevel));

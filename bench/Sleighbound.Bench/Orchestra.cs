@@ -15,7 +15,7 @@ public static class Orchestra
         new("logic", 3, 2),
         new("build", 3, 2),
         new("start", 5, 3),
-        new("peak", 3, 1),
+        new("peak", 3, 2),
         new("switch", 3, 2),
     ];
 

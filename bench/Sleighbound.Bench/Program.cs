@@ -7,7 +7,7 @@ bool quick = args.Contains("--quick");
 if (args.Length > 0 && args[0] == "run")
 {
     if (args.Length < 2) return Usage();
-    bool needsWindow = args[1] is "drive" or "fly" or "ratio" or "peak" or "start";
+    bool needsWindow = args[1] is "drive" or "fly" or "ratio" or "peak" or "start" or "survey";
     if (needsWindow && !WindowHost.DisplayAvailable())
     {
         Console.Error.WriteLine("bench: this run needs a display; run ./bench.sh, which uses a virtual one");
@@ -23,6 +23,7 @@ if (args.Length > 0 && args[0] == "run")
         case "ratio": WindowRuns.Ratio(quick); break;
         case "start": AppRuns.Start(quick); break;
         case "peak": AppRuns.Peak(quick); break;
+        case "survey": WindowRuns.Survey(quick ? 120 : 600); break;
         default: return Usage();
     }
     return 0;
@@ -32,6 +33,6 @@ return Orchestra.Run(quick);
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Sleighbound.Bench [--quick] | Sleighbound.Bench run logic|build|switch|drive|fly|ratio|start|peak [--quick]");
+    Console.Error.WriteLine("usage: Sleighbound.Bench [--quick] | Sleighbound.Bench run logic|build|switch|drive|fly|ratio|start|peak|survey [--quick]");
     return 2;
 }

@@ -16,16 +16,36 @@ public static class WindowRuns
         var session = new Session();
         using var window = new WindowHost(session.Runtime, FrameTime);
         window.Frame();
-        var host = new TimedHost(window, quick ? WarmUp + 420 : int.MaxValue);
-        var driver = Session.Driver(host);
-        driver.Run(Session.Opening(level));
-        int failed = Session.RunDrive(host, driver, Session.Drive(level));
+        var (host, failed) = Play(window, level, quick ? WarmUp + 420 : int.MaxValue);
         var ms = host.Milliseconds.Skip(WarmUp).ToList();
         var tris = host.Triangles.Skip(WarmUp).OrderBy(t => t).ToList();
         Console.WriteLine(ResultLine.Result(figure, Stats.Of(ms).Median));
         Console.WriteLine(ResultLine.Note(figure,
             $"{level}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {ms.Count} frames, p90 {Stats.Of(ms).P90:0.0} ms, " +
             $"triangles median {tris[tris.Count / 2]} max {tris[^1]}{(failed > 0 ? $", {failed} go lines did not arrive" : "")}"));
+    }
+
+    private static (TimedHost Host, int Failed) Play(WindowHost window, string level, int frames)
+    {
+        var host = new TimedHost(window, frames);
+        var driver = Session.Driver(host);
+        driver.Run(Session.Opening(level));
+        return (host, Session.RunDrive(host, driver, Session.Drive(level)));
+    }
+
+    /// <summary>Which level is the busiest to draw: the first stretch of every delivery and flying level's play-through.</summary>
+    public static void Survey(int frames)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        foreach (var level in Enumerable.Range(0, 10).Select(i => $"DeliveryLevel{i}").Concat(Enumerable.Range(0, 10).Select(i => $"FlyingLevel{i}")))
+        {
+            var (host, _) = Play(window, level, WarmUp + frames);
+            var tris = host.Triangles.Skip(WarmUp).OrderBy(t => t).ToList();
+            var ms = Stats.Of(host.Milliseconds.Skip(WarmUp).ToList());
+            Console.WriteLine($"survey {level}: triangles median {tris[tris.Count / 2]} max {tris[^1]}, frame median {ms.Median:0.0} ms p90 {ms.P90:0.0} ms");
+        }
     }
 
     /// <summary>
@@ -41,16 +61,9 @@ public static class WindowRuns
         string level = Session.DriveLevel;
         int stretch = quick ? 150 : 300;
 
-        var search = new TimedHost(window, stretch);
-        var driver = Session.Driver(search);
-        driver.Run(Session.Opening(level));
-        Session.RunDrive(search, driver, Session.Drive(level));
+        var (search, _) = Play(window, level, stretch);
         int busiest = search.Triangles.IndexOf(search.Triangles.Max());
-
-        var reach = new TimedHost(window, busiest + 1);
-        driver = Session.Driver(reach);
-        driver.Run(Session.Opening(level));
-        Session.RunDrive(reach, driver, Session.Drive(level));
+        Play(window, level, busiest + 1);
 
         for (int i = 0; i < 10; i++) window.DrawOnly();
         var list = window.RecordFrame();

@@ -27,6 +27,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     private readonly SceneRenderer scene;
     private readonly UiRenderer ui;
     private readonly SoundOutput sound;
+    private readonly FrameCounter counter = new();
     private readonly List<(string Path, int Factor)> captures = new();
     private float frameTime = 1f / 60f;
     private bool cursorLocked;
@@ -90,6 +91,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public void Frame()
     {
         if (disposed) return;
+        counter.Tick(scene.DrawCalls, scene.Triangles);
         InputFeeder.Feed(Runtime.Input);
         HandleWindowKeys();
         ApplyCursor();
@@ -98,6 +100,8 @@ public sealed class WindowHost : IFrameHost, IDisposable
         if (!(dt > 0)) dt = 1f / 60f;
         frameTime = dt;
         Runtime.Step(dt);
+        // Read from the game's input, so a script's key press shows it as well as the keyboard's.
+        if (Runtime.Input.GetKeyDown(Key.F3)) counter.Shown = !counter.Shown;
         Draw(redraw: false, captureNow: null);
         sound.Update(Runtime.Audio);
     }
@@ -136,6 +140,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         DrawRecorder.Clear(Colors.ToRaylib(Runtime.Environment.SkyHorizon));
         scene.Draw(Runtime, w, h, simulate: simulate && !redraw);
         ui.Draw(Runtime, new Vector2(w, h), reportPresses: simulate && !redraw);
+        counter.Draw(ui.Fonts, w, h);
         // Captures read the finished back buffer, before it is swapped away.
         if (captureNow is { } now) Write(now.Path, now.Factor);
         if (redraw)
