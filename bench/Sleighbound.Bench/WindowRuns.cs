@@ -33,6 +33,52 @@ public static class WindowRuns
         return (host, Session.RunDrive(host, driver, Session.Drive(level)));
     }
 
+    /// <summary>
+    /// Whether the bare replay draws the very picture the engine drew: the busiest level's drive a
+    /// second in, recorded, drawn both ways and compared pixel by pixel. Writes both pictures into
+    /// <paramref name="dir"/> and answers how many pixels differ.
+    /// </summary>
+    public static int ReplayCheck(string dir)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        Play(window, Session.DriveLevel, 60);
+        window.DrawOnly();
+        var list = window.RecordFrame();
+        using var bare = new BareReplay(list);
+        Directory.CreateDirectory(dir);
+        string engineShot = Path.Combine(dir, "engine.png"), bareShot = Path.Combine(dir, "bare.png");
+        window.Capture(engineShot);
+        bare.Frame(bareShot);
+        int differ = Differing(engineShot, bareShot);
+        Console.WriteLine($"replay: {list.Meshes} lit draws, {list.BatchDraws} batched draws; {differ} pixels differ");
+        return differ;
+    }
+
+    private static unsafe int Differing(string a, string b)
+    {
+        var ia = Raylib.LoadImage(a);
+        var ib = Raylib.LoadImage(b);
+        try
+        {
+            if (ia.Width != ib.Width || ia.Height != ib.Height || ia.Width == 0) return int.MaxValue;
+            var ca = Raylib.LoadImageColors(ia);
+            var cb = Raylib.LoadImageColors(ib);
+            int n = ia.Width * ia.Height, differ = 0;
+            for (int i = 0; i < n; i++)
+                if (ca[i].R != cb[i].R || ca[i].G != cb[i].G || ca[i].B != cb[i].B) differ++;
+            Raylib.UnloadImageColors(ca);
+            Raylib.UnloadImageColors(cb);
+            return differ;
+        }
+        finally
+        {
+            Raylib.UnloadImage(ia);
+            Raylib.UnloadImage(ib);
+        }
+    }
+
     /// <summary>Which level is the busiest to draw: the first stretch of every delivery and flying level's play-through.</summary>
     public static void Survey(int frames)
     {
