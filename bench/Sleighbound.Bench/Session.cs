@@ -13,8 +13,13 @@ namespace Sleighbound.Bench;
 /// </summary>
 public sealed class Session
 {
+    /// <summary>
+    /// The busiest levels to draw, by `run survey` (the first ten seconds of every delivery and flying
+    /// level): the night delivery up Main Street has the most triangles of any drive at its peak, and
+    /// the night flight between the great tree and the clock tower has by far the most of any flight.
+    /// </summary>
     public const string DriveLevel = "DeliveryLevel3";
-    public const string FlyLevel = "FlyingLevel9";
+    public const string FlyLevel = "FlyingLevel7";
 
     public static readonly ScriptHooks Hooks = new() { SwitchScene = SceneSwitch.To, Go = PlayerGuide.Go };
 
