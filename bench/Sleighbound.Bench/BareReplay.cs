@@ -19,9 +19,37 @@ internal sealed unsafe class BareReplay : IDisposable
 
     public int DrawCalls { get; private set; }
 
-    public BareReplay(DrawList list)
+    /// <summary>A replay of the list; with <paramref name="leaveOut"/>, without the draws of that part of the frame (its state changes stay).</summary>
+    public BareReplay(DrawList list, string? leaveOut = null)
     {
-        foreach (var op in list.Ops) steps.Add(Step(op));
+        var parts = Parts(list);
+        for (int i = 0; i < list.Ops.Count; i++)
+        {
+            var op = list.Ops[i];
+            if (leaveOut != null && parts[i] == leaveOut && op is MeshOp or BatchOp) continue;
+            steps.Add(Step(op));
+        }
+    }
+
+    public const string Sky = "sky", MainView = "main view", Snow = "snow and sparks", MapCorner = "map corner", Ui = "UI";
+
+    /// <summary>Which part of the frame each draw belongs to, read from the order the window draws in.</summary>
+    public static string[] Parts(DrawList list)
+    {
+        var parts = new string[list.Ops.Count];
+        int views = 0;
+        bool inView = false, dots = false, ui = false;
+        for (int i = 0; i < list.Ops.Count; i++)
+        {
+            switch (list.Ops[i])
+            {
+                case ViewOp v: inView = v.Begin; if (v.Begin) views++; break;
+                case DepthMaskOp d: dots = !d.On; break;
+                case CullOp { On: false }: ui = true; break;
+            }
+            parts[i] = ui ? Ui : views == 0 ? Sky : dots ? Snow : views == 1 && inView ? MainView : views == 1 ? Sky : MapCorner;
+        }
+        return parts;
     }
 
     /// <summary>Draws the frame and presents it; with a path, also writes what it drew to a PNG first.</summary>

@@ -7,7 +7,7 @@ bool quick = args.Contains("--quick");
 if (args.Length > 0 && args[0] == "run")
 {
     if (args.Length < 2) return Usage();
-    bool needsWindow = args[1] is "drive" or "fly" or "ratio" or "peak" or "start" or "survey" or "replay-check";
+    bool needsWindow = args[1] is "drive" or "fly" or "ratio" or "peak" or "start" or "survey" or "replay-check" or "parts";
     if (needsWindow && !WindowHost.DisplayAvailable())
     {
         Console.Error.WriteLine("bench: this run needs a display; run ./bench.sh, which uses a virtual one");
@@ -24,6 +24,7 @@ if (args.Length > 0 && args[0] == "run")
         case "start": AppRuns.Start(quick); break;
         case "peak": AppRuns.Peak(quick); break;
         case "survey": WindowRuns.Survey(quick ? 120 : 600); break;
+        case "parts": WindowRuns.Parts(quick); break;
         case "replay-check": return WindowRuns.ReplayCheck(args.Length > 2 ? args[2] : Path.GetTempPath()) == 0 ? 0 : 1;
         default: return Usage();
     }
@@ -34,6 +35,6 @@ return Orchestra.Run(quick);
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Sleighbound.Bench [--quick] | Sleighbound.Bench run logic|build|switch|drive|fly|ratio|start|peak|survey [--quick] | Sleighbound.Bench run replay-check DIR");
+    Console.Error.WriteLine("usage: Sleighbound.Bench [--quick] | Sleighbound.Bench run logic|build|switch|drive|fly|ratio|start|peak|survey|parts [--quick] | Sleighbound.Bench run replay-check DIR");
     return 2;
 }

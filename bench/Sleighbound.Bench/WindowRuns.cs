@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Sleighbound.Desktop;
+using Sleighbound.Desktop.Rendering;
 
 namespace Sleighbound.Bench;
 
@@ -79,6 +80,47 @@ public static class WindowRuns
         }
     }
 
+    /// <summary>
+    /// What each part of the busiest frame costs to draw: the bare replay with and without it, in turn,
+    /// the difference of the medians. Also the engine's own drawing against the whole replay.
+    /// </summary>
+    public static void Parts(bool quick)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        Play(window, Session.DriveLevel, 60);
+        for (int i = 0; i < 10; i++) window.DrawOnly();
+        var list = window.RecordFrame();
+        var parts = BareReplay.Parts(list);
+        using var whole = new BareReplay(list);
+        int pairs = quick ? 100 : 300;
+        foreach (var part in new[] { BareReplay.Sky, BareReplay.MainView, BareReplay.Snow, BareReplay.MapCorner, BareReplay.Ui })
+        {
+            using var without = new BareReplay(list, part);
+            var (all, rest) = Alternate(() => whole.Frame(), () => without.Frame(), pairs);
+            int tris = list.Ops.Select((o, i) => (o, i)).Where(x => parts[x.i] == part && x.o is MeshOp).Sum(x => ((MeshOp)x.o).Part.TriangleCount);
+            int draws = list.Ops.Select((o, i) => (o, i)).Where(x => parts[x.i] == part).Sum(x => x.o switch { MeshOp => 1, BatchOp b => b.Draws.Count, _ => 0 });
+            Console.WriteLine($"part {part}: {all - rest:0.00} ms of {all:0.00} ({draws} draws, {tris} lit triangles)");
+        }
+        var (engine, bare) = Alternate(window.DrawOnly, () => whole.Frame(), pairs);
+        Console.WriteLine($"part engine's own drawing: {engine - bare:0.00} ms ({engine:0.00} against {bare:0.00})");
+    }
+
+    private static (double A, double B) Alternate(Action a, Action b, int pairs)
+    {
+        var ta = new List<double>();
+        var tb = new List<double>();
+        for (int i = 0; i < 2 * (pairs + 10); i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            if (i % 2 == 0) a(); else b();
+            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (i >= 20) (i % 2 == 0 ? ta : tb).Add(ms);
+        }
+        return (Stats.Of(ta).Median, Stats.Of(tb).Median);
+    }
+
     /// <summary>Which level is the busiest to draw: the first stretch of every delivery and flying level's play-through.</summary>
     public static void Survey(int frames)
     {
@@ -125,17 +167,7 @@ public static class WindowRuns
         }
 
         int pairs = quick ? 150 : 400;
-        var engine = new List<double>();
-        var replay = new List<double>();
-        for (int i = 0; i < 2 * (pairs + 10); i++)
-        {
-            long t0 = Stopwatch.GetTimestamp();
-            if (i % 2 == 0) window.DrawOnly(); else bare.Frame();
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            if (i < 20) continue;
-            (i % 2 == 0 ? engine : replay).Add(ms);
-        }
-        double e = Stats.Of(engine).Median, b = Stats.Of(replay).Median;
+        var (e, b) = Alternate(window.DrawOnly, () => bare.Frame(), pairs);
         Console.WriteLine(ResultLine.Result("frame-ratio", e / b));
         Console.WriteLine(ResultLine.Note("frame-ratio",
             $"{level} frame {busiest + 1} of the drive: {triangles} triangles in {meshes} lit draws, {list.BatchDraws} batched draws ({list.BatchVertices} vertices); " +
