@@ -22,6 +22,7 @@ public static class HeadlessRuns
         var bytes = host.Allocated.Skip(SteadyAfter).ToList();
         Console.WriteLine(ResultLine.Result("logic-ms", Stats.Of(ms).Median));
         Console.WriteLine(ResultLine.Result("alloc-kb", bytes.Average() / 1024.0));
+        Console.WriteLine(ResultLine.Note("alloc-kb", $"a frame on average, every thread, over the same {bytes.Count} frames"));
         Console.WriteLine(ResultLine.Note("logic-ms", $"{Session.DriveLevel} driven by the go guide, {ms.Count} frames after {SteadyAfter}{(failed > 0 ? $", {failed} go lines did not arrive" : "")}"));
     }
 
