@@ -62,24 +62,38 @@ public static class AppRuns
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        long peakKb = 0;
-        while (!game.WaitForExit(50)) peakKb = Math.Max(peakKb, HighWaterKb(game.Id) ?? 0);
+        long peakKb = 0, rssKb = 0;
+        var atPeak = new Dictionary<string, long>();
+        while (!game.WaitForExit(50))
+        {
+            var status = Status(game.Id);
+            peakKb = Math.Max(peakKb, status.GetValueOrDefault("VmHWM"));
+            if (status.GetValueOrDefault("VmRSS") <= rssKb) continue;
+            rssKb = status["VmRSS"];
+            atPeak = status;
+        }
         DeleteStore(prefs);
         Console.WriteLine(ResultLine.Result("peak-mb", peakKb / 1024.0));
-        Console.WriteLine(ResultLine.Note("peak-mb", $"{level}'s play-through from a fresh install, exit {game.ExitCode} ({last ?? "no script summary"})"));
+        Console.WriteLine(ResultLine.Note("peak-mb", $"{level}'s play-through from a fresh install, exit {game.ExitCode} ({last ?? "no script summary"}); " +
+            $"at the highest reading {atPeak.GetValueOrDefault("RssAnon") / 1024} MB anonymous, {atPeak.GetValueOrDefault("RssFile") / 1024} MB mapped files, {atPeak.GetValueOrDefault("RssShmem") / 1024} MB shared"));
     }
 
-    private static long? HighWaterKb(int pid)
+    /// <summary>The kB figures of /proc/PID/status by name (VmHWM, VmRSS, RssAnon, ...); empty once the process is gone.</summary>
+    private static Dictionary<string, long> Status(int pid)
     {
+        var figures = new Dictionary<string, long>();
         try
         {
             foreach (var line in File.ReadLines($"/proc/{pid}/status"))
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return long.Parse(line["VmHWM:".Length..].Trim().Split(' ')[0]);
+            {
+                var parts = line.Split(':', 2);
+                if (parts.Length == 2 && parts[1].Trim().EndsWith(" kB", StringComparison.Ordinal) && long.TryParse(parts[1].Trim()[..^3], out long kb))
+                    figures[parts[0]] = kb;
+            }
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }
-        return null;
+        return figures;
     }
 
     private static void DeleteStore(string path)

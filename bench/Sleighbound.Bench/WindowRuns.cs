@@ -23,7 +23,8 @@ public static class WindowRuns
         Console.WriteLine(ResultLine.Result(figure, Stats.Of(ms).Median));
         Console.WriteLine(ResultLine.Note(figure,
             $"{level}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {ms.Count} frames, p90 {Stats.Of(ms).P90:0.0} ms, " +
-            $"triangles median {tris[tris.Count / 2]} max {tris[^1]}{(failed > 0 ? $", {failed} go lines did not arrive" : "")}"));
+            $"triangles median {tris[tris.Count / 2]} max {tris[^1]}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB" +
+            (failed > 0 ? $", {failed} go lines did not arrive" : "")));
     }
 
     private static (TimedHost Host, int Failed) Play(WindowHost window, string level, int frames)
