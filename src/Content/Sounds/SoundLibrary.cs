@@ -71,7 +71,8 @@ public static class SoundLibrary
 
     public static void Register(AudioClips clips)
     {
+        // Synthesised only when first played: the game-play scene holds every mode's music and plays one.
         foreach (var (name, make) in makers)
-            clips.Register(name, () => made.GetOrAdd(name, _ => new Lazy<AudioClip>(make)).Value);
+            clips.Register(name, () => new AudioClip(name, () => made.GetOrAdd(name, _ => new Lazy<AudioClip>(make)).Value.Samples, SampleRate));
     }
 }

@@ -66,6 +66,18 @@ internal static unsafe class DrawRecorder
         if (list != null) Mark();
     }
 
+    /// <summary>
+    /// After drawing into textures between two frames' draws (pictures painted once): those flushes are
+    /// no part of the frame, and the batch must be empty again.
+    /// </summary>
+    public static void DrawnOffFrame()
+    {
+        if (list == null) return;
+        if (batch->DrawCounter != 1 || batch->Draws[0].VertexCount != 0)
+            throw new InvalidOperationException("drawing off the frame left draws in raylib's batch");
+        Mark();
+    }
+
     public static void BeginScissor(int x, int y, int width, int height)
     {
         Flush();

@@ -73,12 +73,12 @@ internal sealed class ParticleRenderer
         return Vector3.Normalize(axis * MathF.Cos(angle) + (u * MathF.Cos(turn) + w * MathF.Sin(turn)) * MathF.Sin(angle));
     }
 
-    public void Draw(View v, Billboards dots, Func<ParticleEmitter, bool> visible)
+    public void Draw(View v, Billboards dots, Engine.Rendering.Camera cam)
     {
         bool any = false;
         foreach (var (e, s) in states)
         {
-            if (s.Sparks.Count == 0 || !visible(e)) continue;
+            if (s.Sparks.Count == 0 || !cam.Draws(e.Owner.Layer)) continue;
             if (!any) { dots.Begin(v); any = true; }
             foreach (var p in s.Sparks)
             {

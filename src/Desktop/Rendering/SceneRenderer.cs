@@ -21,6 +21,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleRenderer particles = new();
     private readonly List<MeshRenderer> dynamic = new();
     private readonly List<MeshRenderer> transparent = new();
+    // Lists filled afresh each frame, kept so a frame allocates nothing.
+    private readonly List<MeshRenderer> renderers = new(), statical = new();
+    private readonly List<ParticleEmitter> emitters = new();
+    private readonly List<Camera> cameras = new(), allCameras = new();
     private string? sceneName;
 
     /// <summary>Draw calls and triangles of the last frame (benchmarks read them).</summary>
@@ -31,13 +35,34 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The cameras that draw this frame, in drawing order.</summary>
     public static List<Camera> CamerasToDraw(Runtime runtime)
     {
-        var cams = runtime.FindComponents<Camera>().ToList();
         var result = new List<Camera>();
-        var main = cams.FirstOrDefault(c => c.IsFullScreen && c.Owner.Tag == Camera.MainCameraTag)
-                   ?? cams.Where(c => c.IsFullScreen).OrderByDescending(c => c.Depth).FirstOrDefault();
-        if (main != null) result.Add(main);
-        result.AddRange(cams.Where(c => !c.IsFullScreen).OrderBy(c => c.Depth));
+        CamerasToDraw(runtime, new List<Camera>(), result);
         return result;
+    }
+
+    private static void CamerasToDraw(Runtime runtime, List<Camera> cams, List<Camera> result)
+    {
+        runtime.FindComponents(cams);
+        result.Clear();
+        Camera? main = null;
+        foreach (var c in cams)
+            if (c.IsFullScreen && c.Owner.Tag == Camera.MainCameraTag) { main = c; break; }
+        // Else the full-screen camera of highest depth, the first of equals.
+        if (main == null)
+            foreach (var c in cams)
+                if (c.IsFullScreen && (main == null || c.Depth > main.Depth)) main = c;
+        if (main != null) result.Add(main);
+        int corners = result.Count;
+        foreach (var c in cams)
+            if (!c.IsFullScreen) result.Add(c);
+        // A stable sort by depth: insertion, the corners are few.
+        for (int i = corners + 1; i < result.Count; i++)
+        {
+            var c = result[i];
+            int j = i - 1;
+            for (; j >= corners && result[j].Depth > c.Depth; j--) result[j + 1] = result[j];
+            result[j + 1] = c;
+        }
     }
 
     public void Draw(Runtime runtime, int screenW, int screenH, bool simulate = true)
@@ -51,12 +76,12 @@ internal sealed class SceneRenderer : IDisposable
         }
         var env = runtime.Environment;
         Collect(runtime);
-        var emitters = runtime.FindComponents<ParticleEmitter>().ToList();
+        runtime.FindComponents(emitters);
         particles.Update(emitters, simulate ? runtime.Time.DeltaTime : 0);
         snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
 
         int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
-        var cameras = CamerasToDraw(runtime);
+        CamerasToDraw(runtime, allCameras, cameras);
         if (cameras.Count == 0) DrawRecorder.Clear(Colors.ToRaylib(env.SkyTop));
         foreach (var cam in cameras)
         {
@@ -67,7 +92,7 @@ internal sealed class SceneRenderer : IDisposable
             if (cam.DrawSky) SkyPainter.Paint(view, env);
             view.Begin(renderW, renderH);
             DrawMeshes(cam, view, env);
-            particles.Draw(view, dots, e => cam.Draws(e.Owner.Layer));
+            particles.Draw(view, dots, cam);
             if (cam.DrawSky && full) snow.Draw(view, dots, env);
             view.End(renderW, renderH);
             if (!full)
@@ -83,15 +108,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         dynamic.Clear();
         transparent.Clear();
-        var stat = new List<MeshRenderer>();
-        foreach (var r in runtime.FindComponents<MeshRenderer>())
+        statical.Clear();
+        runtime.FindComponents(renderers);
+        foreach (var r in renderers)
         {
             if (r.Mesh == null) continue;
-            if (r.Owner.IsStatic) stat.Add(r);
+            if (r.Owner.IsStatic) statical.Add(r);
             else if (r.Tint.A < 0.999f) transparent.Add(r);
             else dynamic.Add(r);
         }
-        statics.Update(stat);
+        statics.Update(statical);
     }
 
     private void DrawMeshes(Camera cam, View view, Engine.Scenes.SceneEnvironment env)
@@ -99,8 +125,9 @@ internal sealed class SceneRenderer : IDisposable
         // A top-down map is seen from high up: fog by distance would grey it all out.
         shader.SetScene(env, view.Eye, cam.Orthographic ? 0 : 1);
         var mirror = WorldMirror.ModelMatrix(Matrix4x4.Identity);
-        foreach (var pass in new[] { false, true })
+        for (int p = 0; p < 2; p++)
         {
+            bool pass = p == 1;   // the opaque, then the see-through
             foreach (var b in statics.All)
             {
                 if (b.Mesh == null || b.Key.Transparent != pass || !cam.Draws(b.Key.Layer) || !view.Sees(b.Min, b.Max)) continue;

@@ -46,23 +46,28 @@ internal sealed class StaticBatches : IDisposable
     private readonly Dictionary<Key, List<MeshRenderer>> members = new();
     private readonly Dictionary<MeshData, (int Version, Vector3 Min, Vector3 Max)> bounds = new(ReferenceEqualityComparer.Instance);
 
-    public IEnumerable<Batch> All => batches.Values;
+    public Dictionary<Key, Batch>.ValueCollection All => batches.Values;
+
+    private readonly ConditionalWeakTable<MeshRenderer, Placement>.CreateValueCallback placeOf;
+    private readonly List<Key> gone = new();
+
+    public StaticBatches() => placeOf = Place;
 
     /// <summary>Brings the batches up to date with this frame's active static renderers.</summary>
-    public void Update(IEnumerable<MeshRenderer> staticRenderers)
+    public void Update(List<MeshRenderer> staticRenderers)
     {
         foreach (var list in members.Values) list.Clear();
         foreach (var r in staticRenderers)
         {
             if (r.Mesh is not { } mesh || mesh.Indices.Count == 0) continue;
-            var place = placements.GetValue(r, Place);
+            var place = placements.GetValue(r, placeOf);
             var t = r.Transform;
             if (t.LocalPosition != place.LocalPosition || t.LocalRotation != place.LocalRotation || t.LocalScale != place.LocalScale)
             {
                 // "Static" scenery that was moved anyway: place it again rather than draw it where it was.
                 int moves = place.Moves + 1;
                 placements.Remove(r);
-                place = placements.GetValue(r, Place);
+                place = placements.GetValue(r, placeOf);
                 place.Moves = moves;
             }
             if (!members.TryGetValue(place.Key, out var list)) members[place.Key] = list = new List<MeshRenderer>();
@@ -85,11 +90,11 @@ internal sealed class StaticBatches : IDisposable
             batch.Members = list.Count;
             if (list.Count == 0) continue;
             var builder = new GpuMesh.Builder();
-            foreach (var r in list) builder.Add(r.Mesh!, placements.GetValue(r, Place).World, r.Tint);
+            foreach (var r in list) builder.Add(r.Mesh!, placements.GetValue(r, placeOf).World, r.Tint);
             batch.Mesh = builder.Finish();
             var far = new GpuMesh.Builder();
             float detail = key.Emissive ? FarGlowDetail : FarLitDetail;
-            foreach (var r in list) far.Add(r.Mesh!, placements.GetValue(r, Place).World, r.Tint, detail);
+            foreach (var r in list) far.Add(r.Mesh!, placements.GetValue(r, placeOf).World, r.Tint, detail);
             batch.Far = far.Finish();
             if (batch.Far.Triangles * 10 > batch.Mesh.Triangles * 9)
             {
@@ -101,7 +106,10 @@ internal sealed class StaticBatches : IDisposable
             (batch.Min.Z, batch.Max.Z) = (MathF.Min(batch.Min.Z, batch.Max.Z), MathF.Max(batch.Min.Z, batch.Max.Z));
         }
         // Groups whose root is gone (the scene was replaced) free their GPU memory.
-        foreach (var key in batches.Keys.Where(k => k.Root.IsDestroyed).ToList())
+        gone.Clear();
+        foreach (var key in batches.Keys)
+            if (key.Root.IsDestroyed) gone.Add(key);
+        foreach (var key in gone)
         {
             batches[key].Mesh?.Dispose();
             batches[key].Far?.Dispose();

@@ -84,9 +84,16 @@ internal static class Pictures
             painter.Round(0.08f, 0.08f, 0.84f, 0.84f, 0.16f, new Color(tint.R, tint.G, tint.B, (byte)120));
             return;
         }
+        pic.Paint(painter, Main(pic.Main, tint));
+    }
+
+    /// <summary>The colour a picture's main parts take under a tint: its own under plain white, else the tint's.</summary>
+    public static Color MainColour(string name, Color tint) => all.TryGetValue(name, out var pic) ? Main(pic.Main, tint) : tint;
+
+    private static Color Main(Color own, Color tint)
+    {
         bool plainWhite = tint.R >= 253 && tint.G >= 253 && tint.B >= 253;
-        var main = plainWhite ? pic.Main : new Color(tint.R, tint.G, tint.B, pic.Main.A);
-        pic.Paint(painter, main);
+        return plainWhite ? own : new Color(tint.R, tint.G, tint.B, own.A);
     }
 
     private static Color Shade(Color c, float f) => Rendering.Colors.Shade(c, f);

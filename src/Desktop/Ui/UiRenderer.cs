@@ -26,9 +26,12 @@ internal sealed class UiRenderer : IDisposable
     }
 
     private readonly FontSet fonts;
+    private readonly PictureTextures pictures = new();
     private readonly Action<string> log;
     private readonly ConditionalWeakTable<UiText, CachedText> texts = new();
     private readonly Stack<(int Depth, bool Matrix, float Alpha)> states = new();
+    private readonly List<UiNode> nodes = new();
+    private readonly List<UiText> shownTexts = new();
 
     public UiRenderer(Action<string> log)
     {
@@ -40,11 +43,14 @@ internal sealed class UiRenderer : IDisposable
 
     public void Draw(Runtime runtime, Vector2 screen, bool reportPresses = true)
     {
-        foreach (var t in runtime.FindComponents<UiText>()) fonts.Want(t.Text);
+        runtime.FindComponents(shownTexts);
+        foreach (var t in shownTexts) fonts.Want(t.Text);
         fonts.Refresh();
         DrawRecorder.Flush();
+        pictures.PaintWanted();
+        DrawRecorder.DrawnOffFrame();
         DrawRecorder.BackfaceCulling(false);
-        var nodes = UiLayout.Walk(runtime, screen);
+        UiLayout.Walk(runtime, screen, nodes);
         states.Clear();
         float alpha = 1;
         foreach (var node in nodes)
@@ -123,7 +129,7 @@ internal sealed class UiRenderer : IDisposable
                 : new Rectangle(r.X, r.Y + r.Height * (1 - fill), r.Width, r.Height * fill);
             DrawRecorder.BeginScissor((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         }
-        if (img.Picture is { } pic) Pictures.Draw(pic, r, col, log);
+        if (img.Picture is { } pic) pictures.Draw(pic, r, col, log);
         else if (fill < 1 && img.FillMethod == FillMethod.Radial360) Radial(r, img.Kind, fill, col);
         else Shape(r, img.Kind, img.CornerRadius * ppu, col);
         if (img.Outline.A > 0 && img.Picture == null)
@@ -236,7 +242,7 @@ internal sealed class UiRenderer : IDisposable
         var back = img?.Color ?? Sleighbound.Engine.Core.Color.Black;
         bool light = Pictures.IsWhite(icon) && back.A > 0.5f && 0.3f * back.R + 0.59f * back.G + 0.11f * back.B > 0.75f;
         var tint = light ? new RColor(35, 43, 61, (int)(255 * alpha * fade)) : new RColor(255, 255, 255, (int)(255 * alpha * fade));
-        Pictures.Draw(icon, box, tint, log);
+        pictures.Draw(icon, box, tint, log);
     }
 
     // ---- Text -----------------------------------------------------------------------------------
@@ -278,5 +284,9 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        pictures.Dispose();
+        fonts.Dispose();
+    }
 }

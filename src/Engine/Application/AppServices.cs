@@ -5,9 +5,15 @@ namespace Sleighbound.Engine.Application;
 public enum InternetReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
 
 /// <summary>What the game asks of the machine: open an address, quit, identity, network, screen size.</summary>
-public sealed class AppServices
+public sealed class AppServices(Func<double> realTime)
 {
     private static readonly string[] AllowedSchemes = ["http", "https", "market"];
+
+    /// <summary>Real seconds one answer of the operating system about the network is kept.</summary>
+    public const double ReachabilityKeptFor = 1.0;
+
+    private double reachabilityReadAt = double.NegativeInfinity;
+    private InternetReachability reachabilityRead;
 
     /// <summary>The application's package identifier, used in its store address.</summary>
     public string PackageIdentifier { get; set; } = "org.sleighbound.game";
@@ -38,7 +44,25 @@ public sealed class AppServices
     public int ScreenWidth { get; set; } = 1280;
     public int ScreenHeight { get; set; } = 720;
 
-    public InternetReachability Reachability => ReachabilityOverride ?? ReadReachability();
+    /// <summary>Asks the operating system about the network; replaceable so a test can count the questions.</summary>
+    public Func<InternetReachability> ReachabilityReader { get; set; } = ReadReachability;
+
+    /// <summary>
+    /// The override when set; otherwise the operating system's answer, asked at most once a second of real
+    /// time (every frame it read files for each network interface), so a change is seen within a second.
+    /// </summary>
+    public InternetReachability Reachability => ReachabilityOverride ?? KeptReachability();
+
+    private InternetReachability KeptReachability()
+    {
+        double now = realTime();
+        if (now - reachabilityReadAt >= ReachabilityKeptFor || now < reachabilityReadAt)
+        {
+            reachabilityRead = ReachabilityReader();
+            reachabilityReadAt = now;
+        }
+        return reachabilityRead;
+    }
 
     /// <summary>Opens an http, https or market address; anything else is refused and false returned.</summary>
     public bool OpenAddress(string address, Action<string>? logError = null)

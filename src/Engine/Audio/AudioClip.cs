@@ -1,11 +1,27 @@
 namespace Sleighbound.Engine.Audio;
 
 /// <summary>A sound: mono samples from -1 to 1 at a sample rate. Made by the game's own synthesis.</summary>
-public sealed class AudioClip(string name, float[] samples, int sampleRate = 22050)
+public sealed class AudioClip
 {
-    public string Name { get; } = name;
-    public float[] Samples { get; } = samples;
-    public int SampleRate { get; } = sampleRate;
+    private readonly Lazy<float[]> samples;
+
+    public AudioClip(string name, float[] samples, int sampleRate = 22050)
+        : this(name, new Lazy<float[]>(samples), sampleRate) { }
+
+    /// <summary>A clip whose samples are made when first heard or measured: a scene may hold tracks it never plays.</summary>
+    public AudioClip(string name, Func<float[]> makeSamples, int sampleRate = 22050)
+        : this(name, new Lazy<float[]>(makeSamples), sampleRate) { }
+
+    private AudioClip(string name, Lazy<float[]> samples, int sampleRate)
+    {
+        Name = name;
+        this.samples = samples;
+        SampleRate = sampleRate;
+    }
+
+    public string Name { get; }
+    public float[] Samples => samples.Value;
+    public int SampleRate { get; }
     public float Length => Samples.Length / (float)SampleRate;
     public override string ToString() => Name;
 }

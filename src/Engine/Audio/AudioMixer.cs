@@ -28,6 +28,29 @@ public sealed class AudioMixer
     {
         var copy = new List<Request>(requests);
         requests.Clear();
+        earlierFrames = 0;
         return copy;
+    }
+
+    // Requests before this index were queued in earlier frames: headless, where nothing drains the queue.
+    private int earlierFrames;
+
+    internal void BeginFrame() => earlierFrames = requests.Count;
+
+    /// <summary>
+    /// Forgets requests of earlier frames whose source is gone: left in the queue they would hold on to a whole
+    /// scene that was replaced. This frame's stay, so a click that leaves the scene is still heard.
+    /// </summary>
+    internal void ForgetDestroyed()
+    {
+        int kept = 0, keptEarlier = 0;
+        for (int i = 0; i < requests.Count; i++)
+        {
+            if (i < earlierFrames && requests[i].Source.IsDestroyed) continue;
+            if (i < earlierFrames) keptEarlier++;
+            requests[kept++] = requests[i];
+        }
+        requests.RemoveRange(kept, requests.Count - kept);
+        earlierFrames = keptEarlier;
     }
 }

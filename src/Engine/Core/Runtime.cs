@@ -39,6 +39,7 @@ public sealed partial class Runtime
         Routines = new Routines(this);
         Scenes = new SceneManager(this);
         Settings = new SettingsAssets(Log, Clips, resourcesFolder);
+        App = new AppServices(() => Time.RealTime);
     }
 
     public GameTime Time { get; } = new();
@@ -51,7 +52,7 @@ public sealed partial class Runtime
     public AudioMixer Audio { get; } = new();
     public AudioClips Clips { get; } = new();
     public SettingsAssets Settings { get; }
-    public AppServices App { get; } = new();
+    public AppServices App { get; }
     public SceneEnvironment Environment { get; } = new();
     public Random Random { get; set; }
     /// <summary>Set by the physics layer when a scene first uses a rigid body.</summary>
@@ -83,6 +84,7 @@ public sealed partial class Runtime
     {
         Current = this;
         Time.Advance(frameTime);
+        Audio.BeginFrame();
         Input.BeginFrame();                                   // 1
         if (InputTaken is { } inputTaken)
             try { inputTaken(); } catch (Exception e) { Log.Exception(e); }
@@ -94,14 +96,14 @@ public sealed partial class Runtime
             Time.InPhysicsTick = true;
             try
             {
-                ForEachTicking(c => c.OnPhysicsTick());
+                ForEachTicking(physics: true);
                 if (Physics is { } p)
                     try { p.Step(GameTime.PhysicsStep); }
                     catch (Exception e) { Log.Exception(e); }
             }
             finally { Time.InPhysicsTick = false; }
         }
-        ForEachTicking(c => c.OnFrameTick());                 // 5
+        ForEachTicking(physics: false);                       // 5
         Calls.RunDue();                                       // 6
         Routines.RunDue();                                    // 7
         ApplyDestructions();                                  // 8
@@ -122,13 +124,20 @@ public sealed partial class Runtime
         }
     }
 
-    private void ForEachTicking(Action<Component> hook)
+    // Called for every component twice a tick or more: no closure, no delegate, nothing allocated.
+    private void ForEachTicking(bool physics)
     {
         int count = components.Count;
         for (int i = 0; i < count && i < components.Count; i++)
         {
             var c = components[i];
-            if (c.WasStarted && c.IsActiveAndEnabled) Guard(c, () => hook(c));
+            if (!c.WasStarted || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                if (physics) c.OnPhysicsTick();
+                else c.OnFrameTick();
+            }
+            catch (Exception e) { Log.Exception(e); }
         }
     }
 
@@ -330,7 +339,8 @@ public sealed partial class Runtime
             pendingDestroy.Clear();
             foreach (var o in batch) DestroyNow(o);
         }
-        if (components.Any(c => c.IsDestroyed)) components.RemoveAll(c => c.IsDestroyed);
+        foreach (var c in components)
+            if (c.IsDestroyed) { components.RemoveAll(x => x.IsDestroyed); break; }
     }
 
     /// <summary>Keeps a root object (and its children) alive across scene switches.</summary>
@@ -351,6 +361,7 @@ public sealed partial class Runtime
         components.RemoveAll(c => c.IsDestroyed);
         Physics?.SceneCleared();
         Audio.Sources.RemoveWhere(s => s.IsDestroyed);
+        Audio.ForgetDestroyed();
     }
 
     private DelayedDestroyer TimerHost()
@@ -377,6 +388,14 @@ public sealed partial class Runtime
 
     public IEnumerable<T> FindComponents<T>(bool includeInactive = false) where T : class =>
         components.Where(c => !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)).OfType<T>().ToList();
+
+    /// <summary>Fills a list (cleared first) with the components of a type: for a caller that asks every frame.</summary>
+    public void FindComponents<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) into.Add(t);
+    }
 
     public Component? FindComponent(Type type, bool includeInactive = false) =>
         components.FirstOrDefault(c => !c.IsDestroyed && type.IsInstanceOfType(c) && (includeInactive || c.IsActiveAndEnabled));

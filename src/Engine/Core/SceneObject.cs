@@ -61,6 +61,7 @@ public sealed class SceneObject
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Transform.Moved();
         if (worldPositionStays)
         {
             Transform.Position = worldPos;
@@ -74,6 +75,7 @@ public sealed class SceneObject
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        Transform.Moved();
     }
 
     public int SiblingIndex => Parent?.children.IndexOf(this) ?? -1;

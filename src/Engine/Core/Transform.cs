@@ -11,19 +11,73 @@ public sealed class Transform
 {
     private readonly SceneObject owner;
 
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+    // The world matrix and rotation, kept until this or an ancestor moves: every position read walked the parents
+    // and multiplied their matrices. A stale transform's descendants are all stale too, so marking stops early.
+    private bool stale = true;
+    private Matrix4x4 world;
+    private Quaternion worldRotation;
+
     internal Transform(SceneObject owner) => this.owner = owner;
 
-    public Vector3 LocalPosition { get; set; }
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; Moved(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = value; Moved(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; Moved(); }
+    }
 
     public Transform? Parent => owner.Parent?.Transform;
     public SceneObject Owner => owner;
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(LocalPosition);
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 LocalToWorld => Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (stale) Refresh();
+            return world;
+        }
+    }
+
+    private void Refresh()
+    {
+        if (Parent is { } p)
+        {
+            world = LocalMatrix * p.LocalToWorld;
+            worldRotation = Quaternion.Normalize(p.Rotation * localRotation);
+        }
+        else
+        {
+            world = LocalMatrix;
+            worldRotation = localRotation;
+        }
+        stale = false;
+    }
+
+    /// <summary>This transform or its parent changed: its world values and its descendants' are stale.</summary>
+    internal void Moved()
+    {
+        if (stale) return;
+        stale = true;
+        var children = owner.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Transform.Moved();
+    }
 
     public Vector3 Position
     {
@@ -37,7 +91,11 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent is { } p ? Quaternion.Normalize(p.Rotation * LocalRotation) : LocalRotation;
+        get
+        {
+            if (stale) Refresh();
+            return worldRotation;
+        }
         set => LocalRotation = Parent is { } p ? Quaternion.Normalize(Quaternion.Inverse(p.Rotation) * value) : value;
     }
 

@@ -67,7 +67,16 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
 
     /// <summary>Casts a ray against the solid colliders on the given layers; the distance is in world units.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask layers, out RaycastHit hit) =>
-        Raycast(origin, direction, maxDistance, c => layers.Contains(c.Owner.Layer), out hit);
+        Raycast(origin, direction, maxDistance, layers, null, out hit);
+
+    /// <summary>Casts a ray against the solid colliders on the given layers, leaving out those under <paramref name="skipRoot"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask layers, SceneObject? skipRoot, out RaycastHit hit)
+    {
+        var (outerLayers, outerSkip) = (rayLayers, raySkipRoot);
+        (rayLayers, raySkipRoot) = (layers, skipRoot);
+        try { return Raycast(origin, direction, maxDistance, layerTest ??= OnRayLayers, out hit); }
+        finally { (rayLayers, raySkipRoot) = (outerLayers, outerSkip); }
+    }
 
     /// <summary>Casts a ray against the solid colliders that <paramref name="accept"/> lets through.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept, out RaycastHit hit)
@@ -77,13 +86,36 @@ public sealed partial class PhysicsWorld : IPhysicsSimulation, IDisposable
         Sync();
         if (posedFrame != runtime.Time.FrameCount) PoseStatics();
         var dir = Vector3.Normalize(direction);
-        bool found = world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance,
-            p => p is RigidBodyShape s && shapeOwners.TryGetValue(s, out var c) && accept(c), null,
-            out var proxy, out var normal, out float lambda);
+        // One filter made once, reading the ray's test from a field: a closure per ray added up, with every wheel
+        // and car casting several a tick. Kept and put back, as a test may cast a ray of its own.
+        var outer = rayAccept;
+        rayAccept = accept;
+        bool found;
+        IDynamicTreeProxy? proxy;
+        JVector normal;
+        float lambda;
+        try
+        {
+            found = world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), maxDistance, rayFilter ??= RayFilter, null,
+                out proxy, out normal, out lambda);
+        }
+        finally { rayAccept = outer; }
         if (!found || proxy is not RigidBodyShape shape || !shapeOwners.TryGetValue(shape, out var collider)) return false;
         hit = new RaycastHit(origin + dir * lambda, normal.ToV(), lambda, collider);
         return true;
     }
+
+    private Func<Collider, bool>? rayAccept;
+    private DynamicTree.RayCastFilterPre? rayFilter;
+
+    private LayerMask rayLayers;
+    private SceneObject? raySkipRoot;
+    private Func<Collider, bool>? layerTest;
+
+    private bool OnRayLayers(Collider c) => rayLayers.Contains(c.Owner.Layer) && (raySkipRoot == null || c.Owner.Root != raySkipRoot);
+
+    private bool RayFilter(IDynamicTreeProxy p) =>
+        p is RigidBodyShape s && shapeOwners.TryGetValue(s, out var c) && rayAccept!(c);
 
     /// <summary>Bodies on these two layers pass through each other (a layer may be paired with itself).</summary>
     public void IgnoreLayerCollision(string a, string b, bool ignore = true)

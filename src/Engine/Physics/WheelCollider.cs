@@ -33,6 +33,25 @@ public sealed class WheelCollider : Component
     public float Rpm { get; private set; }
     public RigidBody? AttachedRigidBody => Owner.GetComponentInParent<RigidBody>();
 
+    // The ground test is made once and told the body by a field: a closure per wheel per tick added up.
+    private RigidBody? groundOf;
+    private Func<Collider, bool>? groundTest;
+
+    private bool IsGround(Collider c) => !c.IsTrigger && c.AttachedRigidBody != groundOf && GroundLayers.Contains(c.Owner.Layer);
+
+    /// <summary>The active wheels under an object, counted without the allocating walk of the children.</summary>
+    private static int CountWheels(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy) return 0;
+        int n = 0;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is WheelCollider && !components[i].IsDestroyed) n++;
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++) n += CountWheels(children[i]);
+        return n;
+    }
+
     protected internal override void OnPhysicsTick()
     {
         var rb = AttachedRigidBody;
@@ -43,7 +62,8 @@ public sealed class WheelCollider : Component
         var up = bt.Up;
         var top = Transform.Position;
         float reach = SuspensionDistance + Radius;
-        if (!world.Raycast(top, -up, reach, c => !c.IsTrigger && c.AttachedRigidBody != rb && GroundLayers.Contains(c.Owner.Layer), out var hit))
+        groundOf = rb;
+        if (!world.Raycast(top, -up, reach, groundTest ??= IsGround, out var hit))
         {
             IsGrounded = false;
             center = top - up * SuspensionDistance;
@@ -54,7 +74,7 @@ public sealed class WheelCollider : Component
         center = top - up * (hit.Distance - Radius);
         posed = true;
 
-        int wheels = Math.Max(1, rb.Owner.GetComponentsInChildren<WheelCollider>().Count());
+        int wheels = Math.Max(1, CountWheels(rb.Owner));
         float m = rb.Mass / wheels;
         float omega = 2 * MathF.PI * SuspensionFrequency;
         float compression = reach - hit.Distance;

@@ -31,11 +31,13 @@ public sealed class UiEventSystem
 
     private Vector2 Screen => new(runtime.App.ScreenWidth, runtime.App.ScreenHeight);
 
+    private readonly List<UiNode> nodes = new();
+
     private void Dispatch()
     {
         var input = runtime.Input;
         var pos = input.PointerPosition;
-        var nodes = UiLayout.Walk(runtime, Screen);
+        UiLayout.Walk(runtime, Screen, nodes);
         var (target, targetRect) = HitTest(nodes, pos);
 
         SetHover(target as UiButton);

@@ -35,8 +35,15 @@ public static class UiLayout
     public static List<UiNode> Walk(Runtime runtime, Vector2 screen)
     {
         var nodes = new List<UiNode>();
-        foreach (var canvas in RootCanvases(runtime)) WalkCanvas(canvas, screen, nodes);
+        Walk(runtime, screen, nodes);
         return nodes;
+    }
+
+    /// <summary>The same into a list kept by the caller (cleared first), for those who walk every frame.</summary>
+    public static void Walk(Runtime runtime, Vector2 screen, List<UiNode> into)
+    {
+        into.Clear();
+        foreach (var canvas in RootCanvases(runtime)) WalkCanvas(canvas, screen, into);
     }
 
     public static void WalkCanvas(UiCanvas canvas, Vector2 screen, List<UiNode> into)

@@ -12,9 +12,7 @@ internal static class Ground
 
     public static bool Probe(SceneObject walker, LayerMask layers, float depth, out RaycastHit hit)
     {
-        var root = walker.Root;
         var origin = walker.Transform.Position + Axes.Up * Lift;
-        return PhysicsWorld.Of(walker.Runtime).Raycast(origin, -Axes.Up, Lift + depth,
-            c => layers.Contains(c.Owner.Layer) && c.Owner.Root != root, out hit);
+        return PhysicsWorld.Of(walker.Runtime).Raycast(origin, -Axes.Up, Lift + depth, layers, walker.Root, out hit);
     }
 }

@@ -80,13 +80,9 @@ public sealed class ThirdPersonCharacter : Component
     {
         var root = Owner.Root;
         var world = PhysicsWorld.Of(Runtime);
-        foreach (float height in new[] { 0.4f, 1.2f })
-        {
-            var origin = Transform.Position + Axes.Up * height;
-            if (world.Raycast(origin, dir, Radius + distance, c => BlockingLayers.Contains(c.Owner.Layer) && c.Owner.Root != root, out _))
-                return true;
-        }
-        return false;
+        // At the knees and at the chest.
+        return world.Raycast(Transform.Position + Axes.Up * 0.4f, dir, Radius + distance, BlockingLayers, root, out _) ||
+               world.Raycast(Transform.Position + Axes.Up * 1.2f, dir, Radius + distance, BlockingLayers, root, out _);
     }
 
     private void KeepOnGround(float dt)

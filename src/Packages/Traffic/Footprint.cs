@@ -39,23 +39,38 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 Along, Vector2 H
 
     public Vector2[] Corners()
     {
+        var corners = new Vector2[4];
+        CornersInto(corners);
+        return corners;
+    }
+
+    // Every agent asks these of every thing near it each frame: corners go on the stack, not the heap.
+    private void CornersInto(Span<Vector2> corners)
+    {
         var a = Across * Half.X;
         var l = Along * Half.Y;
-        return [Centre - a - l, Centre + a - l, Centre + a + l, Centre - a + l];
+        corners[0] = Centre - a - l;
+        corners[1] = Centre + a - l;
+        corners[2] = Centre + a + l;
+        corners[3] = Centre - a + l;
     }
 
     /// <summary>Whether the two rectangles share any ground (separating axes).</summary>
     public bool Overlaps(Footprint other)
     {
-        var mine = Corners();
-        var theirs = other.Corners();
-        foreach (var axis in new[] { Across, Along, other.Across, other.Along })
-        {
-            var (a0, a1) = Project(mine, axis);
-            var (b0, b1) = Project(theirs, axis);
-            if (a1 < b0 || b1 < a0) return false;
-        }
-        return true;
+        Span<Vector2> mine = stackalloc Vector2[4], theirs = stackalloc Vector2[4];
+        CornersInto(mine);
+        other.CornersInto(theirs);
+        return Separate(mine, theirs, Across) && Separate(mine, theirs, Along) &&
+               Separate(mine, theirs, other.Across) && Separate(mine, theirs, other.Along);
+    }
+
+    /// <summary>True when the two shapes' shadows on the axis meet (no gap along it).</summary>
+    private static bool Separate(ReadOnlySpan<Vector2> mine, ReadOnlySpan<Vector2> theirs, Vector2 axis)
+    {
+        var (a0, a1) = Project(mine, axis);
+        var (b0, b1) = Project(theirs, axis);
+        return !(a1 < b0 || b1 < a0);
     }
 
     /// <summary>The nearest point to <paramref name="p"/> that lies outside the footprint grown by <paramref name="margin"/>; p itself when already outside.</summary>
@@ -81,32 +96,44 @@ public readonly record struct Footprint(Vector2 Centre, Vector2 Along, Vector2 H
     {
         var side = new Vector2(dir.Y, -dir.X);
         // The corners in the mover's frame (u along its way, v across), cut to the strip it sweeps.
-        var poly = Corners().Select(c => new Vector2(Vector2.Dot(c - from, dir), Vector2.Dot(c - from, side))).ToList();
-        poly = Clip(poly, v => v - halfWidth);
-        poly = Clip(poly, v => -v - halfWidth);
-        if (poly.Count == 0) return null;
-        float near = poly.Min(p => p.X), far = poly.Max(p => p.X);
+        // Each cut of a convex polygon adds at most one corner: four become at most six.
+        Span<Vector2> corners = stackalloc Vector2[4], cut = stackalloc Vector2[8], poly = stackalloc Vector2[8];
+        CornersInto(corners);
+        for (int i = 0; i < 4; i++)
+            corners[i] = new Vector2(Vector2.Dot(corners[i] - from, dir), Vector2.Dot(corners[i] - from, side));
+        int n = Clip(corners, cut, halfWidth, 1);
+        n = Clip(cut[..n], poly, halfWidth, -1);
+        if (n == 0) return null;
+        float near = float.MaxValue, far = float.MinValue;
+        foreach (var p in poly[..n])
+        {
+            near = MathF.Min(near, p.X);
+            far = MathF.Max(far, p.X);
+        }
         // Touching only its back half, it is not in the way: going on draws away from it.
         if (far <= 0) return null;
         return near - halfLength;
     }
 
-    /// <summary>Keeps the part of a convex polygon (u, v) where <paramref name="outside"/> of v is at most 0.</summary>
-    private static List<Vector2> Clip(List<Vector2> poly, Func<float, float> outside)
+    /// <summary>
+    /// Keeps the part of a convex polygon (u, v) where <paramref name="sign"/> × v is at most <paramref name="limit"/>;
+    /// writes it to <paramref name="kept"/> and answers its corner count.
+    /// </summary>
+    private static int Clip(ReadOnlySpan<Vector2> poly, Span<Vector2> kept, float limit, float sign)
     {
-        var kept = new List<Vector2>();
-        for (int i = 0; i < poly.Count; i++)
+        int n = 0;
+        for (int i = 0; i < poly.Length; i++)
         {
             var a = poly[i];
-            var b = poly[(i + 1) % poly.Count];
-            float fa = outside(a.Y), fb = outside(b.Y);
-            if (fa <= 0) kept.Add(a);
-            if ((fa <= 0) != (fb <= 0)) kept.Add(Vector2.Lerp(a, b, fa / (fa - fb)));
+            var b = poly[(i + 1) % poly.Length];
+            float fa = sign * a.Y - limit, fb = sign * b.Y - limit;
+            if (fa <= 0) kept[n++] = a;
+            if ((fa <= 0) != (fb <= 0)) kept[n++] = Vector2.Lerp(a, b, fa / (fa - fb));
         }
-        return kept;
+        return n;
     }
 
-    private static (float Min, float Max) Project(Vector2[] corners, Vector2 axis)
+    private static (float Min, float Max) Project(ReadOnlySpan<Vector2> corners, Vector2 axis)
     {
         float min = float.MaxValue, max = float.MinValue;
         foreach (var c in corners)

@@ -26,11 +26,15 @@ public sealed partial class TrafficAgent
         HeldBy = null;
         Blocker = null;
 
-        foreach (var light in world.Lights)
-            if (light.RoomBefore(here, dir, look, out _) is { } r && r < room) (room, WaitingFor, HeldBy) = (r, TrafficWait.Light, light);
+        // Indexed, not foreach: through the read-only view a foreach would box an enumerator per agent per frame.
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count; i++)
+            if (lights[i].RoomBefore(here, dir, look, out _) is { } r && r < room) (room, WaitingFor, HeldBy) = (r, TrafficWait.Light, lights[i]);
 
-        foreach (var other in world.Agents)
+        var agents = world.Agents;
+        for (int i = 0; i < agents.Count; i++)
         {
+            var other = agents[i];
             // Of agents that wait on each other round a ring, the eldest goes first; a vehicle passing through goes anyway.
             if (other == this || FirstInRing(other) || !solid && !StepsAside) continue;
             if (Ahead(other.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
@@ -41,17 +45,20 @@ public sealed partial class TrafficAgent
         }
 
         // Passing through, a vehicle no longer minds what it gave way to.
+        var yields = world.Yields;
         if (solid || StepsAside)
-            foreach (var y in world.Yields)
+            for (int i = 0; i < yields.Count; i++)
             {
+                var y = yields[i];
                 if (!InReach(y)) continue;
                 if (Ahead(y.Footprint, me, way, half.X + SideMargin, half.Y, look) is { } r && r < room)
                     (room, WaitingFor, HeldBy, Blocker) = (r, TrafficWait.GiveWay, null, null);
                 else if (!StepsAside && Overtaking(y, me, way, half)) PassThrough(PassThroughTime);
             }
 
-        foreach (var b in world.Barriers)
-            if (Ahead(b.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
+        var barriers = world.Barriers;
+        for (int i = 0; i < barriers.Count; i++)
+            if (Ahead(barriers[i].Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
                 (room, WaitingFor, HeldBy, Blocker) = (r, TrafficWait.Barrier, null, null);
 
         // A far agent leaves the ray to the near ones: what it would meet out there is other traffic.
@@ -100,12 +107,15 @@ public sealed partial class TrafficAgent
     /// <summary>The room before the first solid body the sensor ray meets, leaving out the traffic and what it gives way to.</summary>
     private float? SolidAhead(Vector3 here, Vector3 dir, float halfLength)
     {
-        var root = Owner.Root;
         if (!PhysicsWorld.Of(Runtime).Raycast(here + Axes.Up * SensorHeight, dir, SensorLength + halfLength,
-                c => ObstacleLayers.Contains(c.Owner.Layer) && c.Owner.Root != root && !IsTraffic(c.Owner), out var hit))
+                solidTest ??= IsSolidObstacle, out var hit))
             return null;
         return hit.Distance - halfLength - Gap;
     }
+
+    private Func<Collider, bool>? solidTest;
+
+    private bool IsSolidObstacle(Collider c) => ObstacleLayers.Contains(c.Owner.Layer) && c.Owner.Root != Owner.Root && !IsTraffic(c.Owner);
 
     private static bool IsTraffic(SceneObject o) =>
         o.GetComponentInParent<TrafficAgent>() != null || o.GetComponentInParent<TrafficYield>() != null;
@@ -114,8 +124,9 @@ public sealed partial class TrafficAgent
     private bool Touching(float margin)
     {
         var mine = Footprint.Grown(margin);
-        foreach (var y in TrafficWorld.Of(Runtime).Yields)
-            if (InReach(y) && y.Footprint.Overlaps(mine)) return true;
+        var yields = TrafficWorld.Of(Runtime).Yields;
+        for (int i = 0; i < yields.Count; i++)
+            if (InReach(yields[i]) && yields[i].Footprint.Overlaps(mine)) return true;
         return false;
     }
 
@@ -123,8 +134,10 @@ public sealed partial class TrafficAgent
     private bool Dodge(float dt)
     {
         var me = Footprint.Flat(Transform.Position);
-        foreach (var y in TrafficWorld.Of(Runtime).Yields)
+        var yields = TrafficWorld.Of(Runtime).Yields;
+        for (int i = 0; i < yields.Count; i++)
         {
+            var y = yields[i];
             if (!InReach(y)) continue;
             var f = y.Footprint;
             // Something standing still only has to be kept off; something coming has to be let by with room.
@@ -155,8 +168,9 @@ public sealed partial class TrafficAgent
         if (!StepsAside) return;
         var p = Transform.Position;
         var me = Footprint.Flat(p);
-        foreach (var y in TrafficWorld.Of(Runtime).Yields)
-            if (InReach(y)) me = y.Footprint.PushOut(me, HalfSize.X + 0.05f);
+        var yields = TrafficWorld.Of(Runtime).Yields;
+        for (int i = 0; i < yields.Count; i++)
+            if (InReach(yields[i])) me = yields[i].Footprint.PushOut(me, HalfSize.X + 0.05f);
         Transform.Position = new Vector3(me.X, p.Y, me.Y);
     }
 }

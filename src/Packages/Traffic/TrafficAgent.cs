@@ -242,12 +242,20 @@ public sealed partial class TrafficAgent : Component
 
     private void UpdateDetail()
     {
-        bool now = DetailRange <= 0 || TrafficWorld.Of(Runtime).Yields.Any(y =>
-            Vector2.Distance(Footprint.Flat(y.Transform.Position), Footprint.Flat(Transform.Position)) <= DetailRange);
+        bool now = DetailRange <= 0 || AnyYieldWithin(DetailRange);
         if (near == now) return;
         near = now;
         foreach (var c in NearOnly) c.Enabled = now;
         foreach (var c in FarOnly) c.Enabled = !now;
+    }
+
+    private bool AnyYieldWithin(float range)
+    {
+        var me = Footprint.Flat(Transform.Position);
+        var yields = TrafficWorld.Of(Runtime).Yields;
+        for (int i = 0; i < yields.Count; i++)
+            if (Vector2.Distance(Footprint.Flat(yields[i].Transform.Position), me) <= range) return true;
+        return false;
     }
 
     private void Face(Vector3 dir, float dt)

@@ -80,8 +80,9 @@ public sealed class TrafficNetwork : Component
         var a = Footprint.Flat(LaneStart(from, to));
         var b = Footprint.Flat(LaneEnd(from, to));
         var lane = new Footprint((a + b) / 2, Vector2.Normalize(b - a), new Vector2(LaneHalfWidth, Vector2.Distance(a, b) / 2));
-        foreach (var barrier in TrafficWorld.Of(Runtime).Barriers)
-            if (barrier.Footprint.Overlaps(lane)) return false;
+        var barriers = TrafficWorld.Of(Runtime).Barriers;
+        for (int i = 0; i < barriers.Count; i++)
+            if (barriers[i].Footprint.Overlaps(lane)) return false;
         return true;
     }
 

@@ -66,6 +66,25 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void A_replaced_scene_leaves_no_requests_behind_yet_a_sound_of_its_last_frame_is_kept()
+    {
+        var (world, source) = Scene();
+        source.Play();
+        world.Step();
+        world.Scene("Next", () => new SceneObject("Quiet"));
+        world.Runtime.Scenes.Load("Next");
+        // A click that leaves the scene: its sound is asked for in the very frame the scene goes.
+        void Click() { source.PlayOneShot(OneSecond); world.Runtime.InputTaken -= Click; }
+        world.Runtime.InputTaken += Click;
+        world.Step();
+
+        Assert.True(source.IsDestroyed);
+        var left = world.Runtime.Audio.Drain();
+        Assert.DoesNotContain(left, r => r.Kind == AudioMixer.RequestKind.Play);
+        Assert.Contains(left, r => r.Kind == AudioMixer.RequestKind.PlayOneShot && r.Source == source);
+    }
+
+    [Fact]
     public void Only_the_clip_that_sounds_is_reported_playing()
     {
         var (world, source) = Scene();

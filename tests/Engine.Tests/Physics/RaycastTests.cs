@@ -83,4 +83,37 @@ public class RaycastTests
         wall.SetActive(false);
         Assert.False(PhysicsWorld.Raycast(s.Runtime, Vector3.Zero, Vector3.UnitZ, 10f, City, out _));
     }
+    [Fact]
+    public void A_ray_that_skips_a_root_passes_through_its_whole_hierarchy_and_nothing_else()
+    {
+        var s = WallAhead("City");
+        var sleigh = s.Box("Sleigh", new Vector3(0, 0, 0.5f), new Vector3(2, 2, 0.2f), "City");
+        var runner = s.Box("Runner", new Vector3(0, 0, 1f), new Vector3(2, 2, 0.2f), "City");
+        runner.SetParent(sleigh);
+
+        Assert.True(s.World.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, City, sleigh, out var skipped));
+        Assert.Equal("Wall", skipped.Object.Name);
+        Assert.True(s.World.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, City, runner, out var own));
+        Assert.Equal("Sleigh", own.Object.Name);   // a child is no root: only what is under it is skipped
+    }
+
+    [Fact]
+    public void A_ray_cast_from_inside_another_rays_test_leaves_the_outer_test_as_it_was()
+    {
+        // The outer test wants only the far wall; the inner ray would take the near city post.
+        var s = WallAhead("Default");
+        s.Box("Post", new Vector3(0, 0, 1f), new Vector3(0.5f, 6, 0.5f), "City");
+        int asked = 0;
+
+        bool hit = s.World.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, c =>
+        {
+            asked++;
+            s.World.Raycast(new Vector3(0, 0, 0.6f), Vector3.UnitZ, 10f, City, out _);
+            return c.Owner.Name == "Wall";
+        }, out var outer);
+
+        Assert.True(hit);
+        Assert.Equal("Wall", outer.Object.Name);
+        Assert.Equal(2, asked);
+    }
 }
