@@ -17,13 +17,18 @@ public static class HeadlessRuns
         var host = new TimedHost(head, quick ? SteadyAfter + 1200 : int.MaxValue);
         var driver = Session.Driver(host);
         driver.Run(Session.Opening(Session.DriveLevel));
+        var physics = session.Runtime.Physics is { } world ? new TimedPhysics(world, host) : null;
+        session.Runtime.Physics = physics;
         int failed = Session.RunDrive(host, driver, Session.Drive(Session.DriveLevel));
         var ms = host.Milliseconds.Skip(SteadyAfter).ToList();
         var bytes = host.Allocated.Skip(SteadyAfter).ToList();
         Console.WriteLine(ResultLine.Result("logic-ms", Stats.Of(ms).Median));
         Console.WriteLine(ResultLine.Result("alloc-kb", bytes.Average() / 1024.0));
         Console.WriteLine(ResultLine.Note("alloc-kb", $"a frame on average, every thread, over the same {bytes.Count} frames"));
-        Console.WriteLine(ResultLine.Note("logic-ms", $"{Session.DriveLevel} driven by the go guide, {ms.Count} frames after {SteadyAfter}{(failed > 0 ? $", {failed} go lines did not arrive" : "")}"));
+        double physicsShare = physics == null ? 0 : physics.Milliseconds / host.Milliseconds.Count;
+        Console.WriteLine(ResultLine.Note("logic-ms", $"{Session.DriveLevel} driven by the go guide, {ms.Count} frames after {SteadyAfter}; " +
+            $"a mean frame {host.Milliseconds.Average():0.000} ms, of it {physicsShare:0.000} ms in physics steps (Jitter and contact reports)" +
+            (failed > 0 ? $", {failed} go lines did not arrive" : "")));
     }
 
     /// <summary>The frame that builds the game-play scene of the busiest level (out of the main menu), the first one left out.</summary>
