@@ -72,7 +72,25 @@ public static class SoundLibrary
     public static void Register(AudioClips clips)
     {
         // Synthesised only when first played: the game-play scene holds every mode's music and plays one.
-        foreach (var (name, make) in makers)
-            clips.Register(name, () => new AudioClip(name, () => made.GetOrAdd(name, _ => new Lazy<AudioClip>(make)).Value.Samples, SampleRate));
+        foreach (var name in makers.Keys)
+            clips.Register(name, () => new AudioClip(name, () => Made(name).Samples, SampleRate));
+    }
+
+    private static AudioClip Made(string name) => made.GetOrAdd(name, n => new Lazy<AudioClip>(makers[n])).Value;
+
+    private static int preparing;
+
+    /// <summary>
+    /// Makes the tunes on a worker thread, the menu's first, once per process: the start-up scene holds two
+    /// seconds, and the menu and the first level need not wait for their music then. One still being made
+    /// when it is played is waited for.
+    /// </summary>
+    public static void PrepareTunesInBackground()
+    {
+        if (Interlocked.Exchange(ref preparing, 1) == 1) return;
+        Task.Run(() =>
+        {
+            foreach (var name in Tunes) Made(name);
+        });
     }
 }

@@ -114,6 +114,14 @@ internal sealed class GpuMesh : IDisposable
             for (int i = 0; i < col.Count; i++) cs[i] = col[i];
             for (int i = 0; i < idx.Count; i++) ix[i] = idx[i];
             Raylib.UploadMesh(ref mesh, false);
+            // The GPU holds its copy now; raylib's own would only serve an update, and nothing updates a mesh in
+            // place. The indices stay: drawing looks at them to draw indexed.
+            Raylib.MemFree(mesh.Vertices);
+            Raylib.MemFree(mesh.Normals);
+            Raylib.MemFree(mesh.Colors);
+            mesh.Vertices = null;
+            mesh.Normals = null;
+            mesh.Colors = null;
             result.Parts.Add(mesh);
             result.Triangles += idx.Count / 3;
             pos.Clear(); nrm.Clear(); col.Clear(); idx.Clear();

@@ -28,29 +28,27 @@ public sealed class AudioMixer
     {
         var copy = new List<Request>(requests);
         requests.Clear();
-        earlierFrames = 0;
+        queuedBeforeLastSwitch = 0;
         return copy;
     }
 
-    // Requests before this index were queued in earlier frames: headless, where nothing drains the queue.
-    private int earlierFrames;
-
-    internal void BeginFrame() => earlierFrames = requests.Count;
+    // Requests before this index were queued before the last scene switch: headless, where nothing drains the queue.
+    private int queuedBeforeLastSwitch;
 
     /// <summary>
-    /// Forgets requests of earlier frames whose source is gone: left in the queue they would hold on to a whole
-    /// scene that was replaced. This frame's stay, so a click that leaves the scene is still heard.
+    /// At a scene switch, forgets requests from before the previous switch whose source is gone: left in the
+    /// queue they would hold on to old scenes. The scene just left keeps its requests, so a click that leaves
+    /// it is still heard (and a test still reads it).
     /// </summary>
     internal void ForgetDestroyed()
     {
-        int kept = 0, keptEarlier = 0;
+        int kept = 0;
         for (int i = 0; i < requests.Count; i++)
         {
-            if (i < earlierFrames && requests[i].Source.IsDestroyed) continue;
-            if (i < earlierFrames) keptEarlier++;
+            if (i < queuedBeforeLastSwitch && requests[i].Source.IsDestroyed) continue;
             requests[kept++] = requests[i];
         }
         requests.RemoveRange(kept, requests.Count - kept);
-        earlierFrames = keptEarlier;
+        queuedBeforeLastSwitch = requests.Count;
     }
 }

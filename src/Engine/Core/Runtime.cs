@@ -84,7 +84,6 @@ public sealed partial class Runtime
     {
         Current = this;
         Time.Advance(frameTime);
-        Audio.BeginFrame();
         Input.BeginFrame();                                   // 1
         if (InputTaken is { } inputTaken)
             try { inputTaken(); } catch (Exception e) { Log.Exception(e); }
