@@ -47,7 +47,7 @@ public static class Orchestra
         }
         Console.WriteLine($"bench {(quick ? "--quick" : "(full)")}: {Environment.ProcessorCount} cores, {clock.Elapsed.TotalSeconds:0} s");
         foreach (var f in Figure.All)
-            Console.WriteLine(f.Line(results.GetValueOrDefault(f.Name) ?? [], notes.GetValueOrDefault(f.Name)));
+            Console.WriteLine(f.Line(results.GetValueOrDefault(f.Name) ?? [], notes.TryGetValue(f.Name, out var note) ? "last run: " + note : null));
         foreach (var fail in failures) Console.WriteLine($"failed: {fail}");
         return failures.Count == 0 ? 0 : 1;
     }
