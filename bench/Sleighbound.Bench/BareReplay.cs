@@ -26,12 +26,14 @@ internal sealed unsafe class BareReplay : IDisposable
         for (int i = 0; i < list.Ops.Count; i++)
         {
             var op = list.Ops[i];
-            if (leaveOut != null && parts[i] == leaveOut && op is MeshOp or BatchOp) continue;
+            if (leaveOut != null && (parts[i] == leaveOut || leaveOut == Everything) && op is MeshOp or BatchOp) continue;
             steps.Add(Step(op));
         }
     }
 
     public const string Sky = "sky", MainView = "main view", Snow = "snow and sparks", MapCorner = "map corner", Ui = "UI";
+    /// <summary>Every draw left out: what is left is clearing the screen and presenting it.</summary>
+    public const string Everything = "every draw";
 
     /// <summary>Which part of the frame each draw belongs to, read from the order the window draws in.</summary>
     public static string[] Parts(DrawList list)

@@ -95,17 +95,40 @@ public static class WindowRuns
         var list = window.RecordFrame();
         var parts = BareReplay.Parts(list);
         using var whole = new BareReplay(list);
-        int pairs = quick ? 100 : 300;
-        foreach (var part in new[] { BareReplay.Sky, BareReplay.MainView, BareReplay.Snow, BareReplay.MapCorner, BareReplay.Ui })
+        string[] names = [BareReplay.Sky, BareReplay.MainView, BareReplay.Snow, BareReplay.MapCorner, BareReplay.Ui, BareReplay.Everything];
+        var without = names.Select(n => new BareReplay(list, n)).ToList();
+        // Round after round, each part's pair in turn, so that a machine getting busier weighs on all alike.
+        var saved = names.Select(_ => new List<double>()).ToList();
+        var wholeTimes = new List<double>();
+        int rounds = quick ? 60 : 200;
+        for (int r = 0; r < rounds + 5; r++)
+            for (int k = 0; k < names.Length; k++)
+            {
+                double all = Time(() => whole.Frame()), rest = Time(() => without[k].Frame());
+                if (r < 5) continue;
+                saved[k].Add(all - rest);
+                wholeTimes.Add(all);
+            }
+        Console.WriteLine($"part whole frame, bare: {Stats.Of(wholeTimes).Median:0.00} ms (median over {wholeTimes.Count} frames)");
+        for (int k = 0; k < names.Length; k++)
         {
-            using var without = new BareReplay(list, part);
-            var (all, rest) = Alternate(() => whole.Frame(), () => without.Frame(), pairs);
-            int tris = list.Ops.Select((o, i) => (o, i)).Where(x => parts[x.i] == part && x.o is MeshOp).Sum(x => ((MeshOp)x.o).Part.TriangleCount);
-            int draws = list.Ops.Select((o, i) => (o, i)).Where(x => parts[x.i] == part).Sum(x => x.o switch { MeshOp => 1, BatchOp b => b.Draws.Count, _ => 0 });
-            Console.WriteLine($"part {part}: {all - rest:0.00} ms of {all:0.00} ({draws} draws, {tris} lit triangles)");
+            string part = names[k];
+            bool Mine(int i) => parts[i] == part || part == BareReplay.Everything;
+            int tris = list.Ops.Select((o, i) => (o, i)).Where(x => Mine(x.i) && x.o is MeshOp).Sum(x => ((MeshOp)x.o).Part.TriangleCount);
+            int draws = list.Ops.Select((o, i) => (o, i)).Where(x => Mine(x.i)).Sum(x => x.o switch { MeshOp => 1, BatchOp b => b.Draws.Count, _ => 0 });
+            var s = Stats.Of(saved[k]);
+            Console.WriteLine($"part {part}: {s.Median:0.00} ms (p10 {s.P10:0.00}, p90 {s.P90:0.00}; {draws} draws, {tris} lit triangles)");
+            without[k].Dispose();
         }
-        var (engine, bare) = Alternate(window.DrawOnly, () => whole.Frame(), pairs);
+        var (engine, bare) = Alternate(window.DrawOnly, () => whole.Frame(), rounds * 2);
         Console.WriteLine($"part engine's own drawing: {engine - bare:0.00} ms ({engine:0.00} against {bare:0.00})");
+    }
+
+    private static double Time(Action a)
+    {
+        long t0 = Stopwatch.GetTimestamp();
+        a();
+        return Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
     }
 
     private static (double A, double B) Alternate(Action a, Action b, int pairs)
@@ -114,9 +137,7 @@ public static class WindowRuns
         var tb = new List<double>();
         for (int i = 0; i < 2 * (pairs + 10); i++)
         {
-            long t0 = Stopwatch.GetTimestamp();
-            if (i % 2 == 0) a(); else b();
-            double ms = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            double ms = Time(i % 2 == 0 ? a : b);
             if (i >= 20) (i % 2 == 0 ? ta : tb).Add(ms);
         }
         return (Stats.Of(ta).Median, Stats.Of(tb).Median);
