@@ -338,8 +338,7 @@ public sealed partial class Runtime
             pendingDestroy.Clear();
             foreach (var o in batch) DestroyNow(o);
         }
-        foreach (var c in components)
-            if (c.IsDestroyed) { components.RemoveAll(x => x.IsDestroyed); break; }
+        if (components.Exists(static c => c.IsDestroyed)) components.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Keeps a root object (and its children) alive across scene switches.</summary>
