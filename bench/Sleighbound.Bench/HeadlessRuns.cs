@@ -7,6 +7,7 @@ namespace Sleighbound.Bench;
 public static class HeadlessRuns
 {
     private const int SteadyAfter = 60;
+    private const int FirstStretch = 1200;
 
     /// <summary>The busiest level driven through headless: every component and the physics, nothing drawn.</summary>
     public static void Logic(bool quick)
@@ -14,7 +15,7 @@ public static class HeadlessRuns
         var session = new Session();
         var head = new HeadlessHost(session.Runtime);
         head.Frame();
-        var host = new TimedHost(head, quick ? SteadyAfter + 1200 : int.MaxValue);
+        var host = new TimedHost(head);
         var driver = Session.Driver(host);
         driver.Run(Session.Opening(Session.DriveLevel));
         var physics = session.Runtime.Physics is { } world ? new TimedPhysics(world, host) : null;
@@ -27,7 +28,8 @@ public static class HeadlessRuns
         Console.WriteLine(ResultLine.Note("alloc-kb", $"a frame on average, every thread, over the same {bytes.Count} frames"));
         double physicsShare = physics == null ? 0 : physics.Milliseconds / host.Milliseconds.Count;
         Console.WriteLine(ResultLine.Note("logic-ms", $"{Session.DriveLevel} driven by the go guide, {ms.Count} frames after {SteadyAfter}; " +
-            $"a mean frame {host.Milliseconds.Average():0.000} ms, of it {physicsShare:0.000} ms in physics steps (Jitter and contact reports)" +
+            $"a mean frame {host.Milliseconds.Average():0.000} ms, of it {physicsShare:0.000} ms in physics steps (Jitter and contact reports); " +
+            $"the median of the first {FirstStretch / 60} s alone, up Main Street among the traffic, {Stats.Of(ms.Take(FirstStretch).ToList()).Median:0.000} ms" +
             (failed > 0 ? $", {failed} go lines did not arrive" : "")));
     }
 
