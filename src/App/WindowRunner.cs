@@ -7,6 +7,9 @@ namespace Sleighbound.App;
 /// <summary>Opens the game in a window; a script, when given, drives it frame by frame.</summary>
 public static class WindowRunner
 {
+    /// <summary>Set to 1, the window says on standard error when each scene's first frame is on screen.</summary>
+    public const string FirstFrameMarks = "SLEIGHBOUND_FIRST_FRAME_MARKS";
+
     public static int Run(Runtime runtime, Options options, string[]? script, ScriptHooks hooks)
     {
         if (!WindowHost.DisplayAvailable())
@@ -15,6 +18,9 @@ public static class WindowRunner
             return 1;
         }
         using var host = new WindowHost(runtime, script != null ? options.FrameTime : null, remember: script == null);
+        // The bench times the start from outside: it watches standard error for this line.
+        if (Environment.GetEnvironmentVariable(FirstFrameMarks) == "1")
+            host.FirstFramePresented += scene => Console.Error.WriteLine($"window: first frame of {scene} presented");
         if (script == null)
         {
             host.RunInteractive();

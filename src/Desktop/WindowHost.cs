@@ -29,10 +29,12 @@ public sealed class WindowHost : IFrameHost, IDisposable
     private readonly UiRenderer ui;
     private readonly SoundOutput sound;
     private readonly WindowKeeper keeper;
+    private readonly FrameCounter counter = new();
     private readonly List<(string Path, int Factor)> captures = new();
     private float frameTime = 1f / 60f;
     private bool cursorLocked;
     private bool disposed;
+    private string? presentedScene;
 
     /// <param name="remember">Open the window as the player left it, and remember it for the next start.</param>
     public WindowHost(Runtime runtime, float? fixedFrameTime = null, bool remember = false)
@@ -81,6 +83,9 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public (int Triangles, int DrawCalls)? LastDraw => (scene.Triangles, scene.DrawCalls);
     public bool SoundReady => sound.Ready;
 
+    /// <summary>Raised with the scene's name when the first frame of a newly loaded scene has been presented.</summary>
+    public event Action<string>? FirstFramePresented;
+
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void RunInteractive()
     {
@@ -90,6 +95,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public void Frame()
     {
         if (disposed) return;
+        counter.Tick(scene.DrawCalls, scene.Triangles);
         InputFeeder.Feed(Runtime.Input);
         keeper.Frame(FullscreenKey());
         ApplyCursor();
@@ -98,8 +104,29 @@ public sealed class WindowHost : IFrameHost, IDisposable
         if (!(dt > 0)) dt = 1f / 60f;
         frameTime = dt;
         Runtime.Step(dt);
+        // Read from the game's input, so a script's key press shows it as well as the keyboard's.
+        if (Runtime.Input.GetKeyDown(Key.F3)) counter.Shown = !counter.Shown;
         Draw(redraw: false, captureNow: null);
         sound.Update(Runtime.Audio);
+    }
+
+    /// <summary>
+    /// Draws the current state again and presents it, with no step: snow, sparks and button presses
+    /// stand still. The bench compares this against a bare replay of the same frame.
+    /// </summary>
+    public void DrawOnly() => Draw(redraw: false, captureNow: null, simulate: false);
+
+    /// <summary>Draws the current state once, as <see cref="DrawOnly"/>, and writes down every draw it made.</summary>
+    internal DrawList RecordFrame()
+    {
+        DrawRecorder.Start();
+        try { DrawOnly(); }
+        catch
+        {
+            if (DrawRecorder.Recording) DrawRecorder.Stop(failed: true);
+            throw;
+        }
+        return DrawRecorder.LastList ?? throw new InvalidOperationException("the frame was not written down");
     }
 
     /// <summary>Draws the current state once more and writes it to a PNG (relative paths from the current directory).</summary>
@@ -110,13 +137,14 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Draw(redraw: true, captureNow: (path, sizeFactor));
     }
 
-    private void Draw(bool redraw, (string Path, int Factor)? captureNow)
+    private void Draw(bool redraw, (string Path, int Factor)? captureNow, bool simulate = true)
     {
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Colors.ToRaylib(Runtime.Environment.SkyHorizon));
-        scene.Draw(Runtime, w, h, simulate: !redraw);
-        ui.Draw(Runtime, new Vector2(w, h), reportPresses: !redraw);
+        DrawRecorder.Clear(Colors.ToRaylib(Runtime.Environment.SkyHorizon));
+        scene.Draw(Runtime, w, h, simulate: simulate && !redraw);
+        ui.Draw(Runtime, new Vector2(w, h), reportPresses: simulate && !redraw);
+        counter.Draw(ui.Fonts, w, h);
         // Captures read the finished back buffer, before it is swapped away.
         if (captureNow is { } now) Write(now.Path, now.Factor);
         if (redraw)
@@ -127,7 +155,13 @@ public sealed class WindowHost : IFrameHost, IDisposable
         }
         foreach (var (p, f) in captures) Write(p, f);
         captures.Clear();
+        if (DrawRecorder.Recording) DrawRecorder.Stop();
         Raylib.EndDrawing();
+        if (Runtime.Scenes.ActiveSceneName != presentedScene)
+        {
+            presentedScene = Runtime.Scenes.ActiveSceneName;
+            FirstFramePresented?.Invoke(presentedScene);
+        }
     }
 
     private void Write(string path, int factor)

@@ -9,8 +9,13 @@ namespace Sleighbound.EndToEnd.Tests;
 /// </summary>
 public static class GameProcess
 {
-    public static string AppDll => Path.GetFullPath(typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .First(a => a.Key == "AppDll").Value!);
+    public static string AppDll => Built("AppDll");
+
+    /// <summary>The bench, which also runs in a window.</summary>
+    public static string BenchDll => Built("BenchDll");
+
+    private static string Built(string key) => Path.GetFullPath(typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .First(a => a.Key == key).Value!);
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
@@ -21,7 +26,12 @@ public static class GameProcess
     {
         var scriptPath = Path.Combine(workDir, "script.txt");
         File.WriteAllLines(scriptPath, script);
-        var args = new List<string> { AppDll, "--script", scriptPath, "--prefs", Path.Combine(workDir, "prefs.db"), "--seed", "1" };
+        return RunInWindow(workDir, [AppDll, "--script", scriptPath, "--prefs", Path.Combine(workDir, "prefs.db"), "--seed", "1"], timeout, soundCard);
+    }
+
+    /// <summary>Runs `dotnet ARGS` in a window, from the work folder, which is also its home.</summary>
+    public static Result RunInWindow(string workDir, IEnumerable<string> args, TimeSpan timeout, string soundCard = NullSoundCard)
+    {
         ProcessStartInfo psi;
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -47,7 +57,7 @@ public static class GameProcess
         if (!p.WaitForExit(timeout))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the game did not finish its script within {timeout.TotalSeconds} s; output so far:\n{output.Result}");
+            throw new TimeoutException($"the process did not finish within {timeout.TotalSeconds} s; output so far:\n{output.Result}");
         }
         p.WaitForExit();
         return new Result(p.ExitCode, output.Result, errors.Result);

@@ -24,8 +24,8 @@ internal sealed class Billboards : IDisposable
     {
         right = v.Right;
         up = v.Up;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
+        DrawRecorder.Flush();
+        DrawRecorder.DepthMask(false);
         inRun = 0;
         StartRun();
     }
@@ -47,8 +47,8 @@ internal sealed class Billboards : IDisposable
     public void End()
     {
         EndRun();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthMask();
+        DrawRecorder.Flush();
+        DrawRecorder.DepthMask(true);
     }
 
     private void StartRun()

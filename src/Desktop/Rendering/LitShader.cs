@@ -72,13 +72,13 @@ internal sealed class LitShader : IDisposable
     public void SetScene(SceneEnvironment env, Vector3 eye, float fogScale = 1f)
     {
         var dir = env.SunDirection.LengthSquared() > 0 ? System.Numerics.Vector3.Normalize(env.SunDirection) : -Axes.Up;
-        Set(sunDir, WorldMirror.Point(dir));
-        Set(sunColor, Rgb(env.SunColor));
-        Set(ambient, Rgb(env.AmbientLight));
-        Set(viewPos, eye);
-        Set(fogColor, Rgb(env.FogColor));
-        Raylib.SetShaderValue(Shader, fogStart, env.FogStart * fogScale, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, fogEnd, env.FogEnd * fogScale, ShaderUniformDataType.Float);
+        Set(sunDir, "sunDir", WorldMirror.Point(dir));
+        Set(sunColor, "sunColor", Rgb(env.SunColor));
+        Set(ambient, "ambient", Rgb(env.AmbientLight));
+        Set(viewPos, "viewPos", eye);
+        Set(fogColor, "fogColor", Rgb(env.FogColor));
+        Set(fogStart, "fogStart", env.FogStart * fogScale);
+        Set(fogEnd, "fogEnd", env.FogEnd * fogScale);
         SetEmissive(false);
     }
 
@@ -87,14 +87,29 @@ internal sealed class LitShader : IDisposable
         float v = on ? 1 : 0;
         if (v == lastEmissive) return;
         lastEmissive = v;
-        Raylib.SetShaderValue(Shader, emissive, v, ShaderUniformDataType.Float);
+        Set(emissive, "emissive", v);
     }
 
     /// <summary>The tint of the next draw, as raylib's diffuse colour.</summary>
     public unsafe void SetTint(Sleighbound.Engine.Core.Color tint) =>
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = Colors.ToRaylib(tint);
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = Tint = Colors.ToRaylib(tint);
 
-    private void Set(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+    public Raylib_cs.Color Tint { get; private set; } = Raylib_cs.Color.White;
+
+    /// <summary>The location of a uniform by its name (a replay of recorded values looks them up).</summary>
+    public int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+
+    private void Set(int loc, string name, Vector3 v)
+    {
+        Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);
+        DrawRecorder.Uniform(name, v);
+    }
+
+    private void Set(int loc, string name, float v)
+    {
+        Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Float);
+        DrawRecorder.Uniform(name, v);
+    }
 
     private static Vector3 Rgb(Sleighbound.Engine.Core.Color c) => new(c.R, c.G, c.B);
 

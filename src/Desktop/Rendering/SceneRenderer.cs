@@ -84,13 +84,13 @@ internal sealed class SceneRenderer : IDisposable
         // On a high-density screen the framebuffer has more pixels than the window has screen units.
         float density = screenW > 0 ? renderW / (float)screenW : 1f;
         CamerasToDraw(runtime, allCameras, cameras);
-        if (cameras.Count == 0) Raylib.ClearBackground(Colors.ToRaylib(env.SkyTop));
+        if (cameras.Count == 0) DrawRecorder.Clear(Colors.ToRaylib(env.SkyTop));
         foreach (var cam in cameras)
         {
             var view = View.From(cam, screenW, screenH, env.FogEnd);
             bool full = cam.IsFullScreen;
-            if (!full) Raylib.BeginScissorMode(view.X, view.Y, view.Width, view.Height);
-            Raylib.ClearBackground(Colors.ToRaylib(cam.Background));
+            if (!full) DrawRecorder.BeginScissor(view.X, view.Y, view.Width, view.Height);
+            DrawRecorder.Clear(Colors.ToRaylib(cam.Background));
             if (cam.DrawSky) SkyPainter.Paint(view, env);
             view.Begin(renderW, renderH, density);
             DrawMeshes(cam, view, env);
@@ -99,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
             view.End(renderW, renderH);
             if (!full)
             {
-                Raylib.EndScissorMode();
+                DrawRecorder.EndScissor();
                 DrawFrame(view, cam.Border);
             }
         }
@@ -175,6 +175,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var part in gpu.Parts)
         {
             Raylib.DrawMesh(part, shader.Material, model);
+            DrawRecorder.Mesh(part, shader.Tint, model);
             DrawCalls++;
             Triangles += part.TriangleCount;
         }

@@ -85,7 +85,8 @@ internal sealed class View
     /// </summary>
     public void Begin(int renderW, int renderH, float density = 1f)
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawRecorder.Flush();
+        DrawRecorder.View(this, renderW, renderH, begin: true);
         Rlgl.Viewport((int)MathF.Round(X * density), renderH - (int)MathF.Round((Y + Height) * density),
             (int)MathF.Round(Width * density), (int)MathF.Round(Height * density));
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -109,7 +110,8 @@ internal sealed class View
 
     public void End(int renderW, int renderH)
     {
-        Rlgl.DrawRenderBatchActive();
+        DrawRecorder.Flush();
+        DrawRecorder.View(this, renderW, renderH, begin: false);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);

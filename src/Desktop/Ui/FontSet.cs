@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Sleighbound.Desktop.Rendering;
 
 namespace Sleighbound.Desktop.Ui;
 
@@ -89,7 +90,7 @@ internal sealed class FontSet : IDisposable
             advances.Clear();
             return;
         }
-        Rlgl.DrawRenderBatchActive();
+        DrawRecorder.Flush();
         if (Cjk is { } old) Raylib.UnloadFont(old);
         var font = Raylib.LoadFontEx(cjkPath, CjkSize, cjkLoaded.ToArray(), cjkLoaded.Count);
         if (font.Texture.Id == Raylib.GetFontDefault().Texture.Id || font.GlyphCount == 0)

@@ -46,9 +46,10 @@ internal sealed class UiRenderer : IDisposable
         runtime.FindComponents(shownTexts);
         foreach (var t in shownTexts) fonts.Want(t.Text);
         fonts.Refresh();
-        Rlgl.DrawRenderBatchActive();
+        DrawRecorder.Flush();
         pictures.PaintWanted();
-        Rlgl.DisableBackfaceCulling();
+        DrawRecorder.DrawnOffFrame();
+        DrawRecorder.BackfaceCulling(false);
         UiLayout.Walk(runtime, screen, nodes);
         states.Clear();
         float alpha = 1;
@@ -83,8 +84,8 @@ internal sealed class UiRenderer : IDisposable
         while (states.Count > 0) if (states.Pop().Matrix) Rlgl.PopMatrix();
         DrawFocusRing(runtime, nodes);
         DrawDebugButtons(runtime, reportPresses);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        DrawRecorder.Flush();
+        DrawRecorder.BackfaceCulling(true);
     }
 
     private void DrawNode(UiNode node, UiButton? button, float alpha)
@@ -127,8 +128,7 @@ internal sealed class UiRenderer : IDisposable
             var clip = img.FillMethod == FillMethod.Horizontal
                 ? new Rectangle(r.X, r.Y, r.Width * fill, r.Height)
                 : new Rectangle(r.X, r.Y + r.Height * (1 - fill), r.Width, r.Height * fill);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.BeginScissorMode((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
+            DrawRecorder.BeginScissor((int)clip.X, (int)clip.Y, (int)MathF.Ceiling(clip.Width), (int)MathF.Ceiling(clip.Height));
         }
         if (img.Picture is { } pic) pictures.Draw(pic, r, col, log);
         else if (fill < 1 && img.FillMethod == FillMethod.Radial360) Radial(r, img.Kind, fill, col);
@@ -137,8 +137,7 @@ internal sealed class UiRenderer : IDisposable
             Outline(r, img.Kind, img.CornerRadius * ppu, MathF.Max(1.5f, 3 * ppu), Colors.ToRaylib(img.Outline, img.FadeAlpha * alpha));
         if (clipped)
         {
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndScissorMode();
+            DrawRecorder.EndScissor();
         }
     }
 
@@ -212,11 +211,9 @@ internal sealed class UiRenderer : IDisposable
             Raylib.DrawCircleSector(centre, MathF.Min(r.Width, r.Height) / 2, -90, -90 + 360 * fill, 48, c);
             return;
         }
-        Rlgl.DrawRenderBatchActive();
-        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        DrawRecorder.BeginScissor((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
         Raylib.DrawCircleSector(centre, MathF.Sqrt(r.Width * r.Width + r.Height * r.Height) / 2 + 1, -90, -90 + 360 * fill, 48, c);
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndScissorMode();
+        DrawRecorder.EndScissor();
     }
 
     // ---- Controls ------------------------------------------------------------------------------

@@ -1,0 +1,60 @@
+using System.Globalization;
+
+namespace Sleighbound.Bench;
+
+/// <summary>A figure the bench reports, the unit it is counted in and its goal (at most this much).</summary>
+public sealed record Figure(string Name, string Unit, double Goal, string Format = "0.00")
+{
+    public static readonly Figure[] All =
+    [
+        new("frame-ratio", "", 1.05, "0.000"),
+        new("drive-frame-ms", "ms", 16.7),
+        new("fly-frame-ms", "ms", 16.7),
+        new("logic-ms", "ms", 0.5, "0.000"),
+        new("alloc-kb", "KB", 8, "0.0"),
+        new("build-ms", "ms", 150, "0"),
+        new("start-ms", "ms", 800, "0"),
+        new("peak-mb", "MB", 300, "0"),
+        new("switch-growth-pct", "%", 10, "0.0"),
+    ];
+
+    public static Figure Named(string name) =>
+        All.FirstOrDefault(f => f.Name == name) ?? throw new ArgumentException($"no figure named '{name}'");
+
+    private string Num(double v) => v.ToString(Format, CultureInfo.InvariantCulture);
+
+    private string WithUnit(double v) => Unit.Length == 0 ? Num(v) : $"{Num(v)} {Unit}";
+
+    private string GoalText => Unit.Length == 0 ? Goal.ToString(CultureInfo.InvariantCulture) : $"{Goal.ToString(CultureInfo.InvariantCulture)} {Unit}";
+
+    /// <summary>
+    /// The bench's line for a figure: the median of the runs, its goal, then the spread, e.g.
+    /// "figure logic-ms = 0.412 ms (goal ≤ 0.5) spread 0.398–0.430 over 3 runs".
+    /// </summary>
+    public string Line(IReadOnlyList<double> runs, string? note = null)
+    {
+        if (runs.Count == 0) return $"figure {Name} = none (goal ≤ {GoalText}) no run finished{(note != null ? "; " + note : "")}";
+        var sorted = runs.OrderBy(x => x).ToList();
+        double median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+        string verdict = median <= Goal ? "met" : "missed";
+        return $"figure {Name} = {WithUnit(median)} (goal ≤ {GoalText}) spread {Num(sorted[0])}–{Num(sorted[^1])} over {runs.Count} run{(runs.Count == 1 ? "" : "s")}, {verdict}"
+               + (note != null ? "; " + note : "");
+    }
+}
+
+/// <summary>What a measuring run hands back on its standard output: "result NAME VALUE" and "note NAME TEXT".</summary>
+public static class ResultLine
+{
+    public static string Result(string name, double value) => $"result {name} {value.ToString("R", CultureInfo.InvariantCulture)}";
+
+    public static string Note(string name, string text) => $"note {name} {text}";
+
+    /// <summary>Reads one line of a run's output; anything else (the game's own output) is not a result.</summary>
+    public static (string Kind, string Name, string Value)? Parse(string line)
+    {
+        var parts = line.Split(' ', 3);
+        if (parts.Length < 3 || (parts[0] != "result" && parts[0] != "note")) return null;
+        if (parts[0] == "result" && !double.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out _)) return null;
+        return (parts[0], parts[1], parts[2]);
+    }
+}
