@@ -32,20 +32,16 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("script: 39 commands, 0 failed", r.LastLine);
     }
 
-    [Fact]
-    public void TheCoinTotalReadsTheSamePlainWayOnEveryScreenThatShowsIt()
+    // The coin total read on the main menu, the garage, the level selection and the result; and the
+    // team righted mid-level by resetCar, found upright on the road and the level still won.
+    [Theory]
+    [InlineData("scripts/coin-totals.txt", 27)]
+    [InlineData("scripts/reset-car.txt", 30)]
+    public void AScriptOfOneFaultMendedPassesWhole(string script, int commands)
     {
-        var r = Executable.Run("--headless", "--script", "scripts/coin-totals.txt", "--prefs", Prefs);
+        var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);
         Assert.True(r.ExitCode == 0, r.Output + r.Errors);
-        Assert.Equal("script: 27 commands, 0 failed", r.LastLine);
-    }
-
-    [Fact]
-    public void ResetCarMidLevelLeavesTheTeamUprightOnTheRoadAndTheLevelWinnable()
-    {
-        var r = Executable.Run("--headless", "--script", "scripts/reset-car.txt", "--prefs", Prefs);
-        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
-        Assert.Equal("script: 30 commands, 0 failed", r.LastLine);
+        Assert.Equal($"script: {commands} commands, 0 failed", r.LastLine);
     }
 
     [Theory]
