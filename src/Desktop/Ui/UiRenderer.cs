@@ -92,8 +92,10 @@ internal sealed class UiRenderer : IDisposable
     {
         var r = new Rectangle(node.Rect.X, node.Rect.Y, node.Rect.Width, node.Rect.Height);
         float ppu = node.PixelsPerUnit.Y;
-        foreach (var c in node.Object.Components)
+        var components = node.Object.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             switch (c)
             {

@@ -93,11 +93,14 @@ public static class UiLayout
 
     private static void Visit(SceneObject o, UiCanvas canvas, Frame parent, bool isRoot, int depth, List<UiNode> into)
     {
-        if (!o.ActiveInHierarchy) return;
-        var frame = isRoot ? parent : Place(o, parent);
-        into.Add(new UiNode(o, canvas, frame.ToScreen(), frame.Scale, o.GetComponent<UiRect>()?.Rotation ?? 0, depth));
-        foreach (var child in o.Children)
-            Visit(child, canvas, frame, isRoot: false, depth + 1, into);
+        // Below the root the parent is known to be active, so the object's own switch settles it.
+        if (isRoot ? !o.ActiveInHierarchy : !o.ActiveSelf || o.IsDestroyed) return;
+        var rect = o.GetComponent<UiRect>();
+        var frame = isRoot ? parent : Place(rect, parent);
+        into.Add(new UiNode(o, canvas, frame.ToScreen(), frame.Scale, rect?.Rotation ?? 0, depth));
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            Visit(children[i], canvas, frame, isRoot: false, depth + 1, into);
     }
 
     /// <summary>
@@ -114,9 +117,10 @@ public static class UiLayout
         }
     }
 
-    private static Frame Place(SceneObject o, Frame parent)
+    private static Frame Place(SceneObject o, Frame parent) => Place(o.GetComponent<UiRect>(), parent);
+
+    private static Frame Place(UiRect? r, Frame parent)
     {
-        var r = o.GetComponent<UiRect>();
         if (r == null) return parent;
         float ax0 = parent.X + parent.W * r.AnchorMin.X, ay0 = parent.Y + parent.H * r.AnchorMin.Y;
         float ax1 = parent.X + parent.W * r.AnchorMax.X, ay1 = parent.Y + parent.H * r.AnchorMax.Y;
