@@ -22,9 +22,11 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<MeshRenderer> dynamic = new();
     private readonly List<MeshRenderer> transparent = new();
     // Lists filled afresh each frame, kept so a frame allocates nothing.
-    private readonly List<MeshRenderer> renderers = new(), statical = new();
-    private readonly List<ParticleEmitter> emitters = new();
-    private readonly List<Camera> cameras = new(), allCameras = new();
+    private readonly List<MeshRenderer> statical = new();
+    private readonly List<Camera> cameras = new();
+    private readonly KeptComponents<MeshRenderer> renderers = new();
+    private readonly KeptComponents<ParticleEmitter> emitters = new();
+    private readonly KeptComponents<Camera> allCameras = new();
     private string? sceneName;
 
     /// <summary>Draw calls and triangles of the last frame (benchmarks read them).</summary>
@@ -36,13 +38,14 @@ internal sealed class SceneRenderer : IDisposable
     public static List<Camera> CamerasToDraw(Runtime runtime)
     {
         var result = new List<Camera>();
-        CamerasToDraw(runtime, new List<Camera>(), result);
+        var cams = new List<Camera>();
+        runtime.FindComponents(cams);
+        CamerasToDraw(cams, result);
         return result;
     }
 
-    private static void CamerasToDraw(Runtime runtime, List<Camera> cams, List<Camera> result)
+    private static void CamerasToDraw(List<Camera> cams, List<Camera> result)
     {
-        runtime.FindComponents(cams);
         result.Clear();
         Camera? main = null;
         foreach (var c in cams)
@@ -76,14 +79,13 @@ internal sealed class SceneRenderer : IDisposable
         }
         var env = runtime.Environment;
         Collect(runtime);
-        runtime.FindComponents(emitters);
-        particles.Update(emitters, simulate ? runtime.Time.DeltaTime : 0);
+        particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0);
         snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
 
         int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
         // On a high-density screen the framebuffer has more pixels than the window has screen units.
         float density = screenW > 0 ? renderW / (float)screenW : 1f;
-        CamerasToDraw(runtime, allCameras, cameras);
+        CamerasToDraw(allCameras.Of(runtime), cameras);
         if (cameras.Count == 0) DrawRecorder.Clear(Colors.ToRaylib(env.SkyTop));
         foreach (var cam in cameras)
         {
@@ -111,8 +113,7 @@ internal sealed class SceneRenderer : IDisposable
         dynamic.Clear();
         transparent.Clear();
         statical.Clear();
-        runtime.FindComponents(renderers);
-        foreach (var r in renderers)
+        foreach (var r in renderers.Of(runtime))
         {
             if (r.Mesh == null) continue;
             if (r.Owner.IsStatic) statical.Add(r);

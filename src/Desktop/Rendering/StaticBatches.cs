@@ -53,8 +53,18 @@ internal sealed class StaticBatches : IDisposable
 
     public StaticBatches() => placeOf = Place;
 
+    private readonly SceneryWatch seen = new();
+
     /// <summary>Brings the batches up to date with this frame's active static renderers.</summary>
     public void Update(List<MeshRenderer> staticRenderers)
+    {
+        // Most frames move, switch and recolour no scenery: one look along the list says so.
+        if (seen.SameAs(staticRenderers)) return;
+        Rebuild(staticRenderers);
+        seen.Remember(staticRenderers);
+    }
+
+    private void Rebuild(List<MeshRenderer> staticRenderers)
     {
         foreach (var list in members.Values) list.Clear();
         foreach (var r in staticRenderers)
@@ -161,6 +171,7 @@ internal sealed class StaticBatches : IDisposable
         batches.Clear();
         members.Clear();
         bounds.Clear();
+        seen.Forget();
     }
 
     public void Dispose() => Clear();

@@ -31,7 +31,8 @@ internal sealed class UiRenderer : IDisposable
     private readonly ConditionalWeakTable<UiText, CachedText> texts = new();
     private readonly Stack<(int Depth, bool Matrix, float Alpha)> states = new();
     private readonly List<UiNode> nodes = new();
-    private readonly List<UiText> shownTexts = new();
+    private readonly KeptComponents<UiText> shownTexts = new();
+    private readonly KeptComponents<DebugGuiButton> debugButtons = new();
 
     public UiRenderer(Action<string> log)
     {
@@ -43,8 +44,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void Draw(Runtime runtime, Vector2 screen, bool reportPresses = true)
     {
-        runtime.FindComponents(shownTexts);
-        foreach (var t in shownTexts) fonts.Want(t.Text);
+        foreach (var t in shownTexts.Of(runtime)) fonts.Want(t.Text);
         fonts.Refresh();
         DrawRecorder.Flush();
         pictures.PaintWanted();
@@ -92,8 +92,10 @@ internal sealed class UiRenderer : IDisposable
     {
         var r = new Rectangle(node.Rect.X, node.Rect.Y, node.Rect.Width, node.Rect.Height);
         float ppu = node.PixelsPerUnit.Y;
-        foreach (var c in node.Object.Components)
+        var components = node.Object.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.Enabled || c.IsDestroyed) continue;
             switch (c)
             {
@@ -305,7 +307,8 @@ internal sealed class UiRenderer : IDisposable
     private void DrawDebugButtons(Runtime runtime, bool reportPresses)
     {
         var input = runtime.Input;
-        foreach (var b in runtime.FindComponents<DebugGuiButton>().ToList())
+        // The kept list is not touched by a press that adds or removes buttons.
+        foreach (var b in debugButtons.Of(runtime))
         {
             var r = new Rectangle(b.Area.X, b.Area.Y, b.Area.Z, b.Area.W);
             bool inside = Raylib.CheckCollisionPointRec(input.PointerPosition, r);

@@ -71,6 +71,13 @@ public sealed partial class Runtime
 
     public IReadOnlyList<SceneObject> Objects => objects;
 
+    /// <summary>
+    /// Goes up whenever a component may have come, gone, or been switched on or off (its own switch or
+    /// its object's place in an active hierarchy), so those who list components every frame can keep
+    /// their list while it stands still.
+    /// </summary>
+    public long ComponentsVersion { get; private set; }
+
     /// <summary>Raised right after the input snapshot of each frame: the UI event system dispatches pointer events here.</summary>
     public event Action? InputTaken;
 
@@ -198,6 +205,7 @@ public sealed partial class Runtime
     {
         c.Serial = serial++;
         components.Add(c);
+        ComponentsVersion++;
         if (deferDepth > 0) { deferredActivation.Add(c.Owner); return; }
         if (c.Owner.ActiveInHierarchy) Activate(c);
     }
@@ -239,6 +247,7 @@ public sealed partial class Runtime
 
     internal void HierarchyActiveChanged(SceneObject o, bool nowActive)
     {
+        ComponentsVersion++;
         if (nowActive)
         {
             if (deferDepth > 0) { deferredActivation.AddRange(o.SelfAndDescendants().Where(d => d.ActiveInHierarchy)); return; }
@@ -254,6 +263,7 @@ public sealed partial class Runtime
 
     internal void ComponentEnabledChanged(Component c)
     {
+        ComponentsVersion++;
         if (c.Enabled)
         {
             if (deferDepth > 0) { deferredActivation.Add(c.Owner); return; }
@@ -304,6 +314,7 @@ public sealed partial class Runtime
     public void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
+        ComponentsVersion++;
         foreach (var d in o.SelfAndDescendants().Reverse().ToList())
         {
             foreach (var c in d.Components.ToArray()) DestroyComponentNow(c);
@@ -323,6 +334,7 @@ public sealed partial class Runtime
         Deactivate(c);
         if (c.WasCreated) Guard(c, c.OnDestroyed);
         c.IsDestroyed = true;
+        ComponentsVersion++;
         Calls.Cancel(c, null);
         Routines.StopAll(c);
         c.Owner.Detach(c);
@@ -338,7 +350,7 @@ public sealed partial class Runtime
             pendingDestroy.Clear();
             foreach (var o in batch) DestroyNow(o);
         }
-        if (components.Exists(static c => c.IsDestroyed)) components.RemoveAll(static c => c.IsDestroyed);
+        if (components.Exists(static c => c.IsDestroyed)) { components.RemoveAll(static c => c.IsDestroyed); ComponentsVersion++; }
     }
 
     /// <summary>Keeps a root object (and its children) alive across scene switches.</summary>
@@ -357,6 +369,7 @@ public sealed partial class Runtime
         pendingDestroy.Clear();
         pendingStart.RemoveAll(c => c.IsDestroyed);
         components.RemoveAll(c => c.IsDestroyed);
+        ComponentsVersion++;
         Physics?.SceneCleared();
         Audio.Sources.RemoveWhere(s => s.IsDestroyed);
         Audio.ForgetDestroyed();

@@ -25,11 +25,23 @@ public readonly record struct UiNode(SceneObject Object, UiCanvas Canvas, UiScre
 public static class UiLayout
 {
     /// <summary>Root canvases (not nested in another canvas) in drawing order: sort order, then creation.</summary>
-    public static List<UiCanvas> RootCanvases(Runtime runtime) =>
-        runtime.FindComponents<UiCanvas>()
-            .Where(c => c.Owner.Parent?.GetComponentInParent<UiCanvas>() == null)
-            .OrderBy(c => c.SortOrder).ThenBy(c => c.Owner.Serial)
-            .ToList();
+    public static List<UiCanvas> RootCanvases(Runtime runtime)
+    {
+        var list = new List<UiCanvas>();
+        RootCanvases(runtime, list);
+        return list;
+    }
+
+    // Asked every frame: filled into a kept list, the scan testing the type before anything else.
+    private static void RootCanvases(Runtime runtime, List<UiCanvas> into)
+    {
+        runtime.FindComponents(into);
+        into.RemoveAll(static c => c.Owner.Parent?.GetComponentInParent<UiCanvas>() != null);
+        // Serials are unique, so the unstable sort gives the one order.
+        into.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Owner.Serial.CompareTo(b.Owner.Serial));
+    }
+
+    [ThreadStatic] private static List<UiCanvas>? roots;
 
     /// <summary>Every active element of every canvas, in drawing order: later entries are on top.</summary>
     public static List<UiNode> Walk(Runtime runtime, Vector2 screen)
@@ -43,7 +55,10 @@ public static class UiLayout
     public static void Walk(Runtime runtime, Vector2 screen, List<UiNode> into)
     {
         into.Clear();
-        foreach (var canvas in RootCanvases(runtime)) WalkCanvas(canvas, screen, into);
+        var list = roots ??= new List<UiCanvas>();
+        RootCanvases(runtime, list);
+        foreach (var canvas in list) WalkCanvas(canvas, screen, into);
+        list.Clear();
     }
 
     public static void WalkCanvas(UiCanvas canvas, Vector2 screen, List<UiNode> into)
@@ -78,11 +93,14 @@ public static class UiLayout
 
     private static void Visit(SceneObject o, UiCanvas canvas, Frame parent, bool isRoot, int depth, List<UiNode> into)
     {
-        if (!o.ActiveInHierarchy) return;
-        var frame = isRoot ? parent : Place(o, parent);
-        into.Add(new UiNode(o, canvas, frame.ToScreen(), frame.Scale, o.GetComponent<UiRect>()?.Rotation ?? 0, depth));
-        foreach (var child in o.Children)
-            Visit(child, canvas, frame, isRoot: false, depth + 1, into);
+        // Below the root the parent is known to be active, so the object's own switch settles it.
+        if (isRoot ? !o.ActiveInHierarchy : !o.ActiveSelf || o.IsDestroyed) return;
+        var rect = o.GetComponent<UiRect>();
+        var frame = isRoot ? parent : Place(rect, parent);
+        into.Add(new UiNode(o, canvas, frame.ToScreen(), frame.Scale, rect?.Rotation ?? 0, depth));
+        var children = o.Children;
+        for (int i = 0; i < children.Count; i++)
+            Visit(children[i], canvas, frame, isRoot: false, depth + 1, into);
     }
 
     /// <summary>
@@ -99,9 +117,10 @@ public static class UiLayout
         }
     }
 
-    private static Frame Place(SceneObject o, Frame parent)
+    private static Frame Place(SceneObject o, Frame parent) => Place(o.GetComponent<UiRect>(), parent);
+
+    private static Frame Place(UiRect? r, Frame parent)
     {
-        var r = o.GetComponent<UiRect>();
         if (r == null) return parent;
         float ax0 = parent.X + parent.W * r.AnchorMin.X, ay0 = parent.Y + parent.H * r.AnchorMin.Y;
         float ax1 = parent.X + parent.W * r.AnchorMax.X, ay1 = parent.Y + parent.H * r.AnchorMax.Y;
