@@ -31,12 +31,16 @@ public sealed partial class TrafficAgent
         for (int i = 0; i < lights.Count; i++)
             if (lights[i].RoomBefore(here, dir, look, out _) is { } r && r < room) (room, WaitingFor, HeldBy) = (r, TrafficWait.Light, lights[i]);
 
+        // A vehicle passing through goes on whatever traffic is ahead.
         var agents = world.Agents;
-        for (int i = 0; i < agents.Count; i++)
+        float reach = look + half.Length();
+        for (int i = 0; i < agents.Count && (solid || StepsAside); i++)
         {
             var other = agents[i];
-            // Of agents that wait on each other round a ring, the eldest goes first; a vehicle passing through goes anyway.
-            if (other == this || FirstInRing(other) || !solid && !StepsAside) continue;
+            // Most are far off: where one stands rules it out before its heading is worked out.
+            if (other == this || Vector2.Distance(Footprint.Flat(other.Transform.Position), me) > reach + other.HalfSize.Length()) continue;
+            // Of agents that wait on each other round a ring, the eldest goes first.
+            if (FirstInRing(other)) continue;
             if (Ahead(other.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
             {
                 (room, WaitingFor, Blocker) = (r, TrafficWait.Traffic, other);
