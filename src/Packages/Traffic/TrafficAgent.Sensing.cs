@@ -12,6 +12,8 @@ public sealed partial class TrafficAgent
     private const float SideMargin = 0.2f;
     /// <summary>How far a pedestrian keeps from something it gives way to that stands still.</summary>
     private const float StandClear = 0.3f;
+    /// <summary>Further than an agent moves between two notes of its place (each frame, and after its own tick).</summary>
+    private const float PlaceSlack = 1f;
 
     /// <summary>How far it may go along <paramref name="dir"/> this frame; says what holds it when that is nothing.</summary>
     private float Sense(Vector3 here, Vector3 dir)
@@ -37,8 +39,8 @@ public sealed partial class TrafficAgent
         for (int i = 0; i < agents.Count && (solid || StepsAside); i++)
         {
             var other = agents[i];
-            // Most are far off: where one stands rules it out before its heading is worked out.
-            if (other == this || Vector2.Distance(Footprint.Flat(other.Transform.Position), me) > reach + other.HalfSize.Length()) continue;
+            // Most are far off: where one stood at its last note rules it out before its place and heading are read.
+            if (other == this || Vector2.Distance(other.placed, me) > reach + other.placedReach + PlaceSlack) continue;
             // Of agents that wait on each other round a ring, the eldest goes first.
             if (FirstInRing(other)) continue;
             if (Ahead(other.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)

@@ -39,6 +39,8 @@ public sealed partial class TrafficAgent : Component
     private AnimatorController? animator;
     private TrafficWorld? world;
     private List<YieldView> yieldsNow = [];
+    private Vector2 placed;
+    private float placedReach;
 
     public TrafficPath? Path { get; set; }
     /// <summary>Roamed when there is no <see cref="Path"/>.</summary>
@@ -129,6 +131,20 @@ public sealed partial class TrafficAgent : Component
     }
 
     protected override void OnFrameTick()
+    {
+        World.PlaceAgents(Time.FrameCount);
+        Tick();
+        NotePlace();
+    }
+
+    /// <summary>Where it stands and how far its footprint reaches from there, for the others' first glance.</summary>
+    internal void NotePlace()
+    {
+        placed = Footprint.Flat(Transform.Position);
+        placedReach = HalfSize.Length();
+    }
+
+    private void Tick()
     {
         float dt = Time.DeltaTime;
         if (dt <= 0) return;

@@ -14,6 +14,7 @@ public sealed class TrafficWorld
     private readonly List<TrafficYield> yields = [];
     private readonly List<TrafficBarrier> barriers = [];
     private readonly List<YieldView> yieldViews = [];
+    private long placedFrame = -1;
 
     public static TrafficWorld Of(Runtime runtime) => runtime.Service(_ => new TrafficWorld());
 
@@ -31,6 +32,14 @@ public sealed class TrafficWorld
     /// Where each thing to give way to is, read once for one agent's tick (which moves only that agent) instead of
     /// again by each of its looks; the list is the world's, filled afresh by the next call.
     /// </summary>
+    /// <summary>Once a frame, before the first agent's tick: notes where every agent stands (each notes itself again after its own tick).</summary>
+    internal void PlaceAgents(long frame)
+    {
+        if (frame == placedFrame) return;
+        placedFrame = frame;
+        for (int i = 0; i < agents.Count; i++) agents[i].NotePlace();
+    }
+
     internal List<YieldView> ReadYields()
     {
         yieldViews.Clear();

@@ -168,6 +168,23 @@ public class TrafficAgentTests
         Assert.True(MathF.Abs(walker.Transform.Position.X) < 0.3f, "back on the pavement's line afterwards");
     }
 
+    // Put down right in front of a moving car between two frames (as a scene or a test places things), a car is
+    // waited for at once, not once it has next moved.
+    [Fact]
+    public void A_car_put_down_ahead_between_frames_is_waited_for_in_the_next_one()
+    {
+        var (s, car) = CarOnRoad();
+        var parked = Car(s, new Vector3(0, 0, 90), name: "Parked");
+        s.Frames(2);
+        parked.Transform.Position = car.Transform.Position + new Vector3(0, 0, CarSize.Z + 0.8f);
+        float before = car.Transform.Position.Z;
+
+        s.Frames(1);
+        Assert.Equal(TrafficWait.Traffic, car.WaitingFor);
+        Assert.Same(parked, car.Blocker);
+        Assert.True(car.Transform.Position.Z - before < 0.05f, "it stopped short instead of driving on");
+    }
+
     // Each agent reads where the team is at its own turn in the frame: here something that ticks between the two
     // walkers puts the team down on the second one every frame, and the second must still end each frame outside it.
     [Fact]
