@@ -23,6 +23,10 @@ public sealed partial class Runtime
 
     private readonly List<SceneObject> objects = new();
     private readonly List<Component> components = new();
+    // In the order of components: those whose type has a frame or physics hook, so ticking skips the
+    // thousands (renderers, colliders, UI boxes) that have none.
+    private readonly List<Component> frameTicking = new();
+    private readonly List<Component> physicsTicking = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly HashSet<SceneObject> kept = new();
@@ -113,6 +117,9 @@ public sealed partial class Runtime
         Calls.RunDue();                                       // 6
         Routines.RunDue();                                    // 7
         ApplyDestructions();                                  // 8
+        // Destroyed ones were skipped all along; here they leave the tick lists (after a scene clear too).
+        frameTicking.RemoveAll(static c => c.IsDestroyed);
+        physicsTicking.RemoveAll(static c => c.IsDestroyed);
     }
 
     private void RunStarts()
@@ -133,10 +140,11 @@ public sealed partial class Runtime
     // Called for every component twice a tick or more: no closure, no delegate, nothing allocated.
     private void ForEachTicking(bool physics)
     {
-        int count = components.Count;
-        for (int i = 0; i < count && i < components.Count; i++)
+        var ticking = physics ? physicsTicking : frameTicking;
+        int count = ticking.Count;
+        for (int i = 0; i < count && i < ticking.Count; i++)
         {
-            var c = components[i];
+            var c = ticking[i];
             if (!c.WasStarted || !c.IsActiveAndEnabled) continue;
             try
             {
@@ -203,6 +211,9 @@ public sealed partial class Runtime
 
     internal void ComponentAdded(Component c)
     {
+        var hooks = TickHooks.Of(c.GetType());
+        if (hooks.Frame) frameTicking.Add(c);
+        if (hooks.Physics) physicsTicking.Add(c);
         c.Serial = serial++;
         components.Add(c);
         ComponentsVersion++;

@@ -105,6 +105,9 @@ public sealed class Transform
         set => Rotation = FromEuler(value);
     }
 
+    /// <summary>The heading about the up axis: <see cref="EulerAngles"/>.Y, without working out the other two.</summary>
+    public float Yaw => Wrap(YawOf(Quaternion.Normalize(Rotation)));
+
     public Vector3 LocalEulerAngles
     {
         get => ToEuler(LocalRotation);
@@ -155,11 +158,17 @@ public sealed class Transform
         q = Quaternion.Normalize(q);
         var f = Vector3.Transform(Vector3.UnitZ, q);
         float pitch = MathF.Asin(Math.Clamp(-f.Y, -1f, 1f));
-        float yaw = MathF.Atan2(f.X, f.Z);
+        float yaw = YawOf(q);
         var yawPitch = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0);
         var r0 = Vector3.Transform(Vector3.Transform(Vector3.UnitX, q), Quaternion.Inverse(yawPitch));
         float roll = MathF.Atan2(r0.Y, r0.X);
         return new Vector3(Wrap(pitch), Wrap(yaw), Wrap(roll));
+    }
+
+    private static float YawOf(Quaternion normalized)
+    {
+        var f = Vector3.Transform(Vector3.UnitZ, normalized);
+        return MathF.Atan2(f.X, f.Z);
     }
 
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)

@@ -12,11 +12,13 @@ public sealed partial class TrafficAgent
     private const float SideMargin = 0.2f;
     /// <summary>How far a pedestrian keeps from something it gives way to that stands still.</summary>
     private const float StandClear = 0.3f;
+    /// <summary>Further than an agent moves between two notes of its place (each frame, and after its own tick).</summary>
+    private const float PlaceSlack = 1f;
 
     /// <summary>How far it may go along <paramref name="dir"/> this frame; says what holds it when that is nothing.</summary>
     private float Sense(Vector3 here, Vector3 dir)
     {
-        var world = TrafficWorld.Of(Runtime);
+        var world = World;
         var me = Footprint.Flat(here);
         var way = Footprint.Flat(dir);
         var half = HalfSize;
@@ -26,17 +28,21 @@ public sealed partial class TrafficAgent
         HeldBy = null;
         Blocker = null;
 
-        // Indexed, not foreach: through the read-only view a foreach would box an enumerator per agent per frame.
-        var lights = world.Lights;
+        // Indexed, over the lists themselves: no enumerator, no interface call per item.
+        var lights = world.LightList;
         for (int i = 0; i < lights.Count; i++)
             if (lights[i].RoomBefore(here, dir, look, out _) is { } r && r < room) (room, WaitingFor, HeldBy) = (r, TrafficWait.Light, lights[i]);
 
-        var agents = world.Agents;
-        for (int i = 0; i < agents.Count; i++)
+        // A vehicle passing through goes on whatever traffic is ahead.
+        var agents = world.AgentList;
+        float reach = look + half.Length();
+        for (int i = 0; i < agents.Count && (solid || StepsAside); i++)
         {
             var other = agents[i];
-            // Of agents that wait on each other round a ring, the eldest goes first; a vehicle passing through goes anyway.
-            if (other == this || FirstInRing(other) || !solid && !StepsAside) continue;
+            // Most are far off: where one stood at its last note rules it out before its place and heading are read.
+            if (other == this || Vector2.Distance(other.placed, me) > reach + other.placedReach + PlaceSlack) continue;
+            // Of agents that wait on each other round a ring, the eldest goes first.
+            if (FirstInRing(other)) continue;
             if (Ahead(other.Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
             {
                 (room, WaitingFor, Blocker) = (r, TrafficWait.Traffic, other);
@@ -45,18 +51,18 @@ public sealed partial class TrafficAgent
         }
 
         // Passing through, a vehicle no longer minds what it gave way to.
-        var yields = world.Yields;
+        var yields = yieldsNow;
         if (solid || StepsAside)
             for (int i = 0; i < yields.Count; i++)
             {
                 var y = yields[i];
-                if (!InReach(y)) continue;
+                if (!InReach(y.Position)) continue;
                 if (Ahead(y.Footprint, me, way, half.X + SideMargin, half.Y, look) is { } r && r < room)
                     (room, WaitingFor, HeldBy, Blocker) = (r, TrafficWait.GiveWay, null, null);
                 else if (!StepsAside && Overtaking(y, me, way, half)) PassThrough(PassThroughTime);
             }
 
-        var barriers = world.Barriers;
+        var barriers = world.BarrierList;
         for (int i = 0; i < barriers.Count; i++)
             if (Ahead(barriers[i].Footprint, me, way, half.X, half.Y, look) is { } r && r < room)
                 (room, WaitingFor, HeldBy, Blocker) = (r, TrafficWait.Barrier, null, null);
@@ -71,9 +77,9 @@ public sealed partial class TrafficAgent
     /// Something it gives way to, coming up fast behind it in its lane: stopping would block it and driving on is
     /// too slow, so the vehicle lets it through.
     /// </summary>
-    private bool Overtaking(TrafficYield y, Vector2 me, Vector2 way, Vector2 half)
+    private bool Overtaking(YieldView y, Vector2 me, Vector2 way, Vector2 half)
     {
-        float closing = Vector2.Dot(y.Velocity, way) - speedNow;
+        float closing = Vector2.Dot(y.Yield.Velocity, way) - speedNow;
         if (closing < 0.5f || y.Footprint.DistanceAhead(me, -way, half.X, half.Y) is not { } behind) return false;
         return behind < RearGuard + closing * 0.5f;
     }
@@ -102,7 +108,7 @@ public sealed partial class TrafficAgent
         return thing.DistanceAhead(me, way, halfWidth, halfLength) is { } d && d <= look ? d - Gap : null;
     }
 
-    private bool InReach(TrafficYield y) => y.Transform.Position.Y - Transform.Position.Y <= Headroom;
+    private bool InReach(Vector3 yieldAt) => yieldAt.Y - Transform.Position.Y <= Headroom;
 
     /// <summary>The room before the first solid body the sensor ray meets, leaving out the traffic and what it gives way to.</summary>
     private float? SolidAhead(Vector3 here, Vector3 dir, float halfLength)
@@ -124,9 +130,9 @@ public sealed partial class TrafficAgent
     private bool Touching(float margin)
     {
         var mine = Footprint.Grown(margin);
-        var yields = TrafficWorld.Of(Runtime).Yields;
+        var yields = World.Yields;
         for (int i = 0; i < yields.Count; i++)
-            if (InReach(yields[i]) && yields[i].Footprint.Overlaps(mine)) return true;
+            if (InReach(yields[i].Transform.Position) && yields[i].Footprint.Overlaps(mine)) return true;
         return false;
     }
 
@@ -134,12 +140,11 @@ public sealed partial class TrafficAgent
     private bool Dodge(float dt)
     {
         var me = Footprint.Flat(Transform.Position);
-        var yields = TrafficWorld.Of(Runtime).Yields;
+        var yields = yieldsNow;
         for (int i = 0; i < yields.Count; i++)
         {
-            var y = yields[i];
-            if (!InReach(y)) continue;
-            var f = y.Footprint;
+            var (y, at, f) = yields[i];
+            if (!InReach(at)) continue;
             // Something standing still only has to be kept off; something coming has to be let by with room.
             bool coming = y.Velocity.LengthSquared() > 0.25f;
             var zone = f.Grown((coming ? Clearance : StandClear) + HalfSize.X);
@@ -168,9 +173,9 @@ public sealed partial class TrafficAgent
         if (!StepsAside) return;
         var p = Transform.Position;
         var me = Footprint.Flat(p);
-        var yields = TrafficWorld.Of(Runtime).Yields;
+        var yields = yieldsNow;
         for (int i = 0; i < yields.Count; i++)
-            if (InReach(yields[i])) me = yields[i].Footprint.PushOut(me, HalfSize.X + 0.05f);
+            if (InReach(yields[i].Position)) me = yields[i].Footprint.PushOut(me, HalfSize.X + 0.05f);
         Transform.Position = new Vector3(me.X, p.Y, me.Y);
     }
 }

@@ -37,6 +37,10 @@ public sealed partial class TrafficAgent : Component
     private Vector2? halfSize;
     private bool hasColliders;
     private AnimatorController? animator;
+    private TrafficWorld? world;
+    private List<YieldView> yieldsNow = [];
+    private Vector2 placed;
+    private float placedReach;
 
     public TrafficPath? Path { get; set; }
     /// <summary>Roamed when there is no <see cref="Path"/>.</summary>
@@ -103,8 +107,10 @@ public sealed partial class TrafficAgent : Component
         }
     }
 
-    protected override void OnEnabled() => TrafficWorld.Of(Runtime).Add(this);
-    protected override void OnDisabled() => TrafficWorld.Of(Runtime).Remove(this);
+    private TrafficWorld World => world ??= TrafficWorld.Of(Runtime);
+
+    protected override void OnEnabled() => World.Add(this);
+    protected override void OnDisabled() => World.Remove(this);
 
     protected override void OnSceneStart()
     {
@@ -114,6 +120,7 @@ public sealed partial class TrafficAgent : Component
         halfSize ??= HalfSize;
         if (Reversed) direction = -1;
         if (Path?.Waypoints() is { Count: > 0 } points) target = FirstTarget(points);
+        yieldsNow = World.ReadYields();
         UpdateDetail();
     }
 
@@ -125,8 +132,23 @@ public sealed partial class TrafficAgent : Component
 
     protected override void OnFrameTick()
     {
+        World.PlaceAgents(Time.FrameCount);
+        Tick();
+        NotePlace();
+    }
+
+    /// <summary>Where it stands and how far its footprint reaches from there, for the others' first glance.</summary>
+    internal void NotePlace()
+    {
+        placed = Footprint.Flat(Transform.Position);
+        placedReach = HalfSize.Length();
+    }
+
+    private void Tick()
+    {
         float dt = Time.DeltaTime;
         if (dt <= 0) return;
+        yieldsNow = World.ReadYields();
         UpdateDetail();
         if (!solid)
         {
@@ -252,16 +274,16 @@ public sealed partial class TrafficAgent : Component
     private bool AnyYieldWithin(float range)
     {
         var me = Footprint.Flat(Transform.Position);
-        var yields = TrafficWorld.Of(Runtime).Yields;
+        var yields = yieldsNow;
         for (int i = 0; i < yields.Count; i++)
-            if (Vector2.Distance(Footprint.Flat(yields[i].Transform.Position), me) <= range) return true;
+            if (Vector2.Distance(Footprint.Flat(yields[i].Position), me) <= range) return true;
         return false;
     }
 
     private void Face(Vector3 dir, float dt)
     {
         float want = MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
-        float now = Transform.EulerAngles.Y;
+        float now = Transform.Yaw;
         float delta = ((want - now) % 360f + 540f) % 360f - 180f;
         Transform.Rotation = Transform.FromEuler(0, now + Math.Clamp(delta, -TurnRate * dt, TurnRate * dt), 0);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Sleighbound.Engine.Core;
 
 namespace Sleighbound.Packages.Traffic;
@@ -12,6 +13,8 @@ public sealed class TrafficWorld
     private readonly List<TrafficLight> lights = [];
     private readonly List<TrafficYield> yields = [];
     private readonly List<TrafficBarrier> barriers = [];
+    private readonly List<YieldView> yieldViews = [];
+    private long placedFrame = -1;
 
     public static TrafficWorld Of(Runtime runtime) => runtime.Service(_ => new TrafficWorld());
 
@@ -19,6 +22,30 @@ public sealed class TrafficWorld
     public IReadOnlyList<TrafficLight> Lights => lights;
     public IReadOnlyList<TrafficYield> Yields => yields;
     public IReadOnlyList<TrafficBarrier> Barriers => barriers;
+
+    // The lists themselves for the agents' scans: through the read-only view every read is an interface call.
+    internal List<TrafficAgent> AgentList => agents;
+    internal List<TrafficLight> LightList => lights;
+    internal List<TrafficBarrier> BarrierList => barriers;
+
+    /// <summary>
+    /// Where each thing to give way to is, read once for one agent's tick (which moves only that agent) instead of
+    /// again by each of its looks; the list is the world's, filled afresh by the next call.
+    /// </summary>
+    /// <summary>Once a frame, before the first agent's tick: notes where every agent stands (each notes itself again after its own tick).</summary>
+    internal void PlaceAgents(long frame)
+    {
+        if (frame == placedFrame) return;
+        placedFrame = frame;
+        for (int i = 0; i < agents.Count; i++) agents[i].NotePlace();
+    }
+
+    internal List<YieldView> ReadYields()
+    {
+        yieldViews.Clear();
+        for (int i = 0; i < yields.Count; i++) yieldViews.Add(new YieldView(yields[i], yields[i].Transform.Position, yields[i].Footprint));
+        return yieldViews;
+    }
 
     internal void Add(TrafficAgent a) => AddOnce(agents, a);
     internal void Remove(TrafficAgent a) => agents.Remove(a);
@@ -34,3 +61,6 @@ public sealed class TrafficWorld
         if (!list.Contains(item)) list.Add(item);
     }
 }
+
+/// <summary>A thing to give way to as one agent's tick sees it.</summary>
+internal readonly record struct YieldView(TrafficYield Yield, Vector3 Position, Footprint Footprint);

@@ -43,6 +43,41 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void TicksReachHooksInheritedFromABaseTypeInCreationOrderAmongComponentsWithoutHooks()
+    {
+        var w = new TestWorld().Scene("T", () =>
+        {
+            new SceneObject("Quiet").AddComponent<NoHooks>();
+            new SceneObject("Frames").AddComponent<FrameOnly>();
+            Probe("Zed");
+            new SceneObject("Quiet2").AddComponent<NoHooks>();
+            new SceneObject("Physics").AddComponent<PhysicsOnly>();
+        });
+        w.Open("T");
+        w.Take();
+
+        w.Step();
+        Assert.Equal(["Zed:physics", "Physics:physics", "Frames:tick", "Zed:tick"], w.Take());
+    }
+
+    private sealed class NoHooks : Component;
+
+    // The hooks come from a base type, as with a family of controllers sharing one.
+    private abstract class Ticker : Component
+    {
+        protected internal override void OnFrameTick() => Journal.Of(Runtime).Add(Name, "tick");
+    }
+
+    private sealed class FrameOnly : Ticker;
+
+    private abstract class PhysicsTicker : Component
+    {
+        protected internal override void OnPhysicsTick() => Journal.Of(Runtime).Add(Name, "physics");
+    }
+
+    private sealed class PhysicsOnly : PhysicsTicker;
+
+    [Fact]
     public void OneFrameRunsStartPhysicsTicksCallsRoutinesThenDestructions()
     {
         var w = new TestWorld().Scene("T", () =>

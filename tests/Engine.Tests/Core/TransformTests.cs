@@ -63,4 +63,16 @@ public class TransformTests
         }
         return true;
     }
+
+    // The heading alone must be the very value the full angles give, or what steers by it drifts from what reads them.
+    [Property(MaxTest = 300)]
+    public bool YawIsTheYOfTheEulerAngles(float x, float y, float z, float parentY)
+    {
+        new TestWorld().Runtime.MakeCurrent();
+        var parent = new SceneObject("Parent");
+        parent.Transform.Rotation = Transform.FromEuler(0, parentY % 720, 0);
+        var o = new SceneObject("O", parent);
+        o.Transform.LocalRotation = Transform.FromEuler(x % 720, y % 720, z % 720);
+        return float.IsNaN(x + y + z + parentY) || o.Transform.Yaw.Equals(o.Transform.EulerAngles.Y);
+    }
 }

@@ -168,6 +168,56 @@ public class TrafficAgentTests
         Assert.True(MathF.Abs(walker.Transform.Position.X) < 0.3f, "back on the pavement's line afterwards");
     }
 
+    // Put down right in front of a moving car between two frames (as a scene or a test places things), a car is
+    // waited for at once, not once it has next moved.
+    [Fact]
+    public void A_car_put_down_ahead_between_frames_is_waited_for_in_the_next_one()
+    {
+        var (s, car) = CarOnRoad();
+        var parked = Car(s, new Vector3(0, 0, 90), name: "Parked");
+        s.Frames(2);
+        parked.Transform.Position = car.Transform.Position + new Vector3(0, 0, CarSize.Z + 0.8f);
+        float before = car.Transform.Position.Z;
+
+        s.Frames(1);
+        Assert.Equal(TrafficWait.Traffic, car.WaitingFor);
+        Assert.Same(parked, car.Blocker);
+        Assert.True(car.Transform.Position.Z - before < 0.05f, "it stopped short instead of driving on");
+    }
+
+    // Each agent reads where the team is at its own turn in the frame: here something that ticks between the two
+    // walkers puts the team down on the second one every frame, and the second must still end each frame outside it.
+    [Fact]
+    public void A_walker_keeps_out_of_the_team_moved_onto_it_earlier_in_the_same_frame()
+    {
+        var s = new PackageScene();
+        var pavement = Route(s, false, new Vector3(0, 0, 0), new Vector3(0, 0, 60));
+        var team = Team(s, new Vector3(30, 0, 40), size: new Vector3(1.5f, 1.6f, 1.5f));
+        Walker(s, pavement, new Vector3(0, 0, 50));
+        var shover = new SceneObject("Shover", null, s.Runtime).AddComponent<Shover>();
+        var walker = Walker(s, pavement, new Vector3(0, 0, 10));
+        shover.Team = team;
+        shover.Onto = walker;
+        var yield = team.GetComponent<TrafficYield>()!;
+
+        for (int frame = 0; frame < 90; frame++)
+        {
+            s.Frames(1);
+            Assert.False(yield.Footprint.Contains(Flat(walker.Transform.Position)), $"frame {frame}: the walker at {walker.Transform.Position} is inside the team");
+        }
+    }
+
+    private sealed class Shover : Component
+    {
+        public SceneObject? Team;
+        public TrafficAgent? Onto;
+
+        protected override void OnFrameTick()
+        {
+            if (Team != null && Onto != null) Team.Transform.Position = Onto.Transform.Position + new Vector3(0.2f, 0, 0);
+        }
+    }
+
     [Fact]
     public void A_walker_whose_way_stays_blocked_turns_back()
     {
