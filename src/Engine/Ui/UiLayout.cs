@@ -32,16 +32,19 @@ public static class UiLayout
         return list;
     }
 
-    // Asked every frame: filled into a kept list, the scan testing the type before anything else.
+    // Asked every frame (by the pointer and by the drawing): the scene is searched again only when its
+    // components came, went or were switched, and the few canvases are sorted each time.
     private static void RootCanvases(Runtime runtime, List<UiCanvas> into)
     {
-        runtime.FindComponents(into);
+        into.Clear();
+        into.AddRange((canvases ??= new KeptComponents<UiCanvas>()).Of(runtime));
         into.RemoveAll(static c => c.Owner.Parent?.GetComponentInParent<UiCanvas>() != null);
         // Serials are unique, so the unstable sort gives the one order.
         into.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Owner.Serial.CompareTo(b.Owner.Serial));
     }
 
     [ThreadStatic] private static List<UiCanvas>? roots;
+    [ThreadStatic] private static KeptComponents<UiCanvas>? canvases;
 
     /// <summary>Every active element of every canvas, in drawing order: later entries are on top.</summary>
     public static List<UiNode> Walk(Runtime runtime, Vector2 screen)

@@ -1,12 +1,10 @@
-using Sleighbound.Engine.Core;
-
-namespace Sleighbound.Desktop.Rendering;
+namespace Sleighbound.Engine.Core;
 
 /// <summary>
 /// The active components of one type, searched again only when the runtime says its components came,
 /// went or were switched since the last search; a drawn frame most often changes none of them.
 /// </summary>
-internal sealed class KeptComponents<T> where T : class
+public sealed class KeptComponents<T> where T : class
 {
     private readonly List<T> list = new();
     private Runtime? runtime;
