@@ -127,6 +127,7 @@ public sealed class LevelBuilder(LevelKit kit)
         record.objectsToEnable = Find(plan.Enable);
         record.objectsToDisable = Find(plan.Disable);
 
+        var traffic = root.AddComponent<LevelTraffic>(t => t.trafficSeed = TrafficSeed(plan.Name));
         var chain = root.AddComponent<LevelSteps>();
         for (int i = 0; i < plan.Steps.Length; i++) chain.steps.Add(steps.Build(plan, i, root, chain));
         for (int i = 0; i < plan.Obstacles.Length; i++) steps.Build(plan, i, root, chain.steps);
@@ -134,6 +135,7 @@ public sealed class LevelBuilder(LevelKit kit)
         // OK on the objective screen sets the level going; the last step ends it.
         var ok = record.objectiveInfo.objectiveOkEvent;
         ok.Add(kit.Timer.ResumeTimer);
+        ok.Add(traffic.releaseTraffic);
         ok.Add(chain.beginSteps);
         switch (plan.Hour)
         {
@@ -146,6 +148,14 @@ public sealed class LevelBuilder(LevelKit kit)
     }
 
     private SceneObject Root(string name) => new(name, kit.LevelsParent);
+
+    /// <summary>A level's traffic seed from its name alone (string hashes differ between runs), so a retry meets the same street.</summary>
+    public static int TrafficSeed(string levelName)
+    {
+        uint h = 2166136261;
+        foreach (char c in levelName) h = (h ^ c) * 16777619;
+        return (int)(h & 0x7FFFFFFF);
+    }
 
     private Transform Marker(string name, Pose pose)
     {

@@ -132,6 +132,7 @@ public sealed partial class TrafficAgent : Component
 
     protected override void OnFrameTick()
     {
+        if (World.Held) return;
         World.PlaceAgents(Time.FrameCount);
         Tick();
         NotePlace();

@@ -59,6 +59,7 @@ public sealed class TrafficLight : Component
 
     protected override void OnFrameTick()
     {
+        if (TrafficWorld.Of(Runtime).Held) return;
         clock += Time.DeltaTime;
         Refresh();
     }

@@ -12,7 +12,6 @@ public sealed class TrafficNetwork : Component
 {
     private readonly List<Vector3> nodes = [];
     private readonly List<List<int>> exits = [];
-    private Random? random;
 
     /// <summary>From a street's middle line to the middle of a lane, to the right of the way it goes.</summary>
     public float LaneOffset { get; set; } = 2f;
@@ -26,10 +25,10 @@ public sealed class TrafficNetwork : Component
     public int TurnPoints { get; set; } = 4;
 
     /// <summary>
-    /// The draws of the agents' turns: its own, seeded once from the runtime's, so the traffic takes no draws
-    /// from the rest of the scene and still follows the run's seed.
+    /// The draws of the agents' turns: the traffic's own (<see cref="TrafficWorld.Reseed"/>), seeded once from the
+    /// runtime's unless a level fixed it, so the traffic takes no draws from the rest of the scene.
     /// </summary>
-    public Random Random => random ??= new Random(Runtime.Random.Next());
+    public Random Random => TrafficWorld.Of(Runtime).Turns(Runtime);
 
     public IReadOnlyList<Vector3> Nodes => nodes;
     public IReadOnlyList<int> Exits(int node) => exits[node];

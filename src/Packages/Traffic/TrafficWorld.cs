@@ -15,6 +15,37 @@ public sealed class TrafficWorld
     private readonly List<TrafficBarrier> barriers = [];
     private readonly List<YieldView> yieldViews = [];
     private long placedFrame = -1;
+    private Random? turns;
+    private object? holder;
+
+    /// <summary>
+    /// While true, agents and lights stand as they are: a level holds its traffic until the player sets off,
+    /// so every attempt meets the same street.
+    /// </summary>
+    public bool Held { get; set; }
+
+    /// <summary>The draws of the agents' turns: the holder's seed, or seeded from the runtime's on first use.</summary>
+    internal Random Turns(Runtime runtime) => turns ??= new Random(runtime.Random.Next());
+
+    /// <summary>
+    /// Holds the traffic where it stands and fixes its turns to <paramref name="seed"/>, the same whatever the
+    /// run's seed; call before the traffic first moves. The last holder is the one that counts.
+    /// </summary>
+    public void Hold(object by, int seed)
+    {
+        holder = by;
+        turns = new Random(seed);
+        Held = true;
+    }
+
+    /// <summary>Undoes <see cref="Hold"/> if <paramref name="by"/> is still the holder: the traffic moves on the run's seed.</summary>
+    public void Let(object by)
+    {
+        if (holder != by) return;
+        holder = null;
+        turns = null;
+        Held = false;
+    }
 
     public static TrafficWorld Of(Runtime runtime) => runtime.Service(_ => new TrafficWorld());
 
