@@ -146,6 +146,7 @@ public static class GamePlayFlight
             h.camGiftThrowPos = view.Transform;
             h.throwingGifts = Enumerable.Range(0, ThrowingGiftLooks).Select(ThrowingGift).ToList();
             h.throwSound = SceneSounds.Clip(SoundLibrary.Throw);
+            h.pauseTimeOnThrow = true;
         });
         // The camera holds the throw's viewpoint while the gift falls away from the sleigh.
         button.OnClick.Add(chase.holdView);

@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Prefs;
 
 namespace Sleighbound.Game.Tests.Level;
@@ -118,6 +119,25 @@ public class LevelOutcomeTests
         Assert.Equal("GameComplete", f.Scene);
         Assert.Equal(LevelCompleteStatus.Fail, GameController.levelCompleteStatus);
         Assert.Equal(500, f.Prefs.GetInt("TotalCoins"));
+    }
+
+    [Theory]
+    // The game's throw stops the clock: its button shows only in the target zone, so the throw counts and
+    // the gift's fall is not raced against the clock. Without that, the pending completion loses as above.
+    [InlineData(true, LevelCompleteStatus.Successful, 1500)]
+    [InlineData(false, LevelCompleteStatus.Fail, 500)]
+    public void AThrowWithTwoSecondsLeftWinsWhenItStopsTheClock(bool pauses, LevelCompleteStatus outcome, int coins)
+    {
+        var f = Playing(2, 0, p => p.SetInt("TotalCoins", 500), times: [5]);
+        var thrower = new SceneObject("AirGiftsHandler").AddComponent<AirGiftsHandler>(h => h.pauseTimeOnThrow = pauses);
+        f.Run(3.01f);
+        thrower.throwGift();
+        f.Run(3.1f);
+        Assert.Equal(outcome, GameController.levelCompleteStatus);
+        Assert.Equal(pauses, f.IsOn("LevelCompleteDialog"));
+        Assert.Equal(!pauses, f.IsOn("LevelFailedDialog"));
+        f.Run(3f);
+        Assert.Equal(coins, f.Prefs.GetInt("TotalCoins"));
     }
 
     [Fact]

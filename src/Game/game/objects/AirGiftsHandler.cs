@@ -4,7 +4,7 @@ using Velcast;
 
 /// <summary>
 /// The throw of a flying level: inside a target zone the throw button shows; a throw drops a gift beside
-/// Santa, moves the camera to the throw's viewpoint and completes the level three seconds later.
+/// Santa, moves the camera to the throw's viewpoint, stops the clock and completes the level three seconds later.
 /// </summary>
 public sealed class AirGiftsHandler : Component
 {
@@ -22,6 +22,11 @@ public sealed class AirGiftsHandler : Component
 
     /// <summary>Game seconds between the throw and the level's completion.</summary>
     public float completionDelay = 3;
+    /// <summary>
+    /// Whether a throw stops the countdown: the button shows only inside the target zone, so every throw counts,
+    /// and the gift's fall must not lose a level thrown in time. Off, a countdown that runs out during the fall wins.
+    /// </summary>
+    public bool pauseTimeOnThrow;
 
     public void triggerEnter() => throwGiftButton?.SetActive(true);
     public void triggerExit() => throwGiftButton?.SetActive(false);
@@ -45,6 +50,7 @@ public sealed class AirGiftsHandler : Component
         }
         SoundManager.Instance?.playButtonClickSound();
         SoundManager.Instance?.PlayClip(throwSound);
+        if (pauseTimeOnThrow) Timer.Instance?.PauseTimer();
         GameController.Instance?.TimedLevelComplete(completionDelay);
     }
 }
