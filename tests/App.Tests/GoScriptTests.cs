@@ -32,4 +32,22 @@ public sealed class GoScriptTests : IDisposable
         Assert.Matches(@"FAIL line 6: expected to reach DeliveryLevel0Goal within 0\.5 s, got still \d+\.\d units away", r.Output);
         Assert.Equal("script: 7 commands, 1 failed", r.LastLine);
     }
+
+    [Fact]
+    public void AGoOnALevelLostWhileItRunsFailsAtOnceAndNamesTheLoss()
+    {
+        // Santa sets off on foot, far too slow for the 25 s clock; the go line must end with the level, not 300 s later.
+        var script = Path.Combine(dir, "lost.txt");
+        File.WriteAllLines(script, ["set pref SelectedMode 0", "set pref SelectedLevel 0", "switch GamePlay", "wait 2.5",
+            "click ObjectiveOkButton", "go DeliveryLevel0Goal 300", "expect active LevelFailedDialog true"]);
+        var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);
+        Assert.Equal(1, r.ExitCode);
+        Assert.Contains("FAIL line 6: expected to reach DeliveryLevel0Goal within 300 s, got the level was lost: Time is up!", r.Output);
+        int ok = FrameOf(r.Output, 5), after = FrameOf(r.Output, 7);
+        Assert.InRange((after - ok) / 60f, 25, 26);
+        Assert.Equal("script: 7 commands, 1 failed", r.LastLine);
+    }
+
+    private static int FrameOf(string output, int line) =>
+        int.Parse(System.Text.RegularExpressions.Regex.Match(output, $@"\[frame (\d+)\] {line}: ").Groups[1].Value);
 }

@@ -20,6 +20,7 @@ public static class PlayerGuide
     private const float RingReach = 8.5f;
     /// <summary>The tag of the sleigh a parking place waits for.</summary>
     private const string ParkedTag = "RidingParent";
+    private const string FailedDialog = "LevelFailedDialog";
     /// <summary>Town objects across a street, when switched on, by the start of their names.</summary>
     private static readonly string[] BlockedBy = ["Roadblock_", "Gate_", "Crossing_"];
     private static readonly FieldInfo? reachedField = typeof(GoalZone).GetField("reached", BindingFlags.NonPublic | BindingFlags.Instance);
@@ -38,18 +39,29 @@ public static class PlayerGuide
         {
             for (int i = 0; i < frames; i++)
             {
+                // A lost level is never "reached": the way on ends with it.
+                if (Lost(rt) is { } loss) return loss;
                 if (Arrived(rt, target, steer) || (shown && !target.ActiveInHierarchy)) return null;
                 shown |= target.ActiveInHierarchy;
                 if (host.ShouldStop) return "the game stopped";
                 steer.Tick(target, host.FrameTime);
                 host.Frame();
             }
+            if (Lost(rt) is { } lost) return lost;
             if (Arrived(rt, target, steer)) return null;
             var at = steer.Mover()?.Transform.Position;
             float left = at is { } p ? Flat(target.Transform.Position - p).Length() : float.NaN;
             return at == null ? "no player to steer" : $"still {left:0.0} units away";
         }
         finally { steer.Release(); }
+    }
+
+    /// <summary>Why the level was lost, as its failure dialog says ("the level was lost: Time is up!"); null while it is not.</summary>
+    private static string? Lost(Runtime rt)
+    {
+        if (rt.FindAny(FailedDialog) is not { ActiveInHierarchy: true } dialog) return null;
+        var title = dialog.FindDescendant(FailedDialog + "Title")?.GetComponent<Engine.Ui.UiText>()?.Text;
+        return $"the level was lost: {(string.IsNullOrEmpty(title) ? "its failure dialog is showing" : title)}";
     }
 
     private static bool Arrived(Runtime rt, SceneObject target, Steering steer)
