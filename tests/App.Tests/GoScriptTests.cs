@@ -24,10 +24,7 @@ public sealed class GoScriptTests : IDisposable
     [Fact]
     public void AGoalOutOfReachInTimeIsAFailureThatSaysHowFarIsLeft()
     {
-        var script = Path.Combine(dir, "late.txt");
-        File.WriteAllLines(script, ["set pref SelectedMode 0", "set pref SelectedLevel 0", "switch GamePlay", "wait 2.5",
-            "click ObjectiveOkButton", "go DeliveryLevel0Goal 0.5", "axis Vertical 0"]);
-        var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);
+        var r = RunOnDeliveryLevel0("go DeliveryLevel0Goal 0.5", "axis Vertical 0");
         Assert.Equal(1, r.ExitCode);
         Assert.Matches(@"FAIL line 6: expected to reach DeliveryLevel0Goal within 0\.5 s, got still \d+\.\d units away", r.Output);
         Assert.Equal("script: 7 commands, 1 failed", r.LastLine);
@@ -37,15 +34,21 @@ public sealed class GoScriptTests : IDisposable
     public void AGoOnALevelLostWhileItRunsFailsAtOnceAndNamesTheLoss()
     {
         // Santa sets off on foot, far too slow for the 25 s clock; the go line must end with the level, not 300 s later.
-        var script = Path.Combine(dir, "lost.txt");
-        File.WriteAllLines(script, ["set pref SelectedMode 0", "set pref SelectedLevel 0", "switch GamePlay", "wait 2.5",
-            "click ObjectiveOkButton", "go DeliveryLevel0Goal 300", "expect active LevelFailedDialog true"]);
-        var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);
+        var r = RunOnDeliveryLevel0("go DeliveryLevel0Goal 300", "expect active LevelFailedDialog true");
         Assert.Equal(1, r.ExitCode);
         Assert.Contains("FAIL line 6: expected to reach DeliveryLevel0Goal within 300 s, got the level was lost: Time is up!", r.Output);
         int ok = FrameOf(r.Output, 5), after = FrameOf(r.Output, 7);
         Assert.InRange((after - ok) / 60f, 25, 26);
         Assert.Equal("script: 7 commands, 1 failed", r.LastLine);
+    }
+
+    /// <summary>Opens DeliveryLevel0 straight away, presses OK (line 5), then runs the given lines from line 6.</summary>
+    private Executable.Result RunOnDeliveryLevel0(params string[] lines)
+    {
+        var script = Path.Combine(dir, "script.txt");
+        File.WriteAllLines(script, ["set pref SelectedMode 0", "set pref SelectedLevel 0", "switch GamePlay", "wait 2.5",
+            "click ObjectiveOkButton", .. lines]);
+        return Executable.Run("--headless", "--script", script, "--prefs", Prefs);
     }
 
     private static int FrameOf(string output, int line) =>
