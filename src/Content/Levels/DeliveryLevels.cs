@@ -114,7 +114,7 @@ public static class DeliveryLevels
             ],
             Obstacles =
             [
-                new GateCloses("Gate_NorthRow", After: 40) { FromStep = 1 },
+                new GateCloses("Gate_NorthRow", After: 20) { FromStep = 1 },
                 new CrossingBlocks("Place_MillCrossing", "Crossing_MillRoad", For: 4) { FromStep = 2 },
             ],
         },
@@ -158,7 +158,7 @@ public static class DeliveryLevels
             Hour = Hour.Night,
             Steps = [new DeliverAt("House_NorthRowRed"), new DeliverAt("House_MarketStreetOchre"), new DeliverAt("House_MarketStreetTeal")],
             // The last house stands beyond the gate, at the end of the long way round the closed Mill Road.
-            Obstacles = [new GateCloses("Gate_MarketEast", After: 40) { FromStep = 1 }],
+            Obstacles = [new GateCloses("Gate_MarketEast", After: 12) { FromStep = 2 }],
             Enable = ["Roadblock_Mill"],
         },
         new()
@@ -192,7 +192,7 @@ public static class DeliveryLevels
             ],
             Obstacles =
             [
-                new GateCloses("Gate_SouthRow", After: 18) { FromStep = 0 },
+                new GateCloses("Gate_SouthRow", After: 12) { FromStep = 1 },
                 new CrossingBlocks("Place_MarketCrossingWest", "Crossing_MarketStreet", For: 4) { FromStep = 2 },
             ],
             // Main Street is shut north of Market Street: the way on to North Row is by Mill Road.

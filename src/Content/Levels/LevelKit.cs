@@ -17,4 +17,9 @@ public sealed record LevelKit(
     StepHint Hint,
     UiText FreeRideGifts,
     UiText FreeRideLap,
-    Action<SceneObject> Mark);
+    Action<SceneObject> Mark)
+{
+    /// <summary>The HUD's count of a closing gate: shown while one counts down.</summary>
+    public SceneObject? GatePanel { get; init; }
+    public UiText? GateSeconds { get; init; }
+}

@@ -66,7 +66,10 @@ public abstract record Obstacle
     public abstract IEnumerable<string> Names { get; }
 }
 
-/// <summary>A gate (a town object, off at first) that closes a street some seconds after its step begins.</summary>
+/// <summary>
+/// A gate (a town object, off at first) across the way of the step it guards (<see cref="Obstacle.FromStep"/>):
+/// its countdown starts as that step begins, once the step before it is done, and it shuts <c>After</c> seconds later.
+/// </summary>
 public sealed record GateCloses(string Gate, float After) : Obstacle
 {
     public override IEnumerable<string> Names => [Gate];

@@ -21,8 +21,6 @@ public static class PlayerGuide
     /// <summary>The tag of the sleigh a parking place waits for.</summary>
     private const string ParkedTag = "RidingParent";
     private const string FailedDialog = "LevelFailedDialog";
-    /// <summary>Town objects across a street, when switched on, by the start of their names.</summary>
-    private static readonly string[] BlockedBy = ["Roadblock_", "Gate_", "Crossing_"];
     private static readonly FieldInfo? reachedField = typeof(GoalZone).GetField("reached", BindingFlags.NonPublic | BindingFlags.Instance);
 
     /// <summary>Returns null on arrival, otherwise why not.</summary>
@@ -103,6 +101,7 @@ public static class PlayerGuide
         private List<Vector2>? route;
         private int next;
         private bool routedMounted;
+        private int shutGates;
         private Vector2 lastCheckPos;
         private float sinceCheck, backing;
         private float backTurn;
@@ -133,7 +132,9 @@ public static class PlayerGuide
             var pos = Flat(mover.Transform.Position);
             var goal = Flat(target.Transform.Position);
             if (!mounted && MountFor(target) is { } mount) goal = Flat(mount.ZonePoint.Position);
-            if (route == null || routedMounted != mounted) Plan(pos, goal, mounted);
+            // A gate that shuts on the way means a new way round, as a player would turn off; a crossing's
+            // barrier lifts again, so the guide waits for it instead.
+            if (route == null || routedMounted != mounted || shutGates != ShutGates()) Plan(pos, goal, mounted);
             while (next < route!.Count - 1 && Vector2.Distance(pos, route[next]) < (mounted ? 4f : 1.5f)) next++;
             var aim = route[next];
             if (mounted && target.GetComponent<ParkingHandler>() != null && rt.FindWithTag(ParkedTag) is { } sleigh)
@@ -147,6 +148,13 @@ public static class PlayerGuide
             else Walk(pos, aim, dt);
         }
 
+        private int ShutGates()
+        {
+            int n = 0;
+            foreach (var b in Packages.Traffic.TrafficWorld.Of(rt).Barriers) if (b.Owner.Name.StartsWith("Gate_")) n++;
+            return n;
+        }
+
         private void Plan(Vector2 pos, Vector2 goal, bool mounted)
         {
             routedMounted = mounted;
@@ -155,8 +163,8 @@ public static class PlayerGuide
             sinceCheck = 0;
             // On foot Santa only walks a few steps to the sleigh; a far walk still keeps to the streets.
             if (!mounted && Vector2.Distance(pos, goal) < 25) { route = [goal]; return; }
-            var blocks = rt.Objects.Where(o => BlockedBy.Any(o.Name.StartsWith) && o.ActiveInHierarchy).Select(o => Flat(o.Transform.Position));
-            route = RoadGraph.Town(blocks).Route(pos, goal);
+            shutGates = ShutGates();
+            route = RoadGraph.Town(RoadGraph.Shut(rt)).Route(pos, goal);
             if (route.Count == 0) route = [goal];
             // Points just behind the start would only turn the team round.
             while (route.Count > 1 && Vector2.Distance(pos, route[0]) < 4f) route.RemoveAt(0);

@@ -13,6 +13,28 @@ public sealed class RoadGraph
 
     public IReadOnlyList<Vector2> Nodes => nodes;
 
+    /// <summary>Town objects across a street, by the start of their names: roadblocks, gates, crossing barriers.</summary>
+    private static readonly string[] BlockedBy = ["Roadblock_", "Gate_", "Crossing_"];
+
+    /// <summary>
+    /// Where the streets are shut now: every roadblock, gate or barrier bar that is switched on and closes its
+    /// lane (a gate standing open while it counts down closes nothing yet; its lamps are no bar).
+    /// </summary>
+    public static List<Vector2> Shut(Engine.Core.Runtime rt, Engine.Core.SceneObject? except = null) =>
+        rt.Objects.Where(o => o != except && BlockedBy.Any(o.Name.StartsWith) && o.ActiveInHierarchy && Closes(o))
+            .Select(o => new Vector2(o.Transform.Position.X, o.Transform.Position.Z)).ToList();
+
+    private static bool Closes(Engine.Core.SceneObject o) =>
+        o.GetComponent<Packages.Traffic.TrafficBarrier>() is { } barrier ? barrier.Enabled : o.GetComponent<Engine.Physics.BoxCollider>() != null;
+
+    /// <summary>The length of a route along its points.</summary>
+    public static float Length(IReadOnlyList<Vector2> route)
+    {
+        float l = 0;
+        for (int i = 1; i < route.Count; i++) l += Vector2.Distance(route[i - 1], route[i]);
+        return l;
+    }
+
     /// <summary>The streets and lanes of <see cref="TownPlan"/>, cut at every crossing, without the stretches that hold one of the blocked points.</summary>
     public static RoadGraph Town(IEnumerable<Vector2>? blocked = null)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Models;
+using Sleighbound.Content.Scenes;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Physics;
@@ -62,7 +63,7 @@ public sealed class StepBuilder(LevelKit kit)
         var root = new SceneObject($"{plan.Name}Obstacle{index}", levelRoot);
         switch (obstacle)
         {
-            case GateCloses g: GateCloses(root, g); break;
+            case GateCloses g: GateCloses(root, g, levelRoot, steps); break;
             case CrossingBlocks c: CrossingBlocks(root, c); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for an obstacle of kind {obstacle.GetType().Name}");
         }
@@ -265,15 +266,26 @@ public sealed class StepBuilder(LevelKit kit)
 
     // ---- Obstacles ----------------------------------------------------------------------------
 
-    private static void GateCloses(SceneObject root, GateCloses gate)
+    /// <summary>
+    /// The gate stands open with its lamps blinking and the seconds on the HUD from the start of the step it
+    /// guards, then swings shut; shut across the way to the step's goal, the map shows the way round.
+    /// </summary>
+    private void GateCloses(SceneObject root, GateCloses gate, SceneObject levelRoot, IReadOnlyList<LevelStepInfo> steps)
     {
         var target = Town(gate.Gate);
-        root.AddComponent<TimedObjectActivator>(a => a.entries.entries.Add(new TimedObjectActivator.Entry
+        var closing = root.AddComponent<ClosingGate>(c =>
         {
-            target = target,
-            action = TimedObjectActivator.Action.Activate,
-            delay = gate.After,
-        }));
+            c.gate = target;
+            c.closeAfter = gate.After;
+            c.countPanel = kit.GatePanel;
+            c.countText = kit.GateSeconds;
+            c.lamps = target.FindChild(target.Name + "Lights")?.GetComponent<Engine.Rendering.MeshRenderer>();
+            c.bellSound = SceneSounds.Clip(SoundLibrary.GateBell);
+        });
+        closing.closedEvent.Add($"WayRound.show({target.Name})", () => WayRound.Show(levelRoot, target, kit));
+        // A step begun with the gate already shut may need the way round too.
+        foreach (var later in steps.Skip(gate.FromStep + 1))
+            later.startedEvent.Add($"WayRound.showIfShut({target.Name})", () => { if (closing.IsShut) WayRound.Show(levelRoot, target, kit); });
     }
 
     /// <summary>The first time the team comes to the crossing its barrier drops, and lifts again a while later.</summary>

@@ -28,7 +28,11 @@ public static class GamePlayObjects
     /// <summary>The map's corner of the screen (x, y up from the bottom, width, height): on the left between the righting button and the stick.</summary>
     public static readonly Vector4 MapViewport = new(0.015f, 0.44f, 0.2f, 0.3f);
 
-    public sealed record Parts(SceneObject Map, UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap);
+    public sealed record Parts(SceneObject Map, UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap,
+        GateCount GateCount);
+
+    /// <summary>The HUD's count of a closing gate: its panel and the seconds left.</summary>
+    public sealed record GateCount(SceneObject Panel, UiText Seconds);
 
     public static Parts Build(GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera)
     {
@@ -36,7 +40,7 @@ public static class GamePlayObjects
         PlayerArrow(team.Harness);
         Aboard(hud);
         var (gifts, lap) = FreeRide(hud);
-        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap);
+        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap, GateCounter(hud));
     }
 
     /// <summary>
@@ -201,5 +205,17 @@ public static class GamePlayObjects
         text.Owner.Tag = StepBuilder.CheckPointCountTag;
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A bell and the seconds left beside the clock while a gate counts down to shutting.</summary>
+    private static GateCount GateCounter(GamePlayHud hud)
+    {
+        var panel = UiFactory.Panel("GatePanel", hud.Canvas, UiFactory.Top, new Vector2(-390, -80), new Vector2(340, 110),
+            new Color(0.45f, 0.08f, 0.1f, 0.86f), radius: 46);
+        UiFactory.Picture("GateIcon", panel, "bell", new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(60, 60), Palette.Gold);
+        UiFactory.Text("GateLabel", panel, new Term("Level/GateShuts"), UiFactory.Center, new Vector2(34, 26), new Vector2(250, 44), 28, Palette.Snow);
+        var seconds = UiFactory.Text("GateCountText", panel, "0", UiFactory.Center, new Vector2(34, -18), new Vector2(250, 60), 52, Palette.Gold, bold: true);
+        panel.SetActive(false);
+        return new GateCount(panel, seconds);
     }
 }

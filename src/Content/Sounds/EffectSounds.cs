@@ -92,6 +92,16 @@ internal static class EffectSounds
         return Finish(SoundLibrary.Checkpoint, s, 0.5f);
     }
 
+    /// <summary>A gate starts to close: a low warning bell struck twice, heard over the traffic.</summary>
+    public static AudioClip GateBell()
+    {
+        var s = new float[Samples(1.2f)];
+        Bell(s, 0, Hz(-5), 0.5f, 4);                 // E4
+        Bell(s, Samples(0.45f), Hz(-5), 0.45f, 4);
+        Bell(s, 0, Hz(7), 0.18f, 6);                  // E5 above, the strike's shimmer
+        return Finish(SoundLibrary.GateBell, s, 0.6f);
+    }
+
     /// <summary>The parking gift is full: a strummed chord of bells over a low note.</summary>
     public static AudioClip Parked()
     {

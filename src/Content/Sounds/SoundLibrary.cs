@@ -22,6 +22,7 @@ public static class SoundLibrary
     public const string Throw = "throw";
     public const string HurryTick = "tick";
     public const string Horn = "horn";
+    public const string GateBell = "gate-bell";
 
     public const string MusicOne = "music1";
     public const string MusicTwo = "music2";
@@ -52,6 +53,7 @@ public static class SoundLibrary
         [Throw] = EffectSounds.Throw,
         [HurryTick] = EffectSounds.HurryTick,
         [Horn] = EffectSounds.Horn,
+        [GateBell] = EffectSounds.GateBell,
         [MusicOne] = MusicTracks.MusicOne,
         [MusicTwo] = MusicTracks.MusicTwo,
         [MusicDelivery] = MusicTracks.Delivery,

@@ -11,6 +11,7 @@ public class LevelStepScriptTests
     [InlineData("scripts/riding-level2.txt")]
     [InlineData("scripts/flying-level2.txt")]
     [InlineData("scripts/flying-last-seconds.txt")]
+    [InlineData("scripts/gate-way-round.txt")]
     public void TheLevelIsWonFromTheLevelSelectionWithThePlayersInputsAlone(string script)
     {
         var lines = File.ReadAllLines(GameWorld.RepoFile(script)).Select(l => l.Trim()).Where(l => l.Length > 0 && !l.StartsWith('#')).ToList();
