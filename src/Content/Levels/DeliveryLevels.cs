@@ -64,7 +64,7 @@ public static class DeliveryLevels
             Name = "DeliveryLevel0",
             // Two blocks up Main Street; the team-drive script and the time-up script play from exactly here.
             TeamStart = new(2, -58, 0),
-            Time = 25,
+            Time = 72,
             ObjectiveTerm = "Objective/Delivery0", ObjectiveText = "Deliver the first gift to the red house on Market Street.",
             CompletionTerm = "Complete/Delivery0",
             Steps = [new GoTo("House_MarketRedKerb") { Hint = "Hint/Delivery0" }],
@@ -75,7 +75,7 @@ public static class DeliveryLevels
             Name = "DeliveryLevel1",
             // South of the river and round by Mill Road: a long way, for the two minutes the retry script reads.
             TeamStart = new(2, -116, 0),
-            Time = 120,
+            Time = 110,
             ObjectiveTerm = "Objective/Delivery1",
             ObjectiveText = "Church Lane and Main Street closed by the market square, North Row in the west: the long way round to North Row's cream house.",
             CompletionTerm = "Complete/Delivery1",
@@ -88,7 +88,7 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel2",
             TeamStart = new(62, 2, 270),
-            Time = 80,
+            Time = 78,
             ObjectiveTerm = "Objective/Delivery2", ObjectiveText = "Night is falling: take the last gifts to the mill at the edge of town.",
             CompletionTerm = "Complete/Delivery2",
             Steps = [new Park("Place_MillYard") { Hint = "Hint/Delivery2" }],
@@ -101,7 +101,7 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel3",
             TeamStart = new(2, -58, 0),
-            Time = 105,
+            Time = 151,
             ObjectiveTerm = "Objective/Delivery3",
             ObjectiveText = "The teal house on Main Street, then the ochre house on North Row before its gate closes, then park at the mill.",
             CompletionTerm = "Complete/Delivery3",
@@ -123,7 +123,7 @@ public static class DeliveryLevels
             Name = "DeliveryLevel4",
             // Across the river and back: every house lies ahead of the last, so the team never has to turn round.
             TeamStart = new(2, -120, 0),
-            Time = 115,
+            Time = 114,
             ObjectiveTerm = "Objective/Delivery4",
             ObjectiveText = "Over the river and back: the green house on Main Street, the plum house on South Row, then the cream and the teal houses on Mill Road.",
             CompletionTerm = "Complete/Delivery4",
@@ -138,7 +138,7 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel5",
             TeamStart = new(-42, 60, 180),
-            Time = 100,
+            Time = 92,
             ObjectiveTerm = "Objective/Delivery5",
             ObjectiveText = "Old town at dusk: the teal house on North Row, the red house on South Row, then the ochre house on Baker Street. Take narrow Holly Lane south!",
             CompletionTerm = "Complete/Delivery5",
@@ -151,7 +151,7 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel6",
             TeamStart = new(80, 38, 270),
-            Time = 75,
+            Time = 77,
             ObjectiveTerm = "Objective/Delivery6",
             ObjectiveText = "Night in the east: the red house on North Row, then the ochre and the teal houses on Market Street. The gate between those two closes soon!",
             CompletionTerm = "Complete/Delivery6",
@@ -165,7 +165,7 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel7",
             TeamStart = new(-82, -120, 0),
-            Time = 110,
+            Time = 101,
             ObjectiveTerm = "Objective/Delivery7",
             ObjectiveText = "Five chimneys: plum and green houses on Baker Street, teal on South Row, red on Church Lane, then green on North Row before its gate closes!",
             CompletionTerm = "Complete/Delivery7",
@@ -180,7 +180,7 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel8",
             TeamStart = new(-70, -42, 90),
-            Time = 115,
+            Time = 125,
             ObjectiveTerm = "Objective/Delivery8",
             ObjectiveText = "At dusk: cream house on South Row, red on Market Street, ochre and plum on North Row, then park by the church. South Row's gate closes soon!",
             CompletionTerm = "Complete/Delivery8",
@@ -202,7 +202,7 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel9",
             TeamStart = new(42, -120, 0),
-            Time = 100,
+            Time = 101,
             ObjectiveTerm = "Objective/Delivery9",
             ObjectiveText = "Christmas Eve! Red house by the water tower, ochre on Mill Road, cream, green and plum on Market Street, then park by the clock tower for midnight.",
             CompletionTerm = "Complete/Delivery9",

@@ -116,7 +116,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel0",
             TeamStart = new(0, -100, 0),
-            Time = 25,
+            Time = 45,
             ObjectiveTerm = "Objective/Flying0",
             ObjectiveText = "Take off, fly up Main Street and throw a gift through the golden ring beside the plaza.",
             CompletionTerm = "Complete/Flying0",
@@ -126,7 +126,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel1",
             TeamStart = new(-118, 40, 89),
-            Time = 40,
+            Time = 50,
             ObjectiveTerm = "Objective/Flying1",
             ObjectiveText = "Race along North Row past the church, then throw a gift through the ring over the old mill.",
             CompletionTerm = "Complete/Flying1",
@@ -140,7 +140,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel2",
             TeamStart = new(0, -112, 0),
-            Time = 60,
+            Time = 57,
             ObjectiveTerm = "Objective/Flying2",
             ObjectiveText = "Take off across the river, fly up Main Street through three rings and throw a gift above the great Christmas tree.",
             CompletionTerm = "Complete/Flying2",
@@ -156,7 +156,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel3",
             TeamStart = new(-40, -62, 0),
-            Time = 65,
+            Time = 88,
             ObjectiveTerm = "Objective/Flying3",
             ObjectiveText = "Circle the clock tower through the rings and throw a gift over the market square.",
             CompletionTerm = "Complete/Flying3",
@@ -172,7 +172,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel4",
             TeamStart = new(26, 40, -90),
-            Time = 70,
+            Time = 93,
             ObjectiveTerm = "Objective/Flying4",
             ObjectiveText = "Fly once round the church spire and throw a gift over the roofs of North Row.",
             CompletionTerm = "Complete/Flying4",
@@ -189,7 +189,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel5",
             TeamStart = new(78, 0, 3),
-            Time = 55,
+            Time = 53,
             ObjectiveTerm = "Objective/Flying5",
             ObjectiveText = "Fly round the old mill and its turning sails, then throw a gift over a roof on North Row.",
             CompletionTerm = "Complete/Flying5",
@@ -205,7 +205,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel6",
             TeamStart = new(40, -30, 180),
-            Time = 55,
+            Time = 54,
             ObjectiveTerm = "Objective/Flying6",
             ObjectiveText = "Cross the frozen river, circle the water tower and throw a gift over a roof on Mill Road.",
             CompletionTerm = "Complete/Flying6",
@@ -223,7 +223,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel7",
             TeamStart = new(-88, 0, 89),
-            Time = 90,
+            Time = 63,
             ObjectiveTerm = "Objective/Flying7",
             ObjectiveText = "Fly over the market square, circle the spire, pass the clock tower and throw a gift over the market stalls.",
             CompletionTerm = "Complete/Flying7",
@@ -242,7 +242,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel8",
             TeamStart = new(40, 6, 0),
-            Time = 80,
+            Time = 73,
             ObjectiveTerm = "Objective/Flying8",
             ObjectiveText = "Round the mill, race south past the park, swing round the water tower and throw a gift over a roof by the Mill Road bridge.",
             CompletionTerm = "Complete/Flying8",
@@ -261,7 +261,7 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel9",
             TeamStart = new(2, -118, 92),
-            Time = 75,
+            Time = 73,
             ObjectiveTerm = "Objective/Flying9",
             ObjectiveText = "Christmas Eve: round the water tower, the mill and the spire, past the clock tower, then throw the last gift over the plaza.",
             CompletionTerm = "Complete/Flying9",

@@ -31,6 +31,10 @@ public sealed class LevelBuilder(LevelKit kit)
     public RidingInfo Riding(LevelPlan plan)
     {
         var record = Timed(new RidingInfo(), plan);
+        // "aboard / to carry": every child of the level, those at the start and those picked up on the way.
+        int toCarry = plan.Children + plan.Steps.OfType<PickUp>().Sum(p => p.Children);
+        if (kit.Aboard is { } aboard && toCarry > 0)
+            record.objectiveInfo.objectiveOkEvent.Add($"AboardCounter.carry({toCarry})", () => aboard.carry(toCarry));
         if (plan.Children == 0) return record;
         // Children waiting by the sleigh at the start climb in a moment after OK.
         for (int k = 0; k < plan.Children; k++)
@@ -143,8 +147,25 @@ public sealed class LevelBuilder(LevelKit kit)
             case Hour.Dusk: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setDusk); break;
             case Hour.Night: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setNight); break;
         }
-        chain.lastStepEvent.Add(kit.Hint.hide).Add(kit.Controller.LevelCompleted);
+        chain.lastStepEvent.Add(kit.Hint.hide);
+        if (kit.GatePanel is { } gatePanel) chain.lastStepEvent.Add("GatePanel.SetActive(false)", () => gatePanel.SetActive(false));
+        chain.lastStepEvent.Add("LevelBuilder.WinShot(the team at its goal)", () => WinShot(kit));
+        chain.lastStepEvent.Add(kit.Controller.LevelCompleted);
         return record;
+    }
+
+    /// <summary>
+    /// The win seen from beside the team, a little ahead of it, looking over it: the team at its goal sits in the
+    /// lower half of the screen, under the completion card.
+    /// </summary>
+    public static void WinShot(LevelKit kit)
+    {
+        if (kit.Cut == null || kit.Controller.Owner.Runtime?.FindWithTag(PlayerTag) is not { } team) return;
+        var t = team.Transform;
+        var forward = Vector3.Normalize(t.Forward with { Y = 0 });
+        var right = Vector3.Cross(Vector3.UnitY, forward);
+        var middle = t.Position - forward * 2.5f;
+        kit.Cut.cut(middle + forward * 7.5f + right * 7f + Vector3.UnitY * 2.4f, middle + Vector3.UnitY * 3.6f, 0);
     }
 
     private SceneObject Root(string name) => new(name, kit.LevelsParent);

@@ -22,4 +22,8 @@ public sealed record LevelKit(
     /// <summary>The HUD's count of a closing gate: shown while one counts down.</summary>
     public SceneObject? GatePanel { get; init; }
     public UiText? GateSeconds { get; init; }
+    /// <summary>The riding count: each riding level tells it how many children it carries.</summary>
+    public AboardCounter? Aboard { get; init; }
+    /// <summary>The main camera's cuts to the big moments: a gift into a chimney, the team at its goal.</summary>
+    public CameraCut? Cut { get; init; }
 }

@@ -68,7 +68,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel0",
             TeamStart = new(80, -38, 270),
-            Time = 50,
+            Time = 90,
             ObjectiveTerm = "Objective/Riding0", ObjectiveText = "Give the children a ride to the big tree on the plaza.",
             CompletionTerm = "Complete/Riding0",
             Steps = [new GoTo("Place_PlazaCorner") { Hint = "Hint/Riding0" }],
@@ -78,7 +78,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel1",
             TeamStart = new(42, -70, 0),
-            Time = 75,
+            Time = 74,
             ObjectiveTerm = "Objective/Riding1", ObjectiveText = "Take the carol singers to the church on North Row.",
             CompletionTerm = "Complete/Riding1",
             Hour = Hour.Dusk,
@@ -92,7 +92,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel2",
             TeamStart = new(-38, -62, 0),
-            Time = 100,
+            Time = 107,
             ObjectiveTerm = "Objective/Riding2",
             ObjectiveText = "Pick the children up at the school stop, drive them under the festival arches and drop them at the plaza.",
             CompletionTerm = "Complete/Riding2",
@@ -109,7 +109,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel3",
             TeamStart = new(-86, 42, 270),
-            Time = 140,
+            Time = 130,
             ObjectiveTerm = "Objective/Riding3",
             ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane, then drop all three at the clock tower.",
             CompletionTerm = "Complete/Riding3",
@@ -125,7 +125,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel4",
             TeamStart = new(-2, 80, 180),
-            Time = 115,
+            Time = 110,
             ObjectiveTerm = "Objective/Riding4",
             ObjectiveText = "Two skaters at the church garden, one on North Row past the gate that closes, the arches on Mill Road, then the park's pond.",
             CompletionTerm = "Complete/Riding4",
@@ -142,7 +142,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel5",
             TeamStart = new(80, 2, 270),
-            Time = 120,
+            Time = 117,
             ObjectiveTerm = "Objective/Riding5",
             ObjectiveText = "Under the festival lights: three children from Market Street past the crossing, the arches on Main Street, two off on South Row, one at the school.",
             CompletionTerm = "Complete/Riding5",
@@ -178,7 +178,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel7",
             TeamStart = new(-38, -120, 0),
-            Time = 100,
+            Time = 114,
             ObjectiveTerm = "Objective/Riding7",
             ObjectiveText = "Two children south of the river, the arches over the Church Lane bridge, one more on South Row before its gate closes, all three to the water tower.",
             CompletionTerm = "Complete/Riding7",
@@ -195,7 +195,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel8",
             TeamStart = new(-42, 80, 180),
-            Time = 100,
+            Time = 96,
             ObjectiveTerm = "Objective/Riding8",
             ObjectiveText = "After the party on Church Lane, take three friends home one by one: North Row, Baker Street, Holly Lane.",
             CompletionTerm = "Complete/Riding8",
@@ -212,7 +212,7 @@ public static class RidingLevels
         {
             Name = "RidingLevel9",
             TeamStart = new(2, -120, 0),
-            Time = 110,
+            Time = 115,
             ObjectiveTerm = "Objective/Riding9",
             ObjectiveText = "Christmas Eve: two children over the Main Street bridge, one off at the park, two more on Mill Road, all to the church before the North Row gate closes.",
             CompletionTerm = "Complete/Riding9",

@@ -25,6 +25,8 @@ public sealed class StepBuilder(LevelKit kit)
     public const float TargetZoneSize = 18f;
     /// <summary>How long the people of a house cheer before the sleigh may go on.</summary>
     public const float CheerSeconds = 1.6f;
+    /// <summary>How long the delivery's camera cut stays on the house after the gift is down the chimney.</summary>
+    public const float DeliveryShotAfterLanding = 0.8f;
     /// <summary>Above this height a place is in the air: it gets a ring instead of a light on the road.</summary>
     private const float AirHeight = 3f;
 
@@ -140,6 +142,24 @@ public sealed class StepBuilder(LevelKit kit)
         int poseIndex = santa.santaAnimTransform.Count;
         santa.santaAnimTransform.Add(new SantaAnimTransform { description = $"{step.House}: throwing at the chimney", animSantaTransform = pose.Transform });
 
+        // Soot puffs from the chimney as the gift goes down it.
+        var soot = new SceneObject($"{s.Root.Name}Soot", s.Root);
+        soot.Transform.Position = chimney.Position;
+        soot.Transform.EulerAngles = new Vector3(90, 0, 0);
+        var puff = soot.AddComponent<Engine.Rendering.ParticleEmitter>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.Rate = 70;
+            p.Lifetime = 1.1f;
+            p.StartSpeed = 2.2f;
+            p.Size = 0.55f;
+            p.Spread = 35;
+            p.Gravity = new Vector3(0, 0.4f, 0);
+            // Grey enough to read against a night sky.
+            p.StartColor = new Color(0.38f, 0.36f, 0.35f, 0.95f);
+            p.EndColor = new Color(0.75f, 0.75f, 0.78f, 0);
+        });
+
         var gift = new SceneObject($"{s.Root.Name}ThrownGift", s.Root) { Tag = DeliveredGiftTag };
         gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.45f, s.Index + 2).Build());
         var toss = gift.AddComponent<GiftToss>();
@@ -147,6 +167,7 @@ public sealed class StepBuilder(LevelKit kit)
             .Add(house.giftsToDisable)
             .Add(house.setEldersCharPositoion)
             .Add("ChimneyAnimHandler.setEldersAnimBool(0)", () => house.setEldersAnimBool(0))
+            .Add("ParticleEmitter.Play", puff.Play)
             .PlaySound(SoundLibrary.Delivery);
         gift.SetActive(false);
 
@@ -158,15 +179,22 @@ public sealed class StepBuilder(LevelKit kit)
             ("ThrowSpot.placeBesideSleigh", spot.placeBesideSleigh),
             ($"SantaAnimHandler.setSantaPosition({poseIndex})", () => santa.setSantaPosition(poseIndex)),
             ("SantaAnimHandler.turnGiftOn(0)", () => santa.turnGiftOn(0)),
-            ($"{s.Target}Gift.SetActive(false)", () => floating?.SetActive(false))));
+            ($"{s.Target}Gift.SetActive(false)", () => floating?.SetActive(false)),
+            // Reached, the goal's light goes out: it would stand between the camera and the chimney.
+            ($"{s.Target}.SetActive(false)", () => beacon.SetActive(false))));
         chain.objectsWithTime.Add(Timed(0.5f, ("SantaAnimHandler.setAnimTrigger(0)", () => santa.setAnimTrigger(0))));
+        // From across the street the camera follows the gift up and in, and sees the family come out.
+        var shotFrom = kerb.Position + forward * 9f + Vector3.Cross(Axes.Up, forward) * 4.5f + Axes.Up * 2.6f;
+        float shotSeconds = toss.flightSeconds + DeliveryShotAfterLanding;
         chain.objectsWithTime.Add(Timed(0.35f,
             ($"GiftToss.Launch(SantaHandGift, {chimney.Owner.Name})", () => toss.Launch(santa.giftsClone?.Transform.Position ?? pose.Transform.Position + Axes.Up, chimney.Position)),
-            ("SantaAnimHandler.turnGiftOff", santa.turnGiftOff)));
+            ("SantaAnimHandler.turnGiftOff", santa.turnGiftOff),
+            ($"CameraCut.cut(across from {step.House}, {chimney.Owner.Name}, {shotSeconds:0.0} s)", () => kit.Cut?.cut(shotFrom, Vector3.Lerp(kerb.Position, chimney.Position, 0.6f), shotSeconds))));
         chain.objectsWithTime.Add(Timed(toss.flightSeconds + CheerSeconds,
             ("SantaAnimHandler.removeSanta", santa.removeSanta),
             ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
-            ("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn())));
+            ("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn()),
+            ("ParticleEmitter.Stop", puff.Stop)));
         s.Done(chain.objectsWithTime[^1].timedEvent);
         scene.SetActive(false);
 
@@ -282,10 +310,10 @@ public sealed class StepBuilder(LevelKit kit)
             c.lamps = target.FindChild(target.Name + "Lights")?.GetComponent<Engine.Rendering.MeshRenderer>();
             c.bellSound = SceneSounds.Clip(SoundLibrary.GateBell);
         });
-        closing.closedEvent.Add($"WayRound.show({target.Name})", () => WayRound.Show(levelRoot, target, kit));
+        closing.closedEvent.Add($"WayRound.Show({levelRoot.Name}, {target.Name}, kit)", () => WayRound.Show(levelRoot, target, kit));
         // A step begun with the gate already shut may need the way round too.
         foreach (var later in steps.Skip(gate.FromStep + 1))
-            later.startedEvent.Add($"WayRound.showIfShut({target.Name})", () => { if (closing.IsShut) WayRound.Show(levelRoot, target, kit); });
+            later.startedEvent.Add($"WayRound.ShowIfShut({root.Name}, {levelRoot.Name}, kit)", () => WayRound.ShowIfShut(closing, levelRoot, kit));
     }
 
     /// <summary>The first time the team comes to the crossing its barrier drops, and lifts again a while later.</summary>

@@ -72,8 +72,9 @@ public static class TownBlocks
     {
         int style = (index * 7 + (int)(cx + cz)) & 0xFFFF;
         var named = TownPlan.NamedHouses.FirstOrDefault(h => h.At == new Vector2(p.X, p.Z));
+        // A named house wears the paint its level's objective names; the others any of the town's.
         var walls = TownHouses.WallColors;
-        var wall = walls[named.Name != null ? named.Wall % walls.Length : style % walls.Length];
+        var wall = named.Name != null ? TownColors.Walls[named.Wall] : walls[style % walls.Length];
         var kind = KindFor(p, yaw, cx, cz, style, small);
         var (house, model) = TownPieces.TownHouse(named.Name ?? $"House{index}", block, p, yaw, kind, wall, style);
         if (named.Name != null)

@@ -75,7 +75,7 @@ public static class TownPlan
 
     /// <summary>
     /// Houses the levels deliver to, by where they stand in their block; each gets a "Kerb" place in front
-    /// of its door and a "Chimney" point. Wall picks the colour (0 red, 1 ochre, 2 teal, 3 cream). Each
+    /// of its door and a "Chimney" point. Wall picks the paint of <see cref="TownColors.Walls"/>. Each
     /// mode's table lists the houses its levels name.
     /// </summary>
     public static readonly (string Name, Vector2 At, int Wall)[] NamedHouses = [.. DeliveryLevels.Houses];

@@ -18,6 +18,12 @@ public static class WayRound
     /// <summary>A way longer than the straight one by less than this did not need the gate.</summary>
     private const float Detour = 2f;
 
+    /// <summary>For a step that begins with the gate already shut.</summary>
+    public static void ShowIfShut(ClosingGate closing, SceneObject levelRoot, LevelKit kit)
+    {
+        if (closing.IsShut && closing.gate != null) Show(levelRoot, closing.gate, kit);
+    }
+
     public static void Show(SceneObject levelRoot, SceneObject gate, LevelKit kit)
     {
         var rt = levelRoot.Runtime;

@@ -7,6 +7,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Velcast;
 using Velcast.Utilities;
+using Sleighbound.Packages.Localization;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -16,6 +17,9 @@ namespace Sleighbound.Content.Scenes;
 /// </summary>
 public sealed class GameCompleteScene : ISceneContent
 {
+    /// <summary>The line after a loss, by mode: delivery, riding, flying.</summary>
+    public static readonly string[] LostTerms = ["Result/LostDelivery", "Result/LostRiding", "Result/LostFlying"];
+
     public string SceneName => PrefsConstants.GAME_COMPLETE_SCENE_NAME;
 
     public void Build()
@@ -110,8 +114,10 @@ public sealed class GameCompleteScene : ISceneContent
         }
         else
         {
-            UiFactory.Text(name + "Line", panel, "The clock beat the sleigh this time.\nThe children are still waiting!", UiFactory.Center, new Vector2(0, -20),
+            var line = UiFactory.Text(name + "Line", panel, new Term(LostTerms[0]), UiFactory.Center, new Vector2(0, -20),
                 new Vector2(820, 160), 46, Palette.Ink);
+            // Each mode loses something of its own: the gifts, the ride, the throw.
+            line.Owner.AddComponent<ModeTerm>(m => { m.text = line.Owner.GetComponent<LocalizedText>(); m.termsByMode = [.. LostTerms]; });
         }
         var buttons = success
             ? new[] { ("SuccessHomeButton", "Level/Home", "home", Palette.Navy), ("SuccessRetryButton", "Level/Retry", "retry", Palette.Red), ("NextLevelButton", "Level/Next", "play", Palette.Green) }

@@ -59,7 +59,9 @@ public sealed class GamePlayHud
         var stick = Stick(controls);
 
         var (objective, objectiveText, ok) = Objective(canvas);
-        var (complete, completeLine) = Dialog(canvas, "LevelCompleteDialog", "Level/Complete", "trophy", Palette.Gold, $"+{coinsReward} coins", "Level/CompleteLine");
+        // The win's card stands high and lets the play show through: the team at its goal is under it.
+        var (complete, completeLine) = Dialog(canvas, "LevelCompleteDialog", "Level/Complete", "trophy", Palette.Gold, $"+{coinsReward} coins", "Level/CompleteLine",
+            shade: 0.18f, high: true);
         var (failed, _) = Dialog(canvas, "LevelFailedDialog", "Level/Failed", "clock", Palette.Red, "", "Level/FailedLine");
 
         return new GamePlayHud
@@ -115,11 +117,13 @@ public sealed class GamePlayHud
     }
 
     private static (SceneObject Dialog, LocalizedText Line) Dialog(SceneObject canvas, string name, string titleTerm, string icon, Color accent,
-        string reward, string lineTerm)
+        string reward, string lineTerm, float shade = 0.6f, bool high = false)
     {
-        var dialog = UiFactory.FullScreen(name, canvas, new Color(0.03f, 0.06f, 0.16f, 0.6f));
+        var dialog = UiFactory.FullScreen(name, canvas, new Color(0.03f, 0.06f, 0.16f, shade));
         dialog.AddComponent<CoversPlay>();
-        var panel = UiFactory.Panel(name + "Panel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(900, 560));
+        var panel = high
+            ? UiFactory.Panel(name + "Panel", dialog, UiFactory.Top, new Vector2(0, -300), new Vector2(900, 540))
+            : UiFactory.Panel(name + "Panel", dialog, UiFactory.Center, Vector2.Zero, new Vector2(900, 560));
         UiFactory.Picture(name + "Icon", panel, icon, UiFactory.Top, new Vector2(0, -20), new Vector2(190, 190), accent);
         var t = UiFactory.Text(name + "Title", panel, new Term(titleTerm), UiFactory.Center, new Vector2(0, 40), new Vector2(820, 120), 86, accent, bold: true);
         t.ShadowColor = new Color(0, 0, 0, 0.25f);

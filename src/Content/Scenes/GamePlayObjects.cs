@@ -29,7 +29,7 @@ public static class GamePlayObjects
     public static readonly Vector4 MapViewport = new(0.015f, 0.44f, 0.2f, 0.3f);
 
     public sealed record Parts(SceneObject Map, UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap,
-        GateCount GateCount);
+        GateCount GateCount, AboardCounter Aboard);
 
     /// <summary>The HUD's count of a closing gate: its panel and the seconds left.</summary>
     public sealed record GateCount(SceneObject Panel, UiText Seconds);
@@ -38,9 +38,9 @@ public static class GamePlayObjects
     {
         var map = MapCorner(mainCamera);
         PlayerArrow(team.Harness);
-        Aboard(hud);
+        var aboard = Aboard(hud);
         var (gifts, lap) = FreeRide(hud);
-        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap, GateCounter(hud));
+        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap, GateCounter(hud), aboard);
     }
 
     /// <summary>
@@ -174,13 +174,13 @@ public static class GamePlayObjects
     }
 
     /// <summary>Riding levels: the children aboard out of the sleigh's seats, left of the clock.</summary>
-    private static void Aboard(GamePlayHud hud)
+    private static AboardCounter Aboard(GamePlayHud hud)
     {
         var panel = UiFactory.Panel("AboardPanel", hud.Canvas, UiFactory.Top, new Vector2(-330, -80), new Vector2(260, 92),
             new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
         UiFactory.Picture("AboardIcon", panel, "santa", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(60, 60), Palette.Gold);
         var text = UiFactory.Text("AboardText", panel, "0 / 3", UiFactory.Center, new Vector2(28, 0), new Vector2(170, 76), 50, Palette.Snow, bold: true);
-        new SceneObject("AboardCounter").AddComponent<AboardCounter>(a => { a.panel = panel; a.text = text; a.ridingParentTag = GamePlayScene.RidingParentTag; });
+        return new SceneObject("AboardCounter").AddComponent<AboardCounter>(a => { a.panel = panel; a.text = text; a.ridingParentTag = GamePlayScene.RidingParentTag; });
     }
 
     /// <summary>A line under the clock that tells a learning player what to do in the step being played.</summary>
@@ -210,7 +210,8 @@ public static class GamePlayObjects
     /// <summary>A bell and the seconds left beside the clock while a gate counts down to shutting.</summary>
     private static GateCount GateCounter(GamePlayHud hud)
     {
-        var panel = UiFactory.Panel("GatePanel", hud.Canvas, UiFactory.Top, new Vector2(-390, -80), new Vector2(340, 110),
+        // Under the coins: beside the clock sit the riding count and the checkpoint count.
+        var panel = UiFactory.Panel("GatePanel", hud.Canvas, UiFactory.TopRight, new Vector2(-210, -190), new Vector2(340, 110),
             new Color(0.45f, 0.08f, 0.1f, 0.86f), radius: 46);
         UiFactory.Picture("GateIcon", panel, "bell", new Vector2(0, 0.5f), new Vector2(54, 0), new Vector2(60, 60), Palette.Gold);
         UiFactory.Text("GateLabel", panel, new Term("Level/GateShuts"), UiFactory.Center, new Vector2(34, 26), new Vector2(250, 44), 28, Palette.Snow);

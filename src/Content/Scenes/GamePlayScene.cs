@@ -109,6 +109,8 @@ public sealed class GamePlayScene : ISceneContent
         {
             GatePanel = objects.GateCount.Panel,
             GateSeconds = objects.GateCount.Seconds,
+            Aboard = objects.Aboard,
+            Cut = rig.GetComponent<CameraCut>(),
         });
         controller.levelInfo = DeliveryLevels.All.Select(builder.Delivery).ToList();
         controller.ridingInfo = RidingLevels.All.Select(builder.Riding).ToList();
@@ -158,7 +160,8 @@ public sealed class GamePlayScene : ISceneContent
         camera.Transform.LocalEulerAngles = new Vector3(4, 0, 0);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Far = 420; });
         // The team is the player's vehicle: the view rides behind it.
-        rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; f.view = camera.Transform; });
+        var follow = rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; f.view = camera.Transform; });
+        rig.AddComponent<CameraCut>(c => { c.follow = follow; c.view = camera.Transform; });
         return (rig, camera);
     }
 }

@@ -154,18 +154,20 @@ public static class MainMenuSettings
     {
         var keys = page.AddComponent<KeyRebinding>();
         var actions = KeyBindings.Actions;
-        int perColumn = (actions.Count + 2) / 2;
+        // Two columns, the reset button under the right one; the rows close up to leave the OK button its room.
+        int perColumn = (actions.Count + 1) / 2;
+        const float rowStep = 54;
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
-            var at = new Vector2(i < perColumn ? -272 : 272, Top - 405 - (i % perColumn) * 62);
-            var row = UiFactory.Button("Key" + action + "Button", page, "", UiFactory.Center, at, new Vector2(520, 54), Palette.Navy, null, 30);
+            var at = new Vector2(i < perColumn ? -272 : 272, Top - 405 - (i % perColumn) * rowStep);
+            var row = UiFactory.Button("Key" + action + "Button", page, "", UiFactory.Center, at, new Vector2(520, 48), Palette.Navy, null, 30);
             row.OnClick.Add($"KeyRebinding.beginRebind({action})", () => keys.beginRebind(action));
             UiFactory.Text("Key" + action + "Name", row.Owner, new Term("Action/" + action), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(260, 54), 28, Color.White, bold: true, align: TextAlign.Left);
             keys.keyTexts.Add(UiFactory.Text("Key" + action + "Keys", row.Owner, "", new Vector2(1, 0.5f), new Vector2(-125, 0), new Vector2(230, 54), 28, Palette.Gold, bold: true, align: TextAlign.Right));
         }
         var reset = UiFactory.Button("ResetKeysButton", page, new Term("Settings/ResetKeys"), UiFactory.Center,
-            new Vector2(272, Top - 405 - (perColumn - 1) * 62), new Vector2(520, 54), Palette.Red, "retry", 28);
+            new Vector2(272, Top - 405 - (actions.Count - perColumn) * rowStep), new Vector2(520, 48), Palette.Red, "retry", 28);
         reset.OnClick.Add(keys.resetKeys);
 
         // Over the whole dialog: while it waits, nothing under it takes a press or the focus.

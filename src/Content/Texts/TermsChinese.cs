@@ -56,6 +56,7 @@ internal static class TermsChinese
         ["Action/Mount"] = "上雪橇",
         ["Action/RightTeam"] = "扶正队伍",
         ["Action/Pause"] = "暂停",
+        ["Action/Hint"] = "提示",
         ["Menu/Subtitle"] = "圣诞雪橇大冒险",
         ["Rate/Now"] = "立即评分",
         ["Rate/NotNow"] = "以后再说",

@@ -56,6 +56,7 @@ internal static class TermsEnglish
         ["Action/Mount"] = "Get on",
         ["Action/RightTeam"] = "Right the team",
         ["Action/Pause"] = "Pause",
+        ["Action/Hint"] = "Show the hint",
         ["Menu/Subtitle"] = "A Christmas sleigh adventure",
         ["Rate/Now"] = "Rate now",
         ["Rate/NotNow"] = "Not now",

@@ -56,6 +56,7 @@ internal static class TermsPortuguese
         ["Action/Mount"] = "Subir no trenó",
         ["Action/RightTeam"] = "Endireitar",
         ["Action/Pause"] = "Pausa",
+        ["Action/Hint"] = "Dica",
         ["Menu/Subtitle"] = "Uma aventura de Natal no trenó",
         ["Rate/Now"] = "Avaliar",
         ["Rate/NotNow"] = "Agora não",

@@ -56,6 +56,7 @@ internal static class TermsSpanish
         ["Action/Mount"] = "Subir al trineo",
         ["Action/RightTeam"] = "Enderezar",
         ["Action/Pause"] = "Pausa",
+        ["Action/Hint"] = "Pista",
         ["Menu/Subtitle"] = "Una aventura navideña en trineo",
         ["Rate/Now"] = "Valorar",
         ["Rate/NotNow"] = "Ahora no",

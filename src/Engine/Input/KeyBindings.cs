@@ -7,7 +7,7 @@ public enum InputAction
 {
     Forward, Back, Left, Right,
     FlyUp, FlyDown, FlyLeft, FlyRight,
-    Race, Throw, Mount, RightTeam, Pause,
+    Race, Throw, Mount, RightTeam, Pause, Hint,
 }
 
 /// <summary>
@@ -32,6 +32,8 @@ public sealed class KeyBindings
         [InputAction.Mount] = [Key.E, Key.Enter],
         [InputAction.RightTeam] = [Key.T],
         [InputAction.Pause] = [Key.P],
+        // H and the pad's Y are the flight's left turn and the righting already.
+        [InputAction.Hint] = [Key.F1],
     };
 
     private static readonly Dictionary<InputAction, PadButton[]> PadTable = new()
@@ -43,6 +45,7 @@ public sealed class KeyBindings
         [InputAction.Mount] = [PadButton.A],
         [InputAction.RightTeam] = [PadButton.Y],
         [InputAction.Pause] = [PadButton.Start],
+        [InputAction.Hint] = [PadButton.Select],
     };
 
     private readonly InputState input;

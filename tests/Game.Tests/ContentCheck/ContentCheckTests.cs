@@ -76,6 +76,32 @@ public class ContentCheckTests
         Assert.DoesNotContain(problems, p => p.Contains("Place_MillYard"));
     }
 
+    [Fact]
+    public void EveryColourAndStreetAnObjectiveNamesIsWhatThePlayerSeesThere()
+    {
+        var world = new GameWorld().Open("GamePlay");
+        NoProblems(ContentChecks.Plans().SelectMany(p => ContentChecks.Paints(world.Runtime, p)));
+    }
+
+    [Theory]
+    // The teal house on Main Street called green; two houses swapped against their colours; one colour too many.
+    [InlineData("Deliver to the green house on Main Street.", new[] { "House_MainStreetTeal" }, "they are painted teal")]
+    [InlineData("The plum house, then the green one.", new[] { "House_BakerStreetGreen", "House_BakerStreetPlum" }, "they are painted green, plum")]
+    [InlineData("Red, then teal.", new[] { "House_MarketRed" }, "names the houses red, teal")]
+    public void AnObjectiveWhoseColourDoesNotMatchTheHousesPaintIsCaught(string objective, string[] houses, string said)
+    {
+        var world = new GameWorld().Open("GamePlay");
+        var broken = DeliveryLevels.All[0] with
+        {
+            Name = "MispaintedLevel",
+            ObjectiveTerm = "",
+            ObjectiveText = objective,
+            Steps = houses.Select(h => (LevelStep)new DeliverAt(h)).ToArray(),
+        };
+        var problems = ContentChecks.Paints(world.Runtime, broken).ToList();
+        Assert.Contains(problems, p => p.Contains("MispaintedLevel") && p.Contains(said));
+    }
+
     [Theory]
     [InlineData("GameController.LevelCompleted", true)]
     [InlineData("LevelSteps.stepDone(2)", true)]

@@ -102,4 +102,66 @@ public static partial class ContentChecks
                 yield return $"{plan.Name}: step {i} throws at a target, which ends the level, but more steps follow";
         if (plan != FreeRoam.Plan && plan.Steps.Length == 0) yield return $"{plan.Name} has no steps";
     }
+
+    /// <summary>
+    /// Colour and street words that do not match the town: the colours a level's objective names, in order, against
+    /// the paint its delivered houses wear (read from their walls as drawn), and each house's own name against its
+    /// paint and the street its door faces.
+    /// </summary>
+    public static IEnumerable<string> Paints(Runtime runtime, LevelPlan plan)
+    {
+        // Houses delivered to, and a house's kerb driven to (a first level's light in front of the red house).
+        var houses = plan.Steps.Select(s => s switch
+        {
+            DeliverAt d => d.House,
+            GoTo g when g.Place.StartsWith("House_") && g.Place.EndsWith(TownPlan.KerbSuffix) => g.Place[..^TownPlan.KerbSuffix.Length],
+            _ => null,
+        }).OfType<string>().ToList();
+        foreach (var house in houses)
+        {
+            if (runtime.FindAny(house) is not { } o) continue;
+            string paint = PaintOf(o);
+            var own = Regex.Match(house, "(Red|Ochre|Teal|Cream|Plum|Green|Sage|Blue|Rose)$");
+            if (own.Success && own.Value.ToLowerInvariant() != paint)
+                yield return $"{plan.Name}: {house} is named {own.Value.ToLowerInvariant()} but its walls are {paint}";
+            if (runtime.FindAny(house + TownPlan.KerbSuffix) is { } kerb && StreetAt(kerb.Transform) is { } street
+                && !house["House_".Length..].StartsWith(street.Replace(" ", "")) && !house["House_".Length..].StartsWith(street.Split(' ')[0] + char.ToUpperInvariant(paint[0])))
+                yield return $"{plan.Name}: {house} faces {street}, which its name does not say";
+        }
+        var text = Content.Texts.TermTables.English(plan.ObjectiveTerm) ?? plan.ObjectiveText;
+        var words = Regex.Matches(text.ToLowerInvariant(), @"\b(" + string.Join("|", TownColors.PaintWords.Select(p => p.Word)) + @")\b").Select(m => m.Value).ToList();
+        if (words.Count == 0) yield break;
+        var paints = houses.Select(h => runtime.FindAny(h) is { } o ? PaintOf(o) : "?").ToList();
+        if (!words.SequenceEqual(paints))
+            yield return $"{plan.Name}: the objective names the houses {string.Join(", ", words)}, but they are painted {string.Join(", ", paints)} (\"{text}\")";
+    }
+
+    /// <summary>The paint that covers most of a house's surface (its walls, not an awning's stripes), by its word.</summary>
+    public static string PaintOf(SceneObject house)
+    {
+        var mesh = house.GetComponent<Engine.Rendering.MeshRenderer>()?.Mesh;
+        if (mesh == null) return "?";
+        var area = new float[TownColors.PaintWords.Length];
+        for (int i = 0; i + 2 < mesh.Indices.Count; i += 3)
+        {
+            int a = mesh.Indices[i], b = mesh.Indices[i + 1], c = mesh.Indices[i + 2];
+            var colour = mesh.Colors[a];
+            int paint = Array.FindIndex(TownColors.PaintWords, p => MathF.Abs(colour.R - p.Paint.R) + MathF.Abs(colour.G - p.Paint.G) + MathF.Abs(colour.B - p.Paint.B) < 0.01f);
+            if (paint >= 0) area[paint] += System.Numerics.Vector3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]).Length() / 2;
+        }
+        int best = Array.IndexOf(area, area.Max());
+        return area[best] > 0 ? TownColors.PaintWords[best].Word : "?";
+    }
+
+    /// <summary>The street a kerb faces: of those running across its facing and passing it, the nearest.</summary>
+    private static string? StreetAt(Transform kerb)
+    {
+        var p = kerb.Position;
+        bool northSouth = MathF.Abs(kerb.Forward.X) > MathF.Abs(kerb.Forward.Z);
+        return TownPlan.Streets
+            .Where(s => (s.A.X == s.B.X) == northSouth)
+            .Where(s => northSouth ? p.Z >= MathF.Min(s.A.Y, s.B.Y) - 5 && p.Z <= MathF.Max(s.A.Y, s.B.Y) + 5
+                                   : p.X >= MathF.Min(s.A.X, s.B.X) - 5 && p.X <= MathF.Max(s.A.X, s.B.X) + 5)
+            .MinBy(s => northSouth ? MathF.Abs(p.X - s.A.X) : MathF.Abs(p.Z - s.A.Y))?.Name;
+    }
 }

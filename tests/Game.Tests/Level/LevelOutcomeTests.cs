@@ -141,6 +141,17 @@ public class LevelOutcomeTests
     }
 
     [Fact]
+    public void TheHurryWarningGoesWithTheWin()
+    {
+        var f = Playing(0, 0, times: [12]);
+        f.Run(6.05f);
+        Assert.True(f.IsOn("HurryText"));
+        f.Controller.LevelCompleted();
+        Assert.False(f.IsOn("HurryText"));
+        Assert.True(f.IsOn("LevelCompleteDialog"));
+    }
+
+    [Fact]
     public void ACompletedLevelCannotFailAfterwards()
     {
         var f = Playing(0, 0, times: [2]);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Sleighbound.Content.Levels;
 
 namespace Sleighbound.Game.Tests.Level;
 
@@ -22,7 +23,13 @@ public partial class LevelRunTests
         return data;
     }
 
-    public static TheoryData<int, int, bool> LevelsAndTeams()
+    /// <summary>Every level twice: with the slowest and the fastest team.</summary>
+    public static TheoryData<int, int, bool> LevelsAndTeams() => EveryLevelTwice();
+
+    /// <summary>Every level twice: its slowest team's play-through and its hesitant one.</summary>
+    public static TheoryData<int, int, bool> LevelsAndPaces() => EveryLevelTwice();
+
+    private static TheoryData<int, int, bool> EveryLevelTwice()
     {
         var data = new TheoryData<int, int, bool>();
         foreach (var (mode, level) in LevelScripts.All())
@@ -33,29 +40,56 @@ public partial class LevelRunTests
         return data;
     }
 
+    /// <summary>The committed play-through: the slowest team's, or its hesitant one (the pace the level must forgive).</summary>
+    private static (string Path, List<string> Expected) Committed(int mode, int level, bool hesitant) =>
+        hesitant
+            ? (LevelScripts.HesitantPathOf(mode, level), LevelScripts.For(mode, level, LevelScripts.SlowestFor(mode, level), pace: LevelScripts.Forgiven(level)))
+            : (LevelScripts.PathOf(mode, level), LevelScripts.For(mode, level, LevelScripts.SlowestFor(mode, level)));
+
     [Theory]
-    [MemberData(nameof(Levels))]
-    public void EachLevelsScriptIsItsPlayThroughWithThePlayersInputsAlone(int mode, int level)
+    [MemberData(nameof(LevelsAndPaces))]
+    public void EachLevelsScriptIsItsPlayThroughWithThePlayersInputsAlone(int mode, int level, bool hesitant)
     {
-        var expected = LevelScripts.For(mode, level, LevelScripts.Slowest);
-        var path = GameWorld.RepoFile(LevelScripts.PathOf(mode, level));
-        if (Environment.GetEnvironmentVariable(WriteScriptsVariable) == "1")
+        var (relative, expected) = Committed(mode, level, hesitant);
+        var path = GameWorld.RepoFile(relative);
+        if (Environment.GetEnvironmentVariable(WriteScriptsVariable) == "1" && (hesitant || WrittenSlowest(mode, level) is null))
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllLines(path, expected);
         }
-        Assert.True(File.Exists(path), $"{LevelScripts.PathOf(mode, level)} is missing");
+        Assert.True(File.Exists(path), $"{relative} is missing");
         var lines = File.ReadAllLines(path);
         Assert.Equal(expected, lines);
         Assert.DoesNotContain(lines, l => Regex.IsMatch(l, @"^\s*(call|set|switch)\b"));
         Assert.Contains("expect scene GameComplete", lines);
     }
 
+    /// <summary>
+    /// The committed play-throughs of every level, the slowest team's and its hesitant one, each won at seeds 1, 2
+    /// and 7 with the very same run: a level's traffic starts the same whatever the run's seed.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LevelsAndPaces))]
+    public void TheCommittedPlayThroughsWinAtSeedsOneTwoAndSevenAlike(int mode, int level, bool hesitant)
+    {
+        var lines = File.ReadAllLines(GameWorld.RepoFile(Committed(mode, level, hesitant).Path));
+        string? first = null;
+        foreach (int seed in new[] { 1, 2, 7 })
+        {
+            var world = new GameWorld();
+            world.Runtime.Random = new Random(seed);
+            var (exit, output) = world.RunScriptLines(lines);
+            Assert.True(exit == 0, $"{LevelScripts.Plan(mode, level).Name} at seed {seed}:\n{output}");
+            first ??= output;
+            Assert.True(first == output, $"{LevelScripts.Plan(mode, level).Name} ran differently at seed {seed}:\n{output}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(LevelsAndTeams))]
     public void EveryLevelIsWonInsideItsOwnTime(int mode, int level, bool fastest)
     {
-        var team = fastest ? LevelScripts.Fastest : LevelScripts.Slowest;
+        var team = fastest ? LevelScripts.Fastest : LevelScripts.SlowestFor(mode, level);
         var plan = LevelScripts.Plan(mode, level);
         var lines = LevelScripts.For(mode, level, team);
         var (exit, output) = new GameWorld().RunScriptLines(lines);
@@ -64,12 +98,67 @@ public partial class LevelRunTests
         float taken = (FrameOf(output, "click ObjectiveOkButton") is var ok && FrameOf(output, "expect active LevelCompleteDialog true") is var done
             ? done - ok : 0) / 60f - 0.5f;
         Assert.True(taken > 0 && taken < plan.Time, $"{plan.Name} with {team.Name} took {taken:0.0} s of its {plan.Time} s");
-        if (Environment.GetEnvironmentVariable(FiguresFolderVariable) is { Length: > 0 } folder)
+    }
+
+    /// <summary>
+    /// The measuring of tools/levels-doc.sh (set <see cref="FiguresFolderVariable"/>; without it this does nothing):
+    /// every team's clean run, then the slowest team paused and hesitant, written as the level's figures.
+    /// <see cref="Measure"/> is the reusable part: one level, one team, one pace.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void MeasureEveryTeamAndTheHesitantRuns(int mode, int level)
+    {
+        if (Environment.GetEnvironmentVariable(FiguresFolderVariable) is not { Length: > 0 } folder) return;
+        var plan = LevelScripts.Plan(mode, level);
+        var figures = new List<string>();
+        var times = LevelScripts.Teams.Select(t => (Team: t, Seconds: Measure(mode, level, t, LevelScripts.Pace.Clean))).ToList();
+        foreach (var (t, seconds) in times) figures.Add($"team {t.GarageIndex} {Figure(seconds)}");
+        // A team that loses is slower than any that wins.
+        var slowest = times.OrderByDescending(t => t.Seconds ?? float.MaxValue).First();
+        var fastest = times.Where(t => t.Seconds != null).OrderBy(t => t.Seconds).FirstOrDefault();
+        figures.Add($"slowest {slowest.Team.GarageIndex} {Figure(slowest.Seconds)}");
+        if (fastest.Team != null) figures.Add($"fastest {fastest.Team.GarageIndex} {Figure(fastest.Seconds)}");
+        figures.Add($"pauses {Figure(Measure(mode, level, slowest.Team, LevelScripts.Pace.PausesOnly))}");
+        figures.Add($"hesitant {Figure(Measure(mode, level, slowest.Team, LevelScripts.Pace.Hesitant))}");
+        Directory.CreateDirectory(folder);
+        File.WriteAllLines(Path.Combine(folder, plan.Name + ".figures"), figures);
+        if (Environment.GetEnvironmentVariable(WriteScriptsVariable) == "1")
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllText(Path.Combine(folder, $"{plan.Name}.{(fastest ? "fastest" : "slowest")}"), taken.ToString("0.0", CultureInfo.InvariantCulture));
+            File.WriteAllLines(GameWorld.RepoFile(LevelScripts.PathOf(mode, level)), LevelScripts.For(mode, level, slowest.Team));
+            File.WriteAllLines(GameWorld.RepoFile(LevelScripts.HesitantPathOf(mode, level)),
+                LevelScripts.For(mode, level, slowest.Team, pace: LevelScripts.Forgiven(level)));
         }
     }
+
+    /// <summary>
+    /// Seconds from OK to the completion dialog for one team at one pace, played from a fresh install with the
+    /// player's inputs alone against a clock long enough for any run; null when the run fails (the guide never
+    /// got there). The tests run one at a time, so the level's plan is swapped for the run and put back.
+    /// </summary>
+    public static float? Measure(int mode, int level, LevelScripts.Team team, LevelScripts.Pace pace)
+    {
+        LevelPlan[] plans = mode switch { 0 => DeliveryLevels.All, 1 => RidingLevels.All, _ => FlyingLevels.All };
+        var original = plans[level];
+        plans[level] = original with { Time = MeasuringClock };
+        try
+        {
+            var (exit, output) = new GameWorld().RunScriptLines(LevelScripts.For(mode, level, team, pace: pace));
+            if (exit != 0) return null;
+            return (FrameOf(output, "click ObjectiveOkButton") is var ok && FrameOf(output, "expect active LevelCompleteDialog true") is var done
+                ? done - ok : 0) / 60f - 0.5f;
+        }
+        finally { plans[level] = original; }
+    }
+
+    /// <summary>The countdown a measured run plays against: long enough for any run, so the level's own time plays no part.</summary>
+    private const float MeasuringClock = 900;
+
+    private static string Figure(float? seconds) => seconds is { } s ? s.ToString("0.0", CultureInfo.InvariantCulture) : "lost";
+
+    /// <summary>The team the committed script names, when the script is there.</summary>
+    private static LevelScripts.Team? WrittenSlowest(int mode, int level) =>
+        File.Exists(GameWorld.RepoFile(LevelScripts.PathOf(mode, level))) ? LevelScripts.SlowestFor(mode, level) : null;
 
     [Theory]
     [InlineData(0, 0)]

@@ -14,8 +14,27 @@ public static class LevelScripts
 {
     public sealed record Team(string Name, int GarageIndex);
 
-    /// <summary>The garage's first team, two horses, is the slowest; six deer the fastest.</summary>
-    public static readonly Team Slowest = new("two horses", 0), Fastest = new("six deer", 5);
+    /// <summary>The garage's teams in its order; which is slowest differs from level to level (see <see cref="SlowestFor"/>).</summary>
+    public static readonly Team[] Teams =
+    [
+        new("two horses", 0), new("four horses", 1), new("six horses", 2),
+        new("two deer", 3), new("four deer", 4), new("six deer", 5),
+    ];
+
+    /// <summary>The garage's first team, two horses; six deer is the fastest.</summary>
+    public static readonly Team Slowest = Teams[0], Fastest = Teams[5];
+
+    /// <summary>
+    /// How a run hesitates. <see cref="PausesOnly"/>: 3 s before mounting and 2 s before each step;
+    /// <see cref="Hesitant"/> adds one 3 s overshoot, driving (or flying) on past the first goal before turning back.
+    /// </summary>
+    public enum Pace { Clean, PausesOnly, Hesitant }
+
+    /// <summary>Levels from this number on need forgive only the pauses of a hesitant run, not its overshoot.</summary>
+    public const int PausesOnlyFrom = 7;
+
+    /// <summary>The pace a level's countdown must forgive with its slowest team.</summary>
+    public static Pace Forgiven(int level) => level < PausesOnlyFrom ? Pace.Hesitant : Pace.PausesOnly;
 
     public static readonly string[] ModeNames = ["Delivery", "Riding", "Flying"];
 
@@ -33,16 +52,32 @@ public static class LevelScripts
     }
 
     public static string PathOf(int mode, int level) => $"scripts/levels/{Plan(mode, level).Name}.txt";
+    public static string HesitantPathOf(int mode, int level) => $"scripts/levels/{Plan(mode, level).Name}-hesitant.txt";
+
+    /// <summary>The level's slowest team as measured: the one its committed play-through names (tools/levels-doc.sh writes it).</summary>
+    public static Team SlowestFor(int mode, int level)
+    {
+        var path = GameWorld.RepoFile(PathOf(mode, level));
+        string header = File.Exists(path) ? File.ReadLines(path).Skip(1).FirstOrDefault() ?? "" : "";
+        return Teams.FirstOrDefault(t => header.Contains($" with {t.Name},")) ?? Slowest;
+    }
 
     /// <summary>The whole run; with <paramref name="play"/> false the player sets off and then does nothing, and the clock wins.</summary>
-    public static List<string> For(int mode, int level, Team team, bool play = true)
+    public static List<string> For(int mode, int level, Team team, bool play = true, Pace pace = Pace.Clean)
     {
         var plan = Plan(mode, level);
         string m = ModeNames[mode];
+        bool pauses = pace != Pace.Clean;
+        string how = pace switch
+        {
+            Pace.PausesOnly => ", pausing 3 s before mounting and 2 s before each step",
+            Pace.Hesitant => ", pausing 3 s before mounting and 2 s before each step, and overshooting once by 3 s",
+            _ => "",
+        };
         var s = new List<string>
         {
             $"# {plan.Name}: {plan.ObjectiveText}",
-            $"# Played from a fresh install with {team.Name}, by the player's inputs alone.",
+            $"# Played from a fresh install with {team.Name}, by the player's inputs alone{how}.",
             "wait 2.2",
             "expect scene MainMenu",
             "click ClaimBonusButton",
@@ -56,8 +91,16 @@ public static class LevelScripts
         s.AddRange(["wait 0.5", $"click {m}LevelButton{level}", "wait 2.1", "expect scene GamePlay",
             $"expect pref SelectedMode {mode}", $"expect pref SelectedLevel {level}", "click ObjectiveOkButton"]);
         if (mode == 2) s.Add("wait 0.3");
+        if (pauses) s.Add("wait 3");
         // Aboard, the mount button has done its work.
         s.AddRange(["click MountButton", "frames 2", "expect active MountButton false"]);
+        // With one step there is no goal to overshoot: the team drives 3 s straight on, unsteered, instead.
+        bool overshoot = pace == Pace.Hesitant;
+        if (overshoot && plan.Steps.Length == 1 && play)
+        {
+            s.AddRange(Overshoot(mode));
+            overshoot = false;
+        }
         if (!play)
         {
             s.AddRange([$"wait {Seconds(plan.Time + 1)}", "expect active LevelFailedDialog true"]);
@@ -71,6 +114,7 @@ public static class LevelScripts
         {
             string target = i == plan.Steps.Length - 1 ? plan.Name + "Goal" : $"{plan.Name}Step{i}Goal";
             string go = $"go {{0}} {Seconds(timeout)}";
+            if (pauses) s.Add("wait 2");
             switch (plan.Steps[i])
             {
                 case Checkpoints c:
@@ -95,6 +139,11 @@ public static class LevelScripts
                     s.Add(string.Format(go, target));
                     break;
             }
+            if (overshoot)
+            {
+                s.AddRange(Overshoot(mode));
+                overshoot = false;
+            }
         }
         s.AddRange(["wait 0.5", "expect active LevelCompleteDialog true"]);
         s.AddRange(ControlsHidden(mode));
@@ -102,6 +151,10 @@ public static class LevelScripts
             "expect active LevelCompleteScreen true", "expect pref TotalCoins 2000"]);
         return s;
     }
+
+    /// <summary>3 s on past where the player meant to stop: the stick held forward, or in the air the sleigh gliding on.</summary>
+    private static IEnumerable<string> Overshoot(int mode) =>
+        mode == 2 ? ["wait 3"] : ["axis Vertical 1", "wait 3", "axis Vertical 0"];
 
     /// <summary>Under a level's ending no control of play is left on top of it: the stick and righting button, and in the air every flight button and the throw.</summary>
     public static IEnumerable<string> ControlsHidden(int mode)

@@ -46,11 +46,12 @@ public class StepsInPlayTests
         Assert.True(Vector3.Distance(waitingAt, child.Transform.Position) > 0.5f);
         Assert.Empty(Seated(w));
 
-        Assert.Equal("0 / 3", Get(w, "AboardText").GetComponent<UiText>()!.Text);
+        // Aboard over the level's own children, two here, not over the sleigh's seats.
+        Assert.Equal("0 / 2", Get(w, "AboardText").GetComponent<UiText>()!.Text);
         w.Run(1f);
         Assert.False(child.ActiveSelf);
         Assert.Equal(2, Seated(w).Count);
-        Assert.Equal("2 / 3", Get(w, "AboardText").GetComponent<UiText>()!.Text);
+        Assert.Equal("2 / 2", Get(w, "AboardText").GetComponent<UiText>()!.Text);
         Assert.True(Get(w, "RidingLevel2Step1").ActiveSelf);
         Assert.False(Get(w, "RidingLevel2Step0").ActiveSelf);
 
@@ -61,7 +62,7 @@ public class StepsInPlayTests
         Park(w, "RidingLevel2Goal");
         w.Run(2f);
         Assert.Empty(Seated(w));
-        Assert.Equal("0 / 3", Get(w, "AboardText").GetComponent<UiText>()!.Text);
+        Assert.Equal("0 / 2", Get(w, "AboardText").GetComponent<UiText>()!.Text);
         var off = Get(w, "RidingLevel2Step2Riders").Children.Where(c => c.GetComponent<AnimatorController>() != null).ToList();
         Assert.Equal(2, off.Count);
         Assert.All(off, c => Assert.True(Vector3.Distance(door, c.Transform.Position) < 1.5f));
@@ -102,16 +103,19 @@ public class StepsInPlayTests
     {
         var w = Play(0, 3);
         var gate = Get(w, "Gate_NorthRow");
+        var closing = Get(w, "DeliveryLevel3Obstacle0").GetComponent<ClosingGate>()!;
         w.Run(45f);
         Assert.False(gate.ActiveSelf);
 
         w.Runtime.FindComponent<LevelSteps>()!.stepDone(0);
-        w.Run(39f);
-        Assert.False(gate.ActiveSelf);
-        w.Run(1.2f);
+        // Standing open and counting from the step's start; shut once its time and its swing are over.
+        w.Run(closing.closeAfter - 1);
         Assert.True(gate.ActiveSelf);
+        Assert.False(closing.IsShut);
+        w.Run(1 + closing.swingSeconds + 0.2f);
+        Assert.True(closing.IsShut);
         w.Run(10f);
-        Assert.True(gate.ActiveSelf);
+        Assert.True(closing.IsShut);
     }
 
     [Fact]

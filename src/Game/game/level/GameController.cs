@@ -198,6 +198,8 @@ public sealed class GameController : Component
         }
         levelEnded = true;
         Time.TimeScale = GameSettings.getPausedTimeScale();
+        // The warnings of play go with the win: nothing hurries a level that is done.
+        Timer.Instance?.HideHurry();
         advanceProgress();
         payReward();
         gameCompleteDialog?.SetActive(true);

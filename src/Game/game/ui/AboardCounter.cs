@@ -3,8 +3,9 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 
 /// <summary>
-/// Riding levels: how many children ride in the sleigh right now, out of its seats, shown in a panel under
-/// the clock. Counted from the sleigh itself, so every way of climbing in or out shows at once.
+/// Riding levels: how many children ride in the sleigh right now, out of the children the level has to carry
+/// (<see cref="toCarry"/>, set by the level; the sleigh's seats until it is), shown in a panel under the clock.
+/// Counted from the sleigh itself, so every way of climbing in or out shows at once.
 /// </summary>
 public sealed class AboardCounter : Component
 {
@@ -13,7 +14,17 @@ public sealed class AboardCounter : Component
     public string ridingParentTag = "RidingParent";
     public string rideBool = "Ride";
 
+    /// <summary>The children the level carries in all; 0 until a level says, and then the sleigh's seats count.</summary>
+    public int toCarry;
+
     private int shown = -1;
+
+    /// <summary>Bound to a riding level's OK: the count reads against that level's children.</summary>
+    public void carry(int children)
+    {
+        toCarry = children;
+        shown = -1;
+    }
 
     protected override void OnSceneStart()
     {
@@ -27,7 +38,7 @@ public sealed class AboardCounter : Component
         var sleigh = Runtime.FindWithTag(ridingParentTag);
         var seats = Runtime.FindComponent<RidingManager>()?.insideCartObjects;
         int index = Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0);
-        int total = seats != null && index >= 0 && index < seats.Count ? seats[index].objectsTransform.Count : 0;
+        int total = toCarry > 0 ? toCarry : seats != null && index >= 0 && index < seats.Count ? seats[index].objectsTransform.Count : 0;
         int aboard = sleigh?.Children.Count(c => c.ActiveSelf && c.GetComponent<AnimatorController>()?.GetBool(rideBool) == true) ?? 0;
         if (aboard == shown || text == null) return;
         shown = aboard;
