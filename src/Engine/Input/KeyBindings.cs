@@ -32,8 +32,8 @@ public sealed class KeyBindings
         [InputAction.Mount] = [Key.E, Key.Enter],
         [InputAction.RightTeam] = [Key.T],
         [InputAction.Pause] = [Key.P],
-        // H and the pad's Y are the flight's left turn and the righting already.
-        [InputAction.Hint] = [Key.F1],
+        // H and the pad's Y are the flight's left turn and the righting already, F1 the log console's.
+        [InputAction.Hint] = [Key.N],
     };
 
     private static readonly Dictionary<InputAction, PadButton[]> PadTable = new()

@@ -83,7 +83,7 @@ public class BigMomentsTests
         w.Run(hint.showSeconds + hint.fadeSeconds);
         Assert.False(panel.ActiveInHierarchy);
 
-        Tap(w, Key.F1);
+        Tap(w, Key.N);
         w.Run(0.1f);
         Assert.True(panel.ActiveInHierarchy);
         w.Run(hint.readSeconds + 0.1f);

@@ -233,7 +233,7 @@ public class SettingsDialogTests
     public void ResetPutsEveryActionBackOnItsDefaultKeysAndEmptiesTheStoreOfThem()
     {
         Press("SettingsTabKeys");
-        foreach (var (row, key) in new[] { ("KeyThrowButton", Key.Q), ("KeyPauseButton", Key.F3) })
+        foreach (var (row, key) in new[] { ("KeyThrowButton", Key.Q), ("KeyPauseButton", Key.F1) })
         {
             Press(row);
             Tap(key);

@@ -6,7 +6,7 @@ using Sleighbound.Packages.Localization;
 /// <summary>
 /// A short line on screen that tells the player what to do in the step being played; bound to the steps' events.
 /// It fades after <see cref="showSeconds"/> or at the player's first press once it has been read a moment, and the
-/// hint action (F1, the pad's Select) brings the step's hint back.
+/// hint action (N, the pad's Select) brings the step's hint back.
 /// </summary>
 public sealed class StepHint : Component
 {
