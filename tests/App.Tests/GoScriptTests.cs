@@ -24,7 +24,7 @@ public sealed class GoScriptTests : IDisposable
     [Fact]
     public void AGoalOutOfReachInTimeIsAFailureThatSaysHowFarIsLeft()
     {
-        var r = RunOnDeliveryLevel0("go DeliveryLevel0Goal 0.5", "axis Vertical 0");
+        var r = RunOnDeliveryLevel(0, "go DeliveryLevel0Goal 0.5", "axis Vertical 0");
         Assert.Equal(1, r.ExitCode);
         Assert.Matches(@"FAIL line 6: expected to reach DeliveryLevel0Goal within 0\.5 s, got still \d+\.\d units away", r.Output);
         Assert.Equal("script: 7 commands, 1 failed", r.LastLine);
@@ -33,21 +33,21 @@ public sealed class GoScriptTests : IDisposable
     [Fact]
     public void AGoOnALevelLostWhileItRunsFailsAtOnceAndNamesTheLoss()
     {
-        // Santa sets off on foot, far too slow for the level's clock; the go line must end with the level, not 300 s later.
-        var r = RunOnDeliveryLevel0("go DeliveryLevel0Goal 300", "expect active LevelFailedDialog true");
+        // Santa dawdles until a few seconds are left, then sets off on foot: the clock runs out on the way, and the
+        // go line must end with the level, not 300 s later.
+        int dawdle = 65;
+        var r = RunOnDeliveryLevel(0, $"wait {dawdle}", "go DeliveryLevel0Goal 300", "expect active LevelFailedDialog true");
         Assert.Equal(1, r.ExitCode);
-        Assert.Contains("FAIL line 6: expected to reach DeliveryLevel0Goal within 300 s, got the level was lost: Time is up!", r.Output);
-        int ok = FrameOf(r.Output, 5), after = FrameOf(r.Output, 7);
-        // Over with the countdown (a minute and a bit), long before the line's own 300 s.
-        Assert.InRange((after - ok) / 60f, 20, 150);
-        Assert.Equal("script: 7 commands, 1 failed", r.LastLine);
+        Assert.Contains("FAIL line 7: expected to reach DeliveryLevel0Goal within 300 s, got the level was lost: Time is up!", r.Output);
+        Assert.InRange((FrameOf(r.Output, 8) - FrameOf(r.Output, 7)) / 60f, 1, 15);
+        Assert.Equal("script: 8 commands, 1 failed", r.LastLine);
     }
 
-    /// <summary>Opens DeliveryLevel0 straight away, presses OK (line 5), then runs the given lines from line 6.</summary>
-    private Executable.Result RunOnDeliveryLevel0(params string[] lines)
+    /// <summary>Opens a delivery level straight away, presses OK (line 5), then runs the given lines from line 6.</summary>
+    private Executable.Result RunOnDeliveryLevel(int level, params string[] lines)
     {
         var script = Path.Combine(dir, "script.txt");
-        File.WriteAllLines(script, ["set pref SelectedMode 0", "set pref SelectedLevel 0", "switch GamePlay", "wait 2.5",
+        File.WriteAllLines(script, ["set pref SelectedMode 0", $"set pref SelectedLevel {level}", "switch GamePlay", "wait 2.5",
             "click ObjectiveOkButton", .. lines]);
         return Executable.Run("--headless", "--script", script, "--prefs", Prefs);
     }
