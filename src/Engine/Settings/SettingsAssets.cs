@@ -33,6 +33,9 @@ public sealed class SettingsAssets
         if (!File.Exists(path) && !Directory.Exists(path)) return null;
         try
         {
+            // Reading a pipe would wait for a writer for ever, and a device has no end: checked before opening.
+            if (Prefs.FileIdentity.Of(path) is { Kind: Prefs.FileKind.Other })
+                throw new IOException("it is not a regular file (a pipe or a device); put a settings file there, or remove it for the defaults");
             var value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options())
                         ?? throw new JsonException("the file holds null");
             if (value is ICheckedSettings checkedValue && checkedValue.Problem() is { } problem) throw new JsonException(problem);
