@@ -51,7 +51,10 @@ try
 catch (StoreInUseException e)
 {
     Console.Error.WriteLine($"sleighbound: {e.Message}");
-    if (!options.Headless) Sleighbound.Desktop.MessageWindow.Show("Sleighbound is already running", e.Message);
+    if (!options.Headless)
+        Sleighbound.Desktop.MessageWindow.Show("Sleighbound is already running",
+            "Sleighbound is already running\nAnother copy of the game is playing on this save. Close it first: " +
+            $"two copies on one save would each keep their own coins.\n\n({e.LockPath})");
     return 1;
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
