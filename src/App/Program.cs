@@ -71,6 +71,7 @@ guarded.FileRecreated += () =>
     if (!heldLock.Renew()) runtime.Log.Error($"Cannot take the lock {heldLock.LockPath} again after the preference file was made again; another copy of the game may be running on it.");
 };
 runtime.Prefs = guarded;
+runtime.InputTaken += guarded.Poll;
 ContentCatalog.Register(runtime);
 if (options.Console) LogConsole.ShowFromStart(runtime);
 runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);

@@ -134,4 +134,23 @@ public class VanishedFileTests
         Assert.Single(rig.Errors);
         Assert.Equal([new("TotalCoins", 7)], rig.Reopened());
     }
+
+    [Fact]
+    public void Polled_every_frame_a_file_gone_between_writes_is_noticed_and_made_again()
+    {
+        using var rig = new Rig(nameof(Polled_every_frame_a_file_gone_between_writes_is_noticed_and_made_again));
+        rig.Store.SetInt("TotalCoins", 7);
+        Directory.Delete(rig.SaveFolder, recursive: true);
+
+        var until = DateTime.UtcNow.AddSeconds(3);
+        while (rig.Errors.Count == 0 && DateTime.UtcNow < until)
+        {
+            rig.Store.Poll();
+            Thread.Sleep(50);
+        }
+
+        Assert.Single(rig.Errors);
+        Assert.Single(rig.Banners);
+        Assert.Equal([new("TotalCoins", 7)], rig.Reopened());
+    }
 }

@@ -176,6 +176,16 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Raised after the file was made again at its path (the lock beside it may need taking again).</summary>
     public event Action? FileRecreated;
 
+    private readonly Stopwatch sinceFileCheck = Stopwatch.StartNew();
+
+    /// <summary>Called every frame: checks the file at most once a second, so a deleted save is noticed between writes too.</summary>
+    public void Poll()
+    {
+        if (sinceFileCheck.Elapsed < TimeSpan.FromSeconds(1)) return;
+        sinceFileCheck.Restart();
+        CheckFile();
+    }
+
     /// <summary>Checks that the file is still where it was and makes it again when not; also done before every write.</summary>
     public void CheckFile()
     {
