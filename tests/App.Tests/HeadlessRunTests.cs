@@ -97,7 +97,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var set = Executable.Run("--headless", "--script", "scripts/settings-rebound-pause.txt", "--prefs", Prefs);
         Assert.True(set.ExitCode == 0, set.Output + set.Errors);
-        Assert.Equal("script: 39 commands, 0 failed", set.LastLine);
+        Assert.Equal("script: 43 commands, 0 failed", set.LastLine);
 
         var again = Executable.Run("--headless", "--script", "scripts/settings-rebound-check.txt", "--prefs", Prefs);
         Assert.True(again.ExitCode == 0, again.Output + again.Errors);

@@ -34,6 +34,13 @@ public sealed class StoreLock : IDisposable
         try
         {
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new IOException($"Cannot create the folder for preference file {System.IO.Path.GetFullPath(prefsPath)}: {e.Message}", e);
+        }
+        try
+        {
             return new StoreLock(path, Open(path));
         }
         catch (UnauthorizedAccessException e)
@@ -70,7 +77,12 @@ public sealed class StoreLock : IDisposable
     {
         try
         {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            try { return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
+            // A lock file left by another user (the game once run as root) locks as well read-only.
+            catch (UnauthorizedAccessException) when (File.Exists(path))
+            {
+                return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
+            }
         }
         catch (IOException e) when (e is not FileNotFoundException and not DirectoryNotFoundException and not PathTooLongException && Exists(path))
         {

@@ -63,11 +63,13 @@ public sealed class SettingsAssets
     /// <summary>A clip is written in settings files by its name.</summary>
     private sealed class ClipConverter(AudioClips clips) : JsonConverter<AudioClip?>
     {
+        // Seen for a null too: a sound key given as null or "" is a slip that would silence it unseen.
+        public override bool HandleNull => true;
+
         public override AudioClip? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            if (reader.TokenType == JsonTokenType.Null) return null;
-            var name = reader.GetString();
-            if (string.IsNullOrEmpty(name)) return null;
+            var name = reader.TokenType == JsonTokenType.Null ? null : reader.GetString();
+            if (string.IsNullOrWhiteSpace(name)) throw new JsonException("a sound key names no sound (give a sound's name, or leave the key out for none)");
             return clips.Find(name) ?? throw new JsonException($"no sound named '{name}'");
         }
 
