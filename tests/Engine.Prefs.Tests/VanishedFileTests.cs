@@ -153,4 +153,27 @@ public class VanishedFileTests
         Assert.Single(rig.Banners);
         Assert.Equal([new("TotalCoins", 7)], rig.Reopened());
     }
+
+    [Fact]
+    public void A_file_that_cannot_be_made_again_is_said_once_and_made_when_it_can()
+    {
+        using var rig = new Rig(nameof(A_file_that_cannot_be_made_again_is_said_once_and_made_when_it_can));
+        rig.Store.SetInt("TotalCoins", 100);
+        // A file where the folder belongs: nothing can be made under it.
+        Directory.Delete(rig.SaveFolder, recursive: true);
+        System.IO.File.WriteAllText(rig.SaveFolder, "in the way");
+
+        for (int i = 0; i < 5; i++) rig.Store.UpdateInt("TotalCoins", v => v + 10);
+        rig.Store.CheckFile();
+
+        Assert.Equal(150, rig.Store.GetInt("TotalCoins"));
+        Assert.Equal(2, rig.Errors.Count);   // the file gone, and that it cannot be made yet
+        Assert.Contains("Cannot make preference file", rig.Errors[1]);
+
+        System.IO.File.Delete(rig.SaveFolder);
+        rig.Store.CheckFile();
+        rig.Store.SetInt("Other", 1);
+        Assert.Equal([new("Other", 1), new("TotalCoins", 150)], rig.Reopened());
+        Assert.Equal(2, rig.Errors.Count);
+    }
 }

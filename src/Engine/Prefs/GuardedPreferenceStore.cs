@@ -78,6 +78,7 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
         Write(key, next);
         return next;
     }
+
     public void SetString(string key, string value) => Write(key, value ?? "");
     public void DeleteKey(string key) => Write(key, null);
 
@@ -163,15 +164,20 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
             int count = file.RecreateFile();
             log.Message($"Preference file {file.Path} made again from the {count} value(s) this session holds.");
             Failing = false;
+            recreateRefusedTold = false;
             FileRecreated?.Invoke();
             return true;
         }
         catch (PreferenceWriteException again)
         {
-            log.Error(again.Message);
+            // Tried again at each write and each second: said once until it works.
+            if (!recreateRefusedTold) log.Error($"{again.Message}. The game goes on with this session's values in memory and tries again.");
+            recreateRefusedTold = true;
             return false;
         }
     }
+
+    private bool recreateRefusedTold;
 
     /// <summary>Raised after the file was made again at its path (the lock beside it may need taking again).</summary>
     public event Action? FileRecreated;
