@@ -66,10 +66,7 @@ using var heldLock = storeLock;
 using var store = prefs;
 // Disposed first: its last try to save what the file refused comes before the file closes.
 using var guarded = new GuardedPreferenceStore(store, runtime.Log);
-guarded.FileRecreated += () =>
-{
-    if (!heldLock.Renew()) runtime.Log.Error($"Cannot take the lock {heldLock.LockPath} again after the preference file was made again; another copy of the game may be running on it.");
-};
+guarded.MayRecreate = heldLock.Renew;
 runtime.Prefs = guarded;
 runtime.InputTaken += guarded.Poll;
 ContentCatalog.Register(runtime);

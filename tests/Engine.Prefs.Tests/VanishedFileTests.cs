@@ -176,4 +176,24 @@ public class VanishedFileTests
         Assert.Equal([new("Other", 1), new("TotalCoins", 150)], rig.Reopened());
         Assert.Equal(2, rig.Errors.Count);
     }
+
+    [Fact]
+    public void A_path_another_copy_has_taken_meanwhile_is_left_to_it()
+    {
+        using var rig = new Rig(nameof(A_path_another_copy_has_taken_meanwhile_is_left_to_it));
+        using var held = StoreLock.Take(rig.Path);
+        rig.Store.MayRecreate = held.Renew;
+        rig.Store.SetInt("TotalCoins", 100);
+
+        Directory.Delete(rig.SaveFolder, recursive: true);
+        using var other = StoreLock.Take(rig.Path);
+        using (var theirs = SqlitePreferenceStore.Open(rig.Path, e => Assert.Fail(e))) theirs.SetInt("TotalCoins", 5);
+        rig.Store.SetInt("TotalCoins", 200);
+        rig.Store.CheckFile();
+
+        Assert.Equal(2, rig.Errors.Count);
+        Assert.Contains("Another copy of the game now plays on", rig.Errors[1]);
+        Assert.Equal([new("TotalCoins", 5)], rig.Reopened());   // the other copy's file, untouched
+        Assert.Equal(200, rig.Store.GetInt("TotalCoins"));
+    }
 }

@@ -159,13 +159,20 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
     private bool Recreate(PreferenceWriteException e)
     {
         if (!e.FileVanished || inner is not SqlitePreferenceStore file) return false;
+        // A copy started meanwhile may have made the path its own: its file is not this session's to replace.
+        if (MayRecreate != null && !MayRecreate())
+        {
+            if (!recreateRefusedTold)
+                log.Error($"Another copy of the game now plays on {file.Path}; this session's values stay in memory and are not written there.");
+            recreateRefusedTold = true;
+            return false;
+        }
         try
         {
             int count = file.RecreateFile();
             log.Message($"Preference file {file.Path} made again from the {count} value(s) this session holds.");
             Failing = false;
             recreateRefusedTold = false;
-            FileRecreated?.Invoke();
             return true;
         }
         catch (PreferenceWriteException again)
@@ -179,8 +186,8 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
 
     private bool recreateRefusedTold;
 
-    /// <summary>Raised after the file was made again at its path (the lock beside it may need taking again).</summary>
-    public event Action? FileRecreated;
+    /// <summary>Asked before the file is made again: whether this session may (it holds the lock beside the path again).</summary>
+    public Func<bool>? MayRecreate { get; set; }
 
     private readonly Stopwatch sinceFileCheck = Stopwatch.StartNew();
 
