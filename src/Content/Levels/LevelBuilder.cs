@@ -18,6 +18,8 @@ public sealed class LevelBuilder(LevelKit kit)
     public const float TargetZoneSize = StepBuilder.TargetZoneSize;
 
     private readonly StepBuilder steps = new(kit);
+    // The runtime the game-play scene is built in: the levels hang under its root.
+    private Runtime rt => kit.LevelsParent.Runtime;
 
     public LevelInfo Delivery(LevelPlan plan)
     {
@@ -36,8 +38,8 @@ public sealed class LevelBuilder(LevelKit kit)
         for (int k = 0; k < plan.Children; k++)
         {
             int look = k;
-            var template = new ObjectTemplate("RidingChild", () => FiguresPeople.Child("RidingChildCopy", look));
-            var child = Runtime.Current!.Instantiate(template);
+            var template = new ObjectTemplate("RidingChild", r => FiguresPeople.Child(r, "RidingChildCopy", look));
+            var child = rt.Instantiate(template);
             child.Name = $"{plan.Name}Child{k}";
             child.Tag = RidingChildTag;
             child.SetParent(record.parentLevelObject!, worldPositionStays: false);
@@ -162,6 +164,6 @@ public sealed class LevelBuilder(LevelKit kit)
         return pose.Position + Vector3.Transform(new Vector3(right, 0, ahead), rot);
     }
 
-    private static List<SceneObject> Find(string[] names) =>
-        names.Select(n => Runtime.Current!.FindAny(n) ?? throw new InvalidOperationException($"level table names '{n}', which the scene lacks")).ToList();
+    private List<SceneObject> Find(string[] names) =>
+        names.Select(n => rt.FindAny(n) ?? throw new InvalidOperationException($"level table names '{n}', which the scene lacks")).ToList();
 }

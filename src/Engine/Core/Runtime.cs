@@ -18,9 +18,6 @@ namespace Sleighbound.Engine.Core;
 /// </summary>
 public sealed partial class Runtime
 {
-    /// <summary>The runtime that new scene objects join; the most recently created one.</summary>
-    public static Runtime? Current { get; private set; }
-
     private readonly List<SceneObject> objects = new();
     private readonly List<Component> components = new();
     // In the order of components: those whose type has a frame or physics hook, so ticking skips the
@@ -36,7 +33,6 @@ public sealed partial class Runtime
 
     public Runtime(IPreferenceStore? prefs = null, int seed = 0, string? resourcesFolder = null)
     {
-        Current = this;
         Prefs = prefs ?? new InMemoryPreferenceStore();
         Random = new Random(seed);
         Calls = new DelayedCalls(this);
@@ -75,6 +71,14 @@ public sealed partial class Runtime
 
     public IReadOnlyList<SceneObject> Objects => objects;
 
+    private readonly Dictionary<object, Component> published = new(ReferenceEqualityComparer.Instance);
+    internal Component? PublishedOf(object slot) => published.GetValueOrDefault(slot);
+    internal void Publish(object slot, Component? value)
+    {
+        if (value == null) published.Remove(slot);
+        else published[slot] = value;
+    }
+
     /// <summary>
     /// Goes up whenever a component may have come, gone, or been switched on or off (its own switch or
     /// its object's place in an active hierarchy), so those who list components every frame can keep
@@ -85,15 +89,11 @@ public sealed partial class Runtime
     /// <summary>Raised right after the input snapshot of each frame: the UI event system dispatches pointer events here.</summary>
     public event Action? InputTaken;
 
-    /// <summary>Makes this runtime the one that new objects join (tests that hold several runtimes).</summary>
-    public void MakeCurrent() => Current = this;
-
     // ---- The frame --------------------------------------------------------------------------
 
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Step(float frameTime)
     {
-        Current = this;
         Time.Advance(frameTime);
         Input.BeginFrame();                                   // 1
         if (InputTaken is { } inputTaken)
@@ -288,11 +288,11 @@ public sealed partial class Runtime
     /// <summary>Makes a fresh copy of a template, placed in the world or under a parent.</summary>
     public SceneObject Instantiate(ObjectTemplate template, Vector3? position = null, Quaternion? rotation = null, SceneObject? parent = null)
     {
-        Current = this;
         SceneObject o;
         using (DeferLifecycle())
         {
-            o = template.Build();
+            o = template.Build(this);
+            if (o.Runtime != this) throw new InvalidOperationException($"Template '{template.Name}' built its copy in another runtime.");
             if (parent != null) o.SetParent(parent, worldPositionStays: false);
             if (position is { } p) o.Transform.Position = p;
             if (rotation is { } r) o.Transform.Rotation = r;
@@ -390,7 +390,7 @@ public sealed partial class Runtime
     {
         var host = objects.FirstOrDefault(o => o.Name == "(delayed destroyer)" && !o.IsDestroyed)?.GetComponent<DelayedDestroyer>();
         if (host != null) return host;
-        var obj = new SceneObject("(delayed destroyer)", null, this);
+        var obj = new SceneObject("(delayed destroyer)", this);
         // Kept, or a scene switch would drop the pending destruction of a kept object.
         KeepAcrossScenes(obj);
         return obj.AddComponent<DelayedDestroyer>();

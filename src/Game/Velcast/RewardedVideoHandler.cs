@@ -5,22 +5,22 @@ namespace Velcast;
 /// <summary>Rewarded-video buttons that pay through the wallet once the video has finished.</summary>
 public sealed class RewardedVideoHandler : Component
 {
-    public static RewardedVideoHandler? Instance;
+    public static readonly Published<RewardedVideoHandler> Instance = new();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        if (Instance[Runtime] == this) Instance[Runtime] = null;
     }
 
     public void AddCoinsOnVideoReward(int coinsCount)
     {
-        SoundManager.Instance?.playButtonClickSound();
-        Action pay = () => CoinManager.Instance?.AddCoins(coinsCount);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        Action pay = () => CoinManager.Instance[Runtime]?.AddCoins(coinsCount);
         removePreviousListeners();
         AdsHandler.rewardedVideoCompletionEvent!.Add("CoinManager.AddCoins " + coinsCount, pay);
-        AdsHandler.Instance?.showRewardedVideoAd();
+        AdsHandler.Instance[Runtime]?.showRewardedVideoAd();
     }
 
     private static void removePreviousListeners()

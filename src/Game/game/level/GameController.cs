@@ -15,7 +15,7 @@ using Velcast;
 /// </summary>
 public sealed class GameController : Component
 {
-    public static GameController? Instance;
+    public static readonly Published<GameController> Instance = new();
     private int currentLevelNo;
     private int currentMode;
     public List<LevelInfo> levelInfo = new();
@@ -54,7 +54,7 @@ public sealed class GameController : Component
 
     protected override void OnCreated()
     {
-        Instance = this;
+        Instance[Runtime] = this;
         objectiveOkButton?.OnClick.Add(objectiveOkClickListener);
     }
 
@@ -78,14 +78,14 @@ public sealed class GameController : Component
                     break;
             }
         }
-        Timer.Instance?.PauseTimer();
+        Timer.Instance[Runtime]?.PauseTimer();
     }
 
     /// <summary>A choice left by a damaged or stale store would open an empty level with no way on; go home instead.</summary>
     private void leaveForMainMenu(string why)
     {
         Log.Error($"{why}; opening the main menu instead.");
-        SceneSwitch.To(PrefsConstants.MAIN_MENU_SCENE_NAME);
+        SceneSwitch.To(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
     }
 
     public void initGiftDeliveryLevel() => initTimedLevel(levelInfo);
@@ -105,7 +105,7 @@ public sealed class GameController : Component
     {
         if (!showObjectiveScreen) return;
         objectiveScreen?.SetActive(true);
-        Timer.Instance?.PauseTimer();
+        Timer.Instance[Runtime]?.PauseTimer();
     }
 
     public void objectiveOkClickListener()
@@ -117,9 +117,9 @@ public sealed class GameController : Component
             0 => recordAt(levelInfo),
             _ => recordAt(flyingInfo),
         };
-        record?.objectiveInfo.objectiveOkEvent.Invoke();
-        SoundManager.Instance?.playButtonClickSound();
-        Time.TimeScale = GameSettings.getResumedTimeScale();
+        record?.objectiveInfo.objectiveOkEvent.Invoke(Log);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
     }
 
     /// <summary>
@@ -197,11 +197,11 @@ public sealed class GameController : Component
             return;
         }
         levelEnded = true;
-        Time.TimeScale = GameSettings.getPausedTimeScale();
+        Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
         advanceProgress();
         payReward();
         gameCompleteDialog?.SetActive(true);
-        SoundManager.Instance?.PlayClip(GameSettings.getSuccessfulEventSound());
+        SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getSuccessfulEventSound(Runtime));
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameCompleteSceneTime));
         levelCompleteStatus = LevelCompleteStatus.Successful;
     }
@@ -217,10 +217,10 @@ public sealed class GameController : Component
             return;
         }
         levelEnded = true;
-        Time.TimeScale = GameSettings.getPausedTimeScale();
+        Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
         levelCompleteStatus = LevelCompleteStatus.Fail;
         gameFailedDialog?.SetActive(true);
-        SoundManager.Instance?.PlayClip(GameSettings.getUnSuccessfulEventSound());
+        SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getUnSuccessfulEventSound(Runtime));
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameFailedSceneTime));
     }
 
@@ -293,7 +293,7 @@ public sealed class GameController : Component
             }
             if (currentAnimal != null) placeAt(currentAnimal.Transform, record.sleighPosition);
             placeSantaAndCamera(record.personPosition);
-            Timer.Instance?.StartTimer(record.levelTime);
+            Timer.Instance[Runtime]?.StartTimer(record.levelTime);
             record.parentLevelObject?.SetActive(true);
         }
         showObjective();

@@ -60,7 +60,7 @@ public sealed class PullingHorses : Component
 
     protected override void OnSceneStart()
     {
-        var shown = AnimalsHandler.Instance?.currentAnimals ?? new List<SceneObject>();
+        var shown = AnimalsHandler.Instance[Runtime]?.currentAnimals ?? new List<SceneObject>();
         if (isDeer)
         {
             inPlaceAnimals = shown.Select(a => a.GetComponent<AnimalController>()).OfType<AnimalController>().ToList();

@@ -14,12 +14,12 @@ public sealed class RewardedVideoCompletionManager : Component
 
     public void showRewardedVideoAd(int coinsToGift)
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         AdsHandler.rewardedVideoCompletionEvent ??= new SceneEvent();
         AdsHandler.rewardedVideoCompletionEvent.Clear();
         AdsHandler.rewardedVideoCompletionEvent.Add(addCoins);
         this.coinsToGift = coinsToGift;
-        AdsHandler.Instance?.showRewardedVideoAd();
+        AdsHandler.Instance[Runtime]?.showRewardedVideoAd();
     }
 
     public void addCoins()
