@@ -31,8 +31,13 @@ public sealed partial class Runtime
     private int deferDepth;
     private long serial;
 
+    // Test projects only (they see the engine's internals): the runtime their bare `new SceneObject(name)`
+    // roots join. The game never reaches it; while tests lean on it they cannot run side by side.
+    [ThreadStatic] internal static Runtime? LastMadeForTests;
+
     public Runtime(IPreferenceStore? prefs = null, int seed = 0, string? resourcesFolder = null)
     {
+        LastMadeForTests = this;
         Prefs = prefs ?? new InMemoryPreferenceStore();
         Random = new Random(seed);
         Calls = new DelayedCalls(this);
@@ -69,6 +74,9 @@ public sealed partial class Runtime
         return made;
     }
 
+    /// <summary>Test projects: makes this the runtime that their bare roots join.</summary>
+    internal void MakeCurrent() => LastMadeForTests = this;
+
     public IReadOnlyList<SceneObject> Objects => objects;
 
     private readonly Dictionary<object, Component> published = new(ReferenceEqualityComparer.Instance);
@@ -94,6 +102,7 @@ public sealed partial class Runtime
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Step(float frameTime)
     {
+        LastMadeForTests = this;
         Time.Advance(frameTime);
         Input.BeginFrame();                                   // 1
         if (InputTaken is { } inputTaken)

@@ -20,7 +20,7 @@ public sealed class AdsHandler : Component
             Instance[Runtime] = this;
             return;
         }
-        Log.Error("Already Instance[Runtime] defined");
+        Log.Error("Already Instance defined");
     }
 
     protected override void OnDestroyed()

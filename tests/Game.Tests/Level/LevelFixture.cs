@@ -29,8 +29,8 @@ public sealed class LevelFixture
         Content.Sounds.SoundLibrary.Register(Runtime.Clips);
         levelTimes = times ?? [90, 60];
         if (terms != null) Localization.Of(Runtime).AddTerms("en-US", "English", terms);
-        Runtime.Scenes.Register(SceneName, () => Build(configure));
-        Runtime.Scenes.Register("GameComplete", () => new SceneObject("ResultMarker"));
+        Runtime.Scenes.Register(SceneName, _ => Build(configure));
+        Runtime.Scenes.Register("GameComplete", _ => new SceneObject("ResultMarker"));
         GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
         Runtime.Scenes.Load(SceneName);
         Runtime.Step(Frame);

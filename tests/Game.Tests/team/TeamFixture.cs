@@ -23,7 +23,7 @@ public sealed class TeamFixture
         prefs?.Invoke(Prefs);
         Runtime = new Runtime(Prefs);
         Runtime.Log.EchoToStandardError = false;
-        Runtime.Scenes.Register("Team", () => Build(withInput));
+        Runtime.Scenes.Register("Team", _ => Build(withInput));
         Runtime.Scenes.Load("Team");
         Runtime.Step(Frame);
     }
