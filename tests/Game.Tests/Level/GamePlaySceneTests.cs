@@ -34,6 +34,25 @@ public class GamePlaySceneTests
     private static IEnumerable<LevelPlan> AllPlans() =>
         DeliveryLevels.All.Concat(RidingLevels.All).Concat(FlyingLevels.All).Append(FreeRoam.Plan);
 
+    [Fact]
+    public void TwoGamesSideBySideEachHaveTheirOwnObjectsAndTheirOwnController()
+    {
+        var delivery = Open(0, 2);
+        var flying = Open(2, 0);
+        delivery.Runtime.Step(GameWorld.Frame);
+
+        var first = GameController.Instance[delivery.Runtime]!;
+        var second = GameController.Instance[flying.Runtime]!;
+        Assert.NotSame(first, second);
+        Assert.Same(delivery.Runtime, first.Runtime);
+        Assert.Same(flying.Runtime, second.Runtime);
+        Assert.Same(delivery.Runtime, first.Santa!.Runtime);
+        Assert.Same(flying.Runtime, Timer.Instance[flying.Runtime]!.Runtime);
+        Assert.DoesNotContain(delivery.Runtime.Objects, o => flying.Runtime.Objects.Contains(o));
+        Assert.All(delivery.Runtime.Objects, o => Assert.Same(delivery.Runtime, o.Runtime));
+        Assert.All(flying.Runtime.Objects, o => Assert.Same(flying.Runtime, o.Runtime));
+    }
+
     [Theory]
     [MemberData(nameof(EveryLevel))]
     public void EveryLevelSetsUpFromItsTable(int mode, int level)
