@@ -92,7 +92,19 @@ public sealed partial class Runtime
     /// its object's place in an active hierarchy), so those who list components every frame can keep
     /// their list while it stands still.
     /// </summary>
-    public long ComponentsVersion { get; private set; }
+    public long ComponentsVersion => componentsVersion;
+
+    private long componentsVersion;
+
+    // The one writer of ComponentsVersion. Every activation change passes through Listen (a component
+    // starts or stops hearing its hooks); a component's coming and going are the two other callers.
+    private void ComponentsChanged() => componentsVersion++;
+
+    private void Listen(Component c, bool listening)
+    {
+        c.IsListening = listening;
+        ComponentsChanged();
+    }
 
     /// <summary>Raised right after the input snapshot of each frame: the UI event system dispatches pointer events here.</summary>
     public event Action? InputTaken;
@@ -225,7 +237,7 @@ public sealed partial class Runtime
         if (hooks.Physics) physicsTicking.Add(c);
         c.Serial = serial++;
         components.Add(c);
-        ComponentsVersion++;
+        ComponentsChanged();
         if (deferDepth > 0) { deferredActivation.Add(c.Owner); return; }
         if (c.Owner.ActiveInHierarchy) Activate(c);
     }
@@ -240,7 +252,7 @@ public sealed partial class Runtime
         }
         if (c.Enabled && !c.IsListening && c.Owner.ActiveInHierarchy && !c.IsDestroyed)
         {
-            c.IsListening = true;
+            Listen(c, true);
             Guard(c, c.OnEnabled);
             if (!c.WasStarted) pendingStart.Add(c);
         }
@@ -249,7 +261,7 @@ public sealed partial class Runtime
     private void Deactivate(Component c)
     {
         if (!c.IsListening) return;
-        c.IsListening = false;
+        Listen(c, false);
         Guard(c, c.OnDisabled);
     }
 
@@ -267,7 +279,6 @@ public sealed partial class Runtime
 
     internal void HierarchyActiveChanged(SceneObject o, bool nowActive)
     {
-        ComponentsVersion++;
         if (nowActive)
         {
             if (deferDepth > 0) { deferredActivation.AddRange(o.SelfAndDescendants().Where(d => d.ActiveInHierarchy)); return; }
@@ -283,7 +294,6 @@ public sealed partial class Runtime
 
     internal void ComponentEnabledChanged(Component c)
     {
-        ComponentsVersion++;
         if (c.Enabled)
         {
             if (deferDepth > 0) { deferredActivation.Add(c.Owner); return; }
@@ -334,7 +344,6 @@ public sealed partial class Runtime
     public void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        ComponentsVersion++;
         foreach (var d in o.SelfAndDescendants().Reverse().ToList())
         {
             foreach (var c in d.Components.ToArray()) DestroyComponentNow(c);
@@ -354,7 +363,7 @@ public sealed partial class Runtime
         Deactivate(c);
         if (c.WasCreated) Guard(c, c.OnDestroyed);
         c.IsDestroyed = true;
-        ComponentsVersion++;
+        ComponentsChanged();
         Calls.Cancel(c, null);
         Routines.StopAll(c);
         c.Owner.Detach(c);
@@ -370,7 +379,7 @@ public sealed partial class Runtime
             pendingDestroy.Clear();
             foreach (var o in batch) DestroyNow(o);
         }
-        if (components.Exists(static c => c.IsDestroyed)) { components.RemoveAll(static c => c.IsDestroyed); ComponentsVersion++; }
+        components.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Keeps a root object (and its children) alive across scene switches.</summary>
@@ -389,7 +398,6 @@ public sealed partial class Runtime
         pendingDestroy.Clear();
         pendingStart.RemoveAll(c => c.IsDestroyed);
         components.RemoveAll(c => c.IsDestroyed);
-        ComponentsVersion++;
         Physics?.SceneCleared();
         Audio.Sources.RemoveWhere(s => s.IsDestroyed);
         Audio.ForgetDestroyed();
