@@ -24,6 +24,8 @@ public sealed partial class Runtime
     // thousands (renderers, colliders, UI boxes) that have none.
     private readonly List<Component> frameTicking = new();
     private readonly List<Component> physicsTicking = new();
+    // Set when a component whose type declares a tick order joins: the lists are sorted before the next tick.
+    private bool tickOrderStale;
     private readonly List<Component> pendingStart = new();
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly HashSet<SceneObject> kept = new();
@@ -161,6 +163,7 @@ public sealed partial class Runtime
     // Called for every component twice a tick or more: no closure, no delegate, nothing allocated.
     private void ForEachTicking(bool physics)
     {
+        if (tickOrderStale) SortTicking();
         var ticking = physics ? physicsTicking : frameTicking;
         int count = ticking.Count;
         for (int i = 0; i < count && i < ticking.Count; i++)
@@ -174,6 +177,14 @@ public sealed partial class Runtime
             }
             catch (Exception e) { Log.Exception(e); }
         }
+    }
+
+    private void SortTicking()
+    {
+        tickOrderStale = false;
+        var loop = TickOrder.Sort(frameTicking).Concat(TickOrder.Sort(physicsTicking)).Distinct().ToList();
+        if (loop.Count > 0)
+            Log.Error($"The tick order of {string.Join(", ", loop.Select(t => t.Name))} cannot be kept: their TicksAfter declarations wait on each other.");
     }
 
     /// <summary>Runs a hook; an exception is logged as kind exception and the frame goes on.</summary>
@@ -235,6 +246,7 @@ public sealed partial class Runtime
         var hooks = TickHooks.Of(c.GetType());
         if (hooks.Frame) frameTicking.Add(c);
         if (hooks.Physics) physicsTicking.Add(c);
+        if ((hooks.Frame || hooks.Physics) && TickOrder.Declares(c.GetType())) tickOrderStale = true;
         c.Serial = serial++;
         components.Add(c);
         ComponentsChanged();

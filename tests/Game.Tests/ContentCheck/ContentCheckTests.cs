@@ -36,6 +36,25 @@ public class ContentCheckTests
         NoProblems(ContentChecks.Terms(world.Runtime, scene));
     }
 
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryComponentOfTheSceneHasWhatItDeclaresItNeeds(string scene)
+    {
+        var world = new GameWorld().Open(scene);
+        NoProblems(ContentChecks.Needs(world.Runtime, scene));
+    }
+
+    [Fact]
+    public void ADeclaredNeedThatIsMissingIsCaughtBySceneAndObject()
+    {
+        var world = new GameWorld().Open("GamePlay");
+        var stray = new Engine.Core.SceneObject("StrayReins", world.Runtime);
+        stray.AddComponent<Packages.Locomotion.AnimalInput>();
+
+        var problem = Assert.Single(ContentChecks.Needs(world.Runtime, "GamePlay"));
+        Assert.Equal("GamePlay: StrayReins: AnimalInput needs AnimalController on the same object", problem);
+    }
+
     [Fact]
     public void EveryLevelHasItsObjectiveAndCompletionLineInAllFourLanguagesAndNamesOnlyObjectsThatExist()
     {
