@@ -60,8 +60,10 @@ public class GamePlaySceneTests
         var world = Open(mode, level);
         var plan = Plan(mode, level);
 
-        foreach (var other in AllPlans())
-            Assert.Equal(other == plan, world.Runtime.FindAny(other.Name)!.ActiveInHierarchy);
+        // Only the chosen level is built: no other level's root is in the scene, switched on or off.
+        Assert.True(world.Runtime.FindAny(plan.Name)!.ActiveInHierarchy);
+        foreach (var other in AllPlans().Where(p => p != plan)) Assert.Null(world.Runtime.FindAny(other.Name));
+        Assert.Equal([plan.Name], world.Runtime.FindAny("Levels")!.Children.Select(c => c.Name));
         var team = world.Runtime.FindAny("AnimalTeam")!.Transform;
         Assert.True((team.Position - plan.TeamStart.Position).Length() < 1e-3f);
         Assert.True(world.Runtime.FindAny("ObjectiveScreen")!.ActiveSelf);

@@ -131,6 +131,8 @@ public sealed class LevelFixture
             };
             configure?.Invoke(g);
         });
+        // As the level builder binds it in the game.
+        ok.OnClick.Add(Controller.objectiveOkClickListener);
     }
 
     /// <summary>Level i of a mode: starts at distinct points, its own time, root, OK event and switched objects.</summary>

@@ -52,11 +52,8 @@ public sealed class GameController : Component
     /// <summary>Set by the first ending; a level pays and moves on once.</summary>
     private bool levelEnded;
 
-    protected override void OnCreated()
-    {
-        Instance[Runtime] = this;
-        objectiveOkButton?.OnClick.Add(objectiveOkClickListener);
-    }
+    // The objective's OK is bound with the rest of the level's wiring, where the level is built.
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {
