@@ -93,8 +93,9 @@ public sealed class GameSettings : ICheckedSettings
     /// </summary>
     public static GameSettings Shipped => shipped.Value;
 
+    // Silent: a spoilt file is reported once, by the run that reads it for itself.
     private static readonly Lazy<GameSettings> shipped = new(static () =>
-        new SettingsAssets(new LogStream(), new AudioClips()).Load<GameSettings>(gameSettingsAssetName) ?? new GameSettings());
+        new SettingsAssets(new LogStream { EchoToStandardError = false }, new AudioClips()).Load<GameSettings>(gameSettingsAssetName) ?? new GameSettings());
 
     internal static void ForgetLoadedAsset(Runtime runtime) => runtime.Services.Remove(typeof(GameSettings));
 
