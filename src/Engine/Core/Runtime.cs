@@ -34,7 +34,7 @@ public sealed partial class Runtime
     private long serial;
 
     // Test projects only (they see the engine's internals): the runtime their bare `new SceneObject(name)`
-    // roots join. The game never reaches it; while tests lean on it they cannot run side by side.
+    // roots join, the one made or stepped last on this thread. The game never reaches it.
     [ThreadStatic] internal static Runtime? LastMadeForTests;
 
     public Runtime(IPreferenceStore? prefs = null, int seed = 0, string? resourcesFolder = null)
@@ -80,6 +80,14 @@ public sealed partial class Runtime
     internal void MakeCurrent() => LastMadeForTests = this;
 
     public IReadOnlyList<SceneObject> Objects => objects;
+
+    private readonly Dictionary<object, object> runValues = new(ReferenceEqualityComparer.Instance);
+    internal object? RunValueOf(object slot) => runValues.GetValueOrDefault(slot);
+    internal void SetRunValue(object slot, object? value)
+    {
+        if (value == null) runValues.Remove(slot);
+        else runValues[slot] = value;
+    }
 
     private readonly Dictionary<object, Component> published = new(ReferenceEqualityComparer.Instance);
     internal Component? PublishedOf(object slot) => published.GetValueOrDefault(slot);

@@ -11,7 +11,7 @@ public sealed class AdsHandler : Component
     public static readonly Published<AdsHandler> Instance = new();
 
     /// <summary>Raised when a viewer has earned a reward; created by the first requester that needs it.</summary>
-    public static SceneEvent? rewardedVideoCompletionEvent;
+    public static readonly RunValue<SceneEvent?> rewardedVideoCompletionEvent = new();
 
     protected override void OnCreated()
     {

@@ -19,7 +19,7 @@ public sealed class GameCompleteButtonHandler : Component
     protected override void OnSceneStart()
     {
         // The paused time scale of the level's ending stays until a button is pressed.
-        if (GameController.levelCompleteStatus == LevelCompleteStatus.Successful)
+        if (GameController.levelCompleteStatus[Runtime] == LevelCompleteStatus.Successful)
         {
             levelCompleteScreen?.SetActive(true);
             RateUsDialog.Instance[Runtime]?.addRateUsCount();

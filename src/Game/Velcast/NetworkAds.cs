@@ -62,5 +62,5 @@ public sealed class NetworkAds : Component
         if (!IsDestroyed) loadRewardedVideoAd();
     }
 
-    public void HandleUserEarnedReward(Reward reward) => AdsHandler.rewardedVideoCompletionEvent?.Invoke(Log);
+    public void HandleUserEarnedReward(Reward reward) => AdsHandler.rewardedVideoCompletionEvent[Runtime]?.Invoke(Log);
 }

@@ -18,14 +18,14 @@ public sealed class RewardedVideoHandler : Component
     {
         SoundManager.Instance[Runtime]?.playButtonClickSound();
         Action pay = () => CoinManager.Instance[Runtime]?.AddCoins(coinsCount);
-        removePreviousListeners();
-        AdsHandler.rewardedVideoCompletionEvent!.Add("CoinManager.AddCoins " + coinsCount, pay);
+        removePreviousListeners().Add("CoinManager.AddCoins " + coinsCount, pay);
         AdsHandler.Instance[Runtime]?.showRewardedVideoAd();
     }
 
-    private static void removePreviousListeners()
+    private SceneEvent removePreviousListeners()
     {
-        AdsHandler.rewardedVideoCompletionEvent ??= new SceneEvent();
-        AdsHandler.rewardedVideoCompletionEvent.Clear();
+        var completion = AdsHandler.rewardedVideoCompletionEvent[Runtime] ??= new SceneEvent();
+        completion.Clear();
+        return completion;
     }
 }

@@ -9,7 +9,7 @@ public sealed class VideoAdsCustom : Component
     private const string rewardedPlacementId = "rewardedVideo";
 
     public static int rewardedAdAlternationCount = 2;
-    public static int currentShowAdCount;
+    public static readonly RunValue<int> currentShowAdCount = new();
 
     public string videoId = "";
 
@@ -37,7 +37,7 @@ public sealed class VideoAdsCustom : Component
         {
             case ShowResult.Finished:
                 log.Message("Ad Finished");
-                rewardedVideoCompletionEvent?.Invoke(log);
+                AdsHandler.rewardedVideoCompletionEvent[runtime]?.Invoke(log);
                 break;
             case ShowResult.Skipped:
                 log.Message("ad skipped");
@@ -58,12 +58,11 @@ public sealed class VideoAdsCustom : Component
 
     public static void showRewardedAndSimpleVideoAd(Runtime runtime)
     {
-        if (currentShowAdCount % rewardedAdAlternationCount != 0) showVideoAd(runtime, false);
+        if (currentShowAdCount[runtime] % rewardedAdAlternationCount != 0) showVideoAd(runtime, false);
         else showCustomRewardedVideoAd(runtime);
-        currentShowAdCount++;
+        currentShowAdCount[runtime]++;
     }
 
-    private static SceneEvent? rewardedVideoCompletionEvent => AdsHandler.rewardedVideoCompletionEvent;
 
     private static VideoNetwork Network(Runtime runtime) => VideoNetwork.Of(runtime);
 }

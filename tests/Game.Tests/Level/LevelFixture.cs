@@ -31,7 +31,7 @@ public sealed class LevelFixture
         if (terms != null) Localization.Of(Runtime).AddTerms("en-US", "English", terms);
         Runtime.Scenes.Register(SceneName, _ => Build(configure));
         Runtime.Scenes.Register("GameComplete", _ => new SceneObject("ResultMarker"));
-        GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+        GameController.levelCompleteStatus[Runtime] = LevelCompleteStatus.Successful;
         Runtime.Scenes.Load(SceneName);
         Runtime.Step(Frame);
     }

@@ -26,8 +26,6 @@ internal sealed class AdScene
 
     public AdScene(int coins = 0, bool testBuild = false)
     {
-        AdsHandler.rewardedVideoCompletionEvent = null;
-        VideoAdsCustom.currentShowAdCount = 0;
         World = new GameWorld(p => p.SetInt("TotalCoins", coins));
         global::Velcast.GameSettings.Of(World.Runtime).SetIsTestBuild(testBuild);
         Rt.App.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;

@@ -100,7 +100,7 @@ public class AdsLayerTests
     {
         var s = new AdScene();
         int calls = 0;
-        AdsHandler.rewardedVideoCompletionEvent = new SceneEvent().Add("count", () => calls++);
+        AdsHandler.rewardedVideoCompletionEvent[s.Rt] = new SceneEvent().Add("count", () => calls++);
         AdsHandler.Instance[s.Rt]!.showRewardedVideoAd();
         s.EndVideo(how);
         Assert.Equal(1, s.Count(line));
@@ -147,7 +147,7 @@ public class AdsLayerTests
     {
         var s = new AdScene();
         int calls = 0;
-        AdsHandler.rewardedVideoCompletionEvent = new SceneEvent().Add("count", () => calls++);
+        AdsHandler.rewardedVideoCompletionEvent[s.Rt] = new SceneEvent().Add("count", () => calls++);
         s.Network.loadRewardedVideoAd();
         s.World.Run(0.7f);
         Assert.Equal(1, s.Count("HandleRewardedAdLoaded event received"));

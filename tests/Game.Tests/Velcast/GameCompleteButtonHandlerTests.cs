@@ -10,13 +10,13 @@ public class GameCompleteButtonHandlerTests
 {
     private static GameWorld Result(LevelCompleteStatus status, Action<InMemoryPreferenceStore>? prefs = null)
     {
-        GameController.levelCompleteStatus = status;
         var world = new GameWorld(p =>
         {
             p.SetInt("SelectedMode", 1);
             p.SetInt("SelectedLevel", 0);
             prefs?.Invoke(p);
         });
+        GameController.levelCompleteStatus[world.Runtime] = status;
         // As the level's ending leaves it.
         world.Runtime.Time.TimeScale = 0.01f;
         return world.Open("GameComplete");

@@ -43,7 +43,8 @@ public sealed class GameController : Component
     private Color originalAmbientColor = Color.Clear;
     public Transform? freeLookCamera;
     public SceneObject? mainCamera;
-    public static LevelCompleteStatus levelCompleteStatus;
+    // The run's, not the scene's: the result scene reads it after this one is gone.
+    public static readonly RunValue<LevelCompleteStatus> levelCompleteStatus = new();
 
     private static readonly Color dimmedAmbientColor = new(0.18f, 0.18f, 0.18f, 1f);
     private const int defaultProgressBound = 9;
@@ -200,7 +201,7 @@ public sealed class GameController : Component
         gameCompleteDialog?.SetActive(true);
         SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getSuccessfulEventSound(Runtime));
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameCompleteSceneTime));
-        levelCompleteStatus = LevelCompleteStatus.Successful;
+        levelCompleteStatus[Runtime] = LevelCompleteStatus.Successful;
     }
 
     /// <summary>Completes the level after a delay in game seconds (a flying level's throw uses 3).</summary>
@@ -215,7 +216,7 @@ public sealed class GameController : Component
         }
         levelEnded = true;
         Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
-        levelCompleteStatus = LevelCompleteStatus.Fail;
+        levelCompleteStatus[Runtime] = LevelCompleteStatus.Fail;
         gameFailedDialog?.SetActive(true);
         SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getUnSuccessfulEventSound(Runtime));
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameFailedSceneTime));

@@ -15,9 +15,9 @@ public sealed class RewardedVideoCompletionManager : Component
     public void showRewardedVideoAd(int coinsToGift)
     {
         SoundManager.Instance[Runtime]?.playButtonClickSound();
-        AdsHandler.rewardedVideoCompletionEvent ??= new SceneEvent();
-        AdsHandler.rewardedVideoCompletionEvent.Clear();
-        AdsHandler.rewardedVideoCompletionEvent.Add(addCoins);
+        var completion = AdsHandler.rewardedVideoCompletionEvent[Runtime] ??= new SceneEvent();
+        completion.Clear();
+        completion.Add(addCoins);
         this.coinsToGift = coinsToGift;
         AdsHandler.Instance[Runtime]?.showRewardedVideoAd();
     }
