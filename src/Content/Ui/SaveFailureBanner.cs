@@ -31,8 +31,7 @@ public static class SaveFailureBanner
 
     private static SaveFailureNotice Build(Runtime runtime)
     {
-        runtime.MakeCurrent();
-        var canvas = UiFactory.Canvas(Name, SortOrder);
+        var canvas = UiFactory.Canvas(runtime, Name, SortOrder);
         runtime.KeepAcrossScenes(canvas);
         var banner = UiFactory.Panel("SaveFailureBanner", canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(1000, 130), Palette.DarkRed, radius: 24);
         // Across the top between the back and home buttons on the left and the coin counter on the right,
