@@ -118,7 +118,7 @@ public class BigMomentsTests
     {
         var w = new GameWorld(p => p.SetInt("SelectedMode", mode));
         Assert.True(Localization.Of(w.Runtime).SetLanguage(language));
-        GameController.levelCompleteStatus = LevelCompleteStatus.Fail;
+        GameController.levelCompleteStatus[w.Runtime] = LevelCompleteStatus.Fail;
         w.Open("GameComplete");
         w.Run(3f);
         Assert.Contains(said, Get(w, "LevelFailedScreenLine").GetComponent<UiText>()!.Text);

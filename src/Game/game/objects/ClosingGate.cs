@@ -89,7 +89,7 @@ public sealed class ClosingGate : Component
             case Phase.Waiting:
                 Blink();
                 if (InTheWay()) break;
-                SoundManager.Instance?.PlayClip(bellSound);
+                SoundManager.Instance[Runtime]?.PlayClip(bellSound);
                 phase = Phase.Swinging;
                 break;
             case Phase.Swinging:
@@ -112,7 +112,7 @@ public sealed class ClosingGate : Component
         if (lamps != null) lamps.Enabled = true;
         countPanel?.SetActive(false);
         Log.Message($"{gate.Name} is shut");
-        closedEvent.Invoke();
+        closedEvent.Invoke(Log);
     }
 
     /// <summary>The gate turned <paramref name="angle"/> degrees open about its hinge post.</summary>
