@@ -40,7 +40,10 @@ public class KeyBindingStorePropertyTests
             foreach (var key in keys)
                 if (bindings.ActionsOf(key).Count > 1)
                     return Fail($"{key} does two actions");
-            bool fromStore = stored.TryGetValue(action, out var text)
+            // An entry refused for a clash keeps the defaults, which may be just what it held (Throw on Space while
+            // Mount asks for Space too): what counts as taken is an entry no error line names.
+            bool refused = errors.Any(e => e.StartsWith($"Preference {KeyBindingStore.KeyOf(action)} ", StringComparison.Ordinal));
+            bool fromStore = stored.TryGetValue(action, out var text) && !refused
                              && string.Join(",", keys) == string.Join(",", text.Split(',', StringSplitOptions.TrimEntries).Distinct());
             if (fromStore) taken++;
             else if (!keys.SequenceEqual(KeyBindings.DefaultKeys(action))) return Fail($"{action} has {string.Join(",", keys)}, neither stored nor default");
