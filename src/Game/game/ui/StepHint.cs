@@ -15,7 +15,7 @@ public sealed class StepHint : Component
     /// <summary>Game seconds a hint stays before it fades.</summary>
     public float showSeconds = 6f;
     /// <summary>A press sooner than this after the hint shows does not count as the first input: it was already on its way.</summary>
-    public float readSeconds = 0.8f;
+    public float readSeconds = 2f;
     public float fadeSeconds = 0.5f;
 
     private string current = "";
