@@ -137,6 +137,10 @@ public class ScriptDriverTests
     [InlineData("pad axis LeftY 1.5", "pad axis value 1.5 is not between -1 and 1")]
     [InlineData("pad axis LeftY", "usage: pad axis NAME VALUE")]
     [InlineData("expect focus", "usage: expect focus NAME|none")]
+    [InlineData("expect", "'expect' needs what to expect")]
+    [InlineData("set volume 3 4", "usage: set pref KEY VALUE")]
+    [InlineData("list cars", "usage: list buttons|objects")]
+    [InlineData("dump", "usage: dump prefs|render")]
     public void AWrongLineExitsTwoWithItsNumberBeforeAnythingRuns(string wrong, string message)
     {
         var rig = new Rig();
