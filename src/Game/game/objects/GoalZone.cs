@@ -8,12 +8,13 @@ public sealed class GoalZone : Component
 {
     public string playerTag = "Player";
     public SceneEvent onReached = new();
-    private bool reached;
+    /// <summary>Whether the player has entered the zone; its event has fired by then.</summary>
+    public bool IsReached { get; private set; }
 
     protected override void OnTriggerEntered(SceneObject other)
     {
-        if (reached || !IsPlayer(other)) return;
-        reached = true;
+        if (IsReached || !IsPlayer(other)) return;
+        IsReached = true;
         onReached.Invoke(Log);
     }
 
