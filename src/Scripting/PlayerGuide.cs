@@ -19,7 +19,7 @@ public static class PlayerGuide
     /// <summary>How near a ring's middle the sleigh may pass and still touch the corner of its zone.</summary>
     private const float RingReach = 8.5f;
     /// <summary>The tag of the sleigh a parking place waits for.</summary>
-    private const string ParkedTag = "RidingParent";
+    private const string ParkedTag = Tags.RidingParent;
     /// <summary>Town objects across a street, when switched on, by the start of their names.</summary>
     private static readonly string[] BlockedBy = ["Roadblock_", "Gate_", "Crossing_"];
 
