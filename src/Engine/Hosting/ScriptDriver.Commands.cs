@@ -17,6 +17,9 @@ public sealed partial class ScriptDriver
             if (seconds > MaxSeconds) throw new ScriptException(l.Number, $"wait {l.Args[0]} is longer than the longest wait, {MaxSeconds} s");
             if (FramesIn(seconds, frameTime) == 0)
                 throw new ScriptException(l.Number, $"wait {l.Args[0]} is shorter than one frame ({Format(frameTime)} s) and would do nothing");
+            // The frame bound holds for the frames a wait becomes too, whatever the frame time.
+            if (Math.Round(seconds / (double)frameTime) > MaxFrames)
+                throw new ScriptException(l.Number, $"wait {l.Args[0]} is {Format(Math.Round(seconds / (double)frameTime))} frames of {Format(frameTime)} s, more than the most, {MaxFrames}");
         }, (d, l) => d.Advance(FramesIn(l.FloatArg(0, "seconds"), d.host.FrameTime))),
         new("frames", "frames N", (l, _) =>
         {

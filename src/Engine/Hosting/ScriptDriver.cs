@@ -61,6 +61,13 @@ public sealed partial class ScriptDriver
             output.WriteLine($"script: 0 commands, 0 failed");
             return 2;
         }
+        if (lines.Count == 0)
+        {
+            // Nothing run is nothing proved: an empty file must not pass for a script that held.
+            output.WriteLine("ERROR the script has no commands (it is empty, or only blank lines and comments)");
+            output.WriteLine("script: 0 commands, 0 failed");
+            return 2;
+        }
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -90,7 +97,7 @@ public sealed partial class ScriptDriver
 
     private void Execute(ScriptLine l) => Find(l).Run(this, l);
 
-    private static int FramesIn(float seconds, float frameTime) => (int)Math.Round(seconds / frameTime);
+    private static int FramesIn(float seconds, float frameTime) => (int)Math.Min(Math.Round(seconds / (double)frameTime), MaxFrames);
 
     private void Advance(int frames)
     {
@@ -321,15 +328,9 @@ public sealed partial class ScriptDriver
         else throw new ScriptException(l.Number, $"'{value}' is neither a whole number nor a \"quoted text\"");
     }
 
-    private static Key ParseKey(ScriptLine l)
-    {
-        var name = l.Args[0];
-        if (name.Length == 1 && char.IsDigit(name[0])) name = "D" + name;
-        // One key by its exact name: the enum parser would also take "Escape,E" or a number.
-        foreach (var k in Enum.GetValues<Key>())
-            if (k != Key.None && string.Equals(k.ToString(), name, StringComparison.OrdinalIgnoreCase)) return k;
-        throw new ScriptException(l.Number, $"unknown key '{l.Args[0]}'");
-    }
+    private static Key ParseKey(ScriptLine l) =>
+        KeyRules.Parse(l.Args[0], ignoreCase: true)
+        ?? throw new ScriptException(l.Number, $"unknown key '{l.Args[0]}' (the keys are {string.Join(", ", KeyRules.Names)}; a digit key is D0 to D9)");
 
     /// <summary>A pad button or axis by its exact name, any case; the error lists the names there are.</summary>
     private static T ParseName<T>(ScriptLine l, int index, string what) where T : struct, Enum
