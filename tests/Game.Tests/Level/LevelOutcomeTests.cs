@@ -129,7 +129,7 @@ public class LevelOutcomeTests
     public void AThrowWithTwoSecondsLeftWinsWhenItStopsTheClock(bool pauses, LevelCompleteStatus outcome, int coins)
     {
         var f = Playing(2, 0, p => p.SetInt("TotalCoins", 500), times: [5]);
-        var thrower = new SceneObject("AirGiftsHandler").AddComponent<AirGiftsHandler>(h => h.pauseTimeOnThrow = pauses);
+        var thrower = new SceneObject("AirGiftsHandler", f.Runtime).AddComponent<AirGiftsHandler>(h => h.pauseTimeOnThrow = pauses);
         f.Run(3.01f);
         thrower.throwGift();
         f.Run(3.1f);

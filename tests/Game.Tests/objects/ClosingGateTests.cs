@@ -80,7 +80,7 @@ public class ClosingGateTests
         var (w, closing, gate, shutAt, _) = GuardedStepBegun();
         w.Run(After - 1);
         // Someone stops right in the gateway as the count runs out.
-        var stander = new SceneObject("StandsInTheGateway");
+        var stander = new SceneObject("StandsInTheGateway", w.Runtime);
         stander.Transform.Position = shutAt + new Vector3(0.5f, 0, 0);
         stander.AddComponent<TrafficYield>(y => y.Radius = 0.5f);
         w.Run(5);
