@@ -1,3 +1,4 @@
+using Sleighbound.Game.Tests.Level;
 using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Input;
@@ -58,6 +59,27 @@ public class FlightHandlingTests
         world.Run(GameWorld.Frame);
         Assert.True(race > 3 * glide, $"racing at {race:0.0} against a glide of {glide:0.0} units a second");
         Assert.Equal(glide, Speed(world, t), 1);
+    }
+
+    [Fact]
+    public void SixDeerFlyTheSameRingsFasterThanTwoHorses()
+    {
+        float Flown(LevelScripts.Team team)
+        {
+            var (exit, output) = new GameWorld().RunScriptLines(LevelScripts.For(2, 3, team));
+            Assert.True(exit == 0, $"{team.Name}:\n{output}");
+            return FrameOf(output, "expect active LevelCompleteDialog true") - FrameOf(output, "click ObjectiveOkButton");
+        }
+        float horses = Flown(LevelScripts.Slowest), deer = Flown(LevelScripts.Fastest);
+        Assert.True(deer < 0.9f * horses, $"six deer took {deer / 60:0.0} s, two horses {horses / 60:0.0} s");
+    }
+
+    private static int FrameOf(string output, string line)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(output, @"\[frame (\d+)\] \d+: " + System.Text.RegularExpressions.Regex.Escape(line) + "$",
+            System.Text.RegularExpressions.RegexOptions.Multiline);
+        Assert.True(m.Success, $"no line '{line}'");
+        return int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private static (GameWorld, Transform) HighAndLevel(AnimalType kind, int count)

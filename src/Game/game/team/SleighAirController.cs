@@ -58,6 +58,8 @@ public sealed class SleighAirController : Component
     private readonly List<(Transform Animal, Vector3 Place, Quaternion Turn)> leaning = new();
     // Signed inputs as the team answers them: pitch positive nose-up, turn positive to the right.
     private float pitchInput, turnInput;
+    // The frames in which a sensor last pushed the team off a wall on each side.
+    private long pushedLeftFrame = -10, pushedRightFrame = -10;
 
     protected override void OnCreated() => Instance = this;
 
@@ -161,9 +163,10 @@ public sealed class SleighAirController : Component
         }
         else foreach (var a in animators) a.SetFloat("Vertical", 0);
 
-        if (isStartedFlying && isCollidedWithWall && Buried(t))
+        if (isStartedFlying && isCollidedWithWall && (Buried(t) || Hemmed))
         {
-            // Held inside a building by its own sensors, the glide would never start again: climb straight out.
+            // Held inside a building, or between two walls whose pushes cancel out, by its own sensors, the
+            // glide would never start again: climb straight out.
             t.Position += new Vector3(0, escapeStep * pace, 0);
             isCollidedWithWall = false;
         }
@@ -197,6 +200,7 @@ public sealed class SleighAirController : Component
         if (horsesParent == null) return;
         var t = horsesParent.Transform;
         float yaw = SignedYaw(t);
+        pushedLeftFrame = Time.FrameCount;
         if (yaw > 0 && yaw < 90) t.Rotate(-t.Up * correctionTurnSpeed * Time.DeltaTime, selfSpace: false);
     }
 
@@ -205,6 +209,7 @@ public sealed class SleighAirController : Component
         if (horsesParent == null) return;
         var t = horsesParent.Transform;
         float yaw = SignedYaw(t);
+        pushedRightFrame = Time.FrameCount;
         if (yaw > -90 && yaw < -1) t.Rotate(t.Up * correctionTurnSpeed * Time.DeltaTime, selfSpace: false);
     }
 
@@ -218,6 +223,9 @@ public sealed class SleighAirController : Component
     }
 
     public void ResetDirections() => isCollidedWithWall = false;
+
+    /// <summary>Walls on both sides pushed the team this frame or the last: their turns cancel and neither lets it go.</summary>
+    private bool Hemmed => Time.FrameCount - pushedLeftFrame <= 1 && Time.FrameCount - pushedRightFrame <= 1;
 
     /// <summary>Whether something solid of the town stands over the team's middle: it has flown into a roof or a tower.</summary>
     private bool Buried(Transform t)

@@ -36,8 +36,14 @@ public sealed record TeamTraits(
         prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == (int)AnimalType.Deer ? AnimalType.Deer : AnimalType.Horse,
         prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_COUNT, (int)Count_Of_Animal.Two));
 
-    /// <summary>Bars of the garage, each 0 to 1 across the teams: top speed on the road, handling (turning and getting going), and flight.</summary>
-    public float SpeedBar => Bar(t => t.TopSpeed);
+    /// <summary>Units a second at full pull on the road before the traits: two horses run 5 each, a deer team 8.</summary>
+    private static float BaseRoadSpeed(AnimalType kind) => kind == AnimalType.Deer ? 8f : 10f;
+
+    /// <summary>Top speed on the road in units a second: horses are the faster runners, deer the quicker starters.</summary>
+    public float RoadSpeed => BaseRoadSpeed(Kind) * TopSpeed;
+
+    /// <summary>Bars of the garage, each 0.2 to 1 across the teams: top speed on the road, handling (turning and getting going), and flight.</summary>
+    public float SpeedBar => Bar(t => t.RoadSpeed);
     public float HandlingBar => Bar(t => t.Turning + 0.5f * t.Acceleration);
     public float FlightBar => Bar(t => t.AirSpeed + t.AirAgility);
 
