@@ -138,12 +138,15 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel5",
             TeamStart = new(-42, 60, 180),
-            Time = 100,
+            Time = 115,
             ObjectiveTerm = "Objective/Delivery5",
-            ObjectiveText = "Old town at dusk: the teal house on North Row, the red house on South Row, then the ochre house on Baker Street. Take narrow Holly Lane south!",
+            ObjectiveText = "Old town at dusk: four houses lit at once, deliver them in any order you like. Plan your way: Baker Street is shut, narrow Holly Lane leads south.",
             CompletionTerm = "Complete/Delivery5",
             Hour = Hour.Dusk,
-            Steps = [new DeliverAt("House_NorthRowTeal"), new DeliverAt("House_SouthRowRed"), new DeliverAt("House_BakerStreetOchre")],
+            Steps =
+            [
+                new DeliverAny("House_NorthRowTeal", "House_BakerStreetOchre", "House_SouthRowRed", "House_SouthRowTeal") { Hint = "Hint/Delivery5" },
+            ],
             // Baker Street is shut between Market Street and North Row: the way south is Holly Lane.
             Enable = ["Roadblock_BakerNorth"],
         },
@@ -182,18 +185,19 @@ public static class DeliveryLevels
             TeamStart = new(-70, -42, 90),
             Time = 115,
             ObjectiveTerm = "Objective/Delivery8",
-            ObjectiveText = "At dusk: cream house on South Row, red on Market Street, ochre and plum on North Row, then park by the church. South Row's gate closes soon!",
+            ObjectiveText = "At dusk: the cream house on South Row before its gate closes, then red on Market Street, ochre and plum on North Row in any order, then park by the church.",
             CompletionTerm = "Complete/Delivery8",
             Hour = Hour.Dusk,
             Steps =
             [
-                new DeliverAt("House_SouthRowCream"), new DeliverAt("House_MarketRed"), new DeliverAt("House_NorthRowEast"),
-                new DeliverAt("House_NorthRowPlum"), new Park("Place_ChurchSteps"),
+                new DeliverAt("House_SouthRowCream"),
+                new DeliverAny("House_MarketRed", "House_NorthRowEast", "House_NorthRowPlum"),
+                new Park("Place_ChurchSteps"),
             ],
             Obstacles =
             [
                 new GateCloses("Gate_SouthRow", After: 18) { FromStep = 0 },
-                new CrossingBlocks("Place_MarketCrossingWest", "Crossing_MarketStreet", For: 4) { FromStep = 2 },
+                new CrossingBlocks("Place_MarketCrossingWest", "Crossing_MarketStreet", For: 4) { FromStep = 1 },
             ],
             // Main Street is shut north of Market Street: the way on to North Row is by Mill Road.
             Enable = ["Roadblock_MainNorth"],
@@ -204,13 +208,14 @@ public static class DeliveryLevels
             TeamStart = new(42, -120, 0),
             Time = 100,
             ObjectiveTerm = "Objective/Delivery9",
-            ObjectiveText = "Christmas Eve! Red house by the water tower, ochre on Mill Road, cream, green and plum on Market Street, then park by the clock tower for midnight.",
+            ObjectiveText = "Christmas Eve! Red house by the water tower, ochre on Mill Road, then cream, green and plum on Market Street in any order, then park by the clock tower for midnight.",
             CompletionTerm = "Complete/Delivery9",
             Hour = Hour.Night,
             Steps =
             [
-                new DeliverAt("House_MillRoadRed"), new DeliverAt("House_MillRoadOchre"), new DeliverAt("House_MarketStreetCream"),
-                new DeliverAt("House_MarketStreetGreen"), new DeliverAt("House_MarketStreetPlum"), new Park("Place_ClockTower"),
+                new DeliverAt("House_MillRoadRed"), new DeliverAt("House_MillRoadOchre"),
+                new DeliverAny("House_MarketStreetCream", "House_MarketStreetGreen", "House_MarketStreetPlum"),
+                new Park("Place_ClockTower"),
             ],
             Obstacles = [new CrossingBlocks("Place_MarketCrossingEast", "Crossing_MarketStreet", For: 4) { FromStep = 2 }],
             // Mill Road is shut north of Market Street, so the way west is Market Street and its crossing.

@@ -28,6 +28,15 @@ public sealed record DeliverAt(string House) : LevelStep
     public override IEnumerable<string> Names => [House, House + TownPlan.KerbSuffix, House + TownPlan.ChimneySuffix];
 }
 
+/// <summary>
+/// A round of houses, all lit at once, delivered as at <see cref="DeliverAt"/> in whatever order the player
+/// drives them: planning the route is the skill. Scripts deliver them in the order listed.
+/// </summary>
+public sealed record DeliverAny(params string[] Houses) : LevelStep
+{
+    public override IEnumerable<string> Names => Houses.SelectMany(h => new DeliverAt(h).Names);
+}
+
 /// <summary>Stand the sleigh in a stop's light until it fills; the children waiting there climb in.</summary>
 public sealed record PickUp(string Stop, int Children) : LevelStep
 {

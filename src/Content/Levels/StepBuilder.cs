@@ -39,6 +39,7 @@ public sealed class StepBuilder(LevelKit kit)
         {
             case GoTo s: GoTo(ctx, s); break;
             case DeliverAt s: DeliverAt(ctx, s); break;
+            case DeliverAny s: DeliverAny(ctx, s, info); break;
             case PickUp s: Stop(ctx, s.Stop, board: s.Children, drop: 0); break;
             case DropOff s: Stop(ctx, s.Stop, board: 0, drop: s.Children); break;
             case Checkpoints s: Checkpoints(ctx, s, info); break;
@@ -79,6 +80,7 @@ public sealed class StepBuilder(LevelKit kit)
     {
         GoTo s => $"go to {s.Place}",
         DeliverAt s => $"deliver at {s.House}",
+        DeliverAny s => $"deliver at {string.Join(", ", s.Houses)} in any order",
         PickUp s => $"pick up {s.Children} at {s.Stop}",
         DropOff s => $"drop off {s.Children} at {s.Stop}",
         Checkpoints s => $"pass {s.Places.Length} checkpoints",
@@ -104,11 +106,46 @@ public sealed class StepBuilder(LevelKit kit)
     /// </summary>
     private void DeliverAt(Step s, DeliverAt step)
     {
-        var kerb = Town(step.House + TownPlan.KerbSuffix).Transform;
-        var chimney = Town(step.House + TownPlan.ChimneySuffix).Transform;
+        var (zone, delivered) = House(s, step.House, s.Target, s.Root.Name);
+        s.Done(delivered);
+        // The clock stops once the last house is reached: the rest is Santa's show.
+        if (s.Last) zone.onReached.Add(kit.Timer.PauseTimer);
+    }
+
+    /// <summary>
+    /// Every house of the round lit at once, delivered in the order the player drives them; the counter shows how
+    /// many are done, and the step is done with the last one.
+    /// </summary>
+    private void DeliverAny(Step s, DeliverAny step, LevelStepInfo info)
+    {
+        var round = s.Root.AddComponent<HouseRound>(r =>
+        {
+            r.houses = step.Houses.Length;
+            r.countTextTag = CheckPointCountTag;
+        });
+        for (int k = 0; k < step.Houses.Length; k++)
+        {
+            int index = k;
+            var (zone, delivered) = House(s, step.Houses[k], s.Target + k, $"{s.Root.Name}House{k}");
+            zone.onReached.Add($"HouseRound.houseReached({k})", () => round.houseReached(index));
+            delivered.Add($"HouseRound.houseDelivered({k})", () => round.houseDelivered(index));
+        }
+        // The clock stops once the last house of the round is reached: the rest is Santa's show.
+        if (s.Last) round.allReachedEvent.Add(kit.Timer.PauseTimer);
+        var panel = kit.CheckpointPanel;
+        info.startedEvent.Add("CheckpointPanel.SetActive(true)", () => panel.SetActive(true)).Add(round.showCount);
+        round.allDeliveredEvent.Add("CheckpointPanel.SetActive(false)", () => panel.SetActive(false));
+        s.Done(round.allDeliveredEvent);
+    }
+
+    /// <summary>One house's delivery under a step: its goal zone, and the event that ends its show.</summary>
+    private (GoalZone Zone, SceneEvent Delivered) House(Step s, string houseName, string target, string prefix)
+    {
+        var kerb = Town(houseName + TownPlan.KerbSuffix).Transform;
+        var chimney = Town(houseName + TownPlan.ChimneySuffix).Transform;
         var forward = kerb.Forward;
-        var beacon = LevelProps.Beacon(s.Target, s.Root, kerb.Position);
-        var floating = beacon.FindChild(s.Target + "Gift");
+        var beacon = LevelProps.Beacon(target, s.Root, kerb.Position);
+        var floating = beacon.FindChild(target + "Gift");
         var zone = Goal(beacon, new Vector3(7, 4, 7), new Vector3(0, 2, 0));
 
         // The people of the house wait inside the door and stay on the doorstep once they have come out.
@@ -117,7 +154,7 @@ public sealed class StepBuilder(LevelKit kit)
         {
             float side = k == 0 ? -1 : 1;
             var across = Vector3.Cross(Axes.Up, forward) * side;
-            var elder = FiguresPeople.Elder($"{s.Root.Name}Elder{k}", k, s.LevelRoot);
+            var elder = FiguresPeople.Elder($"{prefix}Elder{k}", k, s.LevelRoot);
             elder.Transform.Position = kerb.Position - forward * 5f + across * 0.5f;
             elder.Transform.Rotation = kerb.Rotation;
             var second = new SceneObject(elder.Name + "SecondPlace", s.LevelRoot);
@@ -133,13 +170,13 @@ public sealed class StepBuilder(LevelKit kit)
         });
 
         // Santa throws from beside the sleigh, wherever it has stopped, facing the chimney.
-        var pose = new SceneObject($"{s.Root.Name}SantaPlace", s.LevelRoot);
+        var pose = new SceneObject($"{prefix}SantaPlace", s.LevelRoot);
         var spot = pose.AddComponent<ThrowSpot>(t => { t.sleighTag = SleighTag; t.target = chimney; });
         var santa = kit.Santa;
         int poseIndex = santa.santaAnimTransform.Count;
-        santa.santaAnimTransform.Add(new SantaAnimTransform { description = $"{step.House}: throwing at the chimney", animSantaTransform = pose.Transform });
+        santa.santaAnimTransform.Add(new SantaAnimTransform { description = $"{houseName}: throwing at the chimney", animSantaTransform = pose.Transform });
 
-        var gift = new SceneObject($"{s.Root.Name}ThrownGift", s.Root) { Tag = DeliveredGiftTag };
+        var gift = new SceneObject($"{prefix}ThrownGift", s.Root) { Tag = DeliveredGiftTag };
         gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.45f, s.Index + 2).Build());
         var toss = gift.AddComponent<GiftToss>();
         toss.landedEvent
@@ -149,7 +186,7 @@ public sealed class StepBuilder(LevelKit kit)
             .PlaySound(SoundLibrary.Delivery);
         gift.SetActive(false);
 
-        var scene = new SceneObject($"{s.Root.Name}Delivery", s.Root);
+        var scene = new SceneObject($"{prefix}Delivery", s.Root);
         var chain = scene.AddComponent<TimedObjectHandler>();
         chain.objectsWithTime.Add(Timed(0,
             ("AnimalsHandler.setTeamInputOff", () => AnimalsHandler.Instance?.setTeamInputOff()),
@@ -157,7 +194,7 @@ public sealed class StepBuilder(LevelKit kit)
             ("ThrowSpot.placeBesideSleigh", spot.placeBesideSleigh),
             ($"SantaAnimHandler.setSantaPosition({poseIndex})", () => santa.setSantaPosition(poseIndex)),
             ("SantaAnimHandler.turnGiftOn(0)", () => santa.turnGiftOn(0)),
-            ($"{s.Target}Gift.SetActive(false)", () => floating?.SetActive(false))));
+            ($"{target}Gift.SetActive(false)", () => floating?.SetActive(false))));
         chain.objectsWithTime.Add(Timed(0.5f, ("SantaAnimHandler.setAnimTrigger(0)", () => santa.setAnimTrigger(0))));
         chain.objectsWithTime.Add(Timed(0.35f,
             ($"GiftToss.Launch(SantaHandGift, {chimney.Owner.Name})", () => toss.Launch(santa.giftsClone?.Transform.Position ?? pose.Transform.Position + Axes.Up, chimney.Position)),
@@ -166,12 +203,10 @@ public sealed class StepBuilder(LevelKit kit)
             ("SantaAnimHandler.removeSanta", santa.removeSanta),
             ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
             ("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn())));
-        s.Done(chain.objectsWithTime[^1].timedEvent);
         scene.SetActive(false);
 
         zone.onReached.Add($"{scene.Name}.SetActive(true)", () => scene.SetActive(true));
-        // The clock stops once the last house is reached: the rest is Santa's show.
-        if (s.Last) zone.onReached.Add(kit.Timer.PauseTimer);
+        return (zone, chain.objectsWithTime[^1].timedEvent);
     }
 
     /// <summary>A stop of a riding level: the sleigh stands in the stop's light until it fills, then children climb in or out.</summary>

@@ -81,6 +81,14 @@ public static class LevelScripts
                     // Santa steps down, throws, the family cheers, and he is back in his seat.
                     s.Add("wait 3.5");
                     break;
+                case DeliverAny d:
+                    // The round in the order the level lists it, which is the order it was planned to be driven.
+                    for (int k = 0; k < d.Houses.Length; k++)
+                    {
+                        s.Add(string.Format(go, target + k));
+                        s.Add("wait 3.5");
+                    }
+                    break;
                 case PickUp or DropOff:
                     s.Add(string.Format(go, target));
                     s.Add("wait 1.5");

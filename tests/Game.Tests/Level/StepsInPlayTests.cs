@@ -164,4 +164,27 @@ public class StepsInPlayTests
         Assert.False(Get(w, "CheckpointPanel").ActiveSelf);
         Assert.True(Get(w, "RidingLevel2Step2").ActiveSelf);
     }
+
+    [Fact]
+    public void AnyOrderHousesAreAllLitAtOnceAndCountOnceEachInTheOrderDriven()
+    {
+        var w = Play(0, 5);
+        var count = Get(w, "CheckpointCountText").GetComponent<UiText>()!;
+        Assert.All(Enumerable.Range(0, 4), k => Assert.True(Get(w, "DeliveryLevel5Goal" + k).ActiveInHierarchy, $"house {k} is lit"));
+        Assert.True(Get(w, "CheckpointPanel").ActiveSelf);
+        Assert.Equal("0 / 4", count.Text);
+
+        foreach (int k in new[] { 2, 2, 0, 3 })
+        {
+            w.Runtime.SendTriggerEntered(Get(w, "DeliveryLevel5Goal" + k), Get(w, "Harness"));
+            w.Run(4f);
+        }
+        // House 2 twice is one delivery; the level waits for the last house.
+        Assert.Equal("3 / 4", count.Text);
+        Assert.False(Get(w, "LevelCompleteDialog").ActiveInHierarchy);
+
+        w.Runtime.SendTriggerEntered(Get(w, "DeliveryLevel5Goal1"), Get(w, "Harness"));
+        w.Run(4f);
+        Assert.True(Get(w, "LevelCompleteDialog").ActiveInHierarchy);
+    }
 }
