@@ -84,4 +84,15 @@ public class FlightSceneTests
         var (exit, output) = world.RunScriptLines(lines);
         Assert.True(exit == 0, output);
     }
+
+    [Fact]
+    public void ASlipOnTheLastFlyingLevelMissesARingAndCostsSecondsNotTheLevel()
+    {
+        var lines = File.ReadAllLines(GameWorld.RepoFile("scripts/flying-level9-slip.txt"));
+        Assert.DoesNotContain(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\s*(call|set|switch)\b"));
+        var (exit, output) = new GameWorld().RunScriptLines(lines);
+        Assert.True(exit == 0, output);
+        Assert.Contains("expect text CheckpointCountText \"6 / 14\"", output);
+        Assert.Contains("expect scene GameComplete", output);
+    }
 }
