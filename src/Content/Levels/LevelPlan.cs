@@ -26,6 +26,8 @@ public sealed record LevelPlan
     public string ObjectiveText { get; init; } = "";
     /// <summary>Key of the completion dialog's line for this level.</summary>
     public string CompletionTerm { get; init; } = "";
+    /// <summary>What this level asks that the one before did not, in plain English, for docs/LEVELS.md.</summary>
+    public string Adds { get; init; } = "";
     /// <summary>What the player does, in order; the last step completes the level.</summary>
     public LevelStep[] Steps { get; init; } = [];
     public Obstacle[] Obstacles { get; init; } = [];

@@ -55,6 +55,26 @@ public sealed record Checkpoints(params string[] Places) : LevelStep
     public override IEnumerable<string> Names => Places;
 }
 
+/// <summary>
+/// Fly low over the roofs through a ring just above each house's chimney, in order; passing a ring drops a gift
+/// from the sleigh into the chimney below. The counter shows how many are done.
+/// </summary>
+public sealed record ChimneyRun(params string[] Houses) : LevelStep
+{
+    /// <summary>Height of a ring's middle over its chimney's mouth.</summary>
+    public const float RingAbove = 4f;
+    public override IEnumerable<string> Names => Houses.Select(h => h + TownPlan.ChimneySuffix);
+}
+
+/// <summary>
+/// Drive gently to a place with the children aboard: bumps, hard braking and knocks spill their cocoa, and the
+/// cup on the HUD shows what is left. The cocoa left is the ride's comfort, which counts towards the medal.
+/// </summary>
+public sealed record RideGently(string Place) : LevelStep
+{
+    public override IEnumerable<string> Names => [Place];
+}
+
 /// <summary>Stand the sleigh still in a marked place until the gift fills up.</summary>
 public sealed record Park(string Place) : LevelStep
 {
@@ -85,4 +105,19 @@ public sealed record GateCloses(string Gate, float After) : Obstacle
 public sealed record CrossingBlocks(string Place, string Barrier, float For) : Obstacle
 {
     public override IEnumerable<string> Names => [Place, Barrier];
+}
+
+/// <summary>Warm air over a house's chimney that lifts the flying sleigh while it is inside the column.</summary>
+public sealed record UpdraftOver(string House, float Lift = 6f, float Height = 30f) : Obstacle
+{
+    public override IEnumerable<string> Names => [House + TownPlan.ChimneySuffix];
+}
+
+/// <summary>
+/// Bonus gifts off the straight way: piles on side streets, or gifts floating in the air. Each one picked up takes
+/// <see cref="SecondsEach"/> off the time the level counts for medals, so a detour can pay or cost.
+/// </summary>
+public sealed record BonusGifts(float SecondsEach, params string[] Places) : Obstacle
+{
+    public override IEnumerable<string> Names => Places;
 }

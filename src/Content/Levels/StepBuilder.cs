@@ -38,11 +38,13 @@ public sealed class StepBuilder(LevelKit kit)
         switch (step)
         {
             case GoTo s: GoTo(ctx, s); break;
+            case RideGently s: RideGently(ctx, s, info); break;
             case DeliverAt s: DeliverAt(ctx, s); break;
             case DeliverAny s: DeliverAny(ctx, s, info); break;
             case PickUp s: Stop(ctx, s.Stop, board: s.Children, drop: 0); break;
             case DropOff s: Stop(ctx, s.Stop, board: 0, drop: s.Children); break;
             case Checkpoints s: Checkpoints(ctx, s, info); break;
+            case ChimneyRun s: ChimneyRun(ctx, s, info); break;
             case Park s: Park(ctx, s); break;
             case ThrowAt s: ThrowAt(ctx, s); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for a step of kind {step.GetType().Name}");
@@ -65,6 +67,8 @@ public sealed class StepBuilder(LevelKit kit)
         {
             case GateCloses g: GateCloses(root, g); break;
             case CrossingBlocks c: CrossingBlocks(root, c); break;
+            case UpdraftOver u: UpdraftOver(root, u); break;
+            case BonusGifts b: BonusGifts(root, b); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for an obstacle of kind {obstacle.GetType().Name}");
         }
         root.SetActive(false);
@@ -79,11 +83,13 @@ public sealed class StepBuilder(LevelKit kit)
     private static string Describe(LevelStep step) => step switch
     {
         GoTo s => $"go to {s.Place}",
+        RideGently s => $"ride gently to {s.Place}",
         DeliverAt s => $"deliver at {s.House}",
         DeliverAny s => $"deliver at {string.Join(", ", s.Houses)} in any order",
         PickUp s => $"pick up {s.Children} at {s.Stop}",
         DropOff s => $"drop off {s.Children} at {s.Stop}",
         Checkpoints s => $"pass {s.Places.Length} checkpoints",
+        ChimneyRun s => $"drop gifts into {s.Houses.Length} chimneys",
         Park s => $"park at {s.Place}",
         ThrowAt s => $"throw a gift at {s.Place}",
         _ => step.GetType().Name,
@@ -97,6 +103,25 @@ public sealed class StepBuilder(LevelKit kit)
         var target = at.Y > AirHeight ? LevelProps.Ring(s.Target, s.Root, at, Facing(s.Plan, at)) : LevelProps.Beacon(s.Target, s.Root, at);
         var size = at.Y > AirHeight ? new Vector3(12) : new Vector3(7, 4, 7);
         var zone = Goal(target, size, at.Y > AirHeight ? Vector3.Zero : new Vector3(0, 2, 0));
+        s.Done(zone.onReached);
+    }
+
+    /// <summary>A leg to a light on the road with the cocoa cup on the HUD: it spills with every jolt of the sleigh.</summary>
+    private void RideGently(Step s, RideGently step, LevelStepInfo info)
+    {
+        var at = Town(step.Place).Transform.Position;
+        var target = LevelProps.Beacon(s.Target, s.Root, at);
+        var zone = Goal(target, new Vector3(7, 4, 7), new Vector3(0, 2, 0));
+        var cup = new SceneObject($"{s.Root.Name}Cocoa", s.LevelRoot);
+        var comfort = cup.AddComponent<CocoaComfort>(c =>
+        {
+            c.sleighTag = SleighTag;
+            c.meter = kit.ComfortMeter;
+        });
+        cup.SetActive(false);
+        // The cup stays with the level once the leg is over, so what is left still counts.
+        info.startedEvent.Add($"{cup.Name}.SetActive(true)", () => cup.SetActive(true));
+        zone.onReached.Add(comfort.endRide);
         s.Done(zone.onReached);
     }
 
@@ -243,19 +268,43 @@ public sealed class StepBuilder(LevelKit kit)
         s.Done(handler.doneEvent);
     }
 
-    private void Checkpoints(Step s, Checkpoints step, LevelStepInfo info)
+    private void Checkpoints(Step s, Checkpoints step, LevelStepInfo info) =>
+        Checkpoints(s, step.Places.Select(p => Town(p).Transform).ToArray(), Vector3.Zero, info, null);
+
+    /// <summary>
+    /// Rings just over the chimneys of a street, flown in order low over the roofs; as the sleigh passes through
+    /// each, a gift drops from it into the chimney below.
+    /// </summary>
+    private void ChimneyRun(Step s, ChimneyRun step, LevelStepInfo info)
+    {
+        var chimneys = step.Houses.Select(h => Town(h + TownPlan.ChimneySuffix).Transform).ToArray();
+        Checkpoints(s, chimneys, new Vector3(0, Levels.ChimneyRun.RingAbove, 0), info, (k, ring) =>
+        {
+            var gift = new SceneObject($"{ring.Name}Gift", s.LevelRoot);
+            gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.5f, k + 1).Build());
+            var toss = gift.AddComponent<GiftToss>(g => g.arcHeight = 0.6f);
+            toss.landedEvent.Add($"{gift.Name}.SetActive(false)", () => gift.SetActive(false)).PlaySound(SoundLibrary.Delivery);
+            gift.SetActive(false);
+            var mouth = chimneys[k].Position;
+            return ($"GiftToss.Launch({ring.Name}, {chimneys[k].Owner.Name})", () => toss.Launch(ring.Transform.Position, mouth));
+        });
+    }
+
+    /// <summary>Points passed in order, each shown when its turn comes; in the air a ring, on the road an arch.</summary>
+    private void Checkpoints(Step s, Transform[] places, Vector3 raise, LevelStepInfo info, Func<int, SceneObject, (string, Action)>? onPassed)
     {
         var manager = new SceneObject($"{s.Root.Name}Checkpoints", s.Root);
         var collector = manager.AddComponent<CheckPointCollectorManager>(c => c.checkPointCountTextTag = CheckPointCountTag);
-        for (int k = 0; k < step.Places.Length; k++)
+        for (int k = 0; k < places.Length; k++)
         {
-            var at = Town(step.Places[k]).Transform;
-            bool air = at.Position.Y > AirHeight;
-            var next = k + 1 < step.Places.Length ? Town(step.Places[k + 1]).Transform.Position : at.Position + at.Forward;
+            var at = places[k];
+            var here = at.Position + raise;
+            bool air = here.Y > AirHeight;
+            var next = k + 1 < places.Length ? places[k + 1].Position + raise : here + at.Forward;
             string name = $"{s.Root.Name}Checkpoint{k}";
             var point = air
-                ? LevelProps.Ring(name, manager, at.Position, Heading(at.Position, next, at))
-                : StepProps.Arch(name, manager, at.Position, Heading(at.Position, next, at));
+                ? LevelProps.Ring(name, manager, here, Heading(here, next, at))
+                : StepProps.Arch(name, manager, here, Heading(here, next, at));
             point.Tag = DestinationTag;
             point.AddComponent<BoxCollider>(c =>
             {
@@ -263,10 +312,12 @@ public sealed class StepBuilder(LevelKit kit)
                 c.Size = air ? new Vector3(12) : new Vector3(9, 5, 4);
                 c.Center = air ? Vector3.Zero : new Vector3(0, 2.5f, 0);
             });
+            var extra = onPassed?.Invoke(k, point);
             point.AddComponent<TriggerHandler>(t =>
             {
                 t.comparingTag = PlayerTag;
                 t.TriggerEnterEvent.Add(collector.CheckpointCovered).PlaySound(SoundLibrary.Checkpoint);
+                if (extra is var (description, call)) t.TriggerEnterEvent.Add(description, call);
             });
             kit.Mark(point);
         }
@@ -331,6 +382,61 @@ public sealed class StepBuilder(LevelKit kit)
                 .Add($"{barrier.Name}.SetActive(true)", () => barrier.SetActive(true))
                 .Add($"{lift.Name}.SetActive(true)", () => lift.SetActive(true));
         });
+    }
+
+    /// <summary>Gift piles at the places on the road, spinning gifts at the places in the air; each counts once.</summary>
+    private void BonusGifts(SceneObject root, BonusGifts bonus)
+    {
+        var counter = root.AddComponent<LevelBonus>(b =>
+        {
+            b.secondsEach = bonus.SecondsEach;
+            b.bonusText = kit.BonusText;
+        });
+        for (int k = 0; k < bonus.Places.Length; k++)
+        {
+            int index = k;
+            var at = Town(bonus.Places[k]).Transform.Position;
+            bool air = at.Y > AirHeight;
+            string name = $"{root.Name}Bonus{k}";
+            SceneObject gift;
+            if (air)
+            {
+                gift = new SceneObject(name, root);
+                gift.Transform.Position = at;
+                gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 1.4f, k).Build());
+                gift.AddComponent<RotationHandler>(h => h.speed = 70);
+            }
+            else gift = LevelProps.GiftPile(name, root, at, k + 7);
+            gift.AddComponent<BoxCollider>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = air ? new Vector3(8) : new Vector3(4, 3, 4);
+                c.Center = air ? Vector3.Zero : new Vector3(0, 1.5f, 0);
+            });
+            gift.AddComponent<GoalZone>(z =>
+            {
+                z.playerTag = PlayerTag;
+                z.onReached.Add($"LevelBonus.collect({index})", () => counter.collect(index))
+                    .Add($"{name}.SetActive(false)", () => gift.SetActive(false))
+                    .PlaySound(SoundLibrary.Checkpoint);
+            });
+        }
+    }
+
+    /// <summary>A column of rising sparks over a chimney; inside it the flying sleigh is lifted.</summary>
+    private static void UpdraftOver(SceneObject root, UpdraftOver updraft)
+    {
+        var chimney = Town(updraft.House + TownPlan.ChimneySuffix).Transform.Position;
+        var column = new SceneObject(root.Name + "Updraft", root);
+        column.Transform.Position = chimney;
+        column.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(7, updraft.Height, 7);
+            c.Center = new Vector3(0, updraft.Height / 2, 0);
+        });
+        column.AddComponent<Updraft>(u => { u.playerTag = PlayerTag; u.lift = updraft.Lift; });
+        StepProps.RisingAir(column.Name + "Sparks", column, updraft.Height);
     }
 
     // ---- Pieces -------------------------------------------------------------------------------

@@ -46,4 +46,25 @@ public static class StepProps
         TownPieces.Glowing(name + "Light", o, glow.Build());
         return o;
     }
+
+    /// <summary>Warm sparks and a faint glow rising from a chimney to the height of the draught.</summary>
+    public static SceneObject RisingAir(string name, SceneObject parent, float height)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<ParticleEmitter>(p =>
+        {
+            p.Rate = 40;
+            p.Lifetime = 2.4f;
+            p.StartSpeed = height / 2.4f;
+            p.Spread = 9;
+            p.Size = 0.28f;
+            p.Gravity = Vector3.Zero;
+            p.StartColor = new Color(1f, 0.78f, 0.4f, 0.9f);
+            p.EndColor = new Color(1f, 0.95f, 0.8f, 0f);
+        });
+        var glow = new MeshBuilder();
+        glow.Cylinder(new Vector3(0, 0.5f, 0), 0.9f, 0.5f, 8, new Color(1f, 0.8f, 0.45f));
+        TownPieces.Glowing(name + "Glow", o, glow.Build());
+        return o;
+    }
 }

@@ -105,7 +105,7 @@ public sealed class GamePlayScene : ISceneContent
         PhotoMode(camera, rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
 
         var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
-            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));
+            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, objects.BonusText, objects.ComfortMeter, GamePlayObjects.Marker));
         controller.levelInfo = DeliveryLevels.All.Select(builder.Delivery).ToList();
         controller.ridingInfo = RidingLevels.All.Select(builder.Riding).ToList();
         controller.flyingInfo = FlyingLevels.All.Select(builder.Flying).ToList();

@@ -89,6 +89,7 @@ internal static class TermsChinese
         ["Level/Throw"] = "扔礼物",
         ["Level/Race"] = "冲刺",
         ["Level/Parking"] = "让雪橇停在光里",
+        ["Level/Cocoa"] = "热可可",
         ["Coins/WatchVideo"] = "观看视频获得金币",
         ["Coins/WelcomeBonus"] = "欢迎！送你一份金币奖励。",
         ["Coins/WelcomeTitle"] = "欢迎奖励",

@@ -89,6 +89,7 @@ internal static class TermsEnglish
         ["Level/Throw"] = "Throw",
         ["Level/Race"] = "Race",
         ["Level/Parking"] = "Hold the sleigh in the light",
+        ["Level/Cocoa"] = "Cocoa",
         ["Coins/WatchVideo"] = "Watch a video for coins",
         ["Coins/WelcomeBonus"] = "Welcome! Here is a bonus of coins.",
         ["Coins/WelcomeTitle"] = "Welcome bonus",

@@ -89,6 +89,7 @@ internal static class TermsPortuguese
         ["Level/Throw"] = "Lançar",
         ["Level/Race"] = "Correr",
         ["Level/Parking"] = "Segure o trenó na luz",
+        ["Level/Cocoa"] = "Chocolate",
         ["Coins/WatchVideo"] = "Assista a um vídeo e ganhe moedas",
         ["Coins/WelcomeBonus"] = "Bem-vindo! Aqui está um bônus de moedas.",
         ["Coins/WelcomeTitle"] = "Bônus de boas-vindas",

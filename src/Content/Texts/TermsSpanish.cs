@@ -89,6 +89,7 @@ internal static class TermsSpanish
         ["Level/Throw"] = "Lanzar",
         ["Level/Race"] = "Acelerar",
         ["Level/Parking"] = "Mantén el trineo en la luz",
+        ["Level/Cocoa"] = "Cacao",
         ["Coins/WatchVideo"] = "Mira un vídeo y gana monedas",
         ["Coins/WelcomeBonus"] = "¡Bienvenido! Aquí tienes un regalo de monedas.",
         ["Coins/WelcomeTitle"] = "Regalo de bienvenida",

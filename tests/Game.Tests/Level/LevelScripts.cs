@@ -76,6 +76,9 @@ public static class LevelScripts
                 case Checkpoints c:
                     for (int k = 0; k < c.Places.Length; k++) s.Add(string.Format(go, $"{plan.Name}Step{i}Checkpoint{k}"));
                     break;
+                case ChimneyRun c:
+                    for (int k = 0; k < c.Houses.Length; k++) s.Add(string.Format(go, $"{plan.Name}Step{i}Checkpoint{k}"));
+                    break;
                 case DeliverAt:
                     s.Add(string.Format(go, target));
                     // Santa steps down, throws, the family cheers, and he is back in his seat.

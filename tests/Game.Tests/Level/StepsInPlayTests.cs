@@ -3,6 +3,7 @@ using Sleighbound.Content.Models;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Logging;
+using Sleighbound.Content.Levels;
 using Sleighbound.Engine.Ui;
 
 namespace Sleighbound.Game.Tests.Level;
@@ -186,5 +187,62 @@ public class StepsInPlayTests
         w.Runtime.SendTriggerEntered(Get(w, "DeliveryLevel5Goal1"), Get(w, "Harness"));
         w.Run(4f);
         Assert.True(Get(w, "LevelCompleteDialog").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void BonusGiftsEachTakeTheirSecondsOffOnceAndVanish()
+    {
+        var w = Play(0, 7);
+        var text = Get(w, "BonusText").GetComponent<UiText>()!;
+        Assert.True(Get(w, "BonusPanel").ActiveInHierarchy);
+        Assert.Equal("-0 s", text.Text);
+
+        foreach (int k in new[] { 0, 0, 1 })
+            w.Runtime.SendTriggerEntered(Get(w, "DeliveryLevel7Obstacle1Bonus" + k), Get(w, "Harness"));
+        w.Run(0.1f);
+        Assert.Equal("-6 s", text.Text);
+        Assert.False(Get(w, "DeliveryLevel7Obstacle1Bonus0").ActiveSelf);
+        var bonus = w.Runtime.FindComponent<LevelBonus>()!;
+        Assert.Equal(44f, bonus.countedTime(50f));
+        Assert.Equal(0f, bonus.countedTime(4f));
+    }
+
+    [Fact]
+    public void OnAChimneyRunEachRingDropsAGiftIntoTheChimneyBelowIt()
+    {
+        var w = Play(2, 6);
+        var count = Get(w, "CheckpointCountText").GetComponent<UiText>()!;
+        var ring = Get(w, "FlyingLevel6Step0Checkpoint0");
+        var chimney = Get(w, "House_MarketStreetPlumChimney").Transform.Position;
+        Assert.Equal(chimney.Y + ChimneyRun.RingAbove, ring.Transform.Position.Y, 3);
+
+        w.Runtime.SendTriggerEntered(ring, Get(w, "Harness"));
+        w.Run(0.3f);
+        var gift = Get(w, "FlyingLevel6Step0Checkpoint0Gift");
+        Assert.True(gift.ActiveSelf);
+        Assert.True(gift.Transform.Position.Y > chimney.Y, "the gift is on its way down");
+        w.Run(1f);
+        Assert.False(gift.ActiveSelf);
+        Assert.Equal("1 / 4", count.Text);
+        Assert.True(Get(w, "FlyingLevel6Step0Checkpoint1").ActiveSelf);
+    }
+
+    [Fact]
+    public void AGentleRideShowsTheCupUntilItsLightIsReachedAndKeepsWhatIsLeft()
+    {
+        var w = Play(1, 1);
+        w.Run(0.2f);
+        var cup = w.Runtime.FindComponent<CocoaComfort>()!;
+        Assert.True(Get(w, "ComfortPanel").ActiveInHierarchy);
+        Assert.True(cup.isRiding);
+        cup.comfort = 70;
+
+        w.Runtime.SendTriggerEntered(Get(w, "RidingLevel1Step0Goal"), Get(w, "Harness"));
+        w.Run(0.1f);
+        Assert.False(cup.isRiding);
+        Assert.False(Get(w, "ComfortPanel").ActiveInHierarchy);
+        Assert.Equal(70, cup.comfort);
+        Assert.True(Get(w, "RidingLevel1Step1").ActiveSelf, "the drop-off at the church is next");
+        Assert.False(Get(w, "LevelCompleteDialog").ActiveInHierarchy);
     }
 }
