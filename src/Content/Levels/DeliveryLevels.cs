@@ -81,6 +81,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel1",
+            TeamHelps = TeamHelp.Fast,
             Adds = "A chimney delivery: stop at the house, Santa throws; the long way round closed streets.",
             // South of the river and round by Mill Road: a long way, for the two minutes the retry script reads.
             TeamStart = new(2, -116, 0),
@@ -132,6 +133,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel4",
+            TeamHelps = TeamHelp.Fast,
             Adds = "Four houses over the river, with the bridge crossing in the way.",
             // Across the river and back: every house lies ahead of the last, so the team never has to turn round.
             TeamStart = new(2, -120, 0),
@@ -227,6 +229,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel9",
+            TeamHelps = TeamHelp.Fast,
             Adds = "All of it on Christmas Eve: two houses, a round of three in any order past the crossing, bonus piles, a park.",
             TeamStart = new(42, -120, 0),
             Time = 100,

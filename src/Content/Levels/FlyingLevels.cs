@@ -6,10 +6,10 @@ namespace Sleighbound.Content.Levels;
 public static class FlyingLevels
 {
     /// <summary>
-    /// Places in the air these levels name (see <see cref="TownPlan.Places"/>). The nose pitches about a
-    /// degree a second, so a line of rings climbs or sinks gently; a ring on a loop stands 15 to 21 units
-    /// from its landmark, wider than the sleigh turns, so only a sloppy line brings the sensors into play.
-    /// A line's last ring faces the target after it; the others face the next ring by themselves.
+    /// Places in the air these levels name (see <see cref="TownPlan.Places"/>). A ring on a loop stands 15 to
+    /// 21 units from its landmark, well wider than the sleigh turns, so only a sloppy line brings the sensors
+    /// into play; a low run's rings hang below the eaves, where they always do. A line's last ring faces the
+    /// target after it; the others face the next ring by themselves.
     /// </summary>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
     [
@@ -43,15 +43,6 @@ public static class FlyingLevels
         ("Sky_SpireSouthEast", new Vector3(-10, 21, 53.5f), 0),
         ("Sky_SpireSouth", new Vector3(-24, 22.5f, 47.5f), -89),
         ("Sky_OverNorthRow", new Vector3(-52, 20, 48), 0),
-        // Round the mill from the fields, wide of its sails on the west side.
-        ("Sky_MillFieldsEdge", new Vector3(80, 9, 36), 0),
-        ("Sky_MillEast", new Vector3(83, 14, 66), 0),
-        ("Sky_MillNorthEast", new Vector3(77, 14.5f, 81), 0),
-        ("Sky_MillNorth", new Vector3(62, 15.5f, 87), 0),
-        ("Sky_MillNorthWest", new Vector3(47, 16, 81), 0),
-        ("Sky_MillWest", new Vector3(41, 17, 66), 0),
-        ("Sky_MillSouthWest", new Vector3(47, 17.5f, 51), 167),
-        ("Sky_OverMillRow", new Vector3(52, 17, 30), 0),
         // Low down South Row, below the eaves, and out over Mill Road.
         ("Sky_LowSouthRow0", new Vector3(-34, 4.5f, -40), 0),
         ("Sky_LowSouthRow1", new Vector3(-18, 4.5f, -40), 0),
@@ -65,17 +56,6 @@ public static class FlyingLevels
         ("Sky_BonusEveSpire", new Vector3(-58, 22, 60), 0),
         // The east end of Market Street, after the chimney run.
         ("Sky_OverMarketEast", new Vector3(74, 14, 0), 0),
-        // Over the river and round the water tower.
-        ("Sky_MillBridge", new Vector3(40, 7.5f, -62), 0),
-        ("Sky_WaterTowerWest", new Vector3(40, 13.5f, -100), 0),
-        ("Sky_WaterTowerSouthWest", new Vector3(46, 14.5f, -114), 0),
-        ("Sky_WaterTowerSouth", new Vector3(60, 15, -120), 0),
-        ("Sky_WaterTowerSouthEast", new Vector3(74, 16, -114), 0),
-        ("Sky_WaterTowerEast", new Vector3(80, 16.5f, -100), 0),
-        ("Sky_WaterTowerNorthEast", new Vector3(74, 17.5f, -86), 0),
-        ("Sky_WaterTowerNorth", new Vector3(60, 18.5f, -80), 0),
-        ("Sky_WaterTowerNorthWest", new Vector3(46, 19, -86), -131),
-        ("Sky_OverMillRoadSouth", new Vector3(30, 17, -100), 0),
         // Over the market square, then wide round the spire and back past the clock tower.
         ("Sky_ChurchLaneCrossing", new Vector3(-46, 9, 1), 0),
         ("Sky_SquareNorthEast", new Vector3(-12, 14, 37), 0),
@@ -102,7 +82,6 @@ public static class FlyingLevels
         ("Sky_EastRunWaterTowerSouth", new Vector3(60, 18, -120), 0),
         ("Sky_EastRunWaterTowerSouthWest", new Vector3(46, 18.5f, -114), 0),
         ("Sky_EastRunWaterTowerWest", new Vector3(40, 19, -100), -14),
-        ("Sky_OverMillRoadBridge", new Vector3(30, 17, -60), 0),
         // The whole town on Christmas Eve.
         ("Sky_EveWaterTowerSouth", new Vector3(60, 10, -120), 0),
         ("Sky_EveWaterTowerSouthEast", new Vector3(74, 11, -114), 0),
@@ -171,6 +150,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel3",
+            TeamHelps = TeamHelp.Agile,
             Adds = "A climbing loop of rings round the clock tower.",
             TeamStart = new(-40, -62, 0),
             Time = 65,
@@ -207,6 +187,7 @@ public static class FlyingLevels
             new()
         {
             Name = "FlyingLevel5",
+            TeamHelps = TeamHelp.Agile,
             Adds = "A low run below the roofs, where the obstacle sensors matter, and an updraft that lifts the sleigh.",
             TeamStart = new(-76, -40, 90),
             Time = 50,
@@ -261,6 +242,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel8",
+            TeamHelps = TeamHelp.Fast,
             Adds = "The long east run, a floating bonus gift off the line, and a chimney run on Mill Road.",
             TeamStart = new(40, 6, 0),
             Time = 80,
@@ -283,6 +265,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel9",
+            TeamHelps = TeamHelp.Fast,
             Adds = "Christmas Eve: the whole town's loop with floating bonus gifts and an updraft by North Row.",
             TeamStart = new(2, -118, 92),
             Time = 75,

@@ -16,7 +16,6 @@ public static class RidingLevels
     /// </remarks>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
     [
-        ("Place_PlazaCorner", new Vector3(-6, 0, 6), 0),
         ("Place_ChurchDoor", new Vector3(-30, 0, 44), 0),
         ("Stop_School", new Vector3(-38.5f, 0, -28), 90),
         ("Stop_Plaza", new Vector3(-1.5f, 0, 27), 270),
@@ -121,6 +120,7 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel3",
+            TeamHelps = TeamHelp.Agile,
             Adds = "Two pick-ups in the narrow old-town lanes before one drop-off.",
             TeamStart = new(-86, 42, 270),
             Time = 140,
@@ -176,6 +176,7 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel6",
+            TeamHelps = TeamHelp.Agile,
             Adds = "A pick-up after the arches, so the seats fill on the way.",
             TeamStart = new(-46, 2, 270),
             Time = 100,
@@ -237,6 +238,7 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel9",
+            TeamHelps = TeamHelp.Fast,
             Adds = "Christmas Eve: a gentle bridge crossing, drop-off and pick-up, gate, crossing and bonus piles.",
             TeamStart = new(2, -120, 0),
             Time = 110,

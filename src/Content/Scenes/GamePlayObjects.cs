@@ -199,27 +199,32 @@ public static class GamePlayObjects
             new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
         UiFactory.Text("ComfortLabel", panel, "Cocoa", new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(160, 76), 38, Palette.Snow, bold: true)
             .Owner.AddComponent<LocalizedText>(l => l.Term = "Level/Cocoa");
-        UiFactory.Panel("ComfortTrack", panel, new Vector2(0, 0.5f), new Vector2(225, 0), new Vector2(120, 30), Palette.Ice, 15, shadow: false);
-        var fill = UiFactory.Picture("ComfortFill", panel, "", new Vector2(0, 0.5f), new Vector2(225, 0), new Vector2(120, 30), Palette.Gold);
-        fill.FillMethod = FillMethod.Horizontal;
+        const float trackLeft = 165;
+        UiFactory.Panel("ComfortTrack", panel, new Vector2(0, 0.5f), new Vector2(trackLeft + CocoaComfort.MeterWidth / 2, 0), new Vector2(CocoaComfort.MeterWidth, 30),
+            Palette.Ice, 15, shadow: false);
+        // Pinned at the track's left end, a sibling of the track so the ride switches the whole panel: it
+        // narrows from the right as the cocoa spills.
+        var fill = UiFactory.Panel("ComfortFill", panel, new Vector2(0, 0.5f), new Vector2(trackLeft, 0), new Vector2(CocoaComfort.MeterWidth, 30), Palette.Gold, 15, shadow: false);
+        fill.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         panel.SetActive(false);
-        return fill;
+        return fill.GetComponent<UiImage>()!;
     }
 
     /// <summary>The seconds the bonus gifts picked up take off the level's time; shown once a level has bonus gifts.</summary>
-    private static UiText BonusCounter(GamePlayHud hud) => CounterPanel(hud, "Bonus", "BonusText", 610, 250, "gift", "-0 s").Text;
+    private static UiText BonusCounter(GamePlayHud hud) => CounterPanel(hud, "Bonus", "BonusText", UiFactory.TopRight, new Vector2(-205, -190), 250, "gift", "-0 s").Text;
 
     private static SceneObject CheckpointCounter(GamePlayHud hud)
     {
-        var (panel, text) = CounterPanel(hud, "Checkpoint", "CheckpointCountText", 330, 260, "star", "0 / 0");
+        var (panel, text) = CounterPanel(hud, "Checkpoint", "CheckpointCountText", UiFactory.Top, new Vector2(330, -80), 260, "star", "0 / 0");
         text.Owner.Tag = StepBuilder.CheckPointCountTag;
         return panel;
     }
 
-    /// <summary>A small dark panel along the top with a gold icon and a count ("{prefix}Panel" with "{prefix}Icon"), off until a level shows it.</summary>
-    private static (SceneObject Panel, UiText Text) CounterPanel(GamePlayHud hud, string prefix, string textName, float x, float width, string icon, string initial)
+    /// <summary>A small dark panel near the top with a gold icon and a count ("{prefix}Panel" with "{prefix}Icon"), off until a level shows it.</summary>
+    private static (SceneObject Panel, UiText Text) CounterPanel(GamePlayHud hud, string prefix, string textName, Vector2 anchor, Vector2 at, float width, string icon,
+        string initial)
     {
-        var panel = UiFactory.Panel(prefix + "Panel", hud.Canvas, UiFactory.Top, new Vector2(x, -80), new Vector2(width, 92),
+        var panel = UiFactory.Panel(prefix + "Panel", hud.Canvas, anchor, at, new Vector2(width, 92),
             new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
         UiFactory.Picture(prefix + "Icon", panel, icon, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(56, 56), Palette.Gold);
         var text = UiFactory.Text(textName, panel, initial, UiFactory.Center, new Vector2(28, 0),

@@ -44,10 +44,10 @@ internal static class RidingTexts
             "Los cantores llegaron a la iglesia con el cacao todavía caliente.",
             "Os cantores chegaram à igreja com o chocolate ainda quente."),
         ["Hint/Riding1"] = new(
-            "New: ride gently! The cup on top shows the cocoa left. Ease off before corners; Mill Road is closed, find another way.",
-            "新玩法：平稳驾驶！上方的杯子显示剩下的热可可。转弯前先减速；磨坊路封了，换条路走。",
-            "Novedad: ¡conduce con suavidad! La taza de arriba muestra el cacao que queda. Frena antes de las curvas; el camino del Molino está cerrado, busca otro camino.",
-            "Novidade: dirija com cuidado! A xícara no alto mostra o chocolate que resta. Reduza antes das curvas; a Estrada do Moinho está fechada, procure outro caminho."),
+            "New: ride gently! The cocoa gauge at the top shows what is left. Ease off before corners; Mill Road is closed, find another way.",
+            "新玩法：平稳驾驶！上方的热可可条显示还剩多少。转弯前先减速；磨坊路封了，换条路走。",
+            "Novedad: ¡conduce con suavidad! El indicador de cacao de arriba muestra lo que queda. Frena antes de las curvas; el camino del Molino está cerrado, busca otro camino.",
+            "Novidade: dirija com cuidado! O medidor de chocolate no alto mostra o que resta. Reduza antes das curvas; a Estrada do Moinho está fechada, procure outro caminho."),
         ["Select/Riding2"] = new(
             "School Run",
             "放学路上",

@@ -70,6 +70,8 @@ internal static class TermsChinese
         ["Garage/Sleigh1"] = "农场雪橇",
         ["Garage/Sleigh2"] = "皇家蓝雪橇",
         ["Garage/Go"] = "出发！",
+        ["Select/FastTeamHelps"] = "快速队伍更有利",
+        ["Select/AgileTeamHelps"] = "灵活队伍更有利",
         ["Garage/Speed"] = "速度",
         ["Garage/Handling"] = "操控",
         ["Garage/Flight"] = "飞行",

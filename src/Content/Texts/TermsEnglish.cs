@@ -70,6 +70,8 @@ internal static class TermsEnglish
         ["Garage/Sleigh1"] = "Farm Sleigh",
         ["Garage/Sleigh2"] = "Royal Blue",
         ["Garage/Go"] = "Let's go!",
+        ["Select/FastTeamHelps"] = "A fast team helps",
+        ["Select/AgileTeamHelps"] = "An agile team helps",
         ["Garage/Speed"] = "Speed",
         ["Garage/Handling"] = "Handling",
         ["Garage/Flight"] = "Flight",

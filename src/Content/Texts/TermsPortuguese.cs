@@ -70,6 +70,8 @@ internal static class TermsPortuguese
         ["Garage/Sleigh1"] = "Trenó da fazenda",
         ["Garage/Sleigh2"] = "Azul real",
         ["Garage/Go"] = "Vamos lá!",
+        ["Select/FastTeamHelps"] = "Time rápido ajuda",
+        ["Select/AgileTeamHelps"] = "Time ágil ajuda",
         ["Garage/Speed"] = "Velocidade",
         ["Garage/Handling"] = "Controle",
         ["Garage/Flight"] = "Voo",

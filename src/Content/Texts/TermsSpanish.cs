@@ -70,6 +70,8 @@ internal static class TermsSpanish
         ["Garage/Sleigh1"] = "Trineo de granja",
         ["Garage/Sleigh2"] = "Azul real",
         ["Garage/Go"] = "¡Vamos!",
+        ["Select/FastTeamHelps"] = "Ayuda un tiro rápido",
+        ["Select/AgileTeamHelps"] = "Ayuda un tiro ágil",
         ["Garage/Speed"] = "Velocidad",
         ["Garage/Handling"] = "Manejo",
         ["Garage/Flight"] = "Vuelo",

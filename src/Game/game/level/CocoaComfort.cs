@@ -10,6 +10,8 @@ using Sleighbound.Engine.Ui;
 /// </summary>
 public sealed class CocoaComfort : Component
 {
+    /// <summary>Width of the full gauge on the HUD, in the canvas's units.</summary>
+    public const float MeterWidth = 120f;
     public string sleighTag = "RidingParent";
     public UiImage? meter;
     /// <summary>Jolts up to this many units a second per second spill nothing: starting and easing off are fine.</summary>
@@ -57,6 +59,6 @@ public sealed class CocoaComfort : Component
 
     private void Show()
     {
-        if (meter != null) meter.FillAmount = comfort / 100f;
+        if (meter?.Owner.GetComponent<UiRect>() is { } rect) rect.SizeDelta = rect.SizeDelta with { X = MeterWidth * comfort / 100f };
     }
 }
