@@ -43,6 +43,15 @@ public sealed record PickUp(string Stop, int Children) : LevelStep
     public override IEnumerable<string> Names => [Stop];
 }
 
+/// <summary>
+/// A pick-up whose children are not ready yet: they come out of the door <see cref="After"/> seconds after the
+/// level starts. A sleigh that comes sooner waits at the stop, so it pays to go elsewhere first.
+/// </summary>
+public sealed record PickUpWhenReady(string Stop, int Children, float After) : LevelStep
+{
+    public override IEnumerable<string> Names => [Stop];
+}
+
 /// <summary>Stand the sleigh in a stop's light until it fills; that many children climb out and walk to the door.</summary>
 public sealed record DropOff(string Stop, int Children) : LevelStep
 {

@@ -121,17 +121,17 @@ public static class RidingLevels
         {
             Name = "RidingLevel3",
             TeamHelps = TeamHelp.Agile,
-            Adds = "Two pick-ups in the narrow old-town lanes before one drop-off.",
+            Adds = "Two pick-ups in the narrow old-town lanes, one child not ready until later, before one drop-off.",
             TeamStart = new(-86, 42, 270),
             Time = 140,
             ObjectiveTerm = "Objective/Riding3",
-            ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane, then drop all three at the clock tower.",
+            ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane, then drop all three at the clock tower. The friend on Ivy Lane is not ready until 40 seconds in: take Holly Lane first.",
             CompletionTerm = "Complete/Riding3",
             Hour = Hour.Dusk,
             Steps =
             [
                 new PickUp("Stop_HollyLane", Children: 2) { Hint = "Hint/Riding3" },
-                new PickUp("Stop_IvyLane", Children: 1),
+                new PickUpWhenReady("Stop_IvyLane", Children: 1, After: 40),
                 new DropOff("Stop_ClockTower", Children: 3),
             ],
         },
@@ -177,18 +177,18 @@ public static class RidingLevels
         {
             Name = "RidingLevel6",
             TeamHelps = TeamHelp.Agile,
-            Adds = "A pick-up after the arches, so the seats fill on the way.",
+            Adds = "A pick-up after the arches whose child comes out late, so the seats fill on the way.",
             TeamStart = new(-46, 2, 270),
             Time = 100,
             ObjectiveTerm = "Objective/Riding6",
-            ObjectiveText = "Two children on Market Street, the arches to Holly Lane, one more there, then sledging on the river bank by the Baker Street bridge.",
+            ObjectiveText = "Two children on Market Street, the arches to Holly Lane, one more there, then sledging on the river bank by the Baker Street bridge. The child on Holly Lane comes out only 35 seconds in.",
             CompletionTerm = "Complete/Riding6",
             Hour = Hour.Dusk,
             Steps =
             [
                 new PickUp("Stop_MarketHouses", Children: 2),
                 new Checkpoints("Arch_OldTownEast", "Arch_OldTownWest"),
-                new PickUp("Stop_HollySouth", Children: 1),
+                new PickUpWhenReady("Stop_HollySouth", Children: 1, After: 35),
                 new DropOff("Stop_RiverBank", Children: 3),
             ],
         },

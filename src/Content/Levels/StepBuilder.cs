@@ -42,6 +42,7 @@ public sealed class StepBuilder(LevelKit kit)
             case DeliverAt s: DeliverAt(ctx, s); break;
             case DeliverAny s: DeliverAny(ctx, s, info); break;
             case PickUp s: Stop(ctx, s.Stop, board: s.Children, drop: 0); break;
+            case PickUpWhenReady s: Stop(ctx, s.Stop, board: s.Children, drop: 0, readyAfter: s.After); break;
             case DropOff s: Stop(ctx, s.Stop, board: 0, drop: s.Children); break;
             case Checkpoints s: Checkpoints(ctx, s, info); break;
             case ChimneyRun s: ChimneyRun(ctx, s, info); break;
@@ -87,6 +88,7 @@ public sealed class StepBuilder(LevelKit kit)
         DeliverAt s => $"deliver at {s.House}",
         DeliverAny s => $"deliver at {string.Join(", ", s.Houses)} in any order",
         PickUp s => $"pick up {s.Children} at {s.Stop}",
+        PickUpWhenReady s => $"pick up {s.Children} at {s.Stop}, out {s.After:0} s after the start",
         DropOff s => $"drop off {s.Children} at {s.Stop}",
         Checkpoints s => $"pass {s.Places.Length} checkpoints",
         ChimneyRun s => $"drop gifts into {s.Houses.Length} chimneys",
@@ -235,7 +237,7 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>A stop of a riding level: the sleigh stands in the stop's light until it fills, then children climb in or out.</summary>
-    private void Stop(Step s, string stopName, int board, int drop)
+    private void Stop(Step s, string stopName, int board, int drop, float readyAfter = 0)
     {
         var stop = Town(stopName).Transform;
         var pavement = stop.Forward;
@@ -249,7 +251,10 @@ public sealed class StepBuilder(LevelKit kit)
             r.ridingParentTag = SleighTag;
             r.dropCount = drop;
             r.doorstep = doorstep.Transform;
+            r.readyAfter = readyAfter;
         });
+        // The children's clock runs from the level's start, not from this stop's turn.
+        if (readyAfter > 0) s.Steps.beganEvent.Add(handler.startGettingReady);
         for (int k = 0; k < board; k++)
         {
             int look = s.Index * 3 + k;

@@ -84,10 +84,10 @@ internal static class RidingTexts
             "Callejones del casco viejo",
             "Becos da cidade velha"),
         ["Objective/Riding3"] = new(
-            "Two friends wait on Holly Lane and one more on Ivy Lane. Pick them all up and drop them at the clock tower by the market square.",
-            "两个朋友在冬青巷等着，还有一个在常春藤巷。把他们都接上，送到集市广场旁的钟楼。",
-            "Dos amigos esperan en el callejón del Acebo y otro más en el callejón de la Hiedra. Recógelos a todos y déjalos en la torre del reloj, junto a la plaza del mercado.",
-            "Dois amigos esperam na Travessa do Azevinho e mais um na Travessa da Hera. Pegue todos e deixe-os na torre do relógio, ao lado da praça do mercado."),
+            "Two friends wait on Holly Lane and one more on Ivy Lane. Pick them all up and drop them at the clock tower by the market square. The friend on Ivy Lane is not ready until 40 seconds in: take Holly Lane first.",
+            "两个朋友在冬青巷等着，还有一个在常春藤巷。把他们都接上，送到集市广场旁的钟楼。常春藤巷的朋友要 40 秒后才准备好：先去冬青巷。",
+            "Dos amigos esperan en el callejón del Acebo y otro más en el callejón de la Hiedra. Recógelos a todos y déjalos en la torre del reloj, junto a la plaza del mercado. El amigo del callejón de la Hiedra no estará listo hasta los 40 segundos: ve primero al callejón del Acebo.",
+            "Dois amigos esperam na Travessa do Azevinho e mais um na Travessa da Hera. Pegue todos e deixe-os na torre do relógio, ao lado da praça do mercado. O amigo da Travessa da Hera só fica pronto aos 40 segundos: vá primeiro à Travessa do Azevinho."),
         ["Complete/Riding3"] = new(
             "Three friends under the clock tower, right on time for their snowball fight.",
             "三个好朋友准时来到钟楼下，打雪仗正好开始。",
@@ -144,10 +144,10 @@ internal static class RidingTexts
             "Trineos junto al río",
             "Trenó à beira do rio"),
         ["Objective/Riding6"] = new(
-            "Pick up two children on Market Street, drive under the arches to Holly Lane for one more, and take all three sledging on the river bank by the Baker Street bridge.",
-            "在集市街接上两个孩子，穿过拱门到冬青巷再接一个，然后带他们三个去面包师街桥边的河岸滑雪橇。",
-            "Recoge a dos niños en la calle del Mercado, pasa bajo los arcos hasta el callejón del Acebo para recoger a uno más y lleva a los tres a tirarse en trineo por la orilla, junto al puente de la calle del Panadero.",
-            "Pegue duas crianças na Rua do Mercado, passe sob os arcos até a Travessa do Azevinho para pegar mais uma e leve as três para descer de trenó na margem do rio, perto da ponte da Rua do Padeiro."),
+            "Pick up two children on Market Street, drive under the arches to Holly Lane for one more, and take all three sledging on the river bank by the Baker Street bridge. The child on Holly Lane comes out only 35 seconds in.",
+            "在集市街接上两个孩子，穿过拱门到冬青巷再接一个，然后带他们三个去面包师街桥边的河岸滑雪橇。冬青巷的孩子要 35 秒后才出门。",
+            "Recoge a dos niños en la calle del Mercado, pasa bajo los arcos hasta el callejón del Acebo para recoger a uno más y lleva a los tres a tirarse en trineo por la orilla, junto al puente de la calle del Panadero. El niño del callejón del Acebo no sale hasta los 35 segundos.",
+            "Pegue duas crianças na Rua do Mercado, passe sob os arcos até a Travessa do Azevinho para pegar mais uma e leve as três para descer de trenó na margem do rio, perto da ponte da Rua do Padeiro. A criança da Travessa do Azevinho só sai aos 35 segundos."),
         ["Complete/Riding6"] = new(
             "Whoosh! Three sledges race down the snowy bank by the frozen river.",
             "嗖！三架小雪橇沿着结冰河边的雪坡飞驰而下。",

@@ -92,7 +92,7 @@ public static class LevelScripts
                         s.Add("wait 3.5");
                     }
                     break;
-                case PickUp or DropOff:
+                case PickUp or PickUpWhenReady or DropOff:
                     s.Add(string.Format(go, target));
                     s.Add("wait 1.5");
                     break;

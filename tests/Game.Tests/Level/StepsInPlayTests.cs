@@ -245,4 +245,26 @@ public class StepsInPlayTests
         Assert.True(Get(w, "RidingLevel1Step1").ActiveSelf, "the drop-off at the church is next");
         Assert.False(Get(w, "LevelCompleteDialog").ActiveInHierarchy);
     }
+
+    [Fact]
+    public void AChildWhoIsNotReadyComesOutLateAndAnEarlySleighWaitsForHer()
+    {
+        var w = Play(1, 3);
+        var steps = w.Runtime.FindComponent<LevelSteps>()!;
+        var child = Get(w, "RidingLevel3Step1Child0");
+        Assert.False(child.ActiveSelf);
+
+        // Straight to Ivy Lane, ten seconds in: the stop fills, but nobody is there to climb in.
+        steps.stepDone(0);
+        w.Run(10f);
+        Park(w, "RidingLevel3Step1Goal");
+        w.Run(3f);
+        Assert.Equal(1, steps.currentStep);
+        Assert.False(child.ActiveSelf);
+
+        // Forty seconds after the start she comes out of the door, walks to the sleigh and climbs in.
+        w.Run(32f);
+        Assert.Equal(2, steps.currentStep);
+        Assert.Single(Seated(w));
+    }
 }
