@@ -130,3 +130,13 @@ public sealed record BonusGifts(float SecondsEach, params string[] Places) : Obs
 {
     public override IEnumerable<string> Names => Places;
 }
+
+/// <summary>
+/// A level crossing on a rhythm: its barrier (a town object) is down for <see cref="Closed"/> seconds and up for
+/// <see cref="Open"/>, over and over, from the step it starts with; a red lamp shows it down, a green one up,
+/// and a bell rings as it comes down. The player times the run or takes the way round.
+/// </summary>
+public sealed record CycleGate(string Place, string Barrier, float Open, float Closed) : Obstacle
+{
+    public override IEnumerable<string> Names => [Place, Barrier];
+}

@@ -156,11 +156,11 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel5",
-            Adds = "Two drop-offs after a crossing barrier and the festival arches.",
+            Adds = "Two drop-offs after a level crossing on a rhythm and the festival arches.",
             TeamStart = new(80, 2, 270),
             Time = 120,
             ObjectiveTerm = "Objective/Riding5",
-            ObjectiveText = "Under the festival lights: three children from Market Street past the crossing, the arches on Main Street, two off on South Row, one at the school.",
+            ObjectiveText = "Under the festival lights: three children from Market Street past the crossing, the arches on Main Street, two off on South Row, one at the school. The Market Street crossing opens and closes on a rhythm: watch its lamps.",
             CompletionTerm = "Complete/Riding5",
             Hour = Hour.Night,
             Steps =
@@ -170,7 +170,7 @@ public static class RidingLevels
                 new DropOff("Stop_SouthRowNorth", Children: 2),
                 new DropOff("Stop_School", Children: 1),
             ],
-            Obstacles = [new CrossingBlocks("Place_MarketCrossing", "Crossing_MarketStreet", For: 4) { FromStep = 1 }],
+            Obstacles = [new CycleGate("Place_MarketCrossing", "Crossing_MarketStreet", Open: 7, Closed: 4) { FromStep = 0 }],
             Enable = ["FestivalLights"],
         },
         new()

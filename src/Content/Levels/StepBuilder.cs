@@ -70,6 +70,7 @@ public sealed class StepBuilder(LevelKit kit)
             case CrossingBlocks c: CrossingBlocks(root, c); break;
             case UpdraftOver u: UpdraftOver(root, u); break;
             case BonusGifts b: BonusGifts(root, b); break;
+            case CycleGate c: CycleGate(root, c); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for an obstacle of kind {obstacle.GetType().Name}");
         }
         root.SetActive(false);
@@ -387,6 +388,22 @@ public sealed class StepBuilder(LevelKit kit)
                 .Add($"{barrier.Name}.SetActive(true)", () => barrier.SetActive(true))
                 .Add($"{lift.Name}.SetActive(true)", () => lift.SetActive(true));
         });
+    }
+
+    /// <summary>The crossing's barrier on its rhythm, with a post of two lamps beside it and its bell.</summary>
+    private static void CycleGate(SceneObject root, CycleGate gate)
+    {
+        var at = Town(gate.Place).Transform;
+        var (red, green) = StepProps.CrossingLamps(root.Name + "Lamps", root, at.Position + at.Right * 5.2f, at.EulerAngles.Y);
+        var cycle = root.AddComponent<CrossingCycle>(c =>
+        {
+            c.barrier = Town(gate.Barrier);
+            c.openSeconds = gate.Open;
+            c.closedSeconds = gate.Closed;
+            c.redLamp = red;
+            c.greenLamp = green;
+        });
+        cycle.closingEvent.PlaySound(SoundLibrary.CrossingBell);
     }
 
     /// <summary>Gift piles at the places on the road, spinning gifts at the places in the air; each counts once.</summary>

@@ -124,10 +124,10 @@ internal static class RidingTexts
             "Luces de la fiesta",
             "Luzes da festa"),
         ["Objective/Riding5"] = new(
-            "The festival lights are lit! Pick up three children on Market Street by the park, wait for the crossing barrier, drive under the arches on Main Street, then drop two on South Row and the last one at the school stop.",
-            "节日彩灯亮起来了！在公园旁的集市街接上三个孩子，等道口的栏杆抬起，穿过主街上的拱门，然后在南排街放下两个，最后一个送到学校站。",
-            "¡Ya brillan las luces de la fiesta! Recoge a tres niños en la calle del Mercado, junto al parque, espera a que suba la barrera del paso, pasa bajo los arcos de la calle Mayor y deja a dos en la Hilera Sur y al último en la parada de la escuela.",
-            "As luzes da festa acenderam! Pegue três crianças na Rua do Mercado, perto do parque, espere a cancela da passagem subir, passe sob os arcos da Rua Principal e deixe duas na Fileira Sul e a última no ponto da escola."),
+            "The festival lights are lit! Pick up three children on Market Street by the park, wait for the crossing barrier, drive under the arches on Main Street, then drop two on South Row and the last one at the school stop. The Market Street crossing opens and closes on a rhythm: watch its lamps.",
+            "节日彩灯亮起来了！在公园旁的集市街接上三个孩子，等道口的栏杆抬起，穿过主街上的拱门，然后在南排街放下两个，最后一个送到学校站。集市街的道口按节奏开合：留意信号灯。",
+            "¡Ya brillan las luces de la fiesta! Recoge a tres niños en la calle del Mercado, junto al parque, espera a que suba la barrera del paso, pasa bajo los arcos de la calle Mayor y deja a dos en la Hilera Sur y al último en la parada de la escuela. El paso a nivel de la calle del Mercado se abre y se cierra a ritmo: mira sus luces.",
+            "As luzes da festa acenderam! Pegue três crianças na Rua do Mercado, perto do parque, espere a cancela da passagem subir, passe sob os arcos da Rua Principal e deixe duas na Fileira Sul e a última no ponto da escola. A passagem da Rua do Mercado abre e fecha num ritmo: observe as luzes."),
         ["Complete/Riding5"] = new(
             "Three sleepy smiles under the festival lights. What a night!",
             "节日彩灯下，三张睡意朦胧的笑脸。多美的夜晚！",

@@ -267,4 +267,25 @@ public class StepsInPlayTests
         Assert.Equal(2, steps.currentStep);
         Assert.Single(Seated(w));
     }
+
+    [Fact]
+    public void ACrossingOnARhythmOpensAndClosesWithItsLampsAndBell()
+    {
+        var w = Play(0, 4);
+        var barrier = Get(w, "Crossing_MainStreet");
+        var red = Get(w, "DeliveryLevel4Obstacle0LampsRed");
+        var green = Get(w, "DeliveryLevel4Obstacle0LampsGreen");
+        w.Runtime.Audio.Drain();
+        // Up for 7 s, down for 4, up again: the state at each moment, and whether the bell has rung.
+        float now = 0.1f;
+        foreach (var (at, closed) in new[] { (1f, false), (6.8f, false), (7.2f, true), (10.8f, true), (11.2f, false), (18.2f, true) })
+        {
+            w.Run(at - now);
+            now = at;
+            Assert.Equal(closed, barrier.ActiveSelf);
+            Assert.Equal(closed, red.ActiveSelf);
+            Assert.Equal(!closed, green.ActiveSelf);
+        }
+        Assert.Equal(2, w.Runtime.Audio.Drain().Count(r => r.Clip?.Name == "crossing-bell"));
+    }
 }
