@@ -134,19 +134,19 @@ public static class DeliveryLevels
         {
             Name = "DeliveryLevel4",
             TeamHelps = TeamHelp.Fast,
-            Adds = "Four houses over the river, and a crossing on the bridge that opens and closes on a rhythm.",
+            Adds = "Four houses over the river, with the bridge crossing in the way.",
             // Across the river and back: every house lies ahead of the last, so the team never has to turn round.
             TeamStart = new(2, -120, 0),
             Time = 115,
             ObjectiveTerm = "Objective/Delivery4",
-            ObjectiveText = "Over the river and back: the green house on Main Street, the plum house on South Row, then the cream and the teal houses on Mill Road. The bridge crossing opens and closes on a rhythm: watch its lamps.",
+            ObjectiveText = "Over the river and back: the green house on Main Street, the plum house on South Row, then the cream and the teal houses on Mill Road.",
             CompletionTerm = "Complete/Delivery4",
             Steps =
             [
                 new DeliverAt("House_MainStreetGreen"), new DeliverAt("House_SouthRowPlum"),
                 new DeliverAt("House_MillRoadCream"), new DeliverAt("House_MillRoadTeal"),
             ],
-            Obstacles = [new CycleGate("Place_MainBridgeCrossing", "Crossing_MainStreet", Open: 7, Closed: 4) { FromStep = 0 }],
+            Obstacles = [new CrossingBlocks("Place_MainBridgeCrossing", "Crossing_MainStreet", For: 4) { FromStep = 1 }],
         },
         new()
         {

@@ -170,7 +170,7 @@ public static class RidingLevels
                 new DropOff("Stop_SouthRowNorth", Children: 2),
                 new DropOff("Stop_School", Children: 1),
             ],
-            Obstacles = [new CycleGate("Place_MarketCrossing", "Crossing_MarketStreet", Open: 7, Closed: 4) { FromStep = 0 }],
+            Obstacles = [new CycleGate("Place_MarketCrossing", "Crossing_MarketStreet", Open: 9, Closed: 3) { FromStep = 0 }],
             Enable = ["FestivalLights"],
         },
         new()

@@ -402,6 +402,7 @@ public sealed class StepBuilder(LevelKit kit)
             c.closedSeconds = gate.Closed;
             c.redLamp = red;
             c.greenLamp = green;
+            c.playerTag = PlayerTag;
         });
         cycle.closingEvent.PlaySound(SoundLibrary.CrossingBell);
     }

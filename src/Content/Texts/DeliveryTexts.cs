@@ -113,10 +113,10 @@ internal static class DeliveryTexts
             "Cruzando el río",
             "Cruzando o rio"),
         ["Objective/Delivery4"] = new(
-            "Over the river and back: the green house on Main Street, the plum house on South Row, then the cream and the teal houses on Mill Road. The bridge crossing opens and closes on a rhythm: watch its lamps.",
-            "过河再回来：主街的绿房子、南排街的紫红色房子，再去磨坊路的奶油色和青绿色房子。桥上的道口按节奏开合：留意信号灯。",
-            "Cruza el río y vuelve: la casa verde de la calle Mayor, la malva de la Hilera Sur y luego las casas crema y verde azulado del camino del Molino. El paso a nivel del puente se abre y se cierra a ritmo: mira sus luces.",
-            "Atravesse o rio e volte: a casa verde da Rua Principal, a malva da Fileira Sul e depois as casas creme e verde-azulada da Estrada do Moinho. A passagem da ponte abre e fecha num ritmo: observe as luzes."),
+            "Over the river and back: the green house on Main Street, the plum house on South Row, then the cream and the teal houses on Mill Road.",
+            "过河再回来：主街的绿房子、南排街的紫红色房子，再去磨坊路的奶油色和青绿色房子。",
+            "Cruza el río y vuelve: la casa verde de la calle Mayor, la malva de la Hilera Sur y luego las casas crema y verde azulado del camino del Molino.",
+            "Atravesse o rio e volte: a casa verde da Rua Principal, a malva da Fileira Sul e depois as casas creme e verde-azulada da Estrada do Moinho."),
         ["Complete/Delivery4"] = new(
             "Over the river and back again: four happy houses on both banks!",
             "过了河又回来：两岸的四户人家都乐开了花！",

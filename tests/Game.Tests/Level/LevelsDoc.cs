@@ -27,7 +27,7 @@ public class LevelsDoc
     }
 
     /// <summary>The kinds of step and obstacle that came with the levels that ask something new.</summary>
-    private static readonly Type[] NewKinds = [typeof(DeliverAny), typeof(ChimneyRun), typeof(RideGently), typeof(UpdraftOver), typeof(BonusGifts), typeof(PickUpWhenReady), typeof(CycleGate)];
+    private static readonly Type[] NewKinds = [typeof(DeliverAny), typeof(ChimneyRun), typeof(RideGently), typeof(UpdraftOver), typeof(BonusGifts), typeof(PickUpWhenReady)];
 
     [Fact]
     public void EveryLevelOfAModeAsksSomethingTheOthersDoNot()

@@ -271,14 +271,14 @@ public class StepsInPlayTests
     [Fact]
     public void ACrossingOnARhythmOpensAndClosesWithItsLampsAndBell()
     {
-        var w = Play(0, 4);
-        var barrier = Get(w, "Crossing_MainStreet");
-        var red = Get(w, "DeliveryLevel4Obstacle0LampsRed");
-        var green = Get(w, "DeliveryLevel4Obstacle0LampsGreen");
+        var w = Play(1, 5);
+        var barrier = Get(w, "Crossing_MarketStreet");
+        var red = Get(w, "RidingLevel5Obstacle0LampsRed");
+        var green = Get(w, "RidingLevel5Obstacle0LampsGreen");
         w.Runtime.Audio.Drain();
-        // Up for 7 s, down for 4, up again: the state at each moment, and whether the bell has rung.
+        // Up for 9 s, down for 3, up again: the state at each moment, and whether the bell has rung.
         float now = 0.1f;
-        foreach (var (at, closed) in new[] { (1f, false), (6.8f, false), (7.2f, true), (10.8f, true), (11.2f, false), (18.2f, true) })
+        foreach (var (at, closed) in new[] { (1f, false), (8.8f, false), (9.2f, true), (11.8f, true), (12.2f, false), (21.2f, true) })
         {
             w.Run(at - now);
             now = at;
@@ -287,5 +287,11 @@ public class StepsInPlayTests
             Assert.Equal(!closed, green.ActiveSelf);
         }
         Assert.Equal(2, w.Runtime.Audio.Drain().Count(r => r.Clip?.Name == "crossing-bell"));
+
+        // With the team under it, the barrier waits for it to pass instead of coming down on it.
+        Get(w, "AnimalTeam").Transform.Position = barrier.Transform.Position;
+        Get(w, "Harness").Transform.Position = barrier.Transform.Position;
+        w.Run(12.4f);
+        Assert.False(barrier.ActiveSelf);
     }
 }

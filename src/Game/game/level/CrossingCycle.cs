@@ -15,6 +15,9 @@ public sealed class CrossingCycle : Component
     /// <summary>Fired each time the barrier comes down.</summary>
     public SceneEvent closingEvent = new();
     public bool isClosed;
+    /// <summary>The barrier never comes down on the team: while the team is this near, it waits a little longer.</summary>
+    public float clearance = 5f;
+    public string playerTag = "Player";
 
     protected override void OnEnabled() => openGate();
 
@@ -32,6 +35,12 @@ public sealed class CrossingCycle : Component
 
     public void closeGate()
     {
+        if (barrier != null && Runtime.FindWithTag(playerTag) is { } team
+            && System.Numerics.Vector3.Distance(team.Transform.Position, barrier.Transform.Position) < clearance)
+        {
+            Schedule(closeGate, 0.5f);
+            return;
+        }
         set(true);
         closingEvent.Invoke();
         Schedule(openGate, closedSeconds);
