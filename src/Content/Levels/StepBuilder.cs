@@ -30,6 +30,7 @@ public sealed class StepBuilder(LevelKit kit)
     /// <summary>One step of a level, built under the level's root and switched off until its turn.</summary>
     public LevelStepInfo Build(LevelPlan plan, int index, SceneObject levelRoot, LevelSteps steps)
     {
+        var rt = levelRoot.Runtime;
         var step = plan.Steps[index];
         bool last = index == plan.Steps.Length - 1;
         var root = new SceneObject($"{plan.Name}Step{index}", levelRoot);
@@ -37,17 +38,17 @@ public sealed class StepBuilder(LevelKit kit)
         var info = new LevelStepInfo { stepObject = root, description = Describe(step) };
         switch (step)
         {
-            case GoTo s: GoTo(ctx, s); break;
-            case RideGently s: RideGently(ctx, s, info); break;
-            case DeliverAt s: DeliverAt(ctx, s); break;
-            case DeliverAny s: DeliverAny(ctx, s, info); break;
-            case PickUp s: Stop(ctx, s.Stop, board: s.Children, drop: 0); break;
-            case PickUpWhenReady s: Stop(ctx, s.Stop, board: s.Children, drop: 0, readyAfter: s.After); break;
-            case DropOff s: Stop(ctx, s.Stop, board: 0, drop: s.Children); break;
-            case Checkpoints s: Checkpoints(ctx, s, info); break;
-            case ChimneyRun s: ChimneyRun(ctx, s, info); break;
-            case Park s: Park(ctx, s); break;
-            case ThrowAt s: ThrowAt(ctx, s); break;
+            case GoTo s: GoTo(rt, ctx, s); break;
+            case RideGently s: RideGently(rt, ctx, s, info); break;
+            case DeliverAt s: DeliverAt(rt, ctx, s); break;
+            case DeliverAny s: DeliverAny(rt, ctx, s, info); break;
+            case PickUp s: Stop(rt, ctx, s.Stop, board: s.Children, drop: 0); break;
+            case PickUpWhenReady s: Stop(rt, ctx, s.Stop, board: s.Children, drop: 0, readyAfter: s.After); break;
+            case DropOff s: Stop(rt, ctx, s.Stop, board: 0, drop: s.Children); break;
+            case Checkpoints s: Checkpoints(rt, ctx, s, info); break;
+            case ChimneyRun s: ChimneyRun(rt, ctx, s, info); break;
+            case Park s: Park(rt, ctx, s); break;
+            case ThrowAt s: ThrowAt(rt, ctx, s); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for a step of kind {step.GetType().Name}");
         }
         root.SetActive(false);
@@ -60,17 +61,18 @@ public sealed class StepBuilder(LevelKit kit)
     /// <summary>An obstacle of a level: off until the step it starts with begins, then on for the rest of the level.</summary>
     public void Build(LevelPlan plan, int index, SceneObject levelRoot, IReadOnlyList<LevelStepInfo> steps)
     {
+        var rt = levelRoot.Runtime;
         var obstacle = plan.Obstacles[index];
         if (obstacle.FromStep < 0 || obstacle.FromStep >= steps.Count)
             throw new InvalidOperationException($"{plan.Name}: obstacle {index} starts with step {obstacle.FromStep}, which the level lacks");
         var root = new SceneObject($"{plan.Name}Obstacle{index}", levelRoot);
         switch (obstacle)
         {
-            case GateCloses g: GateCloses(root, g); break;
-            case CrossingBlocks c: CrossingBlocks(root, c); break;
-            case UpdraftOver u: UpdraftOver(root, u); break;
-            case BonusGifts b: BonusGifts(root, b); break;
-            case CycleGate c: CycleGate(root, c); break;
+            case GateCloses g: GateCloses(rt, root, g); break;
+            case CrossingBlocks c: CrossingBlocks(rt, root, c); break;
+            case UpdraftOver u: UpdraftOver(rt, root, u); break;
+            case BonusGifts b: BonusGifts(rt, root, b); break;
+            case CycleGate c: CycleGate(rt, root, c); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for an obstacle of kind {obstacle.GetType().Name}");
         }
         root.SetActive(false);
@@ -100,9 +102,9 @@ public sealed class StepBuilder(LevelKit kit)
 
     // ---- Steps --------------------------------------------------------------------------------
 
-    private void GoTo(Step s, GoTo step)
+    private void GoTo(Runtime rt, Step s, GoTo step)
     {
-        var at = Town(step.Place).Transform.Position;
+        var at = Town(rt, step.Place).Transform.Position;
         var target = at.Y > AirHeight ? LevelProps.Ring(s.Target, s.Root, at, Facing(s.Plan, at)) : LevelProps.Beacon(s.Target, s.Root, at);
         var size = at.Y > AirHeight ? new Vector3(12) : new Vector3(7, 4, 7);
         var zone = Goal(target, size, at.Y > AirHeight ? Vector3.Zero : new Vector3(0, 2, 0));
@@ -110,9 +112,9 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>A leg to a light on the road with the cocoa cup on the HUD: it spills with every jolt of the sleigh.</summary>
-    private void RideGently(Step s, RideGently step, LevelStepInfo info)
+    private void RideGently(Runtime rt, Step s, RideGently step, LevelStepInfo info)
     {
-        var at = Town(step.Place).Transform.Position;
+        var at = Town(rt, step.Place).Transform.Position;
         var target = LevelProps.Beacon(s.Target, s.Root, at);
         var zone = Goal(target, new Vector3(7, 4, 7), new Vector3(0, 2, 0));
         var cup = new SceneObject($"{s.Root.Name}Cocoa", s.LevelRoot);
@@ -132,9 +134,9 @@ public sealed class StepBuilder(LevelKit kit)
     /// The sleigh stops in front of the house; Santa steps down beside it and throws the gift in an arc
     /// into the chimney; the people of the house come to the door and cheer; then the sleigh goes on.
     /// </summary>
-    private void DeliverAt(Step s, DeliverAt step)
+    private void DeliverAt(Runtime rt, Step s, DeliverAt step)
     {
-        var (zone, delivered) = House(s, step.House, s.Target, s.Root.Name);
+        var (zone, delivered) = House(rt, s, step.House, s.Target, s.Root.Name);
         s.Done(delivered);
         // The clock stops once the last house is reached: the rest is Santa's show.
         if (s.Last) zone.onReached.Add(kit.Timer.PauseTimer);
@@ -144,7 +146,7 @@ public sealed class StepBuilder(LevelKit kit)
     /// Every house of the round lit at once, delivered in the order the player drives them; the counter shows how
     /// many are done, and the step is done with the last one.
     /// </summary>
-    private void DeliverAny(Step s, DeliverAny step, LevelStepInfo info)
+    private void DeliverAny(Runtime rt, Step s, DeliverAny step, LevelStepInfo info)
     {
         var round = s.Root.AddComponent<HouseRound>(r =>
         {
@@ -154,7 +156,7 @@ public sealed class StepBuilder(LevelKit kit)
         for (int k = 0; k < step.Houses.Length; k++)
         {
             int index = k;
-            var (zone, delivered) = House(s, step.Houses[k], s.Target + k, $"{s.Root.Name}House{k}");
+            var (zone, delivered) = House(rt, s, step.Houses[k], s.Target + k, $"{s.Root.Name}House{k}");
             zone.onReached.Add($"HouseRound.houseReached({k})", () => round.houseReached(index));
             delivered.Add($"HouseRound.houseDelivered({k})", () => round.houseDelivered(index));
         }
@@ -167,10 +169,10 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>One house's delivery under a step: its goal zone, and the event that ends its show.</summary>
-    private (GoalZone Zone, SceneEvent Delivered) House(Step s, string houseName, string target, string prefix)
+    private (GoalZone Zone, SceneEvent Delivered) House(Runtime rt, Step s, string houseName, string target, string prefix)
     {
-        var kerb = Town(houseName + TownPlan.KerbSuffix).Transform;
-        var chimney = Town(houseName + TownPlan.ChimneySuffix).Transform;
+        var kerb = Town(rt, houseName + TownPlan.KerbSuffix).Transform;
+        var chimney = Town(rt, houseName + TownPlan.ChimneySuffix).Transform;
         var forward = kerb.Forward;
         var beacon = LevelProps.Beacon(target, s.Root, kerb.Position);
         var floating = beacon.FindChild(target + "Gift");
@@ -182,7 +184,7 @@ public sealed class StepBuilder(LevelKit kit)
         {
             float side = k == 0 ? -1 : 1;
             var across = Vector3.Cross(Axes.Up, forward) * side;
-            var elder = FiguresPeople.Elder($"{prefix}Elder{k}", k, s.LevelRoot);
+            var elder = FiguresPeople.Elder(rt, $"{prefix}Elder{k}", k, s.LevelRoot);
             elder.Transform.Position = kerb.Position - forward * 5f + across * 0.5f;
             elder.Transform.Rotation = kerb.Rotation;
             var second = new SceneObject(elder.Name + "SecondPlace", s.LevelRoot);
@@ -211,13 +213,13 @@ public sealed class StepBuilder(LevelKit kit)
             .Add(house.giftsToDisable)
             .Add(house.setEldersCharPositoion)
             .Add("ChimneyAnimHandler.setEldersAnimBool(0)", () => house.setEldersAnimBool(0))
-            .PlaySound(SoundLibrary.Delivery);
+            .PlaySound(rt, SoundLibrary.Delivery);
         gift.SetActive(false);
 
         var scene = new SceneObject($"{prefix}Delivery", s.Root);
         var chain = scene.AddComponent<TimedObjectHandler>();
         chain.objectsWithTime.Add(Timed(0,
-            ("AnimalsHandler.setTeamInputOff", () => AnimalsHandler.Instance?.setTeamInputOff()),
+            ("AnimalsHandler.setTeamInputOff", () => AnimalsHandler.Instance[s.Root.Runtime]?.setTeamInputOff()),
             ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
             ("ThrowSpot.placeBesideSleigh", spot.placeBesideSleigh),
             ($"SantaAnimHandler.setSantaPosition({poseIndex})", () => santa.setSantaPosition(poseIndex)),
@@ -230,7 +232,7 @@ public sealed class StepBuilder(LevelKit kit)
         chain.objectsWithTime.Add(Timed(toss.flightSeconds + CheerSeconds,
             ("SantaAnimHandler.removeSanta", santa.removeSanta),
             ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
-            ("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn())));
+            ("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance[s.Root.Runtime]?.setTeamInputOn())));
         scene.SetActive(false);
 
         zone.onReached.Add($"{scene.Name}.SetActive(true)", () => scene.SetActive(true));
@@ -238,12 +240,12 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>A stop of a riding level: the sleigh stands in the stop's light until it fills, then children climb in or out.</summary>
-    private void Stop(Step s, string stopName, int board, int drop, float readyAfter = 0)
+    private void Stop(Runtime rt, Step s, string stopName, int board, int drop, float readyAfter = 0)
     {
-        var stop = Town(stopName).Transform;
+        var stop = Town(rt, stopName).Transform;
         var pavement = stop.Forward;
         var along = Vector3.Cross(Axes.Up, pavement);
-        var target = Parking(s, stop.Position, stop.EulerAngles.Y + 90);
+        var target = Parking(rt, s, stop.Position, stop.EulerAngles.Y + 90);
         var riders = new SceneObject($"{s.Root.Name}Riders", s.LevelRoot);
         var doorstep = new SceneObject($"{s.Root.Name}Doorstep", riders);
         doorstep.Transform.Position = stop.Position + pavement * 7f;
@@ -259,8 +261,8 @@ public sealed class StepBuilder(LevelKit kit)
         for (int k = 0; k < board; k++)
         {
             int look = s.Index * 3 + k;
-            var template = new ObjectTemplate("RidingChild", () => FiguresPeople.Child("RidingChildCopy", look));
-            var child = Runtime.Current!.Instantiate(template);
+            var template = new ObjectTemplate("RidingChild", r => FiguresPeople.Child(r, "RidingChildCopy", look));
+            var child = rt.Instantiate(template);
             child.Name = $"{s.Root.Name}Child{k}";
             child.SetParent(riders, worldPositionStays: false);
             child.Transform.Position = stop.Position + pavement * 4.5f + along * ((k - (board - 1) / 2f) * 0.9f);
@@ -270,26 +272,26 @@ public sealed class StepBuilder(LevelKit kit)
         }
         target.GetComponent<ParkingHandler>()!.ParkingCompleteEvent.Add(board > 0 ? "RidingStop.boardChildren" : "RidingStop.dropChildren",
             board > 0 ? handler.boardChildren : handler.dropChildren);
-        handler.doneEvent.PlaySound(board > 0 ? SoundLibrary.PickUp : SoundLibrary.DropOff);
+        handler.doneEvent.PlaySound(rt, board > 0 ? SoundLibrary.PickUp : SoundLibrary.DropOff);
         s.Done(handler.doneEvent);
     }
 
-    private void Checkpoints(Step s, Checkpoints step, LevelStepInfo info) =>
-        Checkpoints(s, step.Places.Select(p => Town(p).Transform).ToArray(), Vector3.Zero, info, null);
+    private void Checkpoints(Runtime rt, Step s, Checkpoints step, LevelStepInfo info) =>
+        Checkpoints(rt, s, step.Places.Select(p => Town(rt, p).Transform).ToArray(), Vector3.Zero, info, null);
 
     /// <summary>
     /// Rings just over the chimneys of a street, flown in order low over the roofs; as the sleigh passes through
     /// each, a gift drops from it into the chimney below.
     /// </summary>
-    private void ChimneyRun(Step s, ChimneyRun step, LevelStepInfo info)
+    private void ChimneyRun(Runtime rt, Step s, ChimneyRun step, LevelStepInfo info)
     {
-        var chimneys = step.Houses.Select(h => Town(h + TownPlan.ChimneySuffix).Transform).ToArray();
-        Checkpoints(s, chimneys, new Vector3(0, Levels.ChimneyRun.RingAbove, 0), info, (k, ring) =>
+        var chimneys = step.Houses.Select(h => Town(rt, h + TownPlan.ChimneySuffix).Transform).ToArray();
+        Checkpoints(rt, s, chimneys, new Vector3(0, Levels.ChimneyRun.RingAbove, 0), info, (k, ring) =>
         {
             var gift = new SceneObject($"{ring.Name}Gift", s.LevelRoot);
             gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.5f, k + 1).Build());
             var toss = gift.AddComponent<GiftToss>(g => g.arcHeight = 0.6f);
-            toss.landedEvent.Add($"{gift.Name}.SetActive(false)", () => gift.SetActive(false)).PlaySound(SoundLibrary.Delivery);
+            toss.landedEvent.Add($"{gift.Name}.SetActive(false)", () => gift.SetActive(false)).PlaySound(rt, SoundLibrary.Delivery);
             gift.SetActive(false);
             var mouth = chimneys[k].Position;
             return ($"GiftToss.Launch({ring.Name}, {chimneys[k].Owner.Name})", () => toss.Launch(ring.Transform.Position, mouth));
@@ -297,7 +299,7 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>Points passed in order, each shown when its turn comes; in the air a ring, on the road an arch.</summary>
-    private void Checkpoints(Step s, Transform[] places, Vector3 raise, LevelStepInfo info, Func<int, SceneObject, (string, Action)>? onPassed)
+    private void Checkpoints(Runtime rt, Step s, Transform[] places, Vector3 raise, LevelStepInfo info, Func<int, SceneObject, (string, Action)>? onPassed)
     {
         var manager = new SceneObject($"{s.Root.Name}Checkpoints", s.Root);
         var collector = manager.AddComponent<CheckPointCollectorManager>(c => c.checkPointCountTextTag = CheckPointCountTag);
@@ -322,7 +324,7 @@ public sealed class StepBuilder(LevelKit kit)
             point.AddComponent<TriggerHandler>(t =>
             {
                 t.comparingTag = PlayerTag;
-                t.TriggerEnterEvent.Add(collector.CheckpointCovered).PlaySound(SoundLibrary.Checkpoint);
+                t.TriggerEnterEvent.Add(collector.CheckpointCovered).PlaySound(rt, SoundLibrary.Checkpoint);
                 if (extra is var (description, call)) t.TriggerEnterEvent.Add(description, call);
             });
             kit.Mark(point);
@@ -333,18 +335,18 @@ public sealed class StepBuilder(LevelKit kit)
         s.Done(collector.lastCheckPointCompletionEvent);
     }
 
-    private void Park(Step s, Park step)
+    private void Park(Runtime rt, Step s, Park step)
     {
-        var at = Town(step.Place).Transform;
-        var target = Parking(s, at.Position, at.EulerAngles.Y);
+        var at = Town(rt, step.Place).Transform;
+        var target = Parking(rt, s, at.Position, at.EulerAngles.Y);
         s.Done(target.GetComponent<ParkingHandler>()!.ParkingCompleteEvent);
     }
 
     /// <summary>The throw button shows inside the ring's zone; the throw itself completes the level, so this step is never "done".</summary>
-    private void ThrowAt(Step s, ThrowAt step)
+    private void ThrowAt(Runtime rt, Step s, ThrowAt step)
     {
         if (!s.Last) throw new InvalidOperationException($"{s.Plan.Name}: the throw at {step.Place} ends the level, so it must be the last step");
-        var at = Town(step.Place).Transform.Position;
+        var at = Town(rt, step.Place).Transform.Position;
         var ring = LevelProps.Ring(s.Target, s.Root, at, Facing(s.Plan, at));
         ring.Tag = DestinationTag;
         // Roomy on purpose: the throw button shows anywhere near the ring, not only dead centre.
@@ -357,9 +359,9 @@ public sealed class StepBuilder(LevelKit kit)
 
     // ---- Obstacles ----------------------------------------------------------------------------
 
-    private static void GateCloses(SceneObject root, GateCloses gate)
+    private static void GateCloses(Runtime rt, SceneObject root, GateCloses gate)
     {
-        var target = Town(gate.Gate);
+        var target = Town(rt, gate.Gate);
         root.AddComponent<TimedObjectActivator>(a => a.entries.entries.Add(new TimedObjectActivator.Entry
         {
             target = target,
@@ -369,10 +371,10 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>The first time the team comes to the crossing its barrier drops, and lifts again a while later.</summary>
-    private static void CrossingBlocks(SceneObject root, CrossingBlocks crossing)
+    private static void CrossingBlocks(Runtime rt, SceneObject root, CrossingBlocks crossing)
     {
-        var at = Town(crossing.Place).Transform.Position;
-        var barrier = Town(crossing.Barrier);
+        var at = Town(rt, crossing.Place).Transform.Position;
+        var barrier = Town(rt, crossing.Barrier);
         var lift = new SceneObject(root.Name + "Lift", root);
         lift.AddComponent<TimedObjectHandler>().objectsWithTime.Add(Timed(crossing.For, ($"{barrier.Name}.SetActive(false)", () => barrier.SetActive(false))));
         lift.SetActive(false);
@@ -391,24 +393,24 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>The crossing's barrier on its rhythm, with a post of two lamps beside it and its bell.</summary>
-    private static void CycleGate(SceneObject root, CycleGate gate)
+    private static void CycleGate(Runtime rt, SceneObject root, CycleGate gate)
     {
-        var at = Town(gate.Place).Transform;
+        var at = Town(rt, gate.Place).Transform;
         var (red, green) = StepProps.CrossingLamps(root.Name + "Lamps", root, at.Position + at.Right * 5.2f, at.EulerAngles.Y);
         var cycle = root.AddComponent<CrossingCycle>(c =>
         {
-            c.barrier = Town(gate.Barrier);
+            c.barrier = Town(rt, gate.Barrier);
             c.openSeconds = gate.Open;
             c.closedSeconds = gate.Closed;
             c.redLamp = red;
             c.greenLamp = green;
             c.playerTag = PlayerTag;
         });
-        cycle.closingEvent.PlaySound(SoundLibrary.CrossingBell);
+        cycle.closingEvent.PlaySound(rt, SoundLibrary.CrossingBell);
     }
 
     /// <summary>Gift piles at the places on the road, spinning gifts at the places in the air; each counts once.</summary>
-    private void BonusGifts(SceneObject root, BonusGifts bonus)
+    private void BonusGifts(Runtime rt, SceneObject root, BonusGifts bonus)
     {
         var counter = root.AddComponent<LevelBonus>(b =>
         {
@@ -418,7 +420,7 @@ public sealed class StepBuilder(LevelKit kit)
         for (int k = 0; k < bonus.Places.Length; k++)
         {
             int index = k;
-            var at = Town(bonus.Places[k]).Transform.Position;
+            var at = Town(rt, bonus.Places[k]).Transform.Position;
             bool air = at.Y > AirHeight;
             string name = $"{root.Name}Bonus{k}";
             SceneObject gift;
@@ -441,15 +443,15 @@ public sealed class StepBuilder(LevelKit kit)
                 z.playerTag = PlayerTag;
                 z.onReached.Add($"LevelBonus.collect({index})", () => counter.collect(index))
                     .Add($"{name}.SetActive(false)", () => gift.SetActive(false))
-                    .PlaySound(SoundLibrary.Checkpoint);
+                    .PlaySound(rt, SoundLibrary.Checkpoint);
             });
         }
     }
 
     /// <summary>A column of rising sparks over a chimney; inside it the flying sleigh is lifted.</summary>
-    private static void UpdraftOver(SceneObject root, UpdraftOver updraft)
+    private static void UpdraftOver(Runtime rt, SceneObject root, UpdraftOver updraft)
     {
-        var chimney = Town(updraft.House + TownPlan.ChimneySuffix).Transform.Position;
+        var chimney = Town(rt, updraft.House + TownPlan.ChimneySuffix).Transform.Position;
         var column = new SceneObject(root.Name + "Updraft", root);
         column.Transform.Position = chimney;
         column.AddComponent<BoxCollider>(c =>
@@ -474,7 +476,7 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>A parking light that the sleigh must stand in until the HUD's gift fills; the countdown pauses only when it ends the level.</summary>
-    private SceneObject Parking(Step s, Vector3 at, float yaw)
+    private SceneObject Parking(Runtime rt, Step s, Vector3 at, float yaw)
     {
         var target = StepProps.ParkingLight(s.Target, s.Root, at, yaw, new Vector2(4.5f, 6f));
         target.Tag = DestinationTag;
@@ -484,7 +486,7 @@ public sealed class StepBuilder(LevelKit kit)
             p.comparingTag = SleighTag;
             p.parkingImage = kit.ParkingFill;
             p.pauseTimeOnReached = s.Last;
-        }).ParkingCompleteEvent.PlaySound(SoundLibrary.Parked);
+        }).ParkingCompleteEvent.PlaySound(rt, SoundLibrary.Parked);
         kit.Mark(target);
         return target;
     }
@@ -510,6 +512,6 @@ public sealed class StepBuilder(LevelKit kit)
         return new Vector2(d.X, d.Z).LengthSquared() < 1e-4f ? fallback.EulerAngles.Y : MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
     }
 
-    private static SceneObject Town(string name) =>
-        Runtime.Current!.FindAny(name) ?? throw new InvalidOperationException($"a level step names '{name}', which the town lacks");
+    private static SceneObject Town(Runtime rt, string name) =>
+        rt.FindAny(name) ?? throw new InvalidOperationException($"a level step names '{name}', which the town lacks");
 }

@@ -18,7 +18,7 @@ public class CocoaComfortTests
         public Ride(float speed)
         {
             Runtime.Log.EchoToStandardError = false;
-            Runtime.Scenes.Register("Ride", () =>
+            Runtime.Scenes.Register("Ride", _ =>
             {
                 var sleigh = new SceneObject("Sleigh") { Tag = "RidingParent" };
                 Sleigh = sleigh.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });

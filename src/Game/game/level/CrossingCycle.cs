@@ -42,7 +42,7 @@ public sealed class CrossingCycle : Component
             return;
         }
         set(true);
-        closingEvent.Invoke();
+        closingEvent.Invoke(Log);
         Schedule(openGate, closedSeconds);
     }
 

@@ -28,14 +28,14 @@ public sealed class HouseRound : Component
     public void houseReached(int index)
     {
         if (!reached.Add(index) || reached.Count != houses) return;
-        allReachedEvent.Invoke();
+        allReachedEvent.Invoke(Log);
     }
 
     public void houseDelivered(int index)
     {
         if (!delivered.Add(index)) return;
         WriteCount();
-        if (delivered.Count == houses) allDeliveredEvent.Invoke();
+        if (delivered.Count == houses) allDeliveredEvent.Invoke(Log);
     }
 
     private void WriteCount()

@@ -83,7 +83,7 @@ public sealed class RidingStop : Component
 
     private IEnumerator board()
     {
-        AnimalsHandler.Instance?.setTeamInputOff();
+        AnimalsHandler.Instance[Runtime]?.setTeamInputOff();
         // Early at a stop whose children are still indoors: the team holds still until they are out.
         while (!isReady) yield return Wait.Frames(1);
         var parent = sleigh();
@@ -113,7 +113,7 @@ public sealed class RidingStop : Component
 
     private IEnumerator drop()
     {
-        AnimalsHandler.Instance?.setTeamInputOff();
+        AnimalsHandler.Instance[Runtime]?.setTeamInputOff();
         var seated = Seated().Reverse().Take(dropCount).ToList();
         if (seated.Count < dropCount) Log.Error($"{Owner.Name}: {dropCount} children should get off but {seated.Count} are aboard.");
         var targets = new List<Vector3>();
@@ -134,9 +134,9 @@ public sealed class RidingStop : Component
 
     private void finish()
     {
-        AnimalsHandler.Instance?.setTeamInputOn();
+        AnimalsHandler.Instance[Runtime]?.setTeamInputOn();
         busy = false;
-        doneEvent.Invoke();
+        doneEvent.Invoke(Log);
     }
 
     /// <summary>Walks each figure to its point together, facing the way; a timed routine of game time.</summary>

@@ -14,7 +14,7 @@ public sealed class Updraft : Component
 
     protected override void OnTriggerStaying(SceneObject other)
     {
-        if (SleighAirController.Instance is not { isStartedFlying: true } flight || PlayerOf(other) is not { } player) return;
+        if (SleighAirController.Instance[Runtime] is not { isStartedFlying: true } flight || PlayerOf(other) is not { } player) return;
         if (flight.horsesParent != player) return;
         player.Transform.Position += new Vector3(0, lift * stepSeconds, 0);
     }
