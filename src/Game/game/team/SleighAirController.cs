@@ -7,6 +7,7 @@ using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Locomotion;
 using Sleighbound.Packages.TouchInput;
 using Velcast;
+using Velcast.Utilities;
 
 /// <summary>
 /// The flying sleigh: once Santa has mounted in a flying level the team leaves the simulation and this
@@ -22,7 +23,7 @@ public sealed class SleighAirController : Component
     public SceneObject? wagonParent;
     public SceneObject? bodyOfWagon;
     public UiSlider? slider;
-    public string animalTag = "";
+    [TagSelector] public string animalTag = "";
     public SceneEvent FlyMountEvent = new();
     public List<SceneObject> animalsArray = new();
     public bool isStartedFlying;
