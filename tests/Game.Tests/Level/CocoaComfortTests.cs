@@ -20,10 +20,10 @@ public class CocoaComfortTests
             Runtime.Log.EchoToStandardError = false;
             Runtime.Scenes.Register("Ride", _ =>
             {
-                var sleigh = new SceneObject("Sleigh") { Tag = "RidingParent" };
+                var sleigh = new SceneObject("Sleigh", Runtime) { Tag = "RidingParent" };
                 Sleigh = sleigh.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
                 sleigh.AddComponent<BoxCollider>();
-                Cup = new SceneObject("Cup").AddComponent<CocoaComfort>();
+                Cup = new SceneObject("Cup", Runtime).AddComponent<CocoaComfort>();
                 Cup.Owner.SetActive(false);
             });
             Runtime.Scenes.Load("Ride");

@@ -109,5 +109,5 @@ public class FlightHandlingTests
 
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
-    private static float PlayerAngle(Vector2 from, Vector2 to) => MathF.Abs(Sleighbound.Content.Levels.PlayerGuide.TurnAngle(from, to));
+    private static float PlayerAngle(Vector2 from, Vector2 to) => MathF.Abs(Sleighbound.Scripting.PlayerGuide.TurnAngle(from, to));
 }

@@ -17,7 +17,7 @@ public class UpdraftTests
         if (gliding) f.Gliding(); else f.Mount();
         f.Pitch(0);
         f.T.Owner.Tag = tag;
-        var column = new SceneObject("Column");
+        var column = new SceneObject("Column", f.Runtime);
         column.AddComponent<BoxCollider>(c => c.IsTrigger = true);
         column.AddComponent<Updraft>(u => u.lift = 6f);
         f.Run(1);

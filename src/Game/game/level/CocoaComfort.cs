@@ -1,3 +1,4 @@
+using Velcast.Utilities;
 using System.Numerics;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Physics;
@@ -12,7 +13,7 @@ public sealed class CocoaComfort : Component
 {
     /// <summary>Width of the full gauge on the HUD, in the canvas's units.</summary>
     public const float MeterWidth = 120f;
-    public string sleighTag = "RidingParent";
+    [TagSelector] public string sleighTag = "RidingParent";
     public UiImage? meter;
     /// <summary>Jolts up to this many units a second per second spill nothing: starting and easing off are fine.</summary>
     public float gentleJolt = 9f;

@@ -1,3 +1,4 @@
+using Velcast.Utilities;
 using Sleighbound.Engine.Core;
 
 /// <summary>
@@ -17,7 +18,7 @@ public sealed class CrossingCycle : Component
     public bool isClosed;
     /// <summary>The barrier never comes down on the team: while the team is this near, it waits a little longer.</summary>
     public float clearance = 5f;
-    public string playerTag = "Player";
+    [TagSelector] public string playerTag = "Player";
 
     protected override void OnEnabled() => openGate();
 

@@ -1,3 +1,4 @@
+using Velcast.Utilities;
 using System.Numerics;
 using Sleighbound.Engine.Core;
 
@@ -7,7 +8,7 @@ using Sleighbound.Engine.Core;
 /// </summary>
 public sealed class Updraft : Component
 {
-    public string playerTag = "Player";
+    [TagSelector] public string playerTag = "Player";
     public float lift = 6f;
     /// <summary>Seconds of game time in the physics step that reports the contact.</summary>
     public float stepSeconds = 0.02f;
