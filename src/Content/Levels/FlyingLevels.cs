@@ -50,12 +50,13 @@ public static class FlyingLevels
         ("Sky_LowSouthRow3", new Vector3(18, 4.5f, -40), 0),
         ("Sky_LowSouthRow4", new Vector3(34, 4.5f, -40), 0),
         ("Sky_OverMillRoadSouthRow", new Vector3(56, 10, -40), 0),
+        ("Sky_OverBakerSouthRow", new Vector3(-58, 10, -40), 0),
         // Bonus gifts a little off the lines of the last levels.
         ("Sky_BonusEastEdge", new Vector3(70, 18, -10), 0),
         ("Sky_BonusEveFields", new Vector3(40, 24, 78), 0),
         ("Sky_BonusEveSpire", new Vector3(-58, 22, 60), 0),
-        // The east end of Market Street, after the chimney run.
-        ("Sky_OverMarketEast", new Vector3(74, 14, 0), 0),
+        // The west end of Market Street, after the chimney run.
+        ("Sky_OverMarketWest", new Vector3(-58, 14, 0), 0),
         // Over the market square, then wide round the spire and back past the clock tower.
         ("Sky_ChurchLaneCrossing", new Vector3(-46, 9, 1), 0),
         ("Sky_SquareNorthEast", new Vector3(-12, 14, 37), 0),
@@ -189,15 +190,15 @@ public static class FlyingLevels
             Name = "FlyingLevel5",
             TeamHelps = TeamHelp.Agile,
             Adds = "A low run below the roofs, where the obstacle sensors matter, and an updraft that lifts the sleigh.",
-            TeamStart = new(-76, -40, 90),
+            TeamStart = new(78, 0, 3),
             Time = 50,
             ObjectiveTerm = "Objective/Flying5",
-            ObjectiveText = "Fly low down South Row below the roofs, through every ring, then throw a gift over Mill Road. Warm air over a chimney lifts you: keep the nose down!",
+            ObjectiveText = "Fly low along South Row below the roofs, through every ring, then throw a gift over the west end. Warm air over a chimney lifts you: keep the nose down!",
             CompletionTerm = "Complete/Flying5",
             Steps =
             [
-                new Checkpoints("Sky_LowSouthRow0", "Sky_LowSouthRow1", "Sky_LowSouthRow2", "Sky_LowSouthRow3", "Sky_LowSouthRow4") { Hint = "Hint/Flying5" },
-                new ThrowAt("Sky_OverMillRoadSouthRow"),
+                new Checkpoints("Sky_LowSouthRow4", "Sky_LowSouthRow3", "Sky_LowSouthRow2", "Sky_LowSouthRow1", "Sky_LowSouthRow0") { Hint = "Hint/Flying5" },
+                new ThrowAt("Sky_OverBakerSouthRow"),
             ],
             Obstacles = [new UpdraftOver("House_SouthRowCream") { FromStep = 0 }],
         },
@@ -205,16 +206,16 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel6",
             Adds = "A chimney run: gifts drop into four chimneys from the air in one pass.",
-            TeamStart = new(-66, 0, 90),
+            TeamStart = new(40, -30, 180),
             Time = 55,
             ObjectiveTerm = "Objective/Flying6",
-            ObjectiveText = "One pass along Market Street: skim the roofs through the ring over each of four chimneys and a gift drops in, then throw the last one over the east end.",
+            ObjectiveText = "One pass along Market Street: skim the roofs through the ring over each of four chimneys and a gift drops in, then throw the last one over the west end.",
             CompletionTerm = "Complete/Flying6",
             Hour = Hour.Night,
             Steps =
             [
-                new ChimneyRun("House_MarketStreetPlum", "House_MarketStreetGreen", "House_MarketStreetCream", "House_MarketStreetOchre") { Hint = "Hint/Flying6" },
-                new ThrowAt("Sky_OverMarketEast"),
+                new ChimneyRun("House_MarketStreetOchre", "House_MarketStreetCream", "House_MarketStreetGreen", "House_MarketStreetPlum") { Hint = "Hint/Flying6" },
+                new ThrowAt("Sky_OverMarketWest"),
             ],
         },
     new()

@@ -109,10 +109,10 @@ internal static class FlyingTexts
             "Bajo los aleros",
             "Sob os beirais"),
         ["Objective/Flying5"] = new(
-            "Fly low down South Row below the roofs, through every ring, then throw a gift over Mill Road. Warm air over a chimney lifts you: keep the nose down!",
-            "沿南排街在屋顶下低飞，穿过每个光环，再把礼物扔到磨坊路上空。烟囱上的暖气流会把你托起：压低机头！",
-            "Vuela bajo por la Hilera Sur, por debajo de los tejados, pasa por todos los aros y lanza un regalo sobre el camino del Molino. El aire caliente de una chimenea te eleva: ¡baja el morro!",
-            "Voe baixo pela Fileira Sul, abaixo dos telhados, passe por todos os anéis e jogue um presente sobre a Estrada do Moinho. O ar quente de uma chaminé levanta você: mantenha o nariz baixo!"),
+            "Fly low along South Row below the roofs, through every ring, then throw a gift over the west end. Warm air over a chimney lifts you: keep the nose down!",
+            "沿南排街在屋顶下低飞，穿过每个光环，再把礼物扔到西头上空。烟囱上的暖气流会把你托起：压低机头！",
+            "Vuela bajo por la Hilera Sur, por debajo de los tejados, pasa por todos los aros y lanza un regalo sobre el extremo oeste. El aire caliente de una chimenea te eleva: ¡baja el morro!",
+            "Voe baixo pela Fileira Sul, abaixo dos telhados, passe por todos os anéis e jogue um presente sobre a ponta oeste. O ar quente de uma chaminé levanta você: mantenha o nariz baixo!"),
         ["Hint/Flying5"] = new(
             "New: a low run between the houses. The sensors push you off walls; sparks over a chimney mean an updraft.",
             "新玩法：在房屋之间低空飞行。传感器会把你推离墙壁；烟囱上的火星表示有上升气流。",
@@ -129,10 +129,10 @@ internal static class FlyingTexts
             "Ruta de chimeneas",
             "Rota das chaminés"),
         ["Objective/Flying6"] = new(
-            "One pass along Market Street: skim the roofs through the ring over each of four chimneys and a gift drops in, then throw the last one over the east end.",
-            "沿集市街一次飞过：掠过屋顶，穿过四个烟囱上方的光环，礼物就会掉进去，最后把礼物扔到东头上空。",
-            "Una sola pasada por la calle del Mercado: roza los tejados por el aro sobre cada una de las cuatro chimeneas y cae un regalo, luego lanza el último sobre el extremo este.",
-            "Uma passada pela Rua do Mercado: rase os telhados pelo anel sobre cada uma das quatro chaminés e um presente cai dentro, depois jogue o último sobre a ponta leste."),
+            "One pass along Market Street: skim the roofs through the ring over each of four chimneys and a gift drops in, then throw the last one over the west end.",
+            "沿集市街一次飞过：掠过屋顶，穿过四个烟囱上方的光环，礼物就会掉进去，最后把礼物扔到西头上空。",
+            "Una sola pasada por la calle del Mercado: roza los tejados por el aro sobre cada una de las cuatro chimeneas y cae un regalo, luego lanza el último sobre el extremo oeste.",
+            "Uma passada pela Rua do Mercado: rase os telhados pelo anel sobre cada uma das quatro chaminés e um presente cai dentro, depois jogue o último sobre a ponta oeste."),
         ["Hint/Flying6"] = new(
             "New: gifts from the air! Fly through the ring over a chimney and the gift drops by itself.",
             "新玩法：从空中送礼！穿过烟囱上方的光环，礼物会自己掉下去。",

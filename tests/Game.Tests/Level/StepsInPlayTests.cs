@@ -213,7 +213,7 @@ public class StepsInPlayTests
         var w = Play(2, 6);
         var count = Get(w, "CheckpointCountText").GetComponent<UiText>()!;
         var ring = Get(w, "FlyingLevel6Step0Checkpoint0");
-        var chimney = Get(w, "House_MarketStreetPlumChimney").Transform.Position;
+        var chimney = Get(w, "House_MarketStreetOchreChimney").Transform.Position;
         Assert.Equal(chimney.Y + ChimneyRun.RingAbove, ring.Transform.Position.Y, 3);
 
         w.Runtime.SendTriggerEntered(ring, Get(w, "Harness"));
