@@ -17,6 +17,8 @@ public sealed record LevelKit(
     StepHint Hint,
     UiText FreeRideGifts,
     UiText FreeRideLap,
+    UiText BonusText,
+    UiImage ComfortMeter,
     Action<SceneObject> Mark)
 {
     /// <summary>The HUD's count of a closing gate: shown while one counts down.</summary>

@@ -20,8 +20,8 @@ public sealed class RoadGraph
     /// Where the streets are shut now: every roadblock, gate or barrier bar that is switched on and closes its
     /// lane (a gate standing open while it counts down closes nothing yet; its lamps are no bar).
     /// </summary>
-    public static List<Vector2> Shut(Engine.Core.Runtime rt, Engine.Core.SceneObject? except = null) =>
-        rt.Objects.Where(o => o != except && BlockedBy.Any(o.Name.StartsWith) && o.ActiveInHierarchy && Closes(o))
+    public static List<Vector2> Shut(Engine.Core.Runtime rt, params Engine.Core.SceneObject[] except) =>
+        rt.Objects.Where(o => !except.Contains(o) && BlockedBy.Any(o.Name.StartsWith) && o.ActiveInHierarchy && Closes(o))
             .Select(o => new Vector2(o.Transform.Position.X, o.Transform.Position.Z)).ToList();
 
     private static bool Closes(Engine.Core.SceneObject o) =>

@@ -34,7 +34,7 @@ public static class WayRound
         var from = Flat(team.Transform.Position);
         var to = Flat(goal.Transform.Position);
         var round = RoadGraph.Town(RoadGraph.Shut(rt)).Route(from, to);
-        var straight = RoadGraph.Town(RoadGraph.Shut(rt, except: gate)).Route(from, to);
+        var straight = RoadGraph.Town(RoadGraph.Shut(rt, gate)).Route(from, to);
         if (round.Count == 0 || RoadGraph.Length(round) < RoadGraph.Length(straight) + Detour) return;
         var holder = Dots(step, round.Prepend(from).ToList());
         ShutMark(holder, gate);

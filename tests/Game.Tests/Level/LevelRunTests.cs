@@ -114,8 +114,9 @@ public partial class LevelRunTests
         var figures = new List<string>();
         var times = LevelScripts.Teams.Select(t => (Team: t, Seconds: Measure(mode, level, t, LevelScripts.Pace.Clean))).ToList();
         foreach (var (t, seconds) in times) figures.Add($"team {t.GarageIndex} {Figure(seconds)}");
-        // A team that loses is slower than any that wins.
-        var slowest = times.OrderByDescending(t => t.Seconds ?? float.MaxValue).First();
+        // The slowest team that gets there: a team whose run fails is no play-through (its figure says "lost").
+        var slowest = times.Where(t => t.Seconds != null).OrderByDescending(t => t.Seconds).FirstOrDefault();
+        if (slowest.Team == null) slowest = times[0];
         var fastest = times.Where(t => t.Seconds != null).OrderBy(t => t.Seconds).FirstOrDefault();
         figures.Add($"slowest {slowest.Team.GarageIndex} {Figure(slowest.Seconds)}");
         if (fastest.Team != null) figures.Add($"fastest {fastest.Team.GarageIndex} {Figure(fastest.Seconds)}");

@@ -54,7 +54,45 @@ public class LevelsDoc
         {
             var plan = LevelScripts.Plan(mode, level);
             Assert.Contains($"| {plan.Name} | {plan.Time.ToString("0", CultureInfo.InvariantCulture)} s |", page);
+            Assert.Contains($"| {plan.Name} | {Kinds(plan)} | {plan.Adds} |", page);
         }
+    }
+
+    /// <summary>The kinds of step and obstacle that came with the levels that ask something new.</summary>
+    private static readonly Type[] NewKinds = [typeof(DeliverAny), typeof(ChimneyRun), typeof(RideGently), typeof(UpdraftOver), typeof(BonusGifts), typeof(PickUpWhenReady)];
+
+    [Fact]
+    public void EveryLevelOfAModeAsksSomethingTheOthersDoNot()
+    {
+        var plans = LevelScripts.All().Select(l => (l.Mode, Plan: LevelScripts.Plan(l.Mode, l.Level))).ToList();
+        foreach (var mode in plans.GroupBy(p => p.Mode))
+        {
+            var twins = mode.GroupBy(p => Kinds(p.Plan)).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(p => p.Plan.Name)));
+            Assert.Empty(twins);
+            Assert.All(mode, p => Assert.False(string.IsNullOrWhiteSpace(p.Plan.Adds), $"{p.Plan.Name} says nothing of what it adds"));
+            // The last three of a mode ask for what is new, at least two kinds of it.
+            foreach (var (_, plan) in mode.TakeLast(3))
+                Assert.True(NewKindsIn(plan).Count() >= 2, $"{plan.Name} has {string.Join(", ", NewKindsIn(plan).Select(k => k.Name))} of the new kinds");
+        }
+        foreach (var kind in NewKinds)
+            Assert.True(plans.Count(p => NewKindsIn(p.Plan).Contains(kind)) >= 2, $"{kind.Name} is in fewer than two levels");
+    }
+
+    private static IEnumerable<Type> NewKindsIn(LevelPlan plan) =>
+        plan.Steps.Select(s => s.GetType()).Concat(plan.Obstacles.Select(o => o.GetType())).Intersect(NewKinds);
+
+    /// <summary>A level's steps in order, a run of one kind as "kind ×n", then its obstacles.</summary>
+    private static string Kinds(LevelPlan plan)
+    {
+        var runs = new List<(string Kind, int Count)>();
+        foreach (var step in plan.Steps.Select(s => s.GetType().Name))
+        {
+            if (runs.Count > 0 && runs[^1].Kind == step) runs[^1] = (step, runs[^1].Count + 1);
+            else runs.Add((step, 1));
+        }
+        string steps = string.Join(" → ", runs.Select(r => r.Count > 1 ? $"{r.Kind} ×{r.Count}" : r.Kind));
+        var obstacles = plan.Obstacles.Select(o => o.GetType().Name).Distinct().ToList();
+        return obstacles.Count == 0 ? steps : $"{steps}; {string.Join(", ", obstacles)}";
     }
 
     [Fact]
@@ -83,6 +121,8 @@ public class LevelsDoc
     {
         float run = (LevelScripts.Forgiven(level) == LevelScripts.Pace.Hesitant ? f.Hesitant : f.Pauses)
             ?? throw new InvalidOperationException($"{LevelScripts.Plan(mode, level).Name}: the {LevelScripts.Forgiven(level)} run was lost even on the long clock");
+        // A clean run slower than the forgiven one (it met a gate shut and went round) is the one to forgive.
+        run = MathF.Max(run, f.Clean ?? 0);
         float time = MathF.Ceiling(run * Curve[level]);
         if (level == 0 && mode < 2 && f.Clean is { } clean) time = MathF.Max(time, MathF.Ceiling(clean + NewcomerSeconds));
         return time;
@@ -93,7 +133,8 @@ public class LevelsDoc
         foreach (var (mode, level) in LevelScripts.All())
         {
             var plan = LevelScripts.Plan(mode, level);
-            if (Figures.Read(figures, plan.Name) is not { } f) continue;
+            // A level whose forgiven run fails even on a long clock keeps its countdown; the page shows it lost.
+            if (Figures.Read(figures, plan.Name) is not { } f || (LevelScripts.Forgiven(level) == LevelScripts.Pace.Hesitant ? f.Hesitant : f.Pauses) == null) continue;
             var path = GameWorld.RepoFile(LevelTables[mode]);
             var text = File.ReadAllText(path);
             var row = new Regex($@"(Name = ""{plan.Name}"",[\s\S]*?Time = )\d+(\.\d+)?");
@@ -118,8 +159,10 @@ public class LevelsDoc
         b.AppendLine("- **pauses**: the slowest team pausing 3 s before mounting and 2 s before each step;");
         b.AppendLine("- **hesitant**: the same, and overshooting once by 3 s (driving, or flying, on past a goal; on a level of one step, driving 3 s straight on before steering);");
         b.AppendLine("- **margin**: the countdown over the run the level must forgive, the hesitant run on levels 0–6 and the pauses alone on");
-        b.AppendLine("  levels 7–9. It falls from level to level in each mode. Delivery 0 and Riding 0 also give a newcomer a first minute");
+        b.AppendLine("  levels 7–9 (or the slowest clean run, when that one is longer). It falls from level to level in each mode. Delivery 0 and Riding 0 also give a newcomer a first minute");
         b.AppendLine($"  with the keys: their countdown is the slowest clean run and {NewcomerSeconds:0} s at least.");
+        b.AppendLine();
+        b.AppendLine("Below each mode's times, every level's kinds of step (in order, then its obstacles) and what it adds over the one before.");
         b.AppendLine();
         b.AppendLine("The countdowns are set from these runs by the curve (countdown = margin × forgiven run, rounded up to a second):");
         b.AppendLine();
@@ -153,9 +196,18 @@ public class LevelsDoc
                     continue;
                 }
                 float? forgiven = LevelScripts.Forgiven(level) == LevelScripts.Pace.Hesitant ? f.Hesitant : f.Pauses;
+                if (forgiven is { } run && f.Clean is { } clean) forgiven = MathF.Max(run, clean);
                 string margin = forgiven is { } r && r > 0 ? (plan.Time / r).ToString("0.00", CultureInfo.InvariantCulture) + "×" : "?";
                 string fastest = f.Fastest is { } t ? $"{S(f.FastestSeconds)} ({t.Name})" : "lost";
                 b.AppendLine($"| {plan.Name} | {time} | {f.Slowest.Name} | {S(f.Clean)} | {fastest} | {S(f.Pauses)} | {S(f.Hesitant)} | {margin} | {plan.Hour} | {plan.ObjectiveText} |");
+            }
+            b.AppendLine();
+            b.AppendLine("| level | steps; obstacles | adds |");
+            b.AppendLine("|---|---|---|");
+            foreach (var (m, level) in LevelScripts.All().Where(l => l.Mode == mode))
+            {
+                var plan = LevelScripts.Plan(m, level);
+                b.AppendLine($"| {plan.Name} | {Kinds(plan)} | {plan.Adds} |");
             }
         }
         return b.ToString();
