@@ -185,12 +185,14 @@ public static partial class ContentChecks
     public static IEnumerable<string> Paints(Runtime runtime, LevelPlan plan)
     {
         // Houses delivered to, and a house's kerb driven to (a first level's light in front of the red house).
-        var houses = plan.Steps.Select(s => s switch
+        var houses = plan.Steps.SelectMany(s => s switch
         {
-            DeliverAt d => d.House,
-            GoTo g when g.Place.StartsWith("House_") && g.Place.EndsWith(TownPlan.KerbSuffix) => g.Place[..^TownPlan.KerbSuffix.Length],
-            _ => null,
-        }).OfType<string>().ToList();
+            DeliverAt d => [d.House],
+            // A round in any order names its houses in the order the table lists them.
+            DeliverAny d => d.Houses,
+            GoTo g when g.Place.StartsWith("House_") && g.Place.EndsWith(TownPlan.KerbSuffix) => [g.Place[..^TownPlan.KerbSuffix.Length]],
+            _ => Array.Empty<string>(),
+        }).ToList();
         foreach (var house in houses)
         {
             if (runtime.FindAny(house) is not { } o) continue;

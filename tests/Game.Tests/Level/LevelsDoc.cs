@@ -105,7 +105,8 @@ public class LevelsDoc
             foreach (var (_, level) in LevelScripts.All().Where(l => l.Mode == mode))
             {
                 var plan = LevelScripts.Plan(mode, level);
-                var row = page.Single(l => l.StartsWith($"| {plan.Name} |", StringComparison.Ordinal)).Split('|').Select(c => c.Trim()).ToArray();
+                // The times table's row, not the kinds table's below it.
+                var row = page.Single(l => Regex.IsMatch(l, $@"^\| {plan.Name} \| \d+ s \|")).Split('|').Select(c => c.Trim()).ToArray();
                 float margin = float.Parse(row[8].TrimEnd('×'), CultureInfo.InvariantCulture);
                 Assert.True(margin >= 1, $"{plan.Name}: its countdown does not forgive the {LevelScripts.Forgiven(level)} run ({row[8]})");
                 Assert.True(margin < previous, $"{plan.Name}: the margin {row[8]} does not fall from the level before's {previous:0.00}×");

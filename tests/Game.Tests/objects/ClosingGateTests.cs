@@ -14,8 +14,6 @@ namespace Sleighbound.Game.Tests.objects;
 /// </summary>
 public class ClosingGateTests
 {
-    private const float After = 20;
-
     private static (GameWorld World, ClosingGate Closing, SceneObject Gate, Vector3 ShutAt, float ShutYaw) GuardedStepBegun()
     {
         var w = new GameWorld(p =>
@@ -45,7 +43,7 @@ public class ClosingGateTests
         w.Run(0.05f);
         Assert.True(gate.ActiveInHierarchy);
         Assert.True(w.Runtime.FindAny("GatePanel")!.ActiveInHierarchy);
-        Assert.Equal("20", Count(w));
+        Assert.Equal(closing.closeAfter.ToString(System.Globalization.CultureInfo.InvariantCulture), Count(w));
         // Open it is scenery: nothing meets it, no lane is shut, and it stands aside from where it shuts.
         Assert.False(Bar(gate));
         Assert.False(ClosesLane(w, gate));
@@ -56,7 +54,7 @@ public class ClosingGateTests
         for (int i = 0; i < 120; i++) { w.Runtime.Step(GameWorld.Frame); seen.Add(lamps.Enabled); }
         Assert.Equal(2, seen.Count);
 
-        w.Run(After - 2.05f - 0.1f);
+        w.Run(closing.closeAfter - 2.05f - 0.1f);
         Assert.Equal("1", Count(w));
         Assert.False(w.Runtime.Audio.IsPlaying(SoundLibrary.GateBell));
         w.Run(0.6f);
@@ -78,7 +76,7 @@ public class ClosingGateTests
     public void It_waits_while_anything_stands_where_it_shuts()
     {
         var (w, closing, gate, shutAt, _) = GuardedStepBegun();
-        w.Run(After - 1);
+        w.Run(closing.closeAfter - 1);
         // Someone stops right in the gateway as the count runs out.
         var stander = new SceneObject("StandsInTheGateway", w.Runtime);
         stander.Transform.Position = shutAt + new Vector3(0.5f, 0, 0);
