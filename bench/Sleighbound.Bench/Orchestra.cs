@@ -24,6 +24,8 @@ public static class Orchestra
         var results = new Dictionary<string, List<double>>();
         var notes = new Dictionary<string, string>();
         var failures = new List<string>();
+        var loads = new Dictionary<string, double>();
+        double firstLoad = MachineLoad.Now(), highest = firstLoad;
         var clock = Stopwatch.StartNew();
         foreach (var m in Measures)
         {
@@ -31,7 +33,10 @@ public static class Orchestra
             for (int r = 1; r <= runs; r++)
             {
                 Console.Error.WriteLine($"bench: {m.Mode} run {r} of {runs} ({clock.Elapsed.TotalSeconds:0} s so far)");
+                double before = MachineLoad.Now();
                 var (exit, lines, error) = Child(m.Mode, quick);
+                double load = Math.Max(before, MachineLoad.Now());
+                highest = Math.Max(highest, load);
                 if (exit != 0) failures.Add($"{m.Mode} run {r} exited {exit}: {error}");
                 foreach (var line in lines)
                 {
@@ -40,14 +45,21 @@ public static class Orchestra
                     {
                         if (!results.TryGetValue(p.Name, out var list)) results[p.Name] = list = new List<double>();
                         list.Add(double.Parse(p.Value, System.Globalization.CultureInfo.InvariantCulture));
+                        loads[p.Name] = Math.Max(loads.GetValueOrDefault(p.Name), load);
                     }
                     else notes[p.Name] = p.Value;
                 }
             }
         }
-        Console.WriteLine($"bench {(quick ? "--quick" : "(full)")}: {Environment.ProcessorCount} cores, {clock.Elapsed.TotalSeconds:0} s");
+        Console.WriteLine($"bench {(quick ? "--quick" : "(full)")}: {MachineLoad.Cores} cores, {clock.Elapsed.TotalSeconds:0} s; " +
+                          $"load average {firstLoad:0.0} at the start, {MachineLoad.Now():0.0} at the end, {highest:0.0} at the highest" +
+                          (MachineLoad.Busy(highest) ? " (machine busy: more work than cores, wall-clock figures are marked)" : ""));
         foreach (var f in Figure.All)
-            Console.WriteLine(f.Line(results.GetValueOrDefault(f.Name) ?? [], notes.TryGetValue(f.Name, out var note) ? "last run: " + note : null));
+        {
+            var runs = results.GetValueOrDefault(f.Name) ?? [];
+            string? note = notes.TryGetValue(f.Name, out var n) ? "last run: " + n : f.Name == "crowd-frame-ms" ? "not measured yet: the bench has no crowd scene" : null;
+            Console.WriteLine(f.Line(runs, note, loads.GetValueOrDefault(f.Name)));
+        }
         foreach (var fail in failures) Console.WriteLine($"failed: {fail}");
         return failures.Count == 0 ? 0 : 1;
     }
