@@ -82,6 +82,7 @@ public sealed class Session
         foreach (var line in drive)
         {
             if (host.ShouldStop) break;
+            host.Line = line;
             if (driver.Run([line]) != 0 && !host.ShouldStop) failed++;
         }
         host.Measuring = false;

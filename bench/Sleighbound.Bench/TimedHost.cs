@@ -17,7 +17,11 @@ public sealed class TimedHost(IFrameHost inner, int frameBudget = int.MaxValue) 
     public List<int> Triangles { get; } = new();
     /// <summary>The active scene after each measured frame.</summary>
     public List<string?> Scenes { get; } = new();
+    /// <summary>The script line each measured frame ran under.</summary>
+    public List<string> Lines { get; } = new();
     public bool Measuring { get; set; }
+    /// <summary>The script line being run, written down with each frame.</summary>
+    public string Line { get; set; } = "";
     public IFrameHost Inner => inner;
 
     public Runtime Runtime => inner.Runtime;
@@ -42,6 +46,7 @@ public sealed class TimedHost(IFrameHost inner, int frameBudget = int.MaxValue) 
         Milliseconds.Add(ms);
         Allocated.Add(GC.GetTotalAllocatedBytes(true) - bytes);
         Scenes.Add(inner.Runtime.Scenes.ActiveSceneName);
+        Lines.Add(Line);
         if (inner.LastDraw is { } d) Triangles.Add(d.Triangles);
     }
 
@@ -53,6 +58,7 @@ public sealed class TimedHost(IFrameHost inner, int frameBudget = int.MaxValue) 
         Allocated.Clear();
         Triangles.Clear();
         Scenes.Clear();
+        Lines.Clear();
     }
 
     /// <summary>Keeps the measured frames that ended in the scene named.</summary>
@@ -66,6 +72,7 @@ public sealed class TimedHost(IFrameHost inner, int frameBudget = int.MaxValue) 
             Allocated.RemoveAt(i);
             if (i < Triangles.Count) Triangles.RemoveAt(i);
             Scenes.RemoveAt(i);
+            Lines.RemoveAt(i);
         }
     }
 

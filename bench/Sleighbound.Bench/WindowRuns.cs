@@ -47,7 +47,7 @@ public static class WindowRuns
         Console.WriteLine(ResultLine.Note(figure,
             $"{where}: wall {wall.Text}; triangles median {tris[tris.Count / 2]} max {tris[^1]}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB" +
             (failed > 0 ? $", {failed} lines did not pass" : "")));
-        Console.WriteLine(ResultLine.Note($"{stem}-cpu-ms", $"{where}: main thread {cpu.Text}; worst frame {Worst(host.CpuMilliseconds, host.Scenes)}"));
+        Console.WriteLine(ResultLine.Note($"{stem}-cpu-ms", $"{where}: main thread {cpu.Text}; worst frames {Worst(host.CpuMilliseconds, host.Lines)}"));
         if (figure != "drive-frame-ms") return;
         Console.WriteLine(ResultLine.Result("level-start-ms", startMs));
         Console.WriteLine(ResultLine.Note("level-start-ms", $"{level}'s first game-play frame in the window: {startMs:0} ms wall, {startCpu:0} ms main thread, {startBytes / 1048576.0:0.0} MB allocated"));
@@ -57,11 +57,10 @@ public static class WindowRuns
             $"in the window, a frame on average over the whole drive ({host.Allocated.Count} frames, every thread); median {sortedBytes[sortedBytes.Count / 2] / 1024.0:0.0} KB, most in one frame {sortedBytes[^1] / 1024.0:0} KB"));
     }
 
-    private static string Worst(List<double> ms, List<string?> scenes)
-    {
-        int i = ms.IndexOf(ms.Max());
-        return $"{ms[i]:0.0} ms, frame {i + 1} ({scenes[i]})";
-    }
+    /// <summary>The three longest frames, each with its place in the drive and the line it ran under.</summary>
+    private static string Worst(List<double> ms, List<string> lines) =>
+        string.Join(", ", ms.Select((t, i) => (t, i)).OrderByDescending(x => x.t).Take(3)
+            .Select(x => $"{x.t:0.0} ms at frame {x.i + 1} ({lines[x.i]})"));
 
     private static (TimedHost Host, int Failed) Play(WindowHost window, string level, int frames)
     {
