@@ -43,6 +43,7 @@ public static class WindowRuns
         Console.WriteLine(ResultLine.Result($"{stem}-cpu-ms", cpu.Median));
         Console.WriteLine(ResultLine.Result($"{stem}-cpu-p99-ms", cpu.P99));
         Console.WriteLine(ResultLine.Result($"{stem}-cpu-over", cpu.Over));
+        Console.WriteLine(ResultLine.Result($"{stem}-cpu-max-ms", cpu.Max));
         string where = $"{level}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, every frame after mounting ({host.Milliseconds.Count})";
         Console.WriteLine(ResultLine.Note(figure,
             $"{where}: wall {wall.Text}; triangles median {tris[tris.Count / 2]} max {tris[^1]}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB" +

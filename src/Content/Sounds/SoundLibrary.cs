@@ -84,7 +84,7 @@ public static class SoundLibrary
     private static int preparing;
 
     /// <summary>
-    /// Makes the tunes on a worker thread, the menu's first, then the ride's loops and the effects, once per
+    /// Makes the sounds on a worker thread, the menu's tune first, then the ride's loops, the effects and the other tunes, once per
     /// process: the start-up scene holds two seconds, and the menu and the first level need not wait for
     /// their music then, nor the team's first step for its bells, nor the level's end for its fanfare.
     /// One still being made when it is played is waited for.
@@ -94,7 +94,8 @@ public static class SoundLibrary
         if (Interlocked.Exchange(ref preparing, 1) == 1) return;
         Task.Run(() =>
         {
-            foreach (var name in Tunes.Concat(Loops).Concat(makers.Keys)) Made(name);
+            // The menu's tune, then what the first steps of a level play, then the rest.
+            foreach (var name in Tunes.Take(1).Concat(Loops).Concat(makers.Keys.Except(Tunes)).Concat(Tunes)) Made(name);
         });
     }
 }
