@@ -19,7 +19,8 @@ public static class Orchestra
         new("build", 3, 2),
         new("start", 5, 3),
         new("start", 5, 3, ReadyToRun: true),
-        new("peak", 3, 2),
+        // A round of eight levels takes minutes; its peak moves by a few MB between runs.
+        new("peak", 1, 1),
         new("switch", 3, 2),
     ];
 
