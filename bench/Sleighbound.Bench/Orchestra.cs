@@ -66,6 +66,7 @@ public static class Orchestra
                     {
                         if (!ahead.TryGetValue(p.Name, out var compiled)) ahead[p.Name] = compiled = new List<double>();
                         compiled.Add(double.Parse(p.Value, System.Globalization.CultureInfo.InvariantCulture));
+                        loads[p.Name + " (ReadyToRun)"] = Math.Max(loads.GetValueOrDefault(p.Name + " (ReadyToRun)"), load);
                     }
                     else if (m.ReadyToRun) continue;
                     else if (p.Kind == "result")
@@ -93,7 +94,10 @@ public static class Orchestra
             if (!results.TryGetValue(name, out var jit) || !ahead.TryGetValue(name, out var r2r)) continue;
             double j = Median(jit), a = Median(r2r);
             string change = j != 0 ? $" ({(a - j) * 100 / j:+0;-0} %)" : "";
-            Console.WriteLine($"pair {name}: JIT {j:0.###}, ReadyToRun {a:0.###}{change}");
+            double load = Math.Max(loads.GetValueOrDefault(name), loads.GetValueOrDefault(name + " (ReadyToRun)"));
+            bool wall = Figure.All.FirstOrDefault(f => f.Name == name)?.WallClock ?? !name.Contains("-cpu-", StringComparison.Ordinal);
+            string busy = wall && MachineLoad.Busy(load) ? $", machine busy (load {load:0.0} on {MachineLoad.Cores} cores)" : "";
+            Console.WriteLine($"pair {name}: JIT {j:0.###}, ReadyToRun {a:0.###}{change}{busy}");
         }
         foreach (var fail in failures) Console.WriteLine($"failed: {fail}");
         return failures.Count == 0 ? 0 : 1;
