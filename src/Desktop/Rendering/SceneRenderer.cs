@@ -19,6 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Billboards dots = new();
     private readonly SnowField snow = new();
     private readonly ParticleRenderer particles = new();
+    private readonly SceneEffects effects = new();
+    private readonly NightSky nightSky = new();
     private readonly List<MeshRenderer> dynamic = new();
     private readonly List<MeshRenderer> transparent = new();
     // Lists filled afresh each frame, kept so a frame allocates nothing.
@@ -78,8 +80,10 @@ internal sealed class SceneRenderer : IDisposable
             statics.Clear();
         }
         var env = runtime.Environment;
+        bool fullEffects = EffectsSetting.IsFull(runtime.Prefs);
+        effects.Full = fullEffects;
         Collect(runtime);
-        particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0);
+        particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0, fullEffects);
         snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
 
         int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
@@ -93,10 +97,16 @@ internal sealed class SceneRenderer : IDisposable
             bool full = cam.IsFullScreen;
             if (!full) DrawRecorder.BeginScissor(view.X, view.Y, view.Width, view.Height);
             DrawRecorder.Clear(Colors.ToRaylib(cam.Background));
-            if (cam.DrawSky) SkyPainter.Paint(view, env);
+            if (cam.DrawSky)
+            {
+                SkyPainter.Paint(view, env);
+                nightSky.Paint(view, env, fullEffects);
+            }
             view.Begin(renderW, renderH, density);
-            DrawMeshes(cam, view, env);
+            DrawMeshes(runtime, cam, view, env);
+            effects.DrawShadows(runtime, view, dots, cam);
             particles.Draw(view, dots, cam);
+            effects.DrawGlows(runtime, view, dots, cam, env);
             if (cam.DrawSky && full) snow.Draw(view, dots, env);
             view.End(renderW, renderH);
             if (!full)
@@ -123,7 +133,7 @@ internal sealed class SceneRenderer : IDisposable
         statics.Update(statical);
     }
 
-    private void DrawMeshes(Camera cam, View view, Engine.Scenes.SceneEnvironment env)
+    private void DrawMeshes(Runtime runtime, Camera cam, View view, Engine.Scenes.SceneEnvironment env)
     {
         // A top-down map is seen from high up: fog by distance would grey it all out.
         shader.SetScene(env, view.Eye, cam.Orthographic ? 0 : 1);
@@ -131,6 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         for (int p = 0; p < 2; p++)
         {
             bool pass = p == 1;   // the opaque, then the see-through
+            // Shadows lie on the opaque ground and under whatever see-through thing stands on it.
             foreach (var b in statics.All)
             {
                 if (b.Mesh == null || b.Key.Transparent != pass || !cam.Draws(b.Key.Layer) || !view.Sees(b.Min, b.Max)) continue;
