@@ -12,6 +12,8 @@ public static class Orchestra
         new("ratio", 3, 2),
         new("drive", 3, 2),
         new("fly", 3, 2),
+        new("drive-low", 3, 2),
+        new("fly-low", 3, 2),
         new("logic", 3, 2),
         new("build", 3, 2),
         new("start", 5, 3),
