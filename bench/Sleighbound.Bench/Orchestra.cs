@@ -14,6 +14,7 @@ public static class Orchestra
         new("fly", 3, 2),
         new("drive-low", 3, 2),
         new("fly-low", 3, 2),
+        new("effects", 3, 2),
         new("logic", 3, 2),
         new("build", 3, 2),
         new("start", 5, 3),

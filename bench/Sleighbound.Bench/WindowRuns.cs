@@ -126,6 +126,24 @@ public static class WindowRuns
         Console.WriteLine($"part engine's own drawing: {engine - bare:0.00} ms ({engine:0.00} against {bare:0.00})");
     }
 
+    /// <summary>
+    /// What "Effects: full" costs over "low" to draw: a level's frame a second into its drive, frozen and
+    /// drawn again and again, full and low in turn.
+    /// </summary>
+    public static void EffectsCost(string figure, string level, bool quick)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        Play(window, level, 60);
+        var prefs = session.Runtime.Prefs;
+        for (int i = 0; i < 10; i++) window.DrawOnly();
+        var (full, low) = Alternate(() => { EffectsSetting.Set(prefs, true); window.DrawOnly(); },
+            () => { EffectsSetting.Set(prefs, false); window.DrawOnly(); }, quick ? 150 : 400);
+        Console.WriteLine(ResultLine.Result(figure, full - low));
+        Console.WriteLine(ResultLine.Note(figure, $"{level} a second into its drive: {full:0.00} ms a frame drawn at full, {low:0.00} ms at low, no step"));
+    }
+
     private static double Time(Action a)
     {
         long t0 = Stopwatch.GetTimestamp();
