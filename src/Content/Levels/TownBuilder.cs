@@ -18,6 +18,12 @@ public static class TownBuilder
     public const string MapTownLayer = "MapTown";
     public const string LampLightTag = "LampLight";
 
+    /// <summary>
+    /// What a camera looking at the town draws: its models and ground, never the map's flat town, which
+    /// lies on the ground's own heights and would fight it for depth.
+    /// </summary>
+    public static HashSet<string> ViewLayers() => ["Default", TownPieces.CityLayer, GroundLayer];
+
     public static SceneObject Build()
     {
         var town = new SceneObject("Town") { IsStatic = true };

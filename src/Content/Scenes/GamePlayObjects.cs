@@ -87,7 +87,7 @@ public static class GamePlayObjects
             c.Layers = [MapLayer, TownBuilder.MapTownLayer];
         });
         map.AddComponent<MapFollow>(f => f.playerTag = LevelBuilder.PlayerTag);
-        mainCamera.GetComponent<Camera>()!.Layers = ["Default", TownPieces.CityLayer, TownBuilder.GroundLayer];
+        mainCamera.GetComponent<Camera>()!.Layers = TownBuilder.ViewLayers();
         return map;
     }
 

@@ -60,7 +60,7 @@ public sealed class TownAerialScene : ISceneContent
         TownBuilder.Build();
         var cam = SceneKit.MainCamera(new Vector3(-70, 55, -45), new Vector3(-5, 8, 40), 55);
         // What a flight's camera draws: the map's flat town is for the map corner alone.
-        cam.Layers = ["Default", TownPieces.CityLayer, TownBuilder.GroundLayer];
+        cam.Layers = TownBuilder.ViewLayers();
         cam.Near = 1f;
         cam.Far = 420;
         // Drifts a millimetre a frame towards the square: a still picture, yet any ground that fights for

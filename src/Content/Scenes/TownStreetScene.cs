@@ -47,7 +47,10 @@ public abstract class TownStreetScene(string hour) : ISceneContent
         new SceneObject("StreetCarLights", car).AddComponent<MeshRenderer>(r => { r.Mesh = model.Glow; r.Emissive = true; });
         car.AddComponent<ContactShadow>(c => { c.Radius = 1.2f; c.Length = 2.1f; c.Opacity = 0.5f; c.Essential = true; });
 
-        SceneKit.MainCamera(new Vector3(0.3f, 3.6f, -25), new Vector3(1.2f, 4.4f, 12), 58).Far = 420;
+        var cam = SceneKit.MainCamera(new Vector3(0.3f, 3.6f, -25), new Vector3(1.2f, 4.4f, 12), 58);
+        cam.Layers = TownBuilder.ViewLayers();
+        cam.Near = 0.3f;
+        cam.Far = 420;
     }
 }
 
