@@ -103,7 +103,8 @@ internal sealed class SceneRenderer : IDisposable
                 nightSky.Paint(view, env, fullEffects);
             }
             view.Begin(renderW, renderH, density);
-            DrawMeshes(runtime, cam, view, env);
+            DrawMeshes(cam, view, env);
+            // Patches on the ground: tested against depth but never writing it, so they hide nothing drawn after.
             effects.DrawShadows(runtime, view, dots, cam);
             particles.Draw(view, dots, cam);
             effects.DrawGlows(runtime, view, dots, cam, env);
@@ -133,7 +134,7 @@ internal sealed class SceneRenderer : IDisposable
         statics.Update(statical);
     }
 
-    private void DrawMeshes(Runtime runtime, Camera cam, View view, Engine.Scenes.SceneEnvironment env)
+    private void DrawMeshes(Camera cam, View view, Engine.Scenes.SceneEnvironment env)
     {
         // A top-down map is seen from high up: fog by distance would grey it all out.
         shader.SetScene(env, view.Eye, cam.Orthographic ? 0 : 1);
@@ -141,7 +142,6 @@ internal sealed class SceneRenderer : IDisposable
         for (int p = 0; p < 2; p++)
         {
             bool pass = p == 1;   // the opaque, then the see-through
-            // Shadows lie on the opaque ground and under whatever see-through thing stands on it.
             foreach (var b in statics.All)
             {
                 if (b.Mesh == null || b.Key.Transparent != pass || !cam.Draws(b.Key.Layer) || !view.Sees(b.Min, b.Max)) continue;
