@@ -1,6 +1,8 @@
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Figures;
+using Velcast.Utilities;
 
 /// <summary>
 /// Riding levels: how many children ride in the sleigh right now, out of its seats, shown in a panel under
@@ -10,14 +12,14 @@ public sealed class AboardCounter : Component
 {
     public SceneObject? panel;
     public UiText? text;
-    public string ridingParentTag = "RidingParent";
-    public string rideBool = "Ride";
+    [TagSelector] public string ridingParentTag = "RidingParent";
+    [NamedBy(typeof(AnimatorParameters))] public string rideBool = "Ride";
 
     private int shown = -1;
 
     protected override void OnSceneStart()
     {
-        bool riding = Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0) == 1 && Prefs.GetInt(PrefsConstants.FREE_MODE, 0) == 0;
+        bool riding = PlayMode.Of(Prefs) == PlayMode.Riding;
         panel?.SetActive(riding);
         Enabled = riding;
     }
