@@ -4,6 +4,8 @@
 # picture that no script took again, and fails if a script failed or a picture was left behind.
 #   tools/screenshots.sh            every script
 #   tools/screenshots.sh FILE...    only these scripts
+# A script with the line `# screenshots: offline` runs without a network (unshare -rn), as the game
+# sees a machine with none.
 cd "$(dirname "$0")/.." || exit 1
 bash tools/setup-machine.sh
 dotnet build src/App -v q -nologo >/dev/null || { echo "screenshots: the build failed" >&2; exit 1; }
@@ -18,13 +20,20 @@ failed=0
 for script in "${scripts[@]}"; do
   rm -f "$work/prefs.db"*
   echo "screenshots: $script"
-  if ! HOME="$work" xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$app" --script "$script" --prefs "$work/prefs.db" --seed 1 >"$work/out.txt" 2>&1; then
+  run=()
+  grep -q '^# screenshots: offline' "$script" && run=(unshare -rn)
+  if ! HOME="$work" "${run[@]}" xvfb-run -a -s "-screen 0 1280x720x24" dotnet "$app" --script "$script" --prefs "$work/prefs.db" --seed 1 >"$work/out.txt" 2>&1; then
     echo "screenshots: $script failed:" >&2; grep -E '^(FAIL|ERROR)|script:' "$work/out.txt" >&2; failed=1
   fi
 done
 if [ $# -eq 0 ]; then
+  # Taken by a window test under conditions a script cannot make (a second copy of the game running,
+  # a store that takes no writes); they are named, not silently kept.
+  by_test=(docs/screenshots/already-running.png docs/screenshots/save-failure-notice.png)
   for f in docs/screenshots/*.png; do
-    [ "$f" -nt "$work/stamp" ] || { echo "screenshots: no script took $f again" >&2; failed=1; }
+    [ "$f" -nt "$work/stamp" ] && continue
+    if printf '%s\n' "${by_test[@]}" | grep -qx "$f"; then echo "screenshots: $f is not a script's picture: kept as it was"; continue; fi
+    echo "screenshots: no script took $f again" >&2; failed=1
   done
 fi
 rm -rf "$work"
