@@ -101,6 +101,42 @@ public sealed class PictureTests : IDisposable
         Assert.True(lowStars < fullStars / 2 && lowStars > 0, $"{lowStars} stars at low effects, {fullStars} at full");
     }
 
+    // The HUD's panels are solid: while the town streams past behind the coin panel, its plain part stays
+    // the panel's own colour, pixel for pixel; nothing of the 3D view shows through or is drawn over it.
+    [Fact]
+    public void The_town_never_shows_through_or_over_the_HUD()
+    {
+        var result = GameProcess.RunScript(dir,
+        [
+            "set pref SelectedMode 0",
+            "set pref SelectedLevel 0",
+            "switch GamePlay",
+            "wait 2.5",
+            "click ObjectiveOkButton",
+            "frames 2",
+            "screenshot a.png",
+            "click MountButton",
+            "axis Vertical 1",
+            "wait 4",
+            "screenshot b.png",
+        ], TimeSpan.FromMinutes(2));
+        Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
+
+        var a = PngImage.Read(Path.Combine(dir, "a.png"));
+        var b = PngImage.Read(Path.Combine(dir, "b.png"));
+        Assert.True(PictureMeasures.ChangedShare(a.Pixels, b.Pixels) > 0.05, "the view did not move: nothing to see through the panel");
+        var panel = Sleighbound.Content.Ui.Palette.HudPanel;
+        int want = (int)MathF.Round(panel.R * 255) << 16 | (int)MathF.Round(panel.G * 255) << 8 | (int)MathF.Round(panel.B * 255);
+        // The coin panel's right end, past its coin and its figure (the store is fresh: 0 coins).
+        foreach (var (png, name) in new[] { (a, "a"), (b, "b") })
+            for (int y = 35; y < 60; y++)
+                for (int x = 1165; x < 1215; x++)
+                {
+                    int got = png.Pixels[y * png.Width + x];
+                    Assert.True(got == want, $"{name}: pixel ({x}, {y}) of the coin panel is {got:X6}, the panel's colour is {want:X6}");
+                }
+    }
+
     /// <summary>Bright dots in the top fifth of the picture, against a dark sky.</summary>
     private static int Stars(PngImage png)
     {
