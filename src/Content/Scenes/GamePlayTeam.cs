@@ -91,6 +91,8 @@ public static class GamePlayTeam
         });
         harness.AddComponent<HarnessBounds>();
         harness.AddComponent<HoofSpray>(h => { h.sprays = sprays; h.team = harnessBody; });
+        // On the handler's object, so it starts after the handler and before the harness first pulls.
+        handler.Owner.AddComponent<TeamTraitsHandler>(t => t.pulling = pulling);
 
         handler.animalsTag = animalTag;
         handler.animalsParent = harness;
