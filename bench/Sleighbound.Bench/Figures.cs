@@ -31,6 +31,12 @@ public sealed record Figure(string Name, string Unit, double Goal, string Format
         new("logic-p99-ms", "ms", 1, "0.000"),
         new("logic-max-ms", "ms", 4, "0.00"),
         new("alloc-kb", "KB", 4, "0.0", WallClock: false),
+        // The same with "Effects: low".
+        new("drive-frame-low-ms", "ms", 16.7),
+        new("fly-frame-low-ms", "ms", 16.7),
+        // What the full effects add to drawing one frame; a frame at full stays in its 16.7 ms.
+        new("effects-drive-ms", "ms", 4),
+        new("effects-fly-ms", "ms", 4),
         new("build-ms", "ms", 150, "0"),
         new("start-ms", "ms", 800, "0"),
         new("peak-mb", "MB", 300, "0", WallClock: false),

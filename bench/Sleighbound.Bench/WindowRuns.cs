@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Sleighbound.Desktop;
 using Sleighbound.Desktop.Rendering;
+using Sleighbound.Engine.Rendering;
 
 namespace Sleighbound.Bench;
 
@@ -15,11 +16,13 @@ public static class WindowRuns
     /// The level's own play-through with the go guide, every frame after mounting (its `go` lines,
     /// its waits, the level-complete frames), on the wall clock and in the main thread's CPU time;
     /// and the first game-play frame, which builds the level. The drive also gives what a frame
-    /// allocates in the window.
+    /// allocates in the window. With low effects it gives the wall-clock median alone, to set
+    /// against the full effects.
     /// </summary>
-    public static void Frames(string figure, string level, bool quick)
+    public static void Frames(string figure, string level, bool quick, bool fullEffects = true)
     {
         var session = new Session();
+        EffectsSetting.Set(session.Runtime.Prefs, fullEffects);
         using var window = new WindowHost(session.Runtime, FrameTime);
         window.Frame();
         var host = new TimedHost(window, quick ? 450 : int.MaxValue) { Measuring = true };
@@ -36,18 +39,19 @@ public static class WindowRuns
         var wall = Stats.Of(host.Milliseconds);
         var cpu = Stats.Of(host.CpuMilliseconds);
         var tris = host.Triangles.OrderBy(t => t).ToList();
-        string stem = figure[..figure.IndexOf("-frame-ms", StringComparison.Ordinal)];
+        string where = $"{level}, effects {(fullEffects ? "full" : "low")}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, every frame after mounting ({host.Milliseconds.Count})";
         Console.WriteLine(ResultLine.Result(figure, wall.Median));
+        Console.WriteLine(ResultLine.Note(figure,
+            $"{where}: wall {wall.Text}; triangles median {tris[tris.Count / 2]} max {tris[^1]}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB" +
+            (failed > 0 ? $", {failed} lines did not pass" : "")));
+        if (!fullEffects) return;
+        string stem = figure[..figure.IndexOf("-frame-ms", StringComparison.Ordinal)];
         Console.WriteLine(ResultLine.Result($"{stem}-frame-p99-ms", wall.P99));
         Console.WriteLine(ResultLine.Result($"{stem}-frame-over", wall.Over));
         Console.WriteLine(ResultLine.Result($"{stem}-cpu-ms", cpu.Median));
         Console.WriteLine(ResultLine.Result($"{stem}-cpu-p99-ms", cpu.P99));
         Console.WriteLine(ResultLine.Result($"{stem}-cpu-over", cpu.Over));
         Console.WriteLine(ResultLine.Result($"{stem}-cpu-max-ms", cpu.Max));
-        string where = $"{level}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, every frame after mounting ({host.Milliseconds.Count})";
-        Console.WriteLine(ResultLine.Note(figure,
-            $"{where}: wall {wall.Text}; triangles median {tris[tris.Count / 2]} max {tris[^1]}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB" +
-            (failed > 0 ? $", {failed} lines did not pass" : "")));
         Console.WriteLine(ResultLine.Note($"{stem}-cpu-ms", $"{where}: main thread {cpu.Text}; worst frames {Worst(host.CpuMilliseconds, host.Lines)}"));
         if (figure != "drive-frame-ms") return;
         Console.WriteLine(ResultLine.Result("level-start-ms", startMs));
@@ -158,6 +162,24 @@ public static class WindowRuns
         }
         var (engine, bare) = Alternate(window.DrawOnly, () => whole.Frame(), rounds * 2);
         Console.WriteLine($"part engine's own drawing: {engine - bare:0.00} ms ({engine:0.00} against {bare:0.00})");
+    }
+
+    /// <summary>
+    /// What "Effects: full" costs over "low" to draw: a level's frame a second into its drive, frozen and
+    /// drawn again and again, full and low in turn.
+    /// </summary>
+    public static void EffectsCost(string figure, string level, bool quick)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        Play(window, level, 60);
+        var prefs = session.Runtime.Prefs;
+        for (int i = 0; i < 10; i++) window.DrawOnly();
+        var (full, low) = Alternate(() => { EffectsSetting.Set(prefs, true); window.DrawOnly(); },
+            () => { EffectsSetting.Set(prefs, false); window.DrawOnly(); }, quick ? 150 : 400);
+        Console.WriteLine(ResultLine.Result(figure, full - low));
+        Console.WriteLine(ResultLine.Note(figure, $"{level} a second into its drive: {full:0.00} ms a frame drawn at full, {low:0.00} ms at low, no step"));
     }
 
     private static double Time(Action a)
