@@ -20,7 +20,11 @@ public static class GamePlayPause
         var screen = PauseScreen(canvas);
         var handler = new SceneObject("GamePlayButtonHandler").AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
         UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked).Shortcut = InputAction.Pause;
-        UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked).FocusDefault = true;
+        // Back and the pause key both resume: the pause screen is one step, and the exit dialog stays shut under it.
+        var resume = UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked);
+        resume.FocusDefault = true;
+        resume.BackButton = true;
+        resume.Shortcut = InputAction.Pause;
         UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
         UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
 

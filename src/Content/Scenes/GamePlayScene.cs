@@ -103,6 +103,8 @@ public sealed class GamePlayScene : ISceneContent
         });
         GamePlayObjects.MapButtons(hud.Controls, toggle);
         PhotoMode(camera, rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
+        // In flight the chase camera is the one that draws: photo mode rides on it then.
+        PhotoMode(flight.Camera, flight.Camera.GetComponent<ChaseCamera>()!, hud.Canvas);
 
         var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));
@@ -127,10 +129,10 @@ public sealed class GamePlayScene : ISceneContent
     }
 
     /// <summary>
-    /// F2 freezes the level, the camera leaves its rig and flies on W/S/A/D, the mouse and the wheel, F takes
-    /// the picture without the HUD or the map corner, and F2 again resumes from where the camera stood.
+    /// F2 freezes the level, the camera leaves what steers it and flies on W/S/A/D, the mouse and the wheel, F takes
+    /// the picture without the HUD or the map corner, and F2 again (or the back key) resumes from where the camera stood.
     /// </summary>
-    private static void PhotoMode(SceneObject camera, FreeLookCamera follow, SceneObject hud)
+    private static void PhotoMode(SceneObject camera, Component follow, SceneObject hud)
     {
         var map = Runtime.Current!.FindAny("MapCamera")?.GetComponent<Camera>();
         Component[] hidden = map == null ? [hud.GetComponent<UiCanvas>()!] : [hud.GetComponent<UiCanvas>()!, map];

@@ -61,7 +61,8 @@ public static class MainMenuSettings
         DisplayPage(pages.pages[2]);
         KeysPage(pages.pages[3], card.Root);
 
-        card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked));
+        // Back closes the settings as OK does, before the menu's exit question can open over them.
+        card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked)).BackButton = true;
         dialogs.settingsDialog = card.Root;
         card.Root.SetActive(false);
         buttons.privacyNotice = MainMenuScene.PrivacyNotice(canvas, buttons);

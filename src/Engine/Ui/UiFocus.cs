@@ -12,7 +12,8 @@ namespace Sleighbound.Engine.Ui;
 /// so a button behind a dialog never is. When a dialog covers the focused control the focus goes to
 /// the dialog's way on and comes back once the dialog is gone. Where no way on is named (the play
 /// screen) nothing holds the focus and the keys are left to play.
-/// Escape or pad B presses a screen's own <see cref="UiButton.BackButton"/>, and the keys of an action
+/// Escape or pad B first closes the latest of the game's own layers (<see cref="BackLayers"/>), else presses
+/// a screen's own <see cref="UiButton.BackButton"/>; either way nothing else sees it. The keys of an action
 /// press a button that carries it as <see cref="UiButton.Shortcut"/>, wherever the pointer could.
 /// </summary>
 public sealed class UiFocus
@@ -65,15 +66,25 @@ public sealed class UiFocus
             Navigate(input, nodes, screen);
             if (Confirmed(input)) Press(Focused);
         }
-        if (input.BackPressed && Topmost(nodes, screen, b => b.BackButton) is { } back)
+        if (input.BackPressed && BackLayers.Of(runtime).AnyOpen)
         {
-            input.ConsumeKeyDown(Key.Escape);
-            input.ConsumePadButtonDown(PadButton.B);
+            TakeBack(input);
+            BackLayers.Of(runtime).CloseTop();
+        }
+        else if (input.BackPressed && Topmost(nodes, screen, b => b.BackButton) is { } back)
+        {
+            TakeBack(input);
             back.Click();
         }
         var bindings = KeyBindings.Of(runtime);
         foreach (var action in KeyBindings.Actions)
             if (bindings.WentDown(action) && Topmost(nodes, screen, b => b.Shortcut == action) is { } shortcut) shortcut.Click();
+    }
+
+    private static void TakeBack(InputState input)
+    {
+        input.ConsumeKeyDown(Key.Escape);
+        input.ConsumePadButtonDown(PadButton.B);
     }
 
     /// <summary>The focusable control of an element: its button, interactable slider or toggle.</summary>
