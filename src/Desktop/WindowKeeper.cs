@@ -75,10 +75,10 @@ internal sealed class WindowKeeper
     public void Frame(bool fullscreenKey)
     {
         if (fullscreenKey) Wanted.Fullscreen = !Wanted.Fullscreen;
-        // The player dragged an edge: that is the size wanted from now on.
-        if (!applied.Fullscreen && Raylib.IsWindowResized() && Actual() != applied.Size)
-            Wanted.Size = applied.Size = Actual();
-        bool changed = Apply();
+        // The player dragged an edge: that is the size wanted from now on, and the store hears of it once it rests.
+        bool resized = !applied.Fullscreen && Raylib.IsWindowResized() && Actual() != applied.Size;
+        if (resized) Wanted.Size = applied.Size = Actual();
+        bool changed = Apply() | resized;
         if (!remember) return;
         if (!applied.Fullscreen)
         {

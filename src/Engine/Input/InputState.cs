@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly bool[] rawButtons = new bool[3];
     private readonly bool[] buttons = new bool[3];
     private readonly bool[] previousButtons = new bool[3];
+    private readonly bool[] pendingButtonTaps = new bool[3];
     private readonly Dictionary<string, float> heldAxes = new(StringComparer.Ordinal);
     private Vector2 rawPointer;
     private Vector2 rawMotion;
@@ -122,6 +123,18 @@ public sealed class InputState
         rawButtons[0] = left; rawButtons[1] = right; rawButtons[2] = middle;
     }
 
+    /// <summary>
+    /// A click that was pressed and released between two frames (a touchpad tap): the button reads down
+    /// for one frame and up in the next, so it still clicks once.
+    /// </summary>
+    public void FeedPointerTap(PointerButton b) => pendingButtonTaps[(int)b] = true;
+
+    /// <summary>
+    /// A key press the window took for itself (the full-screen chord): the key reads held, but nobody sees
+    /// it go down, so Alt+Enter never also presses the focused button.
+    /// </summary>
+    public void FeedKeyTaken(Key key) => keys.Take(key);
+
     public void FeedPointerPosition(Vector2 position) => rawPointer = position;
     public void FeedPointerButton(PointerButton b, bool down) => rawButtons[(int)b] = down;
     public void FeedMotion(Vector2 pixels) => rawMotion += pixels;
@@ -140,6 +153,7 @@ public sealed class InputState
         keys.ReleaseAll();
         ReleasePad();
         Array.Clear(rawButtons);
+        Array.Clear(pendingButtonTaps);
         heldAxes.Clear();
     }
 
@@ -156,7 +170,8 @@ public sealed class InputState
         pad.BeginFrame();
         Array.Copy(rawPadAxes, padAxes, padAxes.Length);
         Array.Copy(buttons, previousButtons, 3);
-        Array.Copy(rawButtons, buttons, 3);
+        for (int i = 0; i < 3; i++) buttons[i] = rawButtons[i] || pendingButtonTaps[i];
+        Array.Clear(pendingButtonTaps);
         PointerPosition = rawPointer;
         PointerDelta = rawMotion;
         ScrollDelta = rawScroll;
@@ -170,6 +185,7 @@ internal sealed class Switches<T> where T : notnull
 {
     private readonly HashSet<T> rawHeld = new();
     private readonly HashSet<T> pendingTaps = new();
+    private readonly HashSet<T> pendingTaken = new();
     private HashSet<T> held = new();
     private HashSet<T> previous = new();
 
@@ -185,6 +201,8 @@ internal sealed class Switches<T> where T : notnull
 
     public void Tap(T k) => pendingTaps.Add(k);
 
+    public void Take(T k) => pendingTaken.Add(k);
+
     // Counted as down last frame too: held, but no longer new.
     public void Consume(T k)
     {
@@ -195,6 +213,7 @@ internal sealed class Switches<T> where T : notnull
     {
         rawHeld.Clear();
         pendingTaps.Clear();
+        pendingTaken.Clear();
     }
 
     public void BeginFrame()
@@ -203,5 +222,7 @@ internal sealed class Switches<T> where T : notnull
         held = new HashSet<T>(rawHeld);
         foreach (var k in pendingTaps) held.Add(k);
         pendingTaps.Clear();
+        foreach (var k in pendingTaken) Consume(k);
+        pendingTaken.Clear();
     }
 }
