@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using System.Reflection;
 using Sleighbound.Engine.Core;
@@ -29,7 +30,7 @@ public sealed class ScriptDriver
     public const int MaxFrames = 216_000;
 
     private static readonly string[] Commands =
-        ["wait", "frames", "click", "down", "up", "key", "pad", "axis", "call", "switch", "set", "go", "expect", "screenshot", "list", "dump"];
+        ["wait", "frames", "click", "drag", "down", "up", "key", "pad", "axis", "call", "switch", "set", "go", "expect", "screenshot", "list", "dump"];
 
     private readonly IFrameHost host;
     private readonly ScriptHooks hooks;
@@ -109,6 +110,10 @@ public sealed class ScriptDriver
                 if (frames > MaxFrames) throw new ScriptException(l.Number, $"frames {frames} is more than the most, {MaxFrames} (an hour at 60 frames a second)");
                 break;
             case "click": case "down": case "up": l.ArgCount(1, 1, $"{l.Command} NAME"); break;
+            case "drag":
+                l.ArgCount(2, 2, "drag NAME PIXELS");
+                if (Math.Abs(l.FloatArg(1, "pixels")) is 0 or > 4000) throw new ScriptException(l.Number, $"a drag of {l.Args[1]} pixels is not between 1 and 4000 either way");
+                break;
             case "key":
                 l.ArgCount(2, 2, "key KEY down|up|tap");
                 ParseKey(l);
@@ -183,6 +188,7 @@ public sealed class ScriptDriver
             case "wait": Advance(FramesIn(l.FloatArg(0, "seconds"), host.FrameTime)); break;
             case "frames": Advance(l.IntArg(0, "frames")); break;
             case "click": Click(l); break;
+            case "drag": Drag(l); break;
             case "down": PointerTarget(l, mustReach: true).HandlePointerDown(default); break;
             // A release goes to what was pressed, wherever the pointer is by then.
             case "up": PointerTarget(l, mustReach: false).HandlePointerUp(default); break;
@@ -263,6 +269,30 @@ public sealed class ScriptDriver
         var (button, reach) = reaches.FirstOrDefault(r => r.Reach.Reachable, reaches[0]);
         if (!reach.Reachable) throw new ScriptException(l.Number, $"{name} {reach.Why}");
         if (!button.Click()) Fail(l, $"button {name} to be pressable", "it is not interactable");
+    }
+
+    /// <summary>
+    /// The pointer as a player's hand: pressed where it lands on the element, moved sideways over a third
+    /// of a second, let go. It goes through the event system like the mouse does.
+    /// </summary>
+    private void Drag(ScriptLine l)
+    {
+        var obj = Rt.Find(l.Args[0]) ?? Rt.FindAny(l.Args[0]) ?? throw new ScriptException(l.Number, $"no UI element named '{l.Args[0]}'");
+        var target = obj.Components.FirstOrDefault(c => c is UiButton or IPointerHandler) ?? obj.GetComponent<UiRect>()
+                     ?? throw new ScriptException(l.Number, $"'{l.Args[0]}' is not a UI element");
+        var reach = UiReach.Find(Rt, target);
+        if (reach.Point is not { } from) throw new ScriptException(l.Number, $"{l.Args[0]} {reach.Why}");
+        const int Steps = 20;
+        float pixels = l.FloatArg(1, "pixels");
+        Rt.Input.FeedPointer(from, true);
+        Advance(1);
+        for (int i = 1; i <= Steps; i++)
+        {
+            Rt.Input.FeedPointerPosition(from + new Vector2(pixels * i / Steps, 0));
+            Advance(1);
+        }
+        Rt.Input.FeedPointer(from + new Vector2(pixels, 0), false);
+        Advance(1);
     }
 
     /// <summary>The element a "down" or "up" goes to; a press must land on it as a player's would.</summary>

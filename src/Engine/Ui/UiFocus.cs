@@ -42,6 +42,12 @@ public sealed class UiFocus
     /// <summary>The control that holds the focus, if any: a button, slider or toggle.</summary>
     public Component? Focused { get; private set; }
 
+    /// <summary>
+    /// Puts the focus on a control the screen itself chose (the card a carousel brought to the middle); it
+    /// keeps it only while the pointer could press it.
+    /// </summary>
+    public void MoveTo(Component control) => Focused = control;
+
     /// <summary>Every control the pointer could press on this layout, in layout order.</summary>
     public static List<(Component Control, UiScreenRect Rect)> Focusable(List<UiNode> nodes, Vector2 screen)
     {

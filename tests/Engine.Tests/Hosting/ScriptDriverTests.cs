@@ -137,6 +137,9 @@ public class ScriptDriverTests
     [InlineData("pad axis LeftY 1.5", "pad axis value 1.5 is not between -1 and 1")]
     [InlineData("pad axis LeftY", "usage: pad axis NAME VALUE")]
     [InlineData("expect focus", "usage: expect focus NAME|none")]
+    [InlineData("drag Carousel", "usage: drag NAME PIXELS")]
+    [InlineData("drag Carousel 0", "a drag of 0 pixels is not between 1 and 4000 either way")]
+    [InlineData("drag Carousel -5000", "a drag of -5000 pixels is not between 1 and 4000 either way")]
     public void AWrongLineExitsTwoWithItsNumberBeforeAnythingRuns(string wrong, string message)
     {
         var rig = new Rig();
