@@ -9,7 +9,7 @@ namespace Sleighbound.Content.Scenes;
 
 /// <summary>
 /// The game-play scene's ways to stop: the HUD's pause button with the pause screen (resume, restart,
-/// home), and the back key with the game-play exit dialog.
+/// settings, home), and the back key with the game-play exit dialog.
 /// </summary>
 public static class GamePlayPause
 {
@@ -26,7 +26,9 @@ public static class GamePlayPause
         resume.BackButton = true;
         resume.Shortcut = InputAction.Pause;
         UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
+        UiFactory.Bind(screen, "PauseSettingsButton", handler.SettingsBtnClicked);
         UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
+        handler.settingsDialog = MainMenuSettings.BuildForPause(canvas, handler.SettingsOkBtnClicked);
 
         new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
         return handler;
@@ -36,7 +38,7 @@ public static class GamePlayPause
     {
         var screen = UiFactory.FullScreen("PauseScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.62f));
         screen.AddComponent<CoversPlay>();
-        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 630));
+        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 770));
         // slides in on real time although play is paused
         panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromBottom);
         var band = UiFactory.Panel("PauseBand", panel, UiFactory.Top, new Vector2(0, -75), new Vector2(760, 150), Palette.Red, radius: 36, shadow: false);
@@ -47,9 +49,10 @@ public static class GamePlayPause
         // Play creeps at a hundredth while paused; the pulse runs in real time so the screen still lives.
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
 
-        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 55, 520);
-        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -85, 440);
-        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -220, 440);
+        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 125, 520);
+        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -12, 440);
+        Button(panel, "PauseSettingsButton", "Menu/Settings", "settings", Palette.Navy, -147, 440);
+        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -282, 440);
         screen.SetActive(false);
         return screen;
     }

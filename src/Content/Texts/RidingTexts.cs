@@ -24,10 +24,10 @@ internal static class RidingTexts
             "Los niños ya están en el gran árbol, con las mejillas rojas y sonriendo.",
             "As crianças chegaram à grande árvore, coradas e sorridentes."),
         ["Hint/Riding0"] = new(
-            "Get on with E: the children climb in beside you. Then drive to the light by the big tree.",
-            "按 E 上雪橇，孩子们会坐到你身边。然后驶向大树旁的光。",
-            "Sube con E: los niños se sientan a tu lado. Luego conduce hasta la luz junto al gran árbol.",
-            "Suba com E: as crianças sentam ao seu lado. Depois vá até a luz perto da grande árvore."),
+            "Get on with {Mount}: the children climb in beside you. Then drive to the light by the big tree.",
+            "按 {Mount} 上雪橇，孩子们会坐到你身边。然后驶向大树旁的光。",
+            "Sube con {Mount}: los niños se sientan a tu lado. Luego conduce hasta la luz junto al gran árbol.",
+            "Suba com {Mount}: as crianças sentam ao seu lado. Depois vá até a luz perto da grande árvore."),
         ["Select/Riding1"] = new(
             "Carol Singers",
             "颂歌歌手",

@@ -36,6 +36,9 @@ public sealed class InputState
     public float ScrollDelta { get; private set; }
     public int TouchCount { get; private set; }
 
+    /// <summary>The device of the player's latest press or push: a key, a pad button or stick, or the pointer's button.</summary>
+    public InputDevice LastDevice { get; private set; }
+
     // ---- Reading -------------------------------------------------------------------------
 
     public bool GetKey(Key key) => keys.Held(key);
@@ -157,6 +160,16 @@ public sealed class InputState
         heldAxes.Clear();
     }
 
+    private InputDevice LatestDevice()
+    {
+        if (keys.AnyWentDown) return InputDevice.Keyboard;
+        bool stick = false;
+        for (int a = 0; a < padAxes.Length; a++) stick |= GetPadAxis((PadAxis)a) != 0;
+        if (pad.AnyWentDown || stick) return InputDevice.Pad;
+        for (int i = 0; i < buttons.Length; i++) if (buttons[i] && !previousButtons[i]) return InputDevice.Pointer;
+        return LastDevice;
+    }
+
     private void ReleasePad()
     {
         pad.ReleaseAll();
@@ -174,6 +187,7 @@ public sealed class InputState
         Array.Clear(pendingButtonTaps);
         PointerPosition = rawPointer;
         PointerDelta = rawMotion;
+        LastDevice = LatestDevice();
         ScrollDelta = rawScroll;
         rawMotion = Vector2.Zero;
         rawScroll = 0;
@@ -192,7 +206,14 @@ internal sealed class Switches<T> where T : notnull
     public bool Held(T k) => held.Contains(k);
     public bool WentDown(T k) => held.Contains(k) && !previous.Contains(k);
     public bool WentUp(T k) => !held.Contains(k) && previous.Contains(k);
-    public bool AnyWentDown => held.Except(previous).Any();
+    public bool AnyWentDown
+    {
+        get
+        {
+            foreach (var k in held) if (!previous.Contains(k)) return true;
+            return false;
+        }
+    }
 
     public void Feed(T k, bool down)
     {
