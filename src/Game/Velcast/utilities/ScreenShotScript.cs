@@ -71,13 +71,21 @@ public class ScreenShotScript : Component, IBackLayer
 
     public void TakeScreenShot()
     {
+        // A photo of a frozen photo mode is the player's picture: named by its date, not by the tool's counter.
+        if (photoMode && paused)
+        {
+            var photo = Runtime.App.PhotoPath();
+            Log.Message("Photo: " + photo);
+            Runtime.App.CaptureScreen(photo, resolutionX, Log.Message);
+            return;
+        }
         inScreenShot = true;
         Log.Message("Taking Screen Shot");
         // Saturates: a wrapped counter would name files with a minus sign and sort them first.
         if (imageName < int.MaxValue) imageName++;
         Prefs.SetInt("ImageName", imageName);
         Log.Message("Capturing Screen Shot");
-        Runtime.App.CaptureScreen(ImagePrefix + imageName.ToString(CultureInfo.InvariantCulture) + ".png", resolutionX, Log.Message);
+        Runtime.App.CaptureScreen(Path.Combine(Runtime.App.PicturesFolder, ImagePrefix + imageName.ToString(CultureInfo.InvariantCulture) + ".png"), resolutionX, Log.Message);
         Log.Message("Done Screen Shot Capture");
         // A recorded frame froze time for its capture; the recording goes on at the speed it started with.
         if (TakingScreenShots && !paused) Time.TimeScale = scaleBeforeRecording;
