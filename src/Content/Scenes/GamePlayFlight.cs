@@ -33,7 +33,7 @@ public static class GamePlayFlight
         var harness = team.Harness;
         var controls = UiFactory.Group("FlightControls", inLevel, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         controls.GetComponent<UiRect>()!.Stretch();
-        var slider = UiFactory.Slider("RaceSlider", controls, UiFactory.BottomRight, new Vector2(-640, 250), new Vector2(280, 34), Palette.Gold);
+        var slider = UiFactory.Slider("RaceSlider", controls, UiFactory.BottomRight, new Vector2(-640, 250), new Vector2(320, 34), Palette.Gold);
         slider.Max = 300;
 
         var camera = new SceneObject("FlightCamera");
@@ -57,7 +57,8 @@ public static class GamePlayFlight
         HoldButton("FlyDownButton", controls, "arrow_down", new Vector2(-250, 150), flight.downButtonDown, flight.downButtonUp);
         HoldButton("FlyLeftButton", controls, "arrow_left", new Vector2(-370, 270), flight.leftButtonDown, flight.leftButtonUp);
         HoldButton("FlyRightButton", controls, "arrow_right", new Vector2(-130, 270), flight.rightButtonDown, flight.rightButtonUp);
-        var race = UiFactory.Button("FlyRaceButton", controls, "Race", UiFactory.BottomRight, new Vector2(-640, 150), new Vector2(280, 130), Palette.Red, icon: "snowflake", fontSize: 50);
+        // Wide enough for "Acelerar" beside its icon, whole.
+        var race = UiFactory.Button("FlyRaceButton", controls, "Race", UiFactory.BottomRight, new Vector2(-640, 150), new Vector2(320, 130), Palette.Red, icon: "snowflake", fontSize: 50);
         race.Owner.FindChild("FlyRaceButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Race");
         race.OnPointerDown.Add(flight.raceButtonDown);
         race.OnPointerUp.Add(flight.raceButtonUp);

@@ -92,6 +92,8 @@ public sealed class MainMenuScene : ISceneContent
         text.RaycastTarget = false;
         var floating = text.Owner.AddComponent<AnimateText>();
         text.Owner.SetActive(false);
+        // Under every dialog: a reward still rising when the settings open is covered by them, not drawn over them.
+        if (canvas.Children.FirstOrDefault(c => c.GetComponent<CoversPlay>() != null) is { } firstDialog) text.Owner.SetSiblingIndex(firstDialog.SiblingIndex);
         var claim = canvas.FindDescendant("ClaimBonusButton")?.GetComponent<UiButton>();
         var bonus = Runtime.Current?.FindComponent<WelcomeBonus>(includeInactive: true);
         if (bonus == null || claim == null) return;
