@@ -49,14 +49,15 @@ public static class GamePlayPause
         // Play creeps at a hundredth while paused; the pulse runs in real time so the screen still lives.
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
 
-        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 125, 520);
-        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -12, 440);
-        Button(panel, "PauseSettingsButton", "Menu/Settings", "settings", Palette.Navy, -147, 440);
-        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -282, 440);
+        // One width for all: "Tentar de novo" and "Configurações" stay on one line beside their icons.
+        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 125);
+        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -12);
+        Button(panel, "PauseSettingsButton", "Menu/Settings", "settings", Palette.Navy, -147);
+        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -282);
         screen.SetActive(false);
         return screen;
     }
 
-    private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y, float width) =>
-        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(0, y), new Vector2(width, 118), color, icon: icon, fontSize: 56);
+    private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y) =>
+        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(0, y), new Vector2(600, 118), color, icon: icon, fontSize: 50);
 }
