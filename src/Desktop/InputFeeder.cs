@@ -31,7 +31,7 @@ internal static class InputFeeder
     /// <summary>Feeds one frame; true when the player pressed the full-screen chord (F11, or Alt+Enter), which the UI never sees.</summary>
     public static bool Feed(InputState input)
     {
-        bool f11 = false, enter = false;
+        bool f11 = false, enter = false, altTapped = false;
         // Only changes of the real keyboard are fed, so a key a script holds stays held in the window too.
         for (int i = 0; i < Keys.Length; i++)
         {
@@ -47,8 +47,10 @@ internal static class InputFeeder
             if (!ByRaylib.TryGetValue((KeyboardKey)k, out var key) || Raylib.IsKeyDown((KeyboardKey)k)) continue;
             input.FeedKeyTap(key);
             Pressed(key, ref f11, ref enter);
+            altTapped |= key is Key.LeftAlt or Key.RightAlt;
         }
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // A quick chord may come and go between two polls: Alt seen in the same poll as Enter counts as held.
+        bool alt = altTapped || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool chord = f11 || (alt && enter);
         if (f11) input.FeedKeyTaken(Key.F11);
         if (alt && enter) input.FeedKeyTaken(Key.Enter);

@@ -11,15 +11,16 @@ namespace Sleighbound.Desktop;
 /// </summary>
 internal sealed class WindowKeeper
 {
-    // A drag of the window's edge or title bar sends a change every frame; the store hears of it once it rests.
-    private const int FramesToRest = 30;
+    // A drag of the window's edge or title bar sends a change every frame; the store hears of it once it has
+    // rested this long, in real seconds (a slow frame must not stretch it).
+    private const double SecondsToRest = 0.5;
 
     private readonly Runtime runtime;
     private readonly bool remember;
     private WindowSettings Wanted => runtime.App.Window;
     private (bool Fullscreen, bool VSync, PixelSize Size) applied;
     private (int X, int Y) position;
-    private int restless = -1;
+    private double restsAt = double.NaN;
 
     public WindowKeeper(Runtime runtime, bool remember)
     {
@@ -68,7 +69,7 @@ internal sealed class WindowKeeper
         Wanted.Fullscreen = memory.Fullscreen;
         applied = (false, false, size);
         Apply();
-        restless = FramesToRest;
+        restsAt = Raylib.GetTime() + SecondsToRest;
     }
 
     /// <summary>Once a frame, after the keyboard was read: a full-screen key flips the wanted state.</summary>
@@ -86,8 +87,8 @@ internal sealed class WindowKeeper
             var now = ((int)p.X, (int)p.Y);
             if (now != position) { position = now; changed = true; }
         }
-        if (changed) restless = FramesToRest;
-        else if (restless > 0 && --restless == 0) Save();
+        if (changed) restsAt = Raylib.GetTime() + SecondsToRest;
+        else if (Raylib.GetTime() >= restsAt) Save();
     }
 
     /// <summary>The last word before the window closes.</summary>
@@ -126,7 +127,7 @@ internal sealed class WindowKeeper
 
     private void Save()
     {
-        restless = -1;
+        restsAt = double.NaN;
         new WindowMemory(applied.Size, position, applied.Fullscreen, applied.VSync).Save(runtime.Prefs);
     }
 

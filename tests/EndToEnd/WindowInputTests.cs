@@ -62,6 +62,9 @@ public sealed class WindowInputTests : IDisposable
             Assert.True(WaitFor(() => ReadInt("WindowWidth") == 1152), Log("the opening size was not written"));
             screen.Xdotool("windowsize", window, "1000", "620");
             Thread.Sleep(1000);
+            // Half a second of rest writes it; on a loaded machine the game may see the resize late, so the
+            // store is watched a while longer. It is killed, never closed: closing would save it anyway.
+            WaitFor(() => ReadInt("WindowWidth") == 1000 && ReadInt("WindowHeight") == 620, seconds: 15);
         }
         finally { Kill(first); }
         Assert.Equal((1000, 620), (ReadInt("WindowWidth"), ReadInt("WindowHeight")));
@@ -98,9 +101,9 @@ public sealed class WindowInputTests : IDisposable
 
     private string Log(string what) => what + "\n" + string.Join('\n', Lines());
 
-    private static bool WaitFor(Func<bool> condition)
+    private static bool WaitFor(Func<bool> condition, int seconds = 60)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(60);
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
         while (DateTime.UtcNow < deadline)
         {
             if (condition()) return true;

@@ -53,7 +53,7 @@ public sealed class UiFocus
     {
         var list = new List<(Component, UiScreenRect)>();
         foreach (var n in nodes)
-            if (Control(n.Object) is { } c && UiReach.Find(nodes, screen, c).Reachable) list.Add((c, n.Rect));
+            if (Control(n.Object) is { } c && Shown(n.Object) && UiReach.Find(nodes, screen, c).Reachable) list.Add((c, n.Rect));
         return list;
     }
 
@@ -111,7 +111,13 @@ public sealed class UiFocus
     }
 
     private static bool Reachable(List<UiNode> nodes, Vector2 screen, Component c) =>
-        Control(c.Owner) == c && UiReach.Find(nodes, screen, c).Reachable;
+        Control(c.Owner) == c && Shown(c.Owner) && UiReach.Find(nodes, screen, c).Reachable;
+
+    // A control faded out (a carousel's card scrolled off) is not seen: it neither keeps the ring nor takes Enter.
+    private static bool Shown(SceneObject o) => o.GetComponent<UiGraphic>() is not { } g || g.FadeAlpha > HiddenAlpha;
+
+    /// <summary>A control faded to this or below is out of sight for the focus.</summary>
+    public const float HiddenAlpha = 0.05f;
 
     private Component? Returning(List<UiNode> nodes, Vector2 screen)
     {

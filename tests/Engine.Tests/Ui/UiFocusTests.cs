@@ -185,6 +185,23 @@ public sealed class UiFocusTests
         Assert.Equal(["Back", "Back"], clicks);
     }
 
+    [Fact]
+    public void AControlFadedOutOfSightLosesTheRingAndEnterNeverPressesIt()
+    {
+        Step();
+        Tap(Key.Down);
+        Assert.Equal("Settings", Focused);
+        var settings = runtime.FindAny("Settings")!;
+        settings.GetComponent<UiImage>()!.CrossFadeAlpha(0, 0, true);
+        Step();
+        Assert.Equal("Play", Focused);
+        Tap(Key.Enter);
+        Assert.Equal(["Play"], clicks);
+        // Nor do the arrows walk onto it: down from Play goes past it.
+        Tap(Key.Down);
+        Assert.Equal("Exit", Focused);
+    }
+
     private sealed class Layer(string name, List<string> closed) : IBackLayer
     {
         public void CloseOnBack() => closed.Add(name);
