@@ -198,7 +198,8 @@ public static class MainMenuSettings
         var band = UiFactory.Panel("KeyPromptBand", box, UiFactory.Top, new Vector2(0, -40), new Vector2(820, 80), Palette.Gold, radius: 36, shadow: false);
         UiFactory.Text("KeyPromptTitle", band, new Term("Settings/Keys"), UiFactory.Center, Vector2.Zero, new Vector2(700, 80), 40, Palette.Navy, bold: true);
         keys.promptText = UiFactory.Text("KeyPromptText", box, "", UiFactory.Center, new Vector2(0, 80), new Vector2(760, 90), 46, Palette.Ink, bold: true);
-        UiFactory.Text("KeyPromptHint", box, new Term("Settings/EscapeCancels"), UiFactory.Center, new Vector2(0, 10), new Vector2(760, 60), 32, Palette.Ink);
+        UiFactory.Text("KeyPromptHint", box, new Term("Settings/EscapeCancels"), UiFactory.Center, new Vector2(0, 10), new Vector2(760, 60), 32, Palette.Ink)
+            .Owner.AddComponent<PromptText>();
         keys.refusalText = UiFactory.Text("KeyPromptRefusal", box, "", UiFactory.Center, new Vector2(0, -55), new Vector2(760, 60), 34, Palette.DarkRed, bold: true);
         var cancel = UiFactory.Button("KeyPromptCancelButton", box, new Term("Settings/Cancel"), UiFactory.Bottom, new Vector2(0, 75), new Vector2(340, 100), Palette.Navy, "close", 40);
         // Escape presses it; the focus stays off it, so Enter and Space can be taken as keys.

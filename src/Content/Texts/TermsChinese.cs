@@ -49,7 +49,7 @@ internal static class TermsChinese
         ["Prompt/Screen/Reset"] = "重置按钮",
         ["Prompt/Unbound"] = "（无按键）",
         ["Settings/PressKey"] = "请为{0}按一个键",
-        ["Settings/EscapeCancels"] = "按 Escape 取消",
+        ["Settings/EscapeCancels"] = "按 {Cancel} 取消",
         ["Settings/KeyTaken"] = "{0} 已用于{1}",
         ["Settings/KeyReserved"] = "{0} 留给窗口使用",
         ["Action/Forward"] = "前进",

@@ -49,7 +49,7 @@ internal static class TermsEnglish
         ["Prompt/Screen/Reset"] = "the reset button",
         ["Prompt/Unbound"] = "(no key)",
         ["Settings/PressKey"] = "Press a key for {0}",
-        ["Settings/EscapeCancels"] = "Escape cancels",
+        ["Settings/EscapeCancels"] = "{Cancel} cancels",
         ["Settings/KeyTaken"] = "{0} is already used by {1}",
         ["Settings/KeyReserved"] = "{0} is kept for the window",
         ["Action/Forward"] = "Forward",

@@ -49,7 +49,7 @@ internal static class TermsPortuguese
         ["Prompt/Screen/Reset"] = "o botão de reiniciar",
         ["Prompt/Unbound"] = "(sem tecla)",
         ["Settings/PressKey"] = "Aperte uma tecla para {0}",
-        ["Settings/EscapeCancels"] = "Escape cancela",
+        ["Settings/EscapeCancels"] = "{Cancel} cancela",
         ["Settings/KeyTaken"] = "{0} já é de {1}",
         ["Settings/KeyReserved"] = "{0} é da janela",
         ["Action/Forward"] = "Avançar",

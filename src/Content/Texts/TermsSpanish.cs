@@ -49,7 +49,7 @@ internal static class TermsSpanish
         ["Prompt/Screen/Reset"] = "el botón de reinicio",
         ["Prompt/Unbound"] = "(sin tecla)",
         ["Settings/PressKey"] = "Pulsa una tecla para {0}",
-        ["Settings/EscapeCancels"] = "Escape cancela",
+        ["Settings/EscapeCancels"] = "{Cancel} cancela",
         ["Settings/KeyTaken"] = "{0} ya es de {1}",
         ["Settings/KeyReserved"] = "{0} es de la ventana",
         ["Action/Forward"] = "Avanzar",

@@ -13,6 +13,8 @@ public class DevicePromptTests
     [InlineData(InputDevice.Pointer, "Get on with {Mount}, climb with {FlyUp}/{FlyDown}, {Race} races.", "Get on with <Prompt/Screen/Mount>, climb with <Prompt/Screen/Arrows>, <Prompt/Screen/Race> races.")]
     [InlineData(InputDevice.Keyboard, "Race with {Race}; {Sing} is no action; {Race}/{Sing} half of one.", "Race with R; {Sing} is no action; R/{Sing} half of one.")]
     [InlineData(InputDevice.Pad, "No marks at all.", "No marks at all.")]
+    [InlineData(InputDevice.Pad, "{Cancel} cancels", "B cancels")]
+    [InlineData(InputDevice.Keyboard, "{Cancel} cancels", "Escape cancels")]
     public void TheMarksNameWhatDoesTheActionOnTheDevice(InputDevice device, string text, string expected)
     {
         var bindings = new KeyBindings(new InputState());

@@ -4,10 +4,14 @@ using Sleighbound.Engine.Input;
 /// <summary>
 /// Fills a text's action marks ("{Mount}", "{FlyUp}/{FlyDown}") with what does the action on the device
 /// the player holds: the key bound on the Keys page, the pad's button or stick, or the on-screen control.
-/// Two marks that name the same control ("{Left}/{Right}" on a stick) read as that control once.
+/// Two marks that name the same control ("{Left}/{Right}" on a stick) read as that control once, and
+/// "{Cancel}" names the back key.
 /// </summary>
 public static partial class DevicePrompt
 {
+    /// <summary>The back key's mark, which is no action of play: Escape, or B on the pad.</summary>
+    public const string Cancel = "Cancel";
+
     [GeneratedRegex(@"\{(\w+)\}(?:/\{(\w+)\})?")]
     private static partial Regex Marks();
 
@@ -17,6 +21,7 @@ public static partial class DevicePrompt
         if (!text.Contains('{')) return text;
         return Marks().Replace(text, m =>
         {
+            if (m.Groups[1].Value == Cancel) return (device == InputDevice.Pad ? PadName(PadButton.B) : KeyRebinding.NameOf(Key.Escape)) + m.Value[(m.Groups[1].Length + 2)..];
             if (!Enum.TryParse<InputAction>(m.Groups[1].Value, out var first)) return m.Value;
             string one = NameOf(first, device, bindings, term);
             if (!m.Groups[2].Success) return one;

@@ -15,6 +15,9 @@ public sealed class PromptText : Component
     private string written = "";
     private string filledFor = "";
 
+    // After the text's own term is written on enabling (it comes first on the object), so no frame shows bare marks.
+    protected override void OnEnabled() => Refresh();
+
     protected override void OnFrameTick() => Refresh();
 
     /// <summary>Fills the marks now: whoever wrote the text calls this, so no frame shows them bare.</summary>
