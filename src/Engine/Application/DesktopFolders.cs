@@ -4,8 +4,9 @@ namespace Sleighbound.Engine.Application;
 
 /// <summary>
 /// Where a desktop program keeps what is not the save: its log in the state folder
-/// ($XDG_STATE_HOME, else ~/.local/state), its pictures in a folder of its own inside the user's
-/// pictures folder. Both follow the same home as the preference store, never the working folder.
+/// ($XDG_STATE_HOME, else ~/.local/state; on Windows the local application data), its pictures in a
+/// folder of its own inside the user's pictures folder. Both follow the same home as the preference
+/// store, never the working folder.
 /// </summary>
 public static class DesktopFolders
 {
@@ -25,9 +26,17 @@ public static class DesktopFolders
         return Path.Combine(named ?? Path.Combine(home, "Pictures"), PicturesSubfolder);
     }
 
-    public static string? LogPath() => LogPath(Environment.GetEnvironmentVariable, PasswdHome());
+    public static string? LogPath() => OperatingSystem.IsWindows()
+        ? Under(Environment.SpecialFolder.LocalApplicationData, Path.Combine(Own, "sleighbound.log"))
+        : LogPath(Environment.GetEnvironmentVariable, PasswdHome());
 
-    public static string? Pictures() => Pictures(Environment.GetEnvironmentVariable, PasswdHome());
+    public static string? Pictures() => OperatingSystem.IsWindows()
+        ? Under(Environment.SpecialFolder.MyPictures, PicturesSubfolder)
+        : Pictures(Environment.GetEnvironmentVariable, PasswdHome());
+
+    // Windows names its own folders; there is no HOME to follow.
+    private static string? Under(Environment.SpecialFolder folder, string rest) =>
+        Environment.GetFolderPath(folder) is { Length: > 0 } f ? Path.Combine(f, rest) : null;
 
     private static string? PasswdHome() => SqlitePreferenceStore.PasswdHome(Environment.UserName, "/etc/passwd");
 
