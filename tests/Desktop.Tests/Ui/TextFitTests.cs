@@ -120,6 +120,29 @@ public sealed class TextFitTests : IDisposable
         Assert.Contains("Canvas/Label", Assert.Single(Overflows(runtime, new Vector2(1920, 1080), "fixture")));
     }
 
+    [Fact]
+    public void EverythingOnAModeCardStaysOnItsCardInEveryLanguage()
+    {
+        var problems = new List<string>();
+        foreach (var language in Languages)
+            foreach (var screen in Screens)
+            {
+                var runtime = Open("LevelSelection", language, screen);
+                foreach (var card in runtime.FindAny("ModeCards")!.Children)
+                {
+                    if (card.GetComponent<UiRect>() is not { } cardRect || UiLayout.ScreenRect(cardRect, screen) is not { } plate) continue;
+                    var face = card.Children[0];
+                    foreach (var part in face.SelfAndDescendants().Where(o => o.ActiveInHierarchy && o.GetComponent<UiGraphic>() != null))
+                    {
+                        if (part.GetComponent<UiRect>() is not { } r || UiLayout.ScreenRect(r, screen) is not { } box) continue;
+                        if (box.X < plate.X - 0.5f || box.Right > plate.Right + 0.5f || box.Y < plate.Y - 0.5f || box.Bottom > plate.Bottom + 0.5f)
+                            problems.Add(string.Create(CultureInfo.InvariantCulture, $"{language} {screen.X}x{screen.Y}: {PathOf(part)} runs off its card"));
+                    }
+                }
+            }
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
+    }
+
     /// <summary>The scene as a player on that screen sees it in that language, a second after it opened.</summary>
     private static Runtime Open(string scene, string language, Vector2 screen)
     {
