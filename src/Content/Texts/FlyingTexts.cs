@@ -24,10 +24,10 @@ internal static class FlyingTexts
             "¡Justo por el aro! Toda la plaza lo vio.",
             "Bem no meio do anel! A praça inteira viu."),
         ["Hint/Flying0"] = new(
-            "Get on with {Mount} to take off. {FlyUp}/{FlyDown} climb and dive, {FlyLeft}/{FlyRight} turn, {Race} races. Inside the ring, press {Throw}!",
-            "按 {Mount} 上雪橇起飞。{FlyUp}/{FlyDown} 爬升和俯冲，{FlyLeft}/{FlyRight} 转向，{Race} 冲刺。进入光环后按 {Throw}！",
-            "Sube con {Mount} para despegar. {FlyUp}/{FlyDown} suben y bajan, {FlyLeft}/{FlyRight} giran, {Race} acelera. Dentro del aro, ¡pulsa {Throw}!",
-            "Suba com {Mount} para decolar. {FlyUp}/{FlyDown} sobem e descem, {FlyLeft}/{FlyRight} viram, {Race} acelera. Dentro do anel, aperte {Throw}!"),
+            "Get on with {Mount} to take off. Climb and dive with {FlyUp}/{FlyDown}, turn with {FlyLeft}/{FlyRight}, race with {Race}. Inside the ring, press {Throw}!",
+            "按 {Mount} 上雪橇起飞。用 {FlyUp}/{FlyDown} 爬升和俯冲，用 {FlyLeft}/{FlyRight} 转向，用 {Race} 冲刺。进入光环后按 {Throw}！",
+            "Sube con {Mount} para despegar. Sube y baja con {FlyUp}/{FlyDown}, gira con {FlyLeft}/{FlyRight}, acelera con {Race}. Dentro del aro, ¡pulsa {Throw}!",
+            "Suba com {Mount} para decolar. Suba e desça com {FlyUp}/{FlyDown}, vire com {FlyLeft}/{FlyRight}, acelere com {Race}. Dentro do anel, aperte {Throw}!"),
         ["Select/Flying1"] = new(
             "Across Town",
             "飞越小镇",
