@@ -15,10 +15,10 @@ public static class GamePlayPause
 {
     public const string ExitDialogName = "GamePlayExitDialog";
 
-    public static GamePlayButtonHandler Build(SceneObject canvas)
+    public static GamePlayButtonHandler Build(Runtime rt, SceneObject canvas)
     {
         var screen = PauseScreen(canvas);
-        var handler = new SceneObject("GamePlayButtonHandler").AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
+        var handler = new SceneObject("GamePlayButtonHandler", rt).AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
         UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked).Shortcut = InputAction.Pause;
         // Back and the pause key both resume: the pause screen is one step, and the exit dialog stays shut under it.
         var resume = UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked);
@@ -28,9 +28,9 @@ public static class GamePlayPause
         UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
         UiFactory.Bind(screen, "PauseSettingsButton", handler.SettingsBtnClicked);
         UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
-        handler.settingsDialog = MainMenuSettings.BuildForPause(canvas, handler.SettingsOkBtnClicked);
+        handler.settingsDialog = MainMenuSettings.BuildForPause(rt, canvas, handler.SettingsOkBtnClicked);
 
-        new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
+        new SceneObject("GameBackHandler", rt).AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
         return handler;
     }
 

@@ -30,10 +30,10 @@ public static class MainMenuSettings
         ("Keys", "Settings/Keys", "Settings/KeysLine"),
     ];
 
-    public static void Build(SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
+    public static void Build(Runtime rt, SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
     {
-        var (card, pages) = Card("SettingsDialog", canvas, Pages);
-        GeneralPage(pages[0], dialogs, buttons);
+        var (card, pages) = Card(rt, "SettingsDialog", canvas, Pages);
+        GeneralPage(rt, pages[0], dialogs, buttons);
         SoundPage(pages[1]);
         DisplayPage(pages[2]);
         KeysPage(pages[3], card.Root);
@@ -42,16 +42,16 @@ public static class MainMenuSettings
         card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked)).BackButton = true;
         dialogs.settingsDialog = card.Root;
         card.Root.SetActive(false);
-        buttons.privacyNotice = MainMenuScene.PrivacyNotice(canvas, buttons);
+        buttons.privacyNotice = MainMenuScene.PrivacyNotice(rt, canvas, buttons);
     }
 
     /// <summary>
     /// The same settings over the pause screen, but for the language (which only the menu's page holds): the
     /// volumes, the window and the keys. OK, or back, closes them onto the pause screen.
     /// </summary>
-    public static SceneObject BuildForPause(SceneObject canvas, Action close)
+    public static SceneObject BuildForPause(Runtime rt, SceneObject canvas, Action close)
     {
-        var (card, pages) = Card("PauseSettingsDialog", canvas, Pages[1..]);
+        var (card, pages) = Card(rt, "PauseSettingsDialog", canvas, Pages[1..]);
         SoundPage(pages[0]);
         DisplayPage(pages[1]);
         KeysPage(pages[2], card.Root);
@@ -60,9 +60,9 @@ public static class MainMenuSettings
         return card.Root;
     }
 
-    private static (DialogCard Card, List<SceneObject> Pages) Card(string name, SceneObject canvas, (string Name, string Term, string Line)[] shown)
+    private static (DialogCard Card, List<SceneObject> Pages) Card(Runtime rt, string name, SceneObject canvas, (string Name, string Term, string Line)[] shown)
     {
-        var card = DialogCard.Build(name, "Menu/Settings", shown[0].Line, Palette.Navy, "settings", height: Height, parent: canvas, wide: true);
+        var card = DialogCard.Build(rt, name, "Menu/Settings", shown[0].Line, Palette.Navy, "settings", height: Height, parent: canvas, wide: true);
         var panel = card.Panel;
         // The line names the page, between the tabs and the page's own pieces.
         var line = panel.FindChild(name + "Line")!;
@@ -89,9 +89,9 @@ public static class MainMenuSettings
         return (card, pages.pages);
     }
 
-    private static void GeneralPage(SceneObject page, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
+    private static void GeneralPage(Runtime rt, SceneObject page, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
     {
-        var localization = Localization.Of(Runtime.Current!);
+        var localization = Localization.Of(rt);
         var hovers = new SceneObject[MainMenuScene.LanguageCodes.Length];
         string[] names = ["EnglishButton", "ChineseButton", "SpanishButton", "PortugueseButton"];
         for (int i = 0; i < MainMenuScene.LanguageCodes.Length; i++)
@@ -109,9 +109,9 @@ public static class MainMenuSettings
         dialogs.spanishHover = hovers[2];
         dialogs.portagueseHover = hovers[3];
 
-        var music = Runtime.Current!.FindComponent<SoundHandler>(includeInactive: true)!;
+        var music = rt.FindComponent<SoundHandler>(includeInactive: true)!;
         // More games only where the settings name a real page; the row closes up without it.
-        bool moreGames = MenuLinks.hasMoreAppsAddress();
+        bool moreGames = MenuLinks.hasMoreAppsAddress(rt);
         float gap = moreGames ? 350 : 175;
         SmallButton(page, "MusicButton", "Menu/Music", "music", -gap).OnClick.Add(music.changeMusic);
         SmallButton(page, "PrivacyButton", "Menu/Privacy", "info", moreGames ? 0 : gap).OnClick.Add(buttons.privacyPolicyButtonPressed);

@@ -6,22 +6,22 @@ namespace Velcast;
 
 /// <summary>
 /// The coin wallet. The total lives only in the preference store under "TotalCoins"; every operation
-/// reads it, changes it and writes it back. It never goes below 0 and never wraps past the largest integer.
+/// changes it in one step on the value stored now. It never goes below 0 and never wraps past the largest integer.
 /// </summary>
 public sealed class CoinManager : Component
 {
-    public static CoinManager? Instance;
+    public static readonly Published<CoinManager> Instance = new();
 
     public UiText[] coinsTextArray = [];
     public UiText[] coinsTextWithCountingAnim = [];
     /// <summary>Raised after every change of the total, with the total from before the change.</summary>
     public IntEvent OnCoinsUpgrade { get; } = new();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        if (Instance[Runtime] == this) Instance[Runtime] = null;
     }
 
     protected override void OnSceneStart() => ShowAtOnce(getTotalCoins());
@@ -31,10 +31,13 @@ public sealed class CoinManager : Component
 
     public void AddCoins(int coins)
     {
-        int old = getTotalCoins();
-        int now = (int)Math.Clamp((long)old + coins, 0, int.MaxValue);
-        Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
-        OnCoinsUpgrade.Invoke(old);
+        int old = 0;
+        int now = Prefs.UpdateInt(PrefsConstants.TOTAL_COINS, stored =>
+        {
+            old = Math.Max(0, stored);
+            return (int)Math.Clamp((long)old + coins, 0, int.MaxValue);
+        });
+        OnCoinsUpgrade.Invoke(old, Log);
 
         int step = coins / 50;
         Log.Message("couting speed " + step);
@@ -62,11 +65,16 @@ public sealed class CoinManager : Component
             Log.Warning("RemoveCoins refused a negative amount " + coins);
             return;
         }
-        int old = getTotalCoins();
-        if (old < coins) return;
-        int now = old - coins;
-        Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
-        OnCoinsUpgrade.Invoke(old);
+        int old = 0;
+        bool paid = false;
+        int now = Prefs.UpdateInt(PrefsConstants.TOTAL_COINS, stored =>
+        {
+            old = Math.Max(0, stored);
+            paid = old >= coins;
+            return paid ? old - coins : stored;
+        });
+        if (!paid) return;
+        OnCoinsUpgrade.Invoke(old, Log);
         ShowAtOnce(now);
         // A count still running towards the old total would overwrite the lower one.
         foreach (var t in coinsTextWithCountingAnim)
@@ -78,7 +86,7 @@ public sealed class CoinManager : Component
         int total = getTotalCoins();
         Log.Message("total Coins are : " + total);
         if (total >= coins) return true;
-        if (playSound) SoundManager.Instance?.PlayClip(GameSettings.getUnSuccessfulEventSound());
+        if (playSound) SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getUnSuccessfulEventSound(Runtime));
         return false;
     }
 

@@ -15,7 +15,7 @@ using Velcast;
 /// </summary>
 public sealed class GameController : Component
 {
-    public static GameController? Instance;
+    public static readonly Published<GameController> Instance = new();
     private int currentLevelNo;
     private int currentMode;
     public List<LevelInfo> levelInfo = new();
@@ -43,7 +43,8 @@ public sealed class GameController : Component
     private Color originalAmbientColor = Color.Clear;
     public Transform? freeLookCamera;
     public SceneObject? mainCamera;
-    public static LevelCompleteStatus levelCompleteStatus;
+    // The run's, not the scene's: the result scene reads it after this one is gone.
+    public static readonly RunValue<LevelCompleteStatus> levelCompleteStatus = new();
 
     private static readonly Color dimmedAmbientColor = new(0.18f, 0.18f, 0.18f, 1f);
     private const int defaultProgressBound = 9;
@@ -52,20 +53,16 @@ public sealed class GameController : Component
     /// <summary>Set by the first ending; a level pays and moves on once.</summary>
     private bool levelEnded;
 
-    protected override void OnCreated()
-    {
-        Instance = this;
-        objectiveOkButton?.OnClick.Add(objectiveOkClickListener);
-    }
+    // The objective's OK is bound with the rest of the level's wiring, where the level is built.
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {
         currentLevelNo = Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0);
-        currentMode = Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0);
+        currentMode = PlayMode.Of(Prefs);
         foreach (var record in AllTimedRecords()) record.parentLevelObject?.SetActive(false);
-        int free = Prefs.GetInt(PrefsConstants.FREE_MODE, 0);
         showSelectedTeam();
-        if (free == 1) initFreeMode();
+        if (PlayMode.IsFree(Prefs)) initFreeMode();
         else
         {
             switch (currentMode)
@@ -78,14 +75,14 @@ public sealed class GameController : Component
                     break;
             }
         }
-        Timer.Instance?.PauseTimer();
+        Timer.Instance[Runtime]?.PauseTimer();
     }
 
     /// <summary>A choice left by a damaged or stale store would open an empty level with no way on; go home instead.</summary>
     private void leaveForMainMenu(string why)
     {
         Log.Error($"{why}; opening the main menu instead.");
-        SceneSwitch.To(PrefsConstants.MAIN_MENU_SCENE_NAME);
+        SceneSwitch.To(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
     }
 
     public void initGiftDeliveryLevel() => initTimedLevel(levelInfo);
@@ -105,7 +102,7 @@ public sealed class GameController : Component
     {
         if (!showObjectiveScreen) return;
         objectiveScreen?.SetActive(true);
-        Timer.Instance?.PauseTimer();
+        Timer.Instance[Runtime]?.PauseTimer();
     }
 
     public void objectiveOkClickListener()
@@ -117,9 +114,9 @@ public sealed class GameController : Component
             0 => recordAt(levelInfo),
             _ => recordAt(flyingInfo),
         };
-        record?.objectiveInfo.objectiveOkEvent.Invoke();
-        SoundManager.Instance?.playButtonClickSound();
-        Time.TimeScale = GameSettings.getResumedTimeScale();
+        record?.objectiveInfo.objectiveOkEvent.Invoke(Log);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
     }
 
     /// <summary>
@@ -197,13 +194,13 @@ public sealed class GameController : Component
             return;
         }
         levelEnded = true;
-        Time.TimeScale = GameSettings.getPausedTimeScale();
+        Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
         advanceProgress();
         payReward();
         gameCompleteDialog?.SetActive(true);
-        SoundManager.Instance?.PlayClip(GameSettings.getSuccessfulEventSound());
+        SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getSuccessfulEventSound(Runtime));
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameCompleteSceneTime));
-        levelCompleteStatus = LevelCompleteStatus.Successful;
+        levelCompleteStatus[Runtime] = LevelCompleteStatus.Successful;
     }
 
     /// <summary>Completes the level after a delay in game seconds (a flying level's throw uses 3).</summary>
@@ -217,10 +214,10 @@ public sealed class GameController : Component
             return;
         }
         levelEnded = true;
-        Time.TimeScale = GameSettings.getPausedTimeScale();
-        levelCompleteStatus = LevelCompleteStatus.Fail;
+        Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
+        levelCompleteStatus[Runtime] = LevelCompleteStatus.Fail;
         gameFailedDialog?.SetActive(true);
-        SoundManager.Instance?.PlayClip(GameSettings.getUnSuccessfulEventSound());
+        SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getUnSuccessfulEventSound(Runtime));
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameFailedSceneTime));
     }
 
@@ -235,17 +232,14 @@ public sealed class GameController : Component
     {
         int mode = Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0);
         string progressKey = PrefsConstants.UNLOCKED_LEVELS_COUNT + "_" + mode;
-        int progress = Prefs.GetInt(progressKey, 0);
-        if (progress != currentLevelNo) return;
         int bound = Prefs.GetInt(PrefsConstants.TOTAL_LEVELS + "_" + mode, defaultProgressBound);
-        Prefs.SetInt(progressKey, bound >= progress + 1 ? progress + 1 : progress);
+        Prefs.UpdateInt(progressKey, progress => progress == currentLevelNo && bound >= progress + 1 ? progress + 1 : progress);
     }
 
     /// <summary>Straight into the store; a total at the top of the range stays there rather than wrapping negative.</summary>
     private void payReward()
     {
-        long total = (long)Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0) + coinsReward;
-        Prefs.SetInt(PrefsConstants.TOTAL_COINS, (int)Math.Clamp(total, int.MinValue, int.MaxValue));
+        Prefs.UpdateInt(PrefsConstants.TOTAL_COINS, total => (int)Math.Clamp((long)total + coinsReward, int.MinValue, int.MaxValue));
     }
 
     // ---- Set-up helpers ----------------------------------------------------------------------
@@ -293,7 +287,7 @@ public sealed class GameController : Component
             }
             if (currentAnimal != null) placeAt(currentAnimal.Transform, record.sleighPosition);
             placeSantaAndCamera(record.personPosition);
-            Timer.Instance?.StartTimer(record.levelTime);
+            Timer.Instance[Runtime]?.StartTimer(record.levelTime);
             record.parentLevelObject?.SetActive(true);
         }
         showObjective();

@@ -11,14 +11,14 @@ public sealed class GiftsOnSleighHandler : Component
     {
         int level = Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0);
         // Every mode reads the gift-delivery record of the same index.
-        var levels = GameController.Instance?.levelInfo;
+        var levels = GameController.Instance[Runtime]?.levelInfo;
         if (levels == null || level < 0 || level >= levels.Count) return;
         if (levels[level].isToShowDefaultGifts) setDefaultGifts();
     }
 
     public void setDefaultGifts()
     {
-        if (Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0) == 1) return;
+        if (PlayMode.Of(Prefs) == PlayMode.Riding) return;
         currentSleigh = Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0);
         // A stored sleigh this scene lacks shows sleigh 0, as the level set-up does; it must not end the scene's start.
         if (currentSleigh < 0 || currentSleigh >= sleighGifts.Count) currentSleigh = 0;
