@@ -12,6 +12,8 @@ internal static class InputFeeder
 
     private static readonly bool[] RealDown = new bool[Keys.Length];
 
+    private static readonly int[] AltIndex = [Array.FindIndex(Keys, k => k.Key == Key.LeftAlt), Array.FindIndex(Keys, k => k.Key == Key.RightAlt)];
+
     private static readonly (PadButton Pad, GamepadButton Raylib)[] PadButtons =
     [
         (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
@@ -32,6 +34,8 @@ internal static class InputFeeder
     public static bool Feed(InputState input)
     {
         bool f11 = false, enter = false, altTapped = false;
+        // Held at the last poll: a quick chord lets go of Alt in the same poll that brings the Enter.
+        bool altBefore = RealDown[AltIndex[0]] || RealDown[AltIndex[1]];
         // Only changes of the real keyboard are fed, so a key a script holds stays held in the window too.
         for (int i = 0; i < Keys.Length; i++)
         {
@@ -50,7 +54,7 @@ internal static class InputFeeder
             altTapped |= key is Key.LeftAlt or Key.RightAlt;
         }
         // A quick chord may come and go between two polls: Alt seen in the same poll as Enter counts as held.
-        bool alt = altTapped || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool alt = altBefore || altTapped || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         bool chord = f11 || (alt && enter);
         if (f11) input.FeedKeyTaken(Key.F11);
         if (alt && enter) input.FeedKeyTaken(Key.Enter);

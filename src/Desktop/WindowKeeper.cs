@@ -119,6 +119,7 @@ internal sealed class WindowKeeper
             // Borderless over the whole screen: no change of video mode, and the window comes back where it was.
             Raylib.ToggleBorderlessWindowed();
             applied.Fullscreen = Wanted.Fullscreen;
+            runtime.Log.Message(applied.Fullscreen ? "Window: full screen" : "Window: windowed");
             if (!applied.Fullscreen && Actual() != applied.Size) Raylib.SetWindowSize(applied.Size.Width, applied.Size.Height);
             changed = true;
         }
