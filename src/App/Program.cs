@@ -7,6 +7,7 @@ using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Logging;
 using Sleighbound.Engine.Prefs;
 using Sleighbound.Packages.Localization;
+using Sleighbound.Scripting;
 using Velcast;
 
 Options options;
