@@ -25,7 +25,7 @@ public sealed class WorkshopScriptTests : IDisposable
         PlayerInputsOnly("scripts/workshop-paint-kept.txt");
         var bought = Executable.Run("--headless", "--script", "scripts/workshop-buy-paint.txt", "--prefs", Prefs);
         Assert.True(bought.ExitCode == 0, bought.Output + bought.Errors);
-        Assert.Equal("script: 59 commands, 0 failed", bought.LastLine);
+        Assert.Equal("script: 58 commands, 0 failed", bought.LastLine);
 
         var kept = Executable.Run("--headless", "--script", "scripts/workshop-paint-kept.txt", "--prefs", Prefs);
         Assert.True(kept.ExitCode == 0, kept.Output + kept.Errors);

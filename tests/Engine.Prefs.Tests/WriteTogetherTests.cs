@@ -125,7 +125,7 @@ public class WriteTogetherTests
         try
         {
             while (acks < killAfterAcks && process.StandardOutput.ReadLine() is { } line && line.StartsWith("ok ")) acks++;
-            Assert.False(process.HasExited, $"{context}: buyer stopped by itself: {process.StandardError.ReadToEnd()}");
+            if (process.HasExited) Assert.Fail($"{context}: buyer stopped by itself: {process.StandardError.ReadToEnd()}");
         }
         finally
         {

@@ -90,7 +90,16 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
             throw new PreferenceWriteException("The preference file is not taking writes now; nothing was changed");
         for (int tries = 0; ; tries++)
         {
-            try { return inner.WriteTogether(decide); }
+            try
+            {
+                bool made = inner.WriteTogether(decide);
+                if (Failing && UnsavedCount == 0)
+                {
+                    Failing = false;
+                    log.Message("The preference file takes writes again; every change of this session is saved.");
+                }
+                return made;
+            }
             catch (PreferenceWriteException e)
             {
                 Refused(e);

@@ -90,6 +90,10 @@ public sealed class WorkshopLedger
         return true;
     }
 
+    /// <summary>The stored owned list with <paramref name="id"/> in it once.</summary>
+    public static string WithItem(string ownedList, string id) =>
+        string.Join(",", Split(ownedList).Append(id).Distinct());
+
     public static string WornKey(WorkshopSlot slot) => PrefsConstants.WORN + slot;
 
     private static IEnumerable<string> Split(string list) =>
