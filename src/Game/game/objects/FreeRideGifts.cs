@@ -2,6 +2,7 @@ using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Prefs;
 using Sleighbound.Engine.Ui;
 using Velcast;
+using Velcast.Utilities;
 
 /// <summary>
 /// The free ride's hidden gifts: each is collected once, for good, when the team drives into it; the store
@@ -13,7 +14,7 @@ public sealed class FreeRideGifts : Component
 
     public List<SceneObject> gifts = new();
     public UiText? countText;
-    public string playerTag = "Player";
+    [TagSelector] public string playerTag = "Player";
     /// <summary>Paid for each gift, once, in the same write that marks it found.</summary>
     public int coinsPerGift = 250;
     /// <summary>The workshop item the last gift unlocks, kept in that same write; empty for none.</summary>

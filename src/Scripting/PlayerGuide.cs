@@ -1,12 +1,12 @@
 using System.Numerics;
-using System.Reflection;
+using Sleighbound.Content.Levels;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Input;
 using Sleighbound.Packages.Locomotion;
 using Velcast.Utilities;
 
-namespace Sleighbound.Content.Levels;
+namespace Sleighbound.Scripting;
 
 /// <summary>
 /// Steers the player to a named object for the script command "go" with the player's own inputs only:
@@ -19,10 +19,9 @@ public static class PlayerGuide
     /// <summary>How near a ring's middle the sleigh may pass and still touch the corner of its zone.</summary>
     private const float RingReach = 8.5f;
     /// <summary>The tag of the sleigh a parking place waits for.</summary>
-    private const string ParkedTag = "RidingParent";
+    private const string ParkedTag = Tags.RidingParent;
     /// <summary>Town objects across a street, when switched on, by the start of their names.</summary>
     private static readonly string[] BlockedBy = ["Roadblock_", "Gate_", "Crossing_"];
-    private static readonly FieldInfo? reachedField = typeof(GoalZone).GetField("reached", BindingFlags.NonPublic | BindingFlags.Instance);
 
     /// <summary>Returns null on arrival, otherwise why not.</summary>
     public static string? Go(IFrameHost host, string name, float timeoutSeconds)
@@ -57,7 +56,7 @@ public static class PlayerGuide
         if (rt.FindAny("LevelCompleteDialog") is { ActiveInHierarchy: true }) return true;
         // A parking place is reached once the sleigh has stood in it long enough.
         if (target.GetComponent<ParkingHandler>() is { } parking) return parking.isFillingComplete;
-        if (target.GetComponent<GoalZone>() is { } zone && reachedField?.GetValue(zone) is true) return true;
+        if (target.GetComponent<GoalZone>() is { IsReached: true }) return true;
         // A ring is reached once its zone offers the throw.
         if (steer.Flying && rt.FindAny("ThrowGiftButton") is { ActiveInHierarchy: true }) return true;
         // Walking to the sleigh ends where it can be mounted.
@@ -75,7 +74,7 @@ public static class PlayerGuide
         return target.GetComponentInChildren<Mountable>();
     }
 
-    internal static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     /// <summary>Signed angle in degrees from heading <paramref name="from"/> to <paramref name="to"/>; positive turns right.</summary>
     public static float TurnAngle(Vector2 from, Vector2 to)
@@ -131,8 +130,29 @@ public static class PlayerGuide
                 if (Vector2.Distance(body, goal) < 1.5f) { Axis(0, 0); lastCheckPos = pos; sinceCheck = 0; return; }
                 if (next == route.Count - 1) aim = goal + (pos - body);
             }
+            if (mounted && ClosedCrossingAhead(mover))
+            {
+                // As a player would: stop short of a lowered barrier and go on once it lifts.
+                Axis(0, 0);
+                lastCheckPos = pos;
+                sinceCheck = 0;
+                return;
+            }
             if (mounted) Drive(mover, pos, aim, dt);
             else Walk(pos, aim, dt);
+        }
+
+        private bool ClosedCrossingAhead(SceneObject mover)
+        {
+            var at = Flat(mover.Transform.Position);
+            var ahead = Flat(mover.Transform.Forward);
+            foreach (var c in rt.FindComponents<CrossingCycle>())
+            {
+                if (!c.IsActiveAndEnabled || !c.isClosed || c.barrier == null) continue;
+                var to = Flat(c.barrier.Transform.Position) - at;
+                if (to.Length() < 11 && Vector2.Dot(to, ahead) > 0.5f * to.Length()) return true;
+            }
+            return false;
         }
 
         private void Plan(Vector2 pos, Vector2 goal, bool mounted)
@@ -143,7 +163,9 @@ public static class PlayerGuide
             sinceCheck = 0;
             // On foot Santa only walks a few steps to the sleigh; a far walk still keeps to the streets.
             if (!mounted && Vector2.Distance(pos, goal) < 25) { route = [goal]; return; }
-            var blocks = rt.Objects.Where(o => BlockedBy.Any(o.Name.StartsWith) && o.ActiveInHierarchy).Select(o => Flat(o.Transform.Position));
+            // A crossing on a rhythm opens again in a few seconds: wait at it rather than take the long way round.
+            var cycling = rt.FindComponents<CrossingCycle>().Where(c => c.IsActiveAndEnabled).Select(c => c.barrier).ToHashSet();
+            var blocks = rt.Objects.Where(o => BlockedBy.Any(o.Name.StartsWith) && o.ActiveInHierarchy && !cycling.Contains(o)).Select(o => Flat(o.Transform.Position));
             route = RoadGraph.Town(blocks).Route(pos, goal);
             if (route.Count == 0) route = [goal];
             // Points just behind the start would only turn the team round.
