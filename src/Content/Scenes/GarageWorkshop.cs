@@ -24,7 +24,7 @@ public static class GarageWorkshop
                 if (s.sleighModel?.GetComponent<SleighLooks>() is { } looks) w.sleighs.Add(looks);
         });
 
-        var tabButton = UiFactory.Button("WorkshopButton", canvas, new Term("Workshop/Tab"), UiFactory.BottomLeft, new Vector2(215, 115), new Vector2(350, 120), Palette.Gold, "star", 46);
+        var tabButton = UiFactory.Button("WorkshopButton", canvas, new Term("Workshop/Tab"), UiFactory.BottomLeft, new Vector2(220, 115), new Vector2(380, 120), Palette.Gold, "star", 40);
         tabButton.OnClick.Add(workshop.openWorkshop);
         foreach (var name in new[] { "BackButton", "TitleRibbon", "PreviousButton", "NextButton", "SelectButton", "SleighCaptionPanel" })
             workshop.hiddenWhileOpen.Add(canvas.FindChild(name) ?? throw new InvalidOperationException($"Garage: no {name} for the workshop to hide"));
