@@ -32,6 +32,7 @@ public sealed class MainMenuScene : ISceneContent
         var canvas = UiFactory.Canvas(rt, "MainMenuCanvas");
         Title(canvas);
         var coins = CoinDisplay(canvas);
+        Progress(rt, canvas);
         new SceneObject("CoinManager", rt).AddComponent<CoinManager>(m => m.coinsTextWithCountingAnim = [coins]);
         RewardDialogs.AdLayer(rt);
         var videos = new SceneObject("RewardedVideos", rt).AddComponent<RewardedVideoHandler>();
@@ -84,6 +85,22 @@ public sealed class MainMenuScene : ISceneContent
         var text = UiFactory.Text("CoinsText", pill, "0", UiFactory.Center, new Vector2(55, 0), new Vector2(270, 100), 58, Palette.Gold, bold: true, align: TextAlign.Left);
         text.ShadowColor = new Color(0, 0, 0, 0.4f);
         return text;
+    }
+
+    /// <summary>Under the coins: the free ride's gifts found and its best lap.</summary>
+    private static void Progress(Runtime rt, SceneObject canvas)
+    {
+        var pill = UiFactory.Panel("ProgressPanel", canvas, UiFactory.TopRight, new Vector2(-240, -345), new Vector2(400, 130), new Color(0.08f, 0.14f, 0.3f, 0.88f), radius: 40);
+        UiFactory.Picture("ProgressGiftIcon", pill, "gift", new Vector2(0, 0.5f), new Vector2(50, 28), new Vector2(52, 52));
+        var gifts = UiFactory.Text("ProgressGiftsText", pill, "0 / 12", new Vector2(0, 0.5f), new Vector2(215, 28), new Vector2(260, 60), 44, Color.White, bold: true, align: TextAlign.Left);
+        UiFactory.Picture("ProgressLapIcon", pill, "clock", new Vector2(0, 0.5f), new Vector2(50, -30), new Vector2(52, 52), Palette.Gold);
+        var lap = UiFactory.Text("ProgressBestLapText", pill, "--:--", new Vector2(0, 0.5f), new Vector2(215, -30), new Vector2(260, 60), 44, Palette.Gold, bold: true, align: TextAlign.Left);
+        new SceneObject("MenuProgress", rt).AddComponent<MenuProgress>(m =>
+        {
+            m.giftCount = Levels.FreeRoam.GiftSpots.Length;
+            m.giftsText = gifts;
+            m.bestLapText = lap;
+        });
     }
 
     /// <summary>A "+1000" that rises beside the coin total when the welcome bonus is claimed.</summary>
