@@ -148,7 +148,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("wait 2.5|key Escape tap|frames 2|click ExitYesButton|expect scene Garage|expect pref TotalCoins 99",
         "ERROR 2 lines not run: the game quit at line 4", "script: 4 commands, 0 failed")]
     [InlineData("wait 2.5|click ClaimBonusButton|key Escape tap|frames 2|click PlayButton|wait 3",
-        "ERROR line 5: PlayButton is covered by ExitDialog", "script: 5 commands, 0 failed")]
+        "ERROR line 5: PlayButton is covered by ExitDialog", "script: 5 commands, 1 failed")]
     public void ARunThatDidLessThanItsScriptSaysExitsTwo(string lines, string error, string summary)
     {
         var r = Executable.Run("--headless", "--script", Script(lines.Split('|')), "--prefs", Prefs);
@@ -197,5 +197,32 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains(expected, r.Output);
         Assert.Equal("", r.Errors);
         Assert.False(File.Exists(Prefs));
+    }
+
+    [Fact]
+    public void AScriptWithoutPrefsPlaysOnAFreshTemporaryStoreAndSaysSoLeavingTheSaveAlone()
+    {
+        var save = Path.Combine(dir, "data", "sleighbound", "prefs.db");
+        var env = new Dictionary<string, string?> { ["HOME"] = dir, ["XDG_DATA_HOME"] = Path.Combine(dir, "data"), ["TMPDIR"] = dir };
+        string[] lines = ["expect pref TotalCoins absent", "set pref TotalCoins 7", "expect pref TotalCoins 7"];
+
+        for (int run = 0; run < 2; run++)
+        {
+            // The second run starts fresh again: nothing of the first was kept anywhere.
+            var r = Executable.Run(["--headless", "--script", Script(lines)], new Executable.Launch(env));
+            Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+            Assert.Contains("script: no --prefs given: playing on a fresh temporary store", r.Output);
+        }
+        Assert.False(File.Exists(save));
+        Assert.Empty(Directory.GetDirectories(dir, "sleighbound-script-*"));
+    }
+
+    [Fact]
+    public void HelpNamesWhereTheLogAndThePicturesAre()
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = dir, ["XDG_STATE_HOME"] = Path.Combine(dir, "state"), ["XDG_CONFIG_HOME"] = null };
+        var r = Executable.Run(["--help"], new Executable.Launch(env));
+        Assert.Contains($"the log of the last run is {Path.Combine(dir, "state", "sleighbound", "sleighbound.log")}", r.Output);
+        Assert.Contains($"pictures go to {Path.Combine(dir, "Pictures", "Sleighbound")}", r.Output);
     }
 }

@@ -22,11 +22,12 @@ public static class GameProcess
     /// <summary>The sound card the game sees by default: a null one, so the real sound output runs (and must not crash) on machines without one.</summary>
     public const string NullSoundCard = "pcm.!default { type null }\nctl.!default { type hw card 0 }\n";
 
-    public static Result RunScript(string workDir, string[] script, TimeSpan timeout, string soundCard = NullSoundCard)
+    public static Result RunScript(string workDir, string[] script, TimeSpan timeout, string soundCard = NullSoundCard, string? frameTime = null)
     {
         var scriptPath = Path.Combine(workDir, "script.txt");
         File.WriteAllLines(scriptPath, script);
-        return RunInWindow(workDir, [AppDll, "--script", scriptPath, "--prefs", Path.Combine(workDir, "prefs.db"), "--seed", "1"], timeout, soundCard);
+        string[] args = [AppDll, "--script", scriptPath, "--prefs", Path.Combine(workDir, "prefs.db"), "--seed", "1"];
+        return RunInWindow(workDir, frameTime == null ? args : [.. args, "--frame-time", frameTime], timeout, soundCard);
     }
 
     /// <summary>Runs `dotnet ARGS` (or `sh ARGS` with <paramref name="shell"/>) in a window, from the work folder, which is also its home.</summary>
@@ -84,6 +85,22 @@ public static class GameProcess
         return p;
     }
 
-    private static bool OnPath(string exe) =>
+    /// <summary>Starts the game as a player does, with no script, on a screen the caller owns; its log lines are gathered in <paramref name="output"/>.</summary>
+    public static Process StartInteractive(string workDir, string prefsPath, VirtualScreen screen, List<string> output)
+    {
+        var psi = new ProcessStartInfo("dotnet") { WorkingDirectory = workDir, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { AppDll, "--prefs", prefsPath }) psi.ArgumentList.Add(a);
+        File.WriteAllText(Path.Combine(workDir, ".asoundrc"), NullSoundCard);
+        psi.Environment["HOME"] = workDir;
+        psi.Environment["DISPLAY"] = screen.Display;
+        var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.Add(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.Add(e.Data); };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    public static bool OnPath(string exe) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, exe)));
 }

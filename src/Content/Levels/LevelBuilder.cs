@@ -19,6 +19,7 @@ public sealed class LevelBuilder(LevelKit kit)
     public const float TargetZoneSize = StepBuilder.TargetZoneSize;
 
     private readonly StepBuilder steps = new(kit);
+    private readonly Dictionary<Hour, SceneObject> hourSwitches = new();
     // The runtime the game-play scene is built in: the levels hang under its root.
     private Runtime rt => kit.LevelsParent.Runtime;
 
@@ -100,7 +101,7 @@ public sealed class LevelBuilder(LevelKit kit)
             vehiclePosition = Marker(plan.Name + "TeamStart", plan.TeamStart),
             personPosition = Marker(plan.Name + "SantaStart", plan.SantaStart),
             parentLevelObject = root,
-            objectsToEnable = Find(plan.Enable),
+            objectsToEnable = [.. Find(plan.Enable), HourSwitch(Hour.Day)],
             objectsToDisable = Find(plan.Disable),
         };
     }
@@ -109,7 +110,12 @@ public sealed class LevelBuilder(LevelKit kit)
     private void FreeRideGifts(LevelPlan plan, SceneObject root)
     {
         var holder = new SceneObject(plan.Name + "HiddenGifts", root);
-        var gifts = holder.AddComponent<FreeRideGifts>(g => { g.countText = kit.FreeRideGifts; g.playerTag = PlayerTag; });
+        var gifts = holder.AddComponent<FreeRideGifts>(g =>
+        {
+            g.countText = kit.FreeRideGifts;
+            g.playerTag = PlayerTag;
+            g.unlockedAtAll = Shop.WorkshopCatalog.GoldPaint;
+        });
         for (int i = 0; i < FreeRoam.GiftSpots.Length; i++)
         {
             int index = i;
@@ -159,6 +165,7 @@ public sealed class LevelBuilder(LevelKit kit)
         record.objectiveInfo = new ObjectiveInfo { objectiveText = plan.ObjectiveText, term = new LocalizedString(plan.ObjectiveTerm) };
         record.completionTerm = new LocalizedString(plan.CompletionTerm);
         record.objectsToEnable = Find(plan.Enable);
+        record.objectsToEnable.Add(HourSwitch(plan.Hour));
         record.objectsToDisable = Find(plan.Disable);
 
         var traffic = root.AddComponent<LevelTraffic>(t => t.trafficSeed = TrafficSeed(plan.Name));
@@ -171,12 +178,6 @@ public sealed class LevelBuilder(LevelKit kit)
         ok.Add(kit.Timer.ResumeTimer);
         ok.Add(traffic.releaseTraffic);
         ok.Add(chain.beginSteps);
-        switch (plan.Hour)
-        {
-            case Hour.Day: ok.Add(kit.Hour.setDay); break;
-            case Hour.Dusk: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setDusk); break;
-            case Hour.Night: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setNight); break;
-        }
         chain.lastStepEvent.Add(kit.Hint.hide);
         if (kit.GatePanel is { } gatePanel) chain.lastStepEvent.Add("GatePanel.SetActive(false)", () => gatePanel.SetActive(false));
         chain.lastStepEvent.Add("LevelBuilder.WinShot(the team at its goal)", () => WinShot(kit));
@@ -206,6 +207,16 @@ public sealed class LevelBuilder(LevelKit kit)
         uint h = 2166136261;
         foreach (char c in levelName) h = (h ^ c) * 16777619;
         return (int)(h & 0x7FFFFFFF);
+    }
+
+    /// <summary>The one switch of an hour, shared by all its levels; off until a level's set-up switches it on.</summary>
+    private SceneObject HourSwitch(Hour hour)
+    {
+        if (hourSwitches.TryGetValue(hour, out var o)) return o;
+        o = new SceneObject("Hour" + hour, kit.Hour.Owner);
+        o.SetActive(false);
+        o.AddComponent<HourSwitch>(h => { h.hourOfDay = kit.Hour; h.hour = hour.ToString(); });
+        return hourSwitches[hour] = o;
     }
 
     private Transform Marker(string name, Pose pose)

@@ -136,6 +136,8 @@ public sealed class GamePlayScene : ISceneContent
         });
         GamePlayObjects.MapButtons(rt, hud.Controls, toggle);
         PhotoMode(rt, play.Camera, play.Rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
+        // In flight the chase camera is the one that draws: photo mode rides on it then.
+        PhotoMode(rt, flight.Camera, flight.Camera.GetComponent<ChaseCamera>()!, hud.Canvas);
         return new LevelKit(new SceneObject("Levels", rt), new SceneObject("StartPoints", rt), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap,
             objects.BonusText, objects.ComfortMeter, GamePlayObjects.Marker)
@@ -160,10 +162,10 @@ public sealed class GamePlayScene : ISceneContent
     }
 
     /// <summary>
-    /// F2 freezes the level, the camera leaves its rig and flies on W/S/A/D, the mouse and the wheel, F takes
-    /// the picture without the HUD or the map corner, and F2 again resumes from where the camera stood.
+    /// F2 freezes the level, the camera leaves what steers it and flies on W/S/A/D, the mouse and the wheel, F takes
+    /// the picture without the HUD or the map corner, and F2 again (or the back key) resumes from where the camera stood.
     /// </summary>
-    private static void PhotoMode(Runtime rt, SceneObject camera, FreeLookCamera follow, SceneObject hud)
+    private static void PhotoMode(Runtime rt, SceneObject camera, Component follow, SceneObject hud)
     {
         var map = rt.FindAny("MapCamera")?.GetComponent<Camera>();
         Component[] hidden = map == null ? [hud.GetComponent<UiCanvas>()!] : [hud.GetComponent<UiCanvas>()!, map];
@@ -185,7 +187,9 @@ public sealed class GamePlayScene : ISceneContent
         var camera = new SceneObject("Main Camera", pivot) { Tag = Camera.MainCameraTag };
         camera.Transform.LocalPosition = new Vector3(0, 1.0f, -12.5f);
         camera.Transform.LocalEulerAngles = new Vector3(4, 0, 0);
-        camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Far = 420; });
+        // The rig keeps the camera 0.7 in front of walls, so a near plane of 0.3 never cuts one and gives
+        // the far ground three times the depth grain of the default.
+        camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Near = 0.3f; c.Far = 420; });
         // The team is the player's vehicle: the view rides behind it.
         var follow = rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; f.view = camera.Transform; });
         rig.AddComponent<CameraCut>(c => { c.follow = follow; c.view = camera.Transform; });

@@ -19,6 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Billboards dots = new();
     private readonly SnowField snow = new();
     private readonly ParticleRenderer particles = new();
+    private readonly SceneEffects effects = new();
+    private readonly NightSky nightSky = new();
     private readonly List<MeshRenderer> dynamic = new();
     private readonly List<MeshRenderer> transparent = new();
     // Lists filled afresh each frame, kept so a frame allocates nothing.
@@ -72,14 +74,19 @@ internal sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
-        if (runtime.Scenes.ActiveSceneName != sceneName)
+        bool switched = runtime.Scenes.ActiveSceneName != sceneName;
+        LeftMemoryBehind = false;
+        if (switched)
         {
             sceneName = runtime.Scenes.ActiveSceneName;
             statics.Clear();
         }
         var env = runtime.Environment;
+        bool fullEffects = EffectsSetting.IsFull(runtime.Prefs);
+        effects.Full = fullEffects;
         Collect(runtime);
-        particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0);
+        if (switched) FreeLeftBehind(runtime);
+        particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0, fullEffects);
         snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
 
         int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
@@ -93,10 +100,17 @@ internal sealed class SceneRenderer : IDisposable
             bool full = cam.IsFullScreen;
             if (!full) DrawRecorder.BeginScissor(view.X, view.Y, view.Width, view.Height);
             DrawRecorder.Clear(Colors.ToRaylib(cam.Background));
-            if (cam.DrawSky) SkyPainter.Paint(view, env);
+            if (cam.DrawSky)
+            {
+                SkyPainter.Paint(view, env);
+                nightSky.Paint(view, env, fullEffects);
+            }
             view.Begin(renderW, renderH, density);
             DrawMeshes(cam, view, env);
+            // Patches on the ground: tested against depth but never writing it, so they hide nothing drawn after.
+            effects.DrawShadows(runtime, view, dots, cam);
             particles.Draw(view, dots, cam);
+            effects.DrawGlows(runtime, view, dots, cam, env);
             if (cam.DrawSky && full) snow.Draw(view, dots, env);
             view.End(renderW, renderH);
             if (!full)
@@ -106,6 +120,18 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         cache.EndFrame();
+    }
+
+    /// <summary>Whether this frame switched scenes and freed the last one's meshes, leaving memory to hand back (see <see cref="MemoryReturn"/>).</summary>
+    public bool LeftMemoryBehind { get; private set; }
+
+    /// <summary>The scene just left frees its uploaded meshes now, not a few seconds into the next one.</summary>
+    private void FreeLeftBehind(Runtime runtime)
+    {
+        var inUse = new HashSet<MeshData>(ReferenceEqualityComparer.Instance);
+        foreach (var r in renderers.Of(runtime))
+            if (r.Mesh != null) inUse.Add(r.Mesh);
+        LeftMemoryBehind = cache.KeepOnly(inUse) > 0;
     }
 
     private void Collect(Runtime runtime)

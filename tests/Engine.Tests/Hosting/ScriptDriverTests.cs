@@ -143,6 +143,9 @@ public class ScriptDriverTests
     [InlineData("pad axis LeftY 1.5", "pad axis value 1.5 is not between -1 and 1")]
     [InlineData("pad axis LeftY", "usage: pad axis NAME VALUE")]
     [InlineData("expect focus", "usage: expect focus NAME|none")]
+    [InlineData("drag Carousel", "usage: drag NAME PIXELS")]
+    [InlineData("drag Carousel 0", "a drag of 0 pixels is not between 1 and 4000 either way")]
+    [InlineData("drag Carousel -5000", "a drag of -5000 pixels is not between 1 and 4000 either way")]
     [InlineData("expect", "'expect' needs what to expect")]
     [InlineData("set volume 3 4", "usage: set pref KEY VALUE")]
     [InlineData("list cars", "usage: list buttons|objects")]
@@ -361,7 +364,8 @@ public class ScriptDriverTests
         Assert.Equal(2, rig.Run($"frames 1|{line}|frames 1"));
 
         Assert.Contains(error, rig.Output);
-        Assert.Equal("script: 2 commands, 0 failed", rig.Output[^1]);
+        Assert.Contains("ERROR 1 line not run after line 2", rig.Output);
+        Assert.Equal("script: 2 commands, 1 failed", rig.Output[^1]);
         Assert.Equal(frame + 1, rig.Runtime.Time.FrameCount);
     }
 }

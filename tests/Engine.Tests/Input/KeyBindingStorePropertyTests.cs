@@ -40,11 +40,12 @@ public class KeyBindingStorePropertyTests
             foreach (var key in keys)
                 if (bindings.ActionsOf(key).Count > 1)
                     return Fail($"{key} does two actions");
-            // An entry refused for a clash keeps the defaults, which may be just what it held (Throw on Space while
-            // Mount asks for Space too): what counts as taken is an entry no error line names.
-            bool refused = errors.Any(e => e.StartsWith($"Preference {KeyBindingStore.KeyOf(action)} ", StringComparison.Ordinal));
-            bool fromStore = stored.TryGetValue(action, out var text) && !refused
+            bool fromStore = stored.TryGetValue(action, out var text)
                              && string.Join(",", keys) == string.Join(",", text.Split(',', StringSplitOptions.TrimEntries).Distinct());
+            // An entry that names the action's own default keys reads the same taken or refused (refused when
+            // another entry claims the same key): its error, if any, says which.
+            if (fromStore && keys.SequenceEqual(KeyBindings.DefaultKeys(action))
+                && errors.Any(e => e.StartsWith($"Preference {KeyBindingStore.KeyOf(action)} ", StringComparison.Ordinal))) fromStore = false;
             if (fromStore) taken++;
             else if (!keys.SequenceEqual(KeyBindings.DefaultKeys(action))) return Fail($"{action} has {string.Join(",", keys)}, neither stored nor default");
         }

@@ -12,6 +12,7 @@ public sealed class StepHint : Component
 {
     public SceneObject? panel;
     public LocalizedText? text;
+    public PromptText? prompt;
     /// <summary>Game seconds a hint stays before it fades.</summary>
     public float showSeconds = 6f;
     /// <summary>A press sooner than this after the hint shows does not count as the first input: it was already on its way.</summary>
@@ -31,6 +32,7 @@ public sealed class StepHint : Component
         fading = -1;
         Fade(1, 0);
         panel?.SetActive(true);
+        prompt?.Refresh();
     }
 
     /// <summary>Clears the step's hint for good: a step without one, the level's end.</summary>
