@@ -39,7 +39,8 @@ if (options.Script != null)
 
 var runtime = new Runtime(seed: options.Seed);
 SqlitePreferenceStore prefs;
-try { prefs = SqlitePreferenceStore.Open(options.PrefsPath ?? SqlitePreferenceStore.DefaultPath(), runtime.Log.Error); }
+var prefsPath = options.PrefsPath ?? SqlitePreferenceStore.DefaultPath();
+try { prefs = SqlitePreferenceStore.Open(prefsPath, runtime.Log.Error); }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"sleighbound: {e.Message}");
@@ -49,6 +50,10 @@ using var store = prefs;
 // Disposed first: its last try to save what the file refused comes before the file closes.
 using var guarded = new GuardedPreferenceStore(store, runtime.Log);
 runtime.Prefs = guarded;
+// the ghosts of best runs live beside the preference file, one file a level
+var ghosts = GhostShelf.Of(runtime);
+ghosts.folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath)) ?? ".", "ghosts");
+ghosts.raced = options.GhostPath;
 ContentCatalog.Register(runtime);
 if (options.Console) LogConsole.ShowFromStart(runtime);
 runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);

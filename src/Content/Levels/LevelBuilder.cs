@@ -124,6 +124,7 @@ public sealed class LevelBuilder(LevelKit kit)
         record.parentLevelObject = root;
         record.objectiveInfo = new ObjectiveInfo { objectiveText = plan.ObjectiveText, term = new LocalizedString(plan.ObjectiveTerm) };
         record.completionTerm = new LocalizedString(plan.CompletionTerm);
+        record.targets = MedalTimes.For(plan.Name);
         record.objectsToEnable = Find(plan.Enable);
         record.objectsToDisable = Find(plan.Disable);
 
@@ -135,12 +136,16 @@ public sealed class LevelBuilder(LevelKit kit)
         var ok = record.objectiveInfo.objectiveOkEvent;
         ok.Add(kit.Timer.ResumeTimer);
         ok.Add(chain.beginSteps);
+        if (kit.Clock is { } clock) ok.Add(clock.begin);
+        if (kit.Ghost is { } ghost) ok.Add($"GhostRunner.race({plan.Name})", () => ghost.race(plan.Name));
         switch (plan.Hour)
         {
             case Hour.Day: ok.Add(kit.Hour.setDay); break;
             case Hour.Dusk: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setDusk); break;
             case Hour.Night: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setNight); break;
         }
+        // the clock stops at the last step itself: a flying level's throw, not its completion 3 s later
+        if (kit.Clock is { } stop) chain.lastStepEvent.Add(stop.stop);
         chain.lastStepEvent.Add(kit.Hint.hide).Add(kit.Controller.LevelCompleted);
         return record;
     }

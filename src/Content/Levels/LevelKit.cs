@@ -17,4 +17,10 @@ public sealed record LevelKit(
     StepHint Hint,
     UiText FreeRideGifts,
     UiText FreeRideLap,
-    Action<SceneObject> Mark);
+    Action<SceneObject> Mark)
+{
+    /// <summary>The level's own time, started by OK and stopped by the last step.</summary>
+    public LevelClock? Clock { get; init; }
+    /// <summary>Races the level's best run from OK on.</summary>
+    public GhostRunner? Ghost { get; init; }
+}

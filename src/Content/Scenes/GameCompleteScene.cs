@@ -4,6 +4,7 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Ui;
 using Velcast;
 using Velcast.Utilities;
@@ -43,6 +44,7 @@ public sealed class GameCompleteScene : ISceneContent
         UiFactory.Bind(failure, "FailRetryButton", handler.RestartBtnClicked);
         UiFactory.Bind(failure, "FailHomeButton", handler.BackToHomeBtnClicked);
         VideoReward(canvas);
+        GhostDropDialog.Build(canvas);
     }
 
     /// <summary>The stored total in a pill, and a video that adds coins to it.</summary>
@@ -101,12 +103,30 @@ public sealed class GameCompleteScene : ISceneContent
         t.Owner.AddComponent<Typer>(ty => ty.characterTimeGap = 0.04f * GameSettings.getPausedTimeScale());
         if (success)
         {
-            for (int i = 0; i < 3; i++)
-                UiFactory.Picture($"{name}Star{i}", panel, "star", UiFactory.Center, new Vector2((i - 1) * 130, i == 1 ? -5 : -15),
-                    new Vector2(i == 1 ? 124 : 100, i == 1 ? 124 : 100));
+            // the medal the run won, its time against the best and the times that win silver and gold
+            var medal = UiFactory.Picture(name + "Medal", panel, "medal", UiFactory.Center, new Vector2(-320, 0), new Vector2(150, 150));
+            medal.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
+            var medalName = UiFactory.Text(name + "MedalName", panel, "", UiFactory.Center, new Vector2(-320, -92), new Vector2(260, 44), 32, Palette.Ink, bold: true);
+            var time = UiFactory.Text(name + "Time", panel, "", UiFactory.Center, new Vector2(40, 48), new Vector2(400, 80), 68, Palette.Navy, bold: true);
+            var best = UiFactory.Text(name + "Best", panel, "", UiFactory.Center, new Vector2(40, -8), new Vector2(400, 50), 38, Palette.Ink);
+            var targets = UiFactory.Text(name + "Targets", panel, "", UiFactory.Center, new Vector2(40, -56), new Vector2(440, 44), 32, Palette.Ink);
+            var newBest = UiFactory.Text(name + "NewBest", panel, new Term("Result/NewBest"), UiFactory.Center, new Vector2(340, 48), new Vector2(220, 60), 40, Palette.Red, bold: true);
+            newBest.Owner.AddComponent<Pulse>(p => { p.Amount = 0.08f; p.Period = 0.9f; });
             var pill = UiFactory.Panel(name + "RewardPill", panel, UiFactory.Center, new Vector2(0, -135), new Vector2(400, 92), Palette.Navy, radius: 46, shadow: false);
             UiFactory.Picture(name + "Coin", pill, "coin", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(76, 76));
-            UiFactory.Text(name + "Reward", pill, $"+{GamePlayScene.CoinsReward}", UiFactory.Center, new Vector2(35, 0), new Vector2(300, 90), 64, Palette.Gold, bold: true);
+            var reward = UiFactory.Text(name + "Reward", pill, $"+{GamePlayScene.CoinsReward}", UiFactory.Center, new Vector2(35, 0), new Vector2(300, 90), 64, Palette.Gold, bold: true);
+            screen.AddComponent<ResultRecord>(r =>
+            {
+                r.modes = MedalTimes.Modes();
+                r.timeText = time;
+                r.bestText = best;
+                r.newBest = newBest.Owner;
+                r.medalImage = medal;
+                r.medalText = medalName;
+                r.targetsText = targets;
+                r.rewardText = reward;
+                r.levelReward = GamePlayScene.CoinsReward;
+            });
         }
         else
         {
@@ -124,6 +144,7 @@ public sealed class GameCompleteScene : ISceneContent
             // Home first, the way on last: Escape goes home, the keys land on next (or retry).
             button.BackButton = i == 0;
             button.FocusDefault = i == buttons.Length - 1;
+            if (buttonName.EndsWith("RetryButton", StringComparison.Ordinal)) button.Shortcut = InputAction.Retry;
         }
         screen.SetActive(false);
         return screen;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Input;
+using Sleighbound.Engine.Ui;
 using Velcast;
 using Velcast.Utilities;
 
@@ -21,7 +22,7 @@ public static class GamePlayPause
         var handler = new SceneObject("GamePlayButtonHandler").AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
         UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked).Shortcut = InputAction.Pause;
         UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked).FocusDefault = true;
-        UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
+        UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked).Shortcut = InputAction.Retry;
         UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
 
         new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
@@ -32,7 +33,7 @@ public static class GamePlayPause
     {
         var screen = UiFactory.FullScreen("PauseScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.62f));
         screen.AddComponent<CoversPlay>();
-        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 630));
+        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 760));
         // slides in on real time although play is paused
         panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromBottom);
         var band = UiFactory.Panel("PauseBand", panel, UiFactory.Top, new Vector2(0, -75), new Vector2(760, 150), Palette.Red, radius: 36, shadow: false);
@@ -43,11 +44,22 @@ public static class GamePlayPause
         // Play creeps at a hundredth while paused; the pulse runs in real time so the screen still lives.
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
 
-        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 55, 520);
-        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -85, 440);
-        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -220, 440);
+        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 110, 520);
+        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -25, 440);
+        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -160, 440);
+        GhostButton(panel, "PauseGhostButton", new Vector2(0, -285), new Vector2(440, 90));
         screen.SetActive(false);
         return screen;
+    }
+
+    /// <summary>Shows or hides the ghost of the best run; the settings hold the same button.</summary>
+    public static UiButton GhostButton(SceneObject parent, string name, Vector2 at, Vector2 size)
+    {
+        var button = UiFactory.Button(name, parent, "", UiFactory.Center, at, size, Palette.Navy, icon: null, fontSize: 38);
+        var label = UiFactory.Text(name + "Label", button.Owner, "", UiFactory.Center, Vector2.Zero, size, 38, Color.White, bold: true);
+        var toggle = button.Owner.AddComponent<GhostToggle>(t => t.label = label);
+        button.OnClick.Add(toggle.toggleGhosts);
+        return button;
     }
 
     private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y, float width) =>

@@ -104,8 +104,11 @@ public sealed class GamePlayScene : ISceneContent
         GamePlayObjects.MapButtons(hud.Controls, toggle);
         PhotoMode(camera, rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
 
+        var records = GamePlayRecords.Build(hud, team);
+        controller.recordKeeper = records.Keeper;
         var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
-            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));
+            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker)
+        { Clock = records.Clock, Ghost = records.Ghost });
         controller.levelInfo = DeliveryLevels.All.Select(builder.Delivery).ToList();
         controller.ridingInfo = RidingLevels.All.Select(builder.Riding).ToList();
         controller.flyingInfo = FlyingLevels.All.Select(builder.Flying).ToList();

@@ -52,6 +52,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         manager.flyingLevelSelectionPanel = panels[2];
         manager.carSelectionPanel = carPanel;
         manager.noticeScreen = notice;
+        GhostDropDialog.Build(canvas);
     }
 
     private static SceneObject ModePanel(SceneObject canvas, SelectionScreensManager manager)
@@ -99,9 +100,15 @@ public sealed partial class LevelSelectionScene : ISceneContent
         UiFactory.Picture(prefix + "ModePicture", disc, picture, UiFactory.Center, Vector2.Zero, new Vector2(150, 150), accent);
         UiFactory.Text(prefix + "ModeTitle", face, new Term(term), UiFactory.Center, new Vector2(0, -40), new Vector2(440, 80), 50, Palette.Ink, bold: true);
         UiFactory.Text(prefix + "ModeInfo", face, new Term(info), UiFactory.Center, new Vector2(0, -130), new Vector2(400, 110), 32, Palette.Ink);
-        int levels = GamePlayScene.LevelCount(mode);
-        for (int i = 0; i < levels; i++)
-            UiFactory.Picture($"{prefix}ModeStar{i}", face, "star", UiFactory.Bottom, new Vector2((i - (levels - 1) / 2f) * 64, 60), new Vector2(56, 56));
+        // the medals won in the mode, out of three a level
+        UiFactory.Picture($"{prefix}ModeMedalIcon", face, "medal", UiFactory.Bottom, new Vector2(-80, 62), new Vector2(72, 72));
+        var count = UiFactory.Text($"{prefix}ModeMedals", face, "", UiFactory.Bottom, new Vector2(45, 60), new Vector2(200, 70), 48, Palette.Ink, bold: true);
+        face.AddComponent<ModeMedalCount>(c =>
+        {
+            c.mode = mode;
+            c.levels = MedalTimes.Modes()[mode];
+            c.countText = count;
+        });
 
         var highlight = UiFactory.Panel(prefix + "ModeHighlight", card.Owner, UiFactory.Center, Vector2.Zero, new Vector2(500, 600),
             new Color(Palette.Gold.R, Palette.Gold.G, Palette.Gold.B, 0.14f), radius: 44, shadow: false);

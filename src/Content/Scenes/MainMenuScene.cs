@@ -53,6 +53,7 @@ public sealed class MainMenuScene : ISceneContent
         RewardDialogs.WelcomeBonusDialog(canvas);
         FloatingBonus(canvas);
         new SceneObject("ScreenResolution").AddComponent<ScreenResolutionHandler>();
+        GhostDropDialog.Build(canvas);
     }
 
     private static void Title(SceneObject canvas)

@@ -90,10 +90,12 @@ public static class MainMenuSettings
         var music = Runtime.Current!.FindComponent<SoundHandler>(includeInactive: true)!;
         // More games only where the settings name a real page; the row closes up without it.
         bool moreGames = MenuLinks.hasMoreAppsAddress();
-        float gap = moreGames ? 350 : 175;
-        SmallButton(page, "MusicButton", "Menu/Music", "music", -gap).OnClick.Add(music.changeMusic);
-        SmallButton(page, "PrivacyButton", "Menu/Privacy", "info", moreGames ? 0 : gap).OnClick.Add(buttons.privacyPolicyButtonPressed);
-        SmallButton(page, "MoreGamesButton", "Menu/MoreGames", "star", 350).OnClick.Add(buttons.moreAppsButtonPressed);
+        float gap = moreGames ? 330 : 350;
+        float x0 = moreGames ? -1.5f * gap : -gap;
+        SmallButton(page, "MusicButton", "Menu/Music", "music", x0).OnClick.Add(music.changeMusic);
+        SmallButton(page, "PrivacyButton", "Menu/Privacy", "info", x0 + gap).OnClick.Add(buttons.privacyPolicyButtonPressed);
+        GamePlayPause.GhostButton(page, "GhostsButton", new Vector2(x0 + 2 * gap, -215), new Vector2(moreGames ? 300 : 320, 96));
+        SmallButton(page, "MoreGamesButton", "Menu/MoreGames", "star", x0 + 3 * gap).OnClick.Add(buttons.moreAppsButtonPressed);
         page.FindChild("MoreGamesButton")!.SetActive(moreGames);
     }
 
