@@ -104,15 +104,15 @@ public sealed class GameCompleteScene : ISceneContent
         if (success)
         {
             // the medal the run won, its time against the best and the times that win silver and gold
-            var medal = UiFactory.Picture(name + "Medal", panel, "medal", UiFactory.Center, new Vector2(-320, 0), new Vector2(150, 150));
+            var medal = UiFactory.Picture(name + "Medal", panel, "medal", UiFactory.Center, new Vector2(-330, -20), new Vector2(130, 130));
             medal.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
-            var medalName = UiFactory.Text(name + "MedalName", panel, "", UiFactory.Center, new Vector2(-320, -92), new Vector2(260, 44), 32, Palette.Ink, bold: true);
-            var time = UiFactory.Text(name + "Time", panel, "", UiFactory.Center, new Vector2(40, 48), new Vector2(400, 80), 68, Palette.Navy, bold: true);
-            var best = UiFactory.Text(name + "Best", panel, "", UiFactory.Center, new Vector2(40, -8), new Vector2(400, 50), 38, Palette.Ink);
-            var targets = UiFactory.Text(name + "Targets", panel, "", UiFactory.Center, new Vector2(40, -56), new Vector2(440, 44), 32, Palette.Ink);
-            var newBest = UiFactory.Text(name + "NewBest", panel, new Term("Result/NewBest"), UiFactory.Center, new Vector2(340, 48), new Vector2(220, 60), 40, Palette.Red, bold: true);
+            var medalName = UiFactory.Text(name + "MedalName", panel, "", UiFactory.Center, new Vector2(-330, -105), new Vector2(260, 44), 32, Palette.Ink, bold: true);
+            var time = UiFactory.Text(name + "Time", panel, "", UiFactory.Center, new Vector2(30, 22), new Vector2(400, 76), 64, Palette.Navy, bold: true);
+            var best = UiFactory.Text(name + "Best", panel, "", UiFactory.Center, new Vector2(30, -30), new Vector2(400, 46), 36, Palette.Ink);
+            var targets = UiFactory.Text(name + "Targets", panel, "", UiFactory.Center, new Vector2(30, -70), new Vector2(440, 40), 30, Palette.Ink);
+            var newBest = UiFactory.Text(name + "NewBest", panel, new Term("Result/NewBest"), UiFactory.Center, new Vector2(335, 22), new Vector2(230, 60), 40, Palette.Red, bold: true);
             newBest.Owner.AddComponent<Pulse>(p => { p.Amount = 0.08f; p.Period = 0.9f; });
-            var pill = UiFactory.Panel(name + "RewardPill", panel, UiFactory.Center, new Vector2(0, -135), new Vector2(400, 92), Palette.Navy, radius: 46, shadow: false);
+            var pill = UiFactory.Panel(name + "RewardPill", panel, UiFactory.Center, new Vector2(0, -150), new Vector2(400, 92), Palette.Navy, radius: 46, shadow: false);
             UiFactory.Picture(name + "Coin", pill, "coin", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(76, 76));
             var reward = UiFactory.Text(name + "Reward", pill, $"+{GamePlayScene.CoinsReward}", UiFactory.Center, new Vector2(35, 0), new Vector2(300, 90), 64, Palette.Gold, bold: true);
             screen.AddComponent<ResultRecord>(r =>

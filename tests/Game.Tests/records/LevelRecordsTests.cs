@@ -93,7 +93,7 @@ public class LevelRecordsTests
         Assert.Equal((false, LevelMedal.None, 0), (win.newBest, win.medal, win.bonus));
         Assert.Equal(25000, prefs.GetInt(LevelRecords.bestKey(0, 3)));
         Assert.Equal(0, prefs.GetInt("TotalCoins"));
-        Assert.Single(errors);
+        Assert.Empty(errors);
     }
 
     [Theory]

@@ -44,8 +44,8 @@ public sealed class GhostDrop : Component
     /// <summary>"Race this ghost": the ghost's level opens with it to race.</summary>
     public void raceGhost()
     {
-        if (dropped == null || target is not { } t) return;
         SoundManager.Instance?.playButtonClickSound();
+        if (dropped == null || target is not { } t) return;
         GhostShelf.Of(Runtime).raced = dropped;
         Prefs.SetInt(PrefsConstants.SELECTED_MODE, t.Mode);
         Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, t.Level);

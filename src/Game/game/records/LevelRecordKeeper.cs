@@ -1,5 +1,6 @@
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
 
 /// <summary>
 /// Keeps a won level's time when the level completes: the best and the medal in the preference store,
@@ -26,7 +27,13 @@ public sealed class LevelRecordKeeper : Component
         var win = LevelRecords.win(Prefs, Log, name, mode, level, clock.elapsed, record.targets, silverBonus, goldBonus);
         lastWin = win;
         if (completeTimeText != null)
-            completeTimeText.Text = $"{LevelRecords.format(win.time)}  ·  {win.medal}" + (win.newBest ? "  ·  New best!" : "");
+        {
+            var words = Localization.Of(Runtime);
+            var parts = new List<string> { LevelRecords.format(win.time) };
+            if (win.medal != LevelMedal.None) parts.Add(MedalLook.nameOf(words, win.medal));
+            if (win.newBest) parts.Add(words.TranslateOrFallback("Result/NewBest"));
+            completeTimeText.Text = string.Join("  ·  ", parts);
+        }
         if (win.newBest) ghostRecorder?.save(name);
     }
 }

@@ -53,7 +53,7 @@ public static class LevelRecords
         if (!(seconds >= targets.quickestTime))
         {
             // a level ended by a binding with no drive behind it: nothing to keep, nothing to pay
-            log.Error($"{levelName}: a time of {format(seconds)} is under the quickest possible {format(targets.quickestTime)}; not kept as a best.");
+            log.Message($"{levelName}: a time of {format(seconds)} is under the quickest possible {format(targets.quickestTime)}; not kept as a best.");
             prefs.SetInt(PrefsConstants.LAST_LEVEL_TIME, (int)Math.Round(Math.Max(0, seconds) * 1000));
             prefs.SetInt(PrefsConstants.LAST_LEVEL_NEW_BEST, 0);
             prefs.SetInt(PrefsConstants.LAST_MEDAL_BONUS, 0);
