@@ -157,17 +157,19 @@ public static class MainMenuSettings
         var keys = page.AddComponent<KeyRebinding>();
         var actions = KeyBindings.Actions;
         int perColumn = (actions.Count + 2) / 2;
+        // the rows share the room seven rows of 62 take, however many actions there are
+        float step = 62f * 7 / perColumn, height = step - 8;
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
-            var at = new Vector2(i < perColumn ? -272 : 272, Top - 405 - (i % perColumn) * 62);
-            var row = UiFactory.Button("Key" + action + "Button", page, "", UiFactory.Center, at, new Vector2(520, 54), Palette.Navy, null, 30);
+            var at = new Vector2(i < perColumn ? -272 : 272, Top - 405 - (i % perColumn) * step);
+            var row = UiFactory.Button("Key" + action + "Button", page, "", UiFactory.Center, at, new Vector2(520, height), Palette.Navy, null, 30);
             row.OnClick.Add($"KeyRebinding.beginRebind({action})", () => keys.beginRebind(action));
-            UiFactory.Text("Key" + action + "Name", row.Owner, new Term("Action/" + action), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(260, 54), 28, Color.White, bold: true, align: TextAlign.Left);
-            keys.keyTexts.Add(UiFactory.Text("Key" + action + "Keys", row.Owner, "", new Vector2(1, 0.5f), new Vector2(-125, 0), new Vector2(230, 54), 28, Palette.Gold, bold: true, align: TextAlign.Right));
+            UiFactory.Text("Key" + action + "Name", row.Owner, new Term("Action/" + action), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(260, height), 28, Color.White, bold: true, align: TextAlign.Left);
+            keys.keyTexts.Add(UiFactory.Text("Key" + action + "Keys", row.Owner, "", new Vector2(1, 0.5f), new Vector2(-125, 0), new Vector2(230, height), 28, Palette.Gold, bold: true, align: TextAlign.Right));
         }
         var reset = UiFactory.Button("ResetKeysButton", page, new Term("Settings/ResetKeys"), UiFactory.Center,
-            new Vector2(272, Top - 405 - (perColumn - 1) * 62), new Vector2(520, 54), Palette.Red, "retry", 28);
+            new Vector2(272, Top - 405 - (perColumn - 1) * step), new Vector2(520, height), Palette.Red, "retry", 28);
         reset.OnClick.Add(keys.resetKeys);
 
         // Over the whole dialog: while it waits, nothing under it takes a press or the focus.
