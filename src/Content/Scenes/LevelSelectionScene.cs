@@ -64,7 +64,13 @@ public sealed partial class LevelSelectionScene : ISceneContent
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.025f; p.Period = 2.4f; });
 
         var cards = UiFactory.Group("ModeCards", panel, UiFactory.Center, new Vector2(0, 10), new Vector2(1620, 600));
-        for (int mode = 0; mode < Modes.Length; mode++) ModeCard(cards, manager, mode);
+        var highlight = cards.AddComponent<ModeCardHighlight>();
+        for (int mode = 0; mode < Modes.Length; mode++)
+        {
+            var card = ModeCard(cards, manager, mode);
+            highlight.cards.Add(card);
+            highlight.highlights.Add(card.Owner.Children[1]);
+        }
 
         var free = UiFactory.Button("FreeModeButton", panel, new Term("Mode/FreeMode"), UiFactory.Bottom, new Vector2(0, 105), new Vector2(520, 120),
             Palette.Gold, icon: "map", fontSize: 52);
@@ -83,7 +89,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
     }
 
     /// <summary>A big mode button; child 0 is its face, child 1 the highlight that marks the stored mode.</summary>
-    private static void ModeCard(SceneObject cards, SelectionScreensManager manager, int mode)
+    private static UiButton ModeCard(SceneObject cards, SelectionScreensManager manager, int mode)
     {
         var (prefix, term, info, picture, accent) = Modes[mode];
         var card = UiFactory.Button(prefix + "ModeButton", cards, "", UiFactory.Center, new Vector2((mode - 1) * 540, 0), new Vector2(480, 580), Palette.PanelWhite);
@@ -117,6 +123,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         glow.RaycastTarget = false;
         UiFactory.Picture(prefix + "ModeCheck", highlight, "check", UiFactory.TopRight, new Vector2(-40, -40), new Vector2(70, 70), Palette.Green);
         highlight.SetActive(false);
+        return card;
     }
 
     private static SceneObject TeamPanel(SceneObject canvas, SelectionScreensManager manager)
