@@ -37,7 +37,13 @@ public sealed class GhostRun
         if (samples.Count == 0) return default;
         if (time <= samples[0].time) return samples[0];
         if (time >= samples[^1].time) return samples[^1];
-        int hi = samples.FindIndex(s => s.time >= time);
+        // the first sample at or after the time, by halving: a level's run holds thousands
+        int lo = 0, hi = samples.Count - 1;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (samples[mid].time >= time) hi = mid; else lo = mid + 1;
+        }
         var (a, b) = (samples[hi - 1], samples[hi]);
         float k = b.time > a.time ? (time - a.time) / (b.time - a.time) : 1f;
         return new Sample(time, Vector3.Lerp(a.harnessPosition, b.harnessPosition, k), Quaternion.Slerp(a.harnessRotation, b.harnessRotation, k),
