@@ -24,9 +24,9 @@ public static class GamePlayRecords
 
     public sealed record Parts(LevelClock Clock, LevelRecordKeeper Keeper, GhostRunner Ghost);
 
-    public static Parts Build(GamePlayHud hud, GamePlayTeam.Parts team)
+    public static Parts Build(Runtime rt, GamePlayHud hud, GamePlayTeam.Parts team)
     {
-        var holder = new SceneObject("LevelRecords");
+        var holder = new SceneObject("LevelRecords", rt);
         var clock = holder.AddComponent<LevelClock>();
         var recorder = holder.AddComponent<GhostRecorder>(r =>
         {
@@ -49,26 +49,26 @@ public static class GamePlayRecords
         {
             g.clock = clock;
             g.sleighCount = team.Sleighs.Count;
-            g.ghostTemplate = new ObjectTemplate("Ghost", () => GhostTeam(team.Sleighs.Count));
+            g.ghostTemplate = new ObjectTemplate("Ghost", r => GhostTeam(r, team.Sleighs.Count));
         });
         return new Parts(clock, keeper, ghost);
     }
 
     /// <summary>Every animal in its harness row and every sleigh, see-through, with no body or collider: the runner shows the recorded ones.</summary>
-    private static SceneObject GhostTeam(int sleighs)
+    private static SceneObject GhostTeam(Runtime rt, int sleighs)
     {
-        var root = new SceneObject("Ghost");
+        var root = new SceneObject("Ghost", rt);
         var harness = new SceneObject("GhostHarness", root);
         foreach (var kind in new[] { AnimalType.Horse, AnimalType.Deer })
             for (int i = 0; i < GamePlayTeam.AnimalsPerKind; i++)
             {
                 string name = kind + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 var animal = kind == AnimalType.Deer
-                    ? FiguresAnimals.Deer(name, harness, i * 0.13f, redNose: i == GamePlayTeam.AnimalsPerKind - 2)
-                    : FiguresAnimals.Horse(name, white: i % 2 == 1, harness, i * 0.13f);
+                    ? FiguresAnimals.Deer(rt, name, harness, i * 0.13f, redNose: i == GamePlayTeam.AnimalsPerKind - 2)
+                    : FiguresAnimals.Horse(rt, name, i % 2 == 1, harness, i * 0.13f);
                 animal.Transform.LocalPosition = GamePlayTeam.HarnessPlace(i);
             }
-        for (int s = 0; s < sleighs; s++) FiguresSleighs.Sleigh(s, "GhostSleigh" + s, root);
+        for (int s = 0; s < sleighs; s++) FiguresSleighs.Sleigh(rt, s, "GhostSleigh" + s, root);
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.Tint = GhostTint;
         return root;
     }

@@ -44,19 +44,19 @@ public sealed class GhostDrop : Component
     /// <summary>"Race this ghost": the ghost's level opens with it to race.</summary>
     public void raceGhost()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         if (dropped == null || target is not { } t) return;
         GhostShelf.Of(Runtime).raced = dropped;
         Prefs.SetInt(PrefsConstants.SELECTED_MODE, t.Mode);
         Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, t.Level);
         Prefs.SetInt(PrefsConstants.FREE_MODE, 0);
         dialog?.SetActive(false);
-        SceneSwitch.To(PrefsConstants.GAMEPLAY_SCENE_NAME);
+        SceneSwitch.To(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
     }
 
     public void closeGhostDrop()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         dialog?.SetActive(false);
     }
 

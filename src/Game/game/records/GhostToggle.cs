@@ -12,7 +12,7 @@ public sealed class GhostToggle : Component
 
     public void toggleGhosts()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         Prefs.SetInt(PrefsConstants.SHOW_GHOSTS, GhostRunner.shownIn(Prefs) ? 0 : 1);
         refresh();
     }
