@@ -35,6 +35,11 @@ public sealed class GhostFileTests : IDisposable
         var ghost = Path.Combine(home, "ghosts", "DeliveryLevel0.ghost");
         Assert.True(File.Exists(ghost), won.Errors);
 
+        // the game started again on the same store keeps the medal and races the best run it kept
+        var again = Executable.Run("--headless", "--script", Script([.. ToTheFirstDelivery.Where(l => l != "click ClaimBonusButton"),
+            "expect active Ghost true", "expect pref Medal_0_0 2"]), "--prefs", Path.Combine(home, "prefs.db"));
+        Assert.True(again.ExitCode == 0, again.Output + again.Errors);
+
         // the friend's install has no ghost of its own; the file given to it is raced
         var shared = Path.Combine(dir, "from a friend.ghost");
         File.Copy(ghost, shared);
