@@ -4,7 +4,6 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
-using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Ui;
 using Velcast;
@@ -146,7 +145,7 @@ public sealed class GameCompleteScene : ISceneContent
             // Home first, the way on last: Escape goes home, the keys land on next (or retry).
             button.BackButton = i == 0;
             button.FocusDefault = i == buttons.Length - 1;
-            if (buttonName.EndsWith("RetryButton", StringComparison.Ordinal)) button.Shortcut = InputAction.Retry;
+            if (buttonName.EndsWith("RetryButton", StringComparison.Ordinal)) button.ScreenKey = GamePlayPause.RetryKeys;
         }
         screen.SetActive(false);
         return screen;

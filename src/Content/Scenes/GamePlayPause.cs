@@ -15,6 +15,8 @@ namespace Sleighbound.Content.Scenes;
 public static class GamePlayPause
 {
     public const string ExitDialogName = "GamePlayExitDialog";
+    /// <summary>Retry in one key on the pause and the result screens.</summary>
+    public static readonly (Key Key, PadButton Pad) RetryKeys = (Key.R, PadButton.Y);
 
     public static GamePlayButtonHandler Build(Runtime rt, SceneObject canvas)
     {
@@ -22,7 +24,7 @@ public static class GamePlayPause
         var handler = new SceneObject("GamePlayButtonHandler", rt).AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
         UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked).Shortcut = InputAction.Pause;
         UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked).FocusDefault = true;
-        UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked).Shortcut = InputAction.Retry;
+        UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked).ScreenKey = RetryKeys;
         UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
 
         new SceneObject("GameBackHandler", rt).AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));

@@ -102,7 +102,6 @@ internal static class TermsChinese
         ["Select/YourTeam"] = "你的队伍",
         ["Select/ChangeTeam"] = "更换队伍",
         ["Select/FreeNotice"] = "自由驾驶：没有计时，没有目标。随心探索小镇吧！",
-        ["Action/Retry"] = "重试",
         ["Result/Best"] = "最佳 {0}",
         ["Result/NewBest"] = "新纪录！",
         ["Result/Targets"] = "金牌 {0} · 银牌 {1}",

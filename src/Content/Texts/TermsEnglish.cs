@@ -102,7 +102,6 @@ internal static class TermsEnglish
         ["Select/YourTeam"] = "Your team",
         ["Select/ChangeTeam"] = "Change team",
         ["Select/FreeNotice"] = "Free ride: no clock and no goal. Explore the town at your own pace!",
-        ["Action/Retry"] = "Retry",
         ["Result/Best"] = "Best {0}",
         ["Result/NewBest"] = "New best!",
         ["Result/Targets"] = "Gold {0} · Silver {1}",

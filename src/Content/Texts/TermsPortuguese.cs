@@ -102,7 +102,6 @@ internal static class TermsPortuguese
         ["Select/YourTeam"] = "Sua equipe",
         ["Select/ChangeTeam"] = "Trocar equipe",
         ["Select/FreeNotice"] = "Passeio livre: sem relógio e sem objetivo. Explore a cidade no seu ritmo!",
-        ["Action/Retry"] = "Tentar de novo",
         ["Result/Best"] = "Melhor {0}",
         ["Result/NewBest"] = "Novo recorde!",
         ["Result/Targets"] = "Ouro {0} · Prata {1}",

@@ -102,7 +102,6 @@ internal static class TermsSpanish
         ["Select/YourTeam"] = "Tu equipo",
         ["Select/ChangeTeam"] = "Cambiar equipo",
         ["Select/FreeNotice"] = "Paseo libre: sin reloj y sin meta. ¡Explora el pueblo a tu ritmo!",
-        ["Action/Retry"] = "Reintentar",
         ["Result/Best"] = "Mejor {0}",
         ["Result/NewBest"] = "¡Nuevo récord!",
         ["Result/Targets"] = "Oro {0} · Plata {1}",

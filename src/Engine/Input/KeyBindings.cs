@@ -8,8 +8,6 @@ public enum InputAction
     Forward, Back, Left, Right,
     FlyUp, FlyDown, FlyLeft, FlyRight,
     Race, Throw, Mount, RightTeam, Pause,
-    /// <summary>Starts the level again at once, from the pause and the result screens.</summary>
-    Retry,
 }
 
 /// <summary>
@@ -34,8 +32,6 @@ public sealed class KeyBindings
         [InputAction.Mount] = [Key.E, Key.Enter],
         [InputAction.RightTeam] = [Key.T],
         [InputAction.Pause] = [Key.P],
-        // R also races, but only in play; retry is a shortcut of the screens over it
-        [InputAction.Retry] = [Key.R],
     };
 
     private static readonly Dictionary<InputAction, PadButton[]> PadTable = new()
@@ -47,7 +43,6 @@ public sealed class KeyBindings
         [InputAction.Mount] = [PadButton.A],
         [InputAction.RightTeam] = [PadButton.Y],
         [InputAction.Pause] = [PadButton.Start],
-        [InputAction.Retry] = [PadButton.Y],
     };
 
     private readonly InputState input;

@@ -13,7 +13,8 @@ namespace Sleighbound.Engine.Ui;
 /// the dialog's way on and comes back once the dialog is gone. Where no way on is named (the play
 /// screen) nothing holds the focus and the keys are left to play.
 /// Escape or pad B presses a screen's own <see cref="UiButton.BackButton"/>, and the keys of an action
-/// press a button that carries it as <see cref="UiButton.Shortcut"/>, wherever the pointer could.
+/// press a button that carries it as <see cref="UiButton.Shortcut"/>, wherever the pointer could; so does a
+/// button's own <see cref="UiButton.ScreenKey"/>.
 /// </summary>
 public sealed class UiFocus
 {
@@ -74,6 +75,13 @@ public sealed class UiFocus
         var bindings = KeyBindings.Of(runtime);
         foreach (var action in KeyBindings.Actions)
             if (bindings.WentDown(action) && Topmost(nodes, screen, b => b.Shortcut == action) is { } shortcut) shortcut.Click();
+        if (Topmost(nodes, screen, b => b.ScreenKey is var (key, pad) && (input.GetKeyDown(key) || input.GetPadButtonDown(pad))) is { } keyed)
+        {
+            var (key, pad) = keyed.ScreenKey!.Value;
+            input.ConsumeKeyDown(key);
+            input.ConsumePadButtonDown(pad);
+            keyed.Click();
+        }
     }
 
     /// <summary>The focusable control of an element: its button, interactable slider or toggle.</summary>
