@@ -64,6 +64,7 @@ public class LevelRecordsTests
         prefs.SetInt("TotalCoins", 420);
 
         Assert.Null(LevelRecords.best(prefs, log, "DeliveryLevel3", 0, 3, Targets));
+        Assert.Null(LevelRecords.best(prefs, log, "DeliveryLevel3", 0, 3, Targets));
         Assert.Single(errors);
         Assert.Contains("BestTime_0_3", errors[0]);
         Assert.Contains(why, errors[0]);

@@ -5,12 +5,21 @@ using Sleighbound.Engine.Prefs;
 /// <summary>
 /// Each level's best time and medal in the preference store, read with the checks a hand-edited store
 /// needs: a best that is not a time at all, longer than an hour or under the quickest possible run is
-/// ignored with one error line, and a medal out of range too; nothing is overwritten until a real win.
+/// ignored with one error line (once, however often it is read), and a medal out of range too; nothing is
+/// overwritten until a real win.
 /// </summary>
 public static class LevelRecords
 {
     /// <summary>No level's countdown comes near it: a longer stored best is not one.</summary>
     public const int longestBestMs = 3_600_000;
+
+    // what each log has been told already: a bad entry read by every card and thumbnail is one line, not one a look
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<LogStream, HashSet<string>> reported = new();
+
+    private static void errorOnce(LogStream log, string line)
+    {
+        if (reported.GetOrCreateValue(log).Add(line)) log.Error(line);
+    }
 
     public sealed record Win(float time, float best, bool newBest, LevelMedal medal, LevelMedal previousMedal, int bonus);
 
@@ -28,7 +37,7 @@ public static class LevelRecords
             : ms < targets.quickestTime * 1000 ? $"under the quickest possible {targets.quickestTime.ToString("0", CultureInfo.InvariantCulture)} s"
             : null;
         if (wrong == null) return ms / 1000f;
-        log.Error($"Best time of {levelName} ignored: {ms} ms under \"{key}\" is {wrong}.");
+        errorOnce(log, $"Best time of {levelName} ignored: {ms} ms under \"{key}\" is {wrong}.");
         return null;
     }
 
@@ -39,7 +48,7 @@ public static class LevelRecords
         var key = medalKey(mode, level);
         int stored = prefs.GetInt(key, 0);
         if (stored is >= (int)LevelMedal.None and <= (int)LevelMedal.Gold) return (LevelMedal)stored;
-        log.Error($"Medal of {levelName} ignored: {stored} under \"{key}\" is no medal.");
+        errorOnce(log, $"Medal of {levelName} ignored: {stored} under \"{key}\" is no medal.");
         return LevelMedal.None;
     }
 
