@@ -45,6 +45,16 @@ public static class GamePlayRecords
             k.silverBonus = SilverBonus;
             k.goldBonus = GoldBonus;
         });
+        // what to beat, under the objective
+        var objective = hud.ObjectiveScreen.FindChild("ObjectivePanel")!;
+        // a taller card, so a four-line objective keeps clear of the line and the line of OK
+        objective.GetComponent<UiRect>()!.SizeDelta = new Vector2(1060, 660);
+        var targets = UiFactory.Text("ObjectiveRecord", objective, "", UiFactory.Center, new Vector2(0, -132), new Vector2(900, 40), 30, Palette.Navy, bold: true);
+        hud.ObjectiveScreen.AddComponent<ObjectiveRecordLine>(o =>
+        {
+            o.modes = Levels.MedalTimes.Modes();
+            o.line = targets;
+        });
         var ghost = holder.AddComponent<GhostRunner>(g =>
         {
             g.clock = clock;

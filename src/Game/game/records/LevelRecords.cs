@@ -101,6 +101,9 @@ public static class LevelRecords
         return won;
     }
 
+    /// <summary>A set time in whole seconds, "00:45".</summary>
+    public static string wholeSeconds(float seconds) => format(seconds)[..5];
+
     /// <summary>A level time as the result screen shows it: minutes, seconds and hundredths, "01:05.40".</summary>
     public static string format(float seconds)
     {

@@ -40,10 +40,8 @@ public sealed class ResultRecord : Component
         }
         if (medalText != null) medalText.Text = medal == LevelMedal.None ? "" : MedalLook.nameOf(words, medal);
         if (targetsText != null)
-            targetsText.Text = string.Format(words.TranslateOrFallback("Result/Targets"), whole(entry.targets.goldTime), whole(entry.targets.silverTime));
+            targetsText.Text = string.Format(words.TranslateOrFallback("Result/Targets"), LevelRecords.wholeSeconds(entry.targets.goldTime), LevelRecords.wholeSeconds(entry.targets.silverTime));
         int bonus = Prefs.GetInt(PrefsConstants.LAST_MEDAL_BONUS, 0);
         if (rewardText != null) rewardText.Text = $"+{levelReward + Math.Max(0, bonus)}";
     }
-
-    private static string whole(float seconds) => LevelRecords.format(seconds)[..5];
 }
