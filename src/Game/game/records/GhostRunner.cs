@@ -61,7 +61,7 @@ public sealed class GhostRunner : Component
         float dt = now.time - last.time;
         // the gait follows the ghost's own pace: a stand, a walk, a trot or a run
         float pace = dt > 0 ? System.Numerics.Vector3.Distance(now.harnessPosition, last.harnessPosition) / dt : 0;
-        if (dt > 0) foreach (var g in gaits) g.SetFloat("Vertical", pace < 0.3f ? 0 : pace < 3.5f ? 1 : pace < 7f ? 2 : 3);
+        if (dt > 0) foreach (var g in gaits) g.SetFloat(Sleighbound.Packages.Figures.AnimatorParameters.Vertical, pace < 0.3f ? 0 : pace < 3.5f ? 1 : pace < 7f ? 2 : 3);
         place(now);
         last = now;
     }
