@@ -17,6 +17,8 @@ public sealed record LevelKit(
     StepHint Hint,
     UiText FreeRideGifts,
     UiText FreeRideLap,
+    UiText BonusText,
+    UiImage ComfortMeter,
     Action<SceneObject> Mark)
 {
     /// <summary>The level's own time, started by OK and stopped by the last step.</summary>

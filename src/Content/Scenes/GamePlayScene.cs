@@ -140,7 +140,7 @@ public sealed class GamePlayScene : ISceneContent
         controller.recordKeeper = records.Keeper;
         return new LevelKit(new SceneObject("Levels", rt), new SceneObject("StartPoints", rt), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap,
-            GamePlayObjects.Marker)
+            objects.BonusText, objects.ComfortMeter, GamePlayObjects.Marker)
         { Clock = records.Clock, Ghost = records.Ghost };
     }
 

@@ -24,6 +24,7 @@ public class LevelsDoc
         {
             var plan = LevelScripts.Plan(mode, level);
             Assert.Contains($"| {plan.Name} | {plan.Time.ToString("0", CultureInfo.InvariantCulture)} s |", page);
+            Assert.Contains($"| {plan.Name} | {Kinds(plan)} | {plan.Adds} |", page);
         }
     }
 
@@ -48,6 +49,43 @@ public class LevelsDoc
         File.WriteAllText(path, text[..a] + rows + text[b..]);
     }
 
+    /// <summary>The kinds of step and obstacle that came with the levels that ask something new.</summary>
+    private static readonly Type[] NewKinds = [typeof(DeliverAny), typeof(ChimneyRun), typeof(RideGently), typeof(UpdraftOver), typeof(BonusGifts), typeof(PickUpWhenReady)];
+
+    [Fact]
+    public void EveryLevelOfAModeAsksSomethingTheOthersDoNot()
+    {
+        var plans = LevelScripts.All().Select(l => (l.Mode, Plan: LevelScripts.Plan(l.Mode, l.Level))).ToList();
+        foreach (var mode in plans.GroupBy(p => p.Mode))
+        {
+            var twins = mode.GroupBy(p => Kinds(p.Plan)).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(p => p.Plan.Name)));
+            Assert.Empty(twins);
+            Assert.All(mode, p => Assert.False(string.IsNullOrWhiteSpace(p.Plan.Adds), $"{p.Plan.Name} says nothing of what it adds"));
+            // The last three of a mode ask for what is new, at least two kinds of it.
+            foreach (var (_, plan) in mode.TakeLast(3))
+                Assert.True(NewKindsIn(plan).Count() >= 2, $"{plan.Name} has {string.Join(", ", NewKindsIn(plan).Select(k => k.Name))} of the new kinds");
+        }
+        foreach (var kind in NewKinds)
+            Assert.True(plans.Count(p => NewKindsIn(p.Plan).Contains(kind)) >= 2, $"{kind.Name} is in fewer than two levels");
+    }
+
+    private static IEnumerable<Type> NewKindsIn(LevelPlan plan) =>
+        plan.Steps.Select(s => s.GetType()).Concat(plan.Obstacles.Select(o => o.GetType())).Intersect(NewKinds);
+
+    /// <summary>A level's steps in order, a run of one kind as "kind ×n", then its obstacles.</summary>
+    private static string Kinds(LevelPlan plan)
+    {
+        var runs = new List<(string Kind, int Count)>();
+        foreach (var step in plan.Steps.Select(s => s.GetType().Name))
+        {
+            if (runs.Count > 0 && runs[^1].Kind == step) runs[^1] = (step, runs[^1].Count + 1);
+            else runs.Add((step, 1));
+        }
+        string steps = string.Join(" → ", runs.Select(r => r.Count > 1 ? $"{r.Kind} ×{r.Count}" : r.Kind));
+        var obstacles = plan.Obstacles.Select(o => o.GetType().Name).Distinct().ToList();
+        return obstacles.Count == 0 ? steps : $"{steps}; {string.Join(", ", obstacles)}";
+    }
+
     private static string Write(string figures)
     {
         float Clock(string name, string team) => File.Exists(Path.Combine(figures, $"{name}.{team}.clock"))
@@ -60,7 +98,8 @@ public class LevelsDoc
         b.AppendLine("Every level's countdown against the time the scripted player (the `go` guide, the player's inputs only)");
         b.AppendLine("takes with the slowest team (two horses) and the fastest (six deer), from a fresh install through the menus.");
         b.AppendLine("The margin is the countdown over the slowest run. Written by `tools/levels-doc.sh` from a real run;");
-        b.AppendLine("the scripts are in `scripts/levels/`.");
+        b.AppendLine("the scripts are in `scripts/levels/`. Below each mode's times, every level's kinds of step (in order, then");
+        b.AppendLine("its obstacles) and what it adds over the one before.");
         b.AppendLine();
         b.AppendLine("Medals: a finish is bronze; silver and gold are the level clock's time (OK to the last step, so a flying");
         b.AppendLine("level's clock stops at the throw) at or under the times below. The same run measures them: gold is the");
@@ -83,6 +122,14 @@ public class LevelsDoc
                 var medals = MedalTimes.From(plan.Time, Clock(plan.Name, "slowest"), Clock(plan.Name, "fastest"));
                 b.AppendLine(string.Create(CultureInfo.InvariantCulture,
                     $"| {plan.Name} | {plan.Time:0} s | {slow} s | {fast} s | {margin} | {medals.Gold:0} s | {medals.Silver:0} s | {plan.Hour} | {plan.ObjectiveText} |"));
+            }
+            b.AppendLine();
+            b.AppendLine("| level | steps; obstacles | adds |");
+            b.AppendLine("|---|---|---|");
+            foreach (var (m, level) in LevelScripts.All().Where(l => l.Mode == mode))
+            {
+                var plan = LevelScripts.Plan(m, level);
+                b.AppendLine($"| {plan.Name} | {Kinds(plan)} | {plan.Adds} |");
             }
         }
         return b.ToString();
