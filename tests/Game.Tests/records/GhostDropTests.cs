@@ -24,7 +24,8 @@ public sealed class GhostDropTests : IDisposable
         var made = new GameWorld();
         Assert.Equal(0, made.RunScriptLines(LevelScripts.For(2, 1, LevelScripts.Fastest)).Exit);
         var file = Path.Combine(dir, "friend.ghost");
-        File.WriteAllBytes(file, GhostShelf.Of(made.Runtime).load("FlyingLevel1", Content.Scenes.GamePlayScene.SleighCount, made.Runtime.Log)!.write());
+        var run = GhostShelf.Of(made.Runtime).load("FlyingLevel1", Content.Scenes.GamePlayScene.SleighCount, made.Runtime.Log)!;
+        File.WriteAllBytes(file, run.write());
 
         var world = new GameWorld();
         Assert.Equal(0, world.RunScriptLines(["wait 2.2", "expect scene MainMenu", "click ClaimBonusButton"]).Exit);
@@ -33,7 +34,7 @@ public sealed class GhostDropTests : IDisposable
         Assert.False(world.Runtime.FindAny("GhostDropDialog")!.ActiveSelf);
         world.Runtime.Input.FeedDroppedFile(file);
         Play(world, "frames 2", "expect active GhostDropDialog true", "expect active RaceGhostButton true",
-            "expect text GhostDropInfo \"A ghost of Across Town, 00:13.73\"", "click RaceGhostButton", "wait 2.1", "expect scene GamePlay",
+            $"expect text GhostDropInfo \"A ghost of Across Town, {LevelRecords.format(run.finishTime)}\"", "click RaceGhostButton", "wait 2.1", "expect scene GamePlay",
             "expect pref SelectedMode 2", "expect pref SelectedLevel 1", "click ObjectiveOkButton", "expect active Ghost true",
             "expect log \"Ghost of FlyingLevel1: Six Deer\"");
     }
