@@ -19,6 +19,7 @@ public sealed class LevelBuilder(LevelKit kit)
     public const float TargetZoneSize = StepBuilder.TargetZoneSize;
 
     private readonly StepBuilder steps = new(kit);
+    private readonly Dictionary<Hour, SceneObject> hourSwitches = new();
     // The runtime the game-play scene is built in: the levels hang under its root.
     private Runtime rt => kit.LevelsParent.Runtime;
 
@@ -96,7 +97,7 @@ public sealed class LevelBuilder(LevelKit kit)
             vehiclePosition = Marker(plan.Name + "TeamStart", plan.TeamStart),
             personPosition = Marker(plan.Name + "SantaStart", plan.SantaStart),
             parentLevelObject = root,
-            objectsToEnable = Find(plan.Enable),
+            objectsToEnable = [.. Find(plan.Enable), HourSwitch(Hour.Day)],
             objectsToDisable = Find(plan.Disable),
         };
     }
@@ -156,6 +157,7 @@ public sealed class LevelBuilder(LevelKit kit)
         record.completionTerm = new LocalizedString(plan.CompletionTerm);
         record.targets = MedalTimes.For(plan.Name);
         record.objectsToEnable = Find(plan.Enable);
+        record.objectsToEnable.Add(HourSwitch(plan.Hour));
         record.objectsToDisable = Find(plan.Disable);
 
         var chain = root.AddComponent<LevelSteps>();
@@ -168,12 +170,6 @@ public sealed class LevelBuilder(LevelKit kit)
         ok.Add(chain.beginSteps);
         if (kit.Clock is { } clock) ok.Add(clock.begin);
         if (kit.Ghost is { } ghost) ok.Add($"GhostRunner.race({plan.Name})", () => ghost.race(plan.Name));
-        switch (plan.Hour)
-        {
-            case Hour.Day: ok.Add(kit.Hour.setDay); break;
-            case Hour.Dusk: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setDusk); break;
-            case Hour.Night: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setNight); break;
-        }
         // the clock stops at the last step itself: a flying level's throw, not its completion 3 s later
         if (kit.Clock is { } stop) chain.lastStepEvent.Add(stop.stop);
         chain.lastStepEvent.Add(kit.Hint.hide).Add(kit.Controller.LevelCompleted);
@@ -181,6 +177,16 @@ public sealed class LevelBuilder(LevelKit kit)
     }
 
     private SceneObject Root(string name) => new(name, kit.LevelsParent);
+
+    /// <summary>The one switch of an hour, shared by all its levels; off until a level's set-up switches it on.</summary>
+    private SceneObject HourSwitch(Hour hour)
+    {
+        if (hourSwitches.TryGetValue(hour, out var o)) return o;
+        o = new SceneObject("Hour" + hour, kit.Hour.Owner);
+        o.SetActive(false);
+        o.AddComponent<HourSwitch>(h => { h.hourOfDay = kit.Hour; h.hour = hour.ToString(); });
+        return hourSwitches[hour] = o;
+    }
 
     private Transform Marker(string name, Pose pose)
     {
