@@ -10,7 +10,7 @@ namespace Sleighbound.Content.Scenes;
 
 /// <summary>
 /// The game-play scene's ways to stop: the HUD's pause button with the pause screen (resume, restart,
-/// home), and the back key with the game-play exit dialog.
+/// settings, home), and the back key with the game-play exit dialog.
 /// </summary>
 public static class GamePlayPause
 {
@@ -23,9 +23,15 @@ public static class GamePlayPause
         var screen = PauseScreen(canvas);
         var handler = new SceneObject("GamePlayButtonHandler", rt).AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
         UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked).Shortcut = InputAction.Pause;
-        UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked).FocusDefault = true;
+        // Back and the pause key both resume: the pause screen is one step, and the exit dialog stays shut under it.
+        var resume = UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked);
+        resume.FocusDefault = true;
+        resume.BackButton = true;
+        resume.Shortcut = InputAction.Pause;
         UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked).ScreenKey = RetryKeys;
+        UiFactory.Bind(screen, "PauseSettingsButton", handler.SettingsBtnClicked);
         UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
+        handler.settingsDialog = MainMenuSettings.BuildForPause(rt, canvas, handler.SettingsOkBtnClicked);
 
         new SceneObject("GameBackHandler", rt).AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
         return handler;
@@ -35,7 +41,7 @@ public static class GamePlayPause
     {
         var screen = UiFactory.FullScreen("PauseScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.62f));
         screen.AddComponent<CoversPlay>();
-        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 760));
+        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 880));
         // slides in on real time although play is paused
         panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromBottom);
         var band = UiFactory.Panel("PauseBand", panel, UiFactory.Top, new Vector2(0, -75), new Vector2(760, 150), Palette.Red, radius: 36, shadow: false);
@@ -46,10 +52,12 @@ public static class GamePlayPause
         // Play creeps at a hundredth while paused; the pulse runs in real time so the screen still lives.
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
 
-        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 110, 520);
-        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -25, 440);
-        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -160, 440);
-        GhostButton(panel, "PauseGhostButton", new Vector2(0, -285), new Vector2(440, 90));
+        // One width for all: "Tentar de novo" and "Configurações" stay on one line beside their icons.
+        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 180);
+        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, 45);
+        Button(panel, "PauseSettingsButton", "Menu/Settings", "settings", Palette.Navy, -90);
+        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -225);
+        GhostButton(panel, "PauseGhostButton", new Vector2(0, -345), new Vector2(440, 90));
         screen.SetActive(false);
         return screen;
     }
@@ -64,6 +72,6 @@ public static class GamePlayPause
         return button;
     }
 
-    private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y, float width) =>
-        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(0, y), new Vector2(width, 118), color, icon: icon, fontSize: 56);
+    private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y) =>
+        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(0, y), new Vector2(600, 118), color, icon: icon, fontSize: 50);
 }

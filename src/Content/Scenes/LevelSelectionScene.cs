@@ -66,13 +66,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.025f; p.Period = 2.4f; });
 
         var cards = UiFactory.Group("ModeCards", panel, UiFactory.Center, new Vector2(0, 10), new Vector2(1620, 600));
-        var highlight = cards.AddComponent<ModeCardHighlight>();
-        for (int mode = 0; mode < Modes.Length; mode++)
-        {
-            var card = ModeCard(cards, manager, mode);
-            highlight.cards.Add(card);
-            highlight.highlights.Add(card.Owner.Children[1]);
-        }
+        for (int mode = 0; mode < Modes.Length; mode++) ModeCard(cards, manager, mode);
 
         var free = UiFactory.Button("FreeModeButton", panel, new Term("Mode/FreeMode"), UiFactory.Bottom, new Vector2(0, 105), new Vector2(520, 120),
             Palette.Gold, icon: "map", fontSize: 52);
@@ -118,11 +112,11 @@ public sealed partial class LevelSelectionScene : ISceneContent
             c.countText = count;
         });
 
+        // The stored mode is marked by its check alone: a gold frame is the keyboard's focus ring, and two would
+        // look like two cards chosen at once.
         var highlight = UiFactory.Panel(prefix + "ModeHighlight", card.Owner, UiFactory.Center, Vector2.Zero, new Vector2(500, 600),
-            new Color(Palette.Gold.R, Palette.Gold.G, Palette.Gold.B, 0.14f), radius: 44, shadow: false);
-        var glow = highlight.GetComponent<UiImage>()!;
-        glow.Outline = Palette.Gold;
-        glow.RaycastTarget = false;
+            new Color(1, 1, 1, 0), radius: 44, shadow: false);
+        highlight.GetComponent<UiImage>()!.RaycastTarget = false;
         UiFactory.Picture(prefix + "ModeCheck", highlight, "check", UiFactory.TopRight, new Vector2(-40, -40), new Vector2(70, 70), Palette.Green);
         highlight.SetActive(false);
         return card;

@@ -34,6 +34,10 @@ public static class PrefsConstants
     public static readonly string LAST_MEDAL_BONUS = "LastMedalBonus";
     /// <summary>1 (the default) shows the ghost of the level's best run, 0 hides it.</summary>
     public static readonly string SHOW_GHOSTS = "ShowGhosts";
+    /// <summary>The workshop items bought, their ids joined by commas.</summary>
+    public static readonly string WORKSHOP_OWNED = "WorkshopOwned";
+    /// <summary>Followed directly by the slot's name ("WornPaint", "WornLights"): the id of the item worn there.</summary>
+    public static readonly string WORN = "Worn";
 
     public static readonly string MAIN_MENU_SCENE_NAME = GameSettings.getMainMenuSceneName(GameSettings.Shipped);
     public static readonly string LOADING_SCENE_NAME = GameSettings.getLoadingSceneName(GameSettings.Shipped);
