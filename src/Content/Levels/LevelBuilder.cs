@@ -164,6 +164,7 @@ public sealed class LevelBuilder(LevelKit kit)
         record.parentLevelObject = root;
         record.objectiveInfo = new ObjectiveInfo { objectiveText = plan.ObjectiveText, term = new LocalizedString(plan.ObjectiveTerm) };
         record.completionTerm = new LocalizedString(plan.CompletionTerm);
+        record.targets = MedalTimes.For(plan.Name);
         record.objectsToEnable = Find(plan.Enable);
         record.objectsToEnable.Add(HourSwitch(plan.Hour));
         record.objectsToDisable = Find(plan.Disable);
@@ -178,6 +179,10 @@ public sealed class LevelBuilder(LevelKit kit)
         ok.Add(kit.Timer.ResumeTimer);
         ok.Add(traffic.releaseTraffic);
         ok.Add(chain.beginSteps);
+        if (kit.Clock is { } clock) ok.Add(clock.begin);
+        if (kit.Ghost is { } ghost) ok.Add($"GhostRunner.race({plan.Name})", () => ghost.race(plan.Name));
+        // the clock stops at the last step itself: a flying level's throw, not its completion 3 s later
+        if (kit.Clock is { } stop) chain.lastStepEvent.Add(stop.stop);
         chain.lastStepEvent.Add(kit.Hint.hide);
         if (kit.GatePanel is { } gatePanel) chain.lastStepEvent.Add("GatePanel.SetActive(false)", () => gatePanel.SetActive(false));
         chain.lastStepEvent.Add("LevelBuilder.WinShot(the team at its goal)", () => WinShot(kit));

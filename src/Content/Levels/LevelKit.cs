@@ -28,4 +28,8 @@ public sealed record LevelKit(
     public AboardCounter? Aboard { get; init; }
     /// <summary>The main camera's cuts to the big moments: a gift into a chimney, the team at its goal.</summary>
     public CameraCut? Cut { get; init; }
+    /// <summary>The level's own time, started by OK and stopped by the last step.</summary>
+    public LevelClock? Clock { get; init; }
+    /// <summary>Races the level's best run from OK on.</summary>
+    public GhostRunner? Ghost { get; init; }
 }

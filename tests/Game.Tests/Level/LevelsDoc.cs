@@ -47,6 +47,8 @@ public class LevelsDoc
         var figures = Environment.GetEnvironmentVariable("SLEIGHBOUND_LEVEL_FIGURES");
         var target = Environment.GetEnvironmentVariable("SLEIGHBOUND_LEVELS_DOC");
         if (figures is { Length: > 0 } && Environment.GetEnvironmentVariable(TuneVariable) == "1") Tune(figures);
+        if (figures is { Length: > 0 } && Environment.GetEnvironmentVariable("SLEIGHBOUND_MEDAL_TIMES") is { Length: > 0 } table)
+            WriteMedalTimes(figures, GameWorld.RepoFile(table));
         if (figures is { Length: > 0 } && target is { Length: > 0 })
             File.WriteAllText(GameWorld.RepoFile(target), Write(figures));
         var page = File.ReadAllText(GameWorld.RepoFile("docs/LEVELS.md"));
@@ -56,6 +58,27 @@ public class LevelsDoc
             Assert.Contains($"| {plan.Name} | {plan.Time.ToString("0", CultureInfo.InvariantCulture)} s |", page);
             Assert.Contains($"| {plan.Name} | {Kinds(plan)} | {plan.Adds} |", page);
         }
+    }
+
+    /// <summary>Puts the medal times made from the measured clock times between the table's markers.</summary>
+    private static void WriteMedalTimes(string figures, string path)
+    {
+        float Clock(string name, string team) =>
+            float.Parse(File.ReadAllText(Path.Combine(figures, $"{name}.{team}.clock")), CultureInfo.InvariantCulture);
+        var rows = new StringBuilder();
+        foreach (var (mode, level) in LevelScripts.All())
+        {
+            var plan = LevelScripts.Plan(mode, level);
+            float slow = Clock(plan.Name, "slowest"), fast = Clock(plan.Name, "fastest");
+            Assert.True(slow > 0 && fast > 0, $"{plan.Name} has no measured time: a level run failed");
+            var t = MedalTimes.From(plan.Time, slow, fast);
+            rows.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"        [\"{plan.Name}\"] = new({t.Gold}, {t.Silver}, {t.Quickest}, {t.SlowestRun:0.000}f, {t.FastestRun:0.000}f),"));
+        }
+        var text = File.ReadAllText(path);
+        const string begin = "        // measured table begins\n", end = "        // measured table ends";
+        int a = text.IndexOf(begin, StringComparison.Ordinal) + begin.Length, b = text.IndexOf(end, StringComparison.Ordinal);
+        File.WriteAllText(path, text[..a] + rows + text[b..]);
     }
 
     /// <summary>The kinds of step and obstacle that came with the levels that ask something new.</summary>
@@ -144,6 +167,9 @@ public class LevelsDoc
         }
     }
 
+    private static string Medals(string level) =>
+        MedalTimes.All.TryGetValue(level, out var t) ? string.Create(CultureInfo.InvariantCulture, $"{t.Gold:0} s | {t.Silver:0} s") : "? | ?";
+
     private static float Seconds(string cell) => float.Parse(cell.Split(' ')[0], CultureInfo.InvariantCulture);
 
     private static string Write(string figures)
@@ -179,13 +205,22 @@ public class LevelsDoc
         b.AppendLine("which the tests then play at seeds 1, 2 and 7. `tools/levels-doc.sh --tune` first sets every countdown in the level");
         b.AppendLine("tables from the measured runs by the curve, then measures again. One run of one team at one pace is");
         b.AppendLine("`LevelRunTests.Measure(mode, level, team, pace)` in `tests/Game.Tests/Level/LevelRunTests.cs`.");
+        b.AppendLine();
+        b.AppendLine("## Medals");
+        b.AppendLine();
+        b.AppendLine("A finish is bronze; silver and gold are the level clock's time (OK to the last step, so a flying");
+        b.AppendLine("level's clock stops at the throw) at or under the times in each table. The same tool measures them: gold is the");
+        b.AppendLine($"fastest team's clock time × {MedalTimes.GoldFactor.ToString(CultureInfo.InvariantCulture)}, silver the slowest team's × {MedalTimes.SilverFactor.ToString(CultureInfo.InvariantCulture)} (never under gold, never over the countdown),");
+        b.AppendLine("both rounded to whole seconds; a stored best under the faster run × " + MedalTimes.QuickestFactor.ToString(CultureInfo.InvariantCulture) + " cannot be driven and is ignored.");
+        b.AppendLine("`tools/levels-doc.sh` writes the table into `src/Content/Levels/MedalTimes.cs` from the clock times of the slowest");
+        b.AppendLine("and the fastest team's runs, then rewrites the play-throughs, whose coin totals count the medal's bonus.");
         foreach (var (title, mode) in new[] { ("Gift delivery", 0), ("Riding", 1), ("Flying", 2) })
         {
             b.AppendLine();
             b.AppendLine($"## {title}");
             b.AppendLine();
-            b.AppendLine("| level | time | slowest team | slowest | fastest | pauses | hesitant | margin | hour | objective |");
-            b.AppendLine("|---|---|---|---|---|---|---|---|---|---|");
+            b.AppendLine("| level | time | slowest team | slowest | fastest | pauses | hesitant | margin | hour | objective | gold | silver |");
+            b.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
             foreach (var (m, level) in LevelScripts.All().Where(l => l.Mode == mode))
             {
                 var plan = LevelScripts.Plan(m, level);
@@ -193,14 +228,14 @@ public class LevelsDoc
                 string time = plan.Time.ToString("0", CultureInfo.InvariantCulture) + " s";
                 if (f == null)
                 {
-                    b.AppendLine($"| {plan.Name} | {time} | ? | ? | ? | ? | ? | ? | {plan.Hour} | {plan.ObjectiveText} |");
+                    b.AppendLine($"| {plan.Name} | {time} | ? | ? | ? | ? | ? | ? | {plan.Hour} | {plan.ObjectiveText} | {Medals(plan.Name)} |");
                     continue;
                 }
                 float? forgiven = LevelScripts.Forgiven(level) == LevelScripts.Pace.Hesitant ? f.Hesitant : f.Pauses;
                 if (forgiven is { } run && f.Clean is { } clean) forgiven = MathF.Max(run, clean);
                 string margin = forgiven is { } r && r > 0 ? (plan.Time / r).ToString("0.00", CultureInfo.InvariantCulture) + "×" : "?";
                 string fastest = f.Fastest is { } t ? $"{S(f.FastestSeconds)} ({t.Name})" : "lost";
-                b.AppendLine($"| {plan.Name} | {time} | {f.Slowest.Name} | {S(f.Clean)} | {fastest} | {S(f.Pauses)} | {S(f.Hesitant)} | {margin} | {plan.Hour} | {plan.ObjectiveText} |");
+                b.AppendLine($"| {plan.Name} | {time} | {f.Slowest.Name} | {S(f.Clean)} | {fastest} | {S(f.Pauses)} | {S(f.Hesitant)} | {margin} | {plan.Hour} | {plan.ObjectiveText} | {Medals(plan.Name)} |");
             }
             b.AppendLine();
             b.AppendLine("| level | steps; obstacles | adds |");
