@@ -52,7 +52,7 @@ public partial class LevelRunTests
     {
         var (relative, expected) = Committed(mode, level, hesitant);
         var path = GameWorld.RepoFile(relative);
-        if (Environment.GetEnvironmentVariable(WriteScriptsVariable) == "1" && (hesitant || WrittenSlowest(mode, level) is null))
+        if (Environment.GetEnvironmentVariable(WriteScriptsVariable) == "1")
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             File.WriteAllLines(path, expected);
@@ -169,9 +169,6 @@ public partial class LevelRunTests
     private static string Figure(float? seconds) => seconds is { } s ? s.ToString("0.0", CultureInfo.InvariantCulture) : "lost";
 
     /// <summary>The team the committed script names, when the script is there.</summary>
-    private static LevelScripts.Team? WrittenSlowest(int mode, int level) =>
-        File.Exists(GameWorld.RepoFile(LevelScripts.PathOf(mode, level))) ? LevelScripts.SlowestFor(mode, level) : null;
-
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 0)]
