@@ -21,7 +21,8 @@ if (options.Help || options.Version)
 }
 if (options.IconPath != null)
 {
-    if (Sleighbound.Desktop.WindowIcon.WritePng(options.IconPath)) return 0;
+    bool ico = options.IconPath.EndsWith(".ico", StringComparison.OrdinalIgnoreCase);
+    if (ico ? Sleighbound.Desktop.WindowIcon.WriteIco(options.IconPath) : Sleighbound.Desktop.WindowIcon.WritePng(options.IconPath)) return 0;
     Console.Error.WriteLine($"sleighbound: could not write the icon to {options.IconPath}");
     return 1;
 }
