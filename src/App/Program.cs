@@ -6,6 +6,7 @@ using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Prefs;
 using Velcast;
 
+if (OperatingSystem.IsWindows()) ParentConsole.Attach();
 Options options;
 try { options = Options.Parse(args); }
 catch (ArgumentException e)
