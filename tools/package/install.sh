@@ -27,12 +27,14 @@ for p in "$lib" "$entry" "$icon"; do
 done
 [ -f "$here/sleighbound" ] || fail "run install.sh from the unpacked sleighbound folder ($here has no program)"
 
-# Ours only when it is the link this script makes; anything else is the user's and stays.
+# Ours only when it is what this script makes, or what the earlier layout's install made (the program
+# inside the save's folder); anything else is the user's and stays.
+earlier=$data/sleighbound/app/sleighbound
 if [ -e "$bin" ] || [ -L "$bin" ]; then
-  [ -L "$bin" ] && [ "$(readlink "$bin")" = "$lib/sleighbound" ] ||
+  { [ -L "$bin" ] && { [ "$(readlink "$bin")" = "$lib/sleighbound" ] || [ "$(readlink "$bin")" = "$earlier" ]; }; } ||
     fail "$bin exists and was not installed by Sleighbound; remove or rename it, then install again"
 fi
-if [ -e "$entry" ] && ! grep -qx 'X-Sleighbound-Installed=true' "$entry"; then
+if [ -e "$entry" ] && ! grep -qx 'X-Sleighbound-Installed=true' "$entry" && ! grep -qxF "Exec=$earlier" "$entry"; then
   fail "$entry exists and was not installed by Sleighbound; remove or rename it, then install again"
 fi
 
@@ -81,7 +83,7 @@ fi
 trap - EXIT
 
 # The earlier layout kept the program inside the save's folder.
-if [ -f "$data/sleighbound/app/sleighbound" ]; then rm -rf "$data/sleighbound/app"; fi
+if [ -f "$earlier" ]; then rm -rf "$data/sleighbound/app"; fi
 
 ln -sfn "$lib/sleighbound" "$bin.new.$$" && mv -f "$bin.new.$$" "$bin"
 

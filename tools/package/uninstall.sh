@@ -27,13 +27,14 @@ if [ -L "$bin" ] && [ "$(readlink "$bin")" = "$lib/sleighbound" ]; then rm -f "$
 if [ -f "$entry" ] && grep -qx 'X-Sleighbound-Installed=true' "$entry"; then rm -f "$entry"; fi
 if [ -f "$icon" ]; then rm -f "$icon"; fi
 rm -rf "$lib"
+save=$data/sleighbound
+if $purge; then rm -rf "$save"; fi
+# Folders the install made go when nothing else is left in them (the save's, unless purged, keeps its own).
 printf '%s\n' "$made" | while IFS= read -r d; do
   if [ -n "$d" ]; then rmdir "$d" 2>/dev/null || true; fi
 done
 
-save=$data/sleighbound
 if $purge; then
-  rm -rf "$save"
   echo "Sleighbound and its saved game are removed"
 elif [ -d "$save" ]; then
   echo "Sleighbound is removed; the saved game stays in $save (uninstall.sh --purge removes it too)"

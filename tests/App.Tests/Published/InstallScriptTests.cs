@@ -63,7 +63,7 @@ public sealed class InstallScriptTests(PublishedBuilds build)
         }
         // The folders the install made are gone with it; only the save's own remain.
         var folders = Directory.GetDirectories(home, "*", SearchOption.AllDirectories).Select(d => Path.GetRelativePath(home, d)).Order().ToArray();
-        Assert.Equal(purge ? [".local", ".local/share"] : [".local", ".local/share", ".local/share/sleighbound"], folders);
+        Assert.Equal(purge ? [] : [".local", ".local/share", ".local/share/sleighbound"], folders);
     }
 
     [Theory]
@@ -83,6 +83,30 @@ public sealed class InstallScriptTests(PublishedBuilds build)
         Assert.Contains($"{theirs} exists and was not installed by Sleighbound", r.Errors);
         Assert.Equal(content, File.ReadAllText(theirs));
         Assert.Equal(before, Directory.GetFileSystemEntries(home, "*", SearchOption.AllDirectories).Order().ToArray());
+    }
+
+    [Fact]
+    public void AnInstallOfTheEarlierLayoutIsTakenOverAndItsSaveKept()
+    {
+        // The earlier install.sh kept the program inside the save's folder, linked it from ~/.local/bin
+        // and wrote the entry's Exec unquoted.
+        var home = build.NewFolder(AwkwardName);
+        var earlier = Path.Combine(Save(home), "app");
+        Directory.CreateDirectory(earlier);
+        File.Copy(Path.Combine(build.Linux, "sleighbound"), Path.Combine(earlier, "sleighbound"));
+        File.WriteAllBytes(Path.Combine(Save(home), "prefs.db"), [1, 2, 3]);
+        Directory.CreateDirectory(Path.GetDirectoryName(Bin(home))!);
+        File.CreateSymbolicLink(Bin(home), Path.Combine(earlier, "sleighbound"));
+        Directory.CreateDirectory(Path.GetDirectoryName(Entry(home))!);
+        File.WriteAllText(Entry(home), $"[Desktop Entry]\nType=Application\nName=Sleighbound\nExec={Path.Combine(earlier, "sleighbound")}\n");
+
+        var r = Sh(home, Install);
+
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        Assert.False(Directory.Exists(earlier), "the earlier program folder is left inside the save's folder");
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(Save(home), "prefs.db")));
+        Assert.Equal(Path.Combine(Lib(home), "sleighbound"), new FileInfo(Bin(home)).LinkTarget);
+        Assert.Contains("X-Sleighbound-Installed=true", File.ReadAllLines(Entry(home)));
     }
 
     [Fact]
