@@ -15,14 +15,18 @@ internal sealed record FontFiles(string? Regular, string? Bold, string? Cjk)
     /// <summary>Answers a command's standard output, or null when it cannot be run or fails.</summary>
     public delegate string? Command(string exe, params string[] args);
 
-    public static FontFiles Find() => Find(Run, "/usr/share/fonts/truetype/dejavu", Path.Combine(AppContext.BaseDirectory, PackedFolderName));
+    // Windows has neither fontconfig nor Debian's folder (under wine both would answer for the Linux machine).
+    public static FontFiles Find() => OperatingSystem.IsWindows()
+        ? Find((_, _) => null, "", Path.Combine(AppContext.BaseDirectory, PackedFolderName))
+        : Find(Run, "/usr/share/fonts/truetype/dejavu", Path.Combine(AppContext.BaseDirectory, PackedFolderName));
 
     /// <summary>The fonts as fontconfig (through <paramref name="run"/>), DejaVu's own folder and the packed folder offer them, in that order.</summary>
     public static FontFiles Find(Command run, string dejaVuFolder, string packedFolder)
     {
         string? Packed(string name) => Loadable(Path.Combine(packedFolder, name));
-        var regular = Matched(run, "DejaVu Sans") ?? Loadable(Path.Combine(dejaVuFolder, "DejaVuSans.ttf")) ?? Packed(PackedRegular);
-        var bold = Matched(run, "DejaVu Sans:bold") ?? Loadable(Path.Combine(dejaVuFolder, "DejaVuSans-Bold.ttf")) ?? Packed(PackedBold);
+        string? System(string name) => dejaVuFolder.Length > 0 ? Loadable(Path.Combine(dejaVuFolder, name)) : null;
+        var regular = Matched(run, "DejaVu Sans") ?? System("DejaVuSans.ttf") ?? Packed(PackedRegular);
+        var bold = Matched(run, "DejaVu Sans:bold") ?? System("DejaVuSans-Bold.ttf") ?? Packed(PackedBold);
         return new FontFiles(regular, bold ?? regular, SystemCjk(run) ?? Packed(PackedCjk));
     }
 
