@@ -91,29 +91,32 @@ public sealed class PublishTests(PublishedBuilds build)
         Assert.Contains("ICU", r.Output + r.Errors);
     }
 
-    public static TheoryData<string, bool, bool, bool> Machines() => new()
+    public enum Home { Writable, ReadOnly, None }
+
+    public static TheoryData<string, bool, Home> Machines() => new()
     {
-        // what the machine lacks,          no ICU, HOME read-only, --prefs given
-        { "ICU",                            true,   false,         true },
-        { "a writable home",                false,  true,          true },
-        { "ICU and a writable home",        true,   true,          true },
+        // what the machine lacks,          no ICU, home
+        { "ICU",                            true,   Home.Writable },
+        { "a writable home",                false,  Home.ReadOnly },
+        { "ICU and a writable home",        true,   Home.ReadOnly },
+        { "a HOME at all",                  false,  Home.None },
     };
 
     [Theory]
     [MemberData(nameof(Machines))]
-    public void TheProgramPlaysTheStartUpScriptOnAMachineWithout(string lacking, bool noIcu, bool readOnlyHome, bool prefsGiven)
+    public void WithPrefsTheProgramPlaysTheStartUpScriptOnAMachineWithout(string lacking, bool noIcu, Home home)
     {
-        var (r, home) = RunOn(noIcu, readOnlyHome, prefsGiven);
+        var (r, folder) = RunOn(noIcu, home, prefsGiven: true);
         Assert.True(r.ExitCode == 0, $"without {lacking}: exit {r.ExitCode}\n{r.Output}{r.Errors}");
         Assert.Equal("script: 9 commands, 0 failed", r.LastLine);
         // Nothing unpacked into the home (the runtime's ~/.net), nothing written there at all.
-        Assert.Empty(Directory.GetFileSystemEntries(home));
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
     }
 
     [Fact]
     public void WithAReadOnlyHomeAndNoPrefsTheGameSaysWhereItCannotKeepTheStore()
     {
-        var (r, home) = RunOn(noIcu: true, readOnlyHome: true, prefsGiven: false);
+        var (r, home) = RunOn(noIcu: true, Home.ReadOnly, prefsGiven: false);
         Assert.Equal(1, r.ExitCode);
         Assert.Contains($"sleighbound: Cannot create the folder for preference file {home}/.local/share/sleighbound/prefs.db", r.Errors);
         Assert.DoesNotContain("Failure processing application bundle", r.Errors);
@@ -121,14 +124,14 @@ public sealed class PublishTests(PublishedBuilds build)
         Assert.Empty(Directory.GetFileSystemEntries(home));
     }
 
-    private (Executable.Result Result, string Home) RunOn(bool noIcu, bool readOnlyHome, bool prefsGiven)
+    private (Executable.Result Result, string Home) RunOn(bool noIcu, Home home, bool prefsGiven)
     {
-        var home = build.NewFolder("home", readOnlyHome ? (UnixFileMode)0b101_101_101 : (UnixFileMode)0b111_111_111);
+        var folder = build.NewFolder("home", home == Home.ReadOnly ? (UnixFileMode)0b101_101_101 : (UnixFileMode)0b111_111_111);
         var prefs = Path.Combine(build.NewFolder("prefs", (UnixFileMode)0b111_111_111), "prefs.db");
         string[] args = prefsGiven ? ["--headless", "--script", StartupScript, "--prefs", prefs] : ["--headless", "--script", StartupScript];
-        var (file, all) = Processes.Hiding(noIcu ? Processes.IcuLibraries() : [], [], asNobody: readOnlyHome, Program, args);
-        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_DATA_HOME"] = null, ["XDG_CACHE_HOME"] = null };
-        return (Processes.Run(file, all, build.Folder, env), home);
+        var (file, all) = Processes.Hiding(noIcu ? Processes.IcuLibraries() : [], [], asNobody: home == Home.ReadOnly, Program, args);
+        var env = new Dictionary<string, string?> { ["HOME"] = home == Home.None ? null : folder, ["XDG_DATA_HOME"] = null, ["XDG_CACHE_HOME"] = null };
+        return (Processes.Run(file, all, build.Folder, env), folder);
     }
 
     [Fact]
