@@ -1,7 +1,7 @@
 #!/bin/sh
 # Removes what install.sh installed for the current user, and nothing else: the program folder, the
-# command link, the menu entry, its icon and the folders the install made. The saved game stays
-# unless --purge is given.
+# command link, the menu entry, its icon and the folders the install made. The saved game (and the
+# game's log) stays unless --purge is given.
 set -eu
 fail() { printf 'uninstall: %s\n' "$*" >&2; exit 1; }
 purge=false
@@ -28,7 +28,9 @@ if [ -f "$entry" ] && grep -qx 'X-Sleighbound-Installed=true' "$entry"; then rm 
 if [ -f "$icon" ]; then rm -f "$icon"; fi
 rm -rf "$lib"
 save=$data/sleighbound
-if $purge; then rm -rf "$save"; fi
+case "${XDG_STATE_HOME:-}" in /*) state=${XDG_STATE_HOME%/} ;; *) state=$home/.local/state ;; esac
+# A purge takes the game's log folder with the save; pictures taken in the game stay, they are the player's.
+if $purge; then rm -rf "$save" "$state/sleighbound"; fi
 # Folders the install made go when nothing else is left in them (the save's, unless purged, keeps its own).
 printf '%s\n' "$made" | while IFS= read -r d; do
   if [ -n "$d" ]; then rmdir "$d" 2>/dev/null || true; fi

@@ -29,8 +29,8 @@ public sealed class InstallScriptTests(PublishedBuilds build)
     public void InstallGivesAValidEntryThatStartsTheProgramAndUninstallLeavesOnlyTheSaveUnlessPurged(bool purge)
     {
         var home = build.NewFolder(AwkwardName);
-        var installed = Sh(home, Install);
-        Assert.True(installed.ExitCode == 0, installed.Output + installed.Errors);
+        var install = Sh(home, Install);
+        Assert.True(install.ExitCode == 0, install.Output + install.Errors);
 
         var entry = Entry(home);
         var validate = Processes.Run("desktop-file-validate", [entry], home);
@@ -44,27 +44,40 @@ public sealed class InstallScriptTests(PublishedBuilds build)
             var version = Processes.Run(program, ["--version"], home);
             Assert.True(version.ExitCode == 0 && version.Output.StartsWith("sleighbound ", StringComparison.Ordinal), $"{program}: {version.Output}{version.Errors}");
         }
+        var installed = Files(home);
+        var installedFolders = Folders(home);
 
-        // A round played from the menu's command keeps its save where the game keeps it, apart from the program.
-        var play = Processes.Run(Bin(home), ["--headless", "--script", Path.Combine(Executable.RepoRoot, "scripts", "startup.txt")], home,
-            new() { ["HOME"] = home, ["XDG_DATA_HOME"] = null });
+        // A game played in the window from the menu's command keeps its save where the game keeps it, apart from the program.
+        var script = Path.Combine(build.NewFolder("script"), "menu.txt");
+        File.WriteAllLines(script, ["wait 2.5", "expect scene MainMenu"]);
+        var play = Processes.Run("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Bin(home), "--script", script], home,
+            new() { ["HOME"] = home, ["XDG_DATA_HOME"] = null }, timeoutMs: 180_000);
         Assert.True(play.ExitCode == 0, play.Output + play.Errors);
-        Assert.True(File.Exists(Path.Combine(Save(home), "prefs.db")));
+        var save = Path.Combine(Save(home), "prefs.db");
+        Assert.True(File.Exists(save));
+        // What the game wrote (the save, its log, what the sound library keeps) is the player's, not the install's.
+        var played = Files(home).Except(installed).ToHashSet();
+        var playedFolders = Folders(home).Except(installedFolders).ToHashSet();
 
         var removed = purge ? Sh(home, Path.Combine(Lib(home), "uninstall.sh"), "--purge") : Sh(home, Path.Combine(Lib(home), "uninstall.sh"));
         Assert.True(removed.ExitCode == 0, removed.Output + removed.Errors);
-        var left = Directory.GetFiles(home, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 });
-        if (purge) Assert.Empty(left);
+        var left = Files(home);
+        Assert.Empty(left.Except(played));
+        if (purge) Assert.DoesNotContain(left, f => f.StartsWith(Save(home) + "/", StringComparison.Ordinal));
         else
         {
-            Assert.Contains(Path.Combine(Save(home), "prefs.db"), left);
-            Assert.All(left, f => Assert.StartsWith(Save(home) + "/", f));
+            Assert.Contains(save, left);
             Assert.Contains("saved game stays", removed.Output);
         }
-        // The folders the install made are gone with it; only the save's own remain.
-        var folders = Directory.GetDirectories(home, "*", SearchOption.AllDirectories).Select(d => Path.GetRelativePath(home, d)).Order().ToArray();
-        Assert.Equal(purge ? [] : [".local", ".local/share", ".local/share/sleighbound"], folders);
+        // The folders the install made go with it: none is left empty.
+        var emptyLeft = Folders(home).Where(d => !playedFolders.Contains(d) && Files(d).Length == 0).Select(d => Path.GetRelativePath(home, d));
+        Assert.Empty(emptyLeft);
     }
+
+    private static string[] Folders(string folder) => Directory.GetDirectories(folder, "*", SearchOption.AllDirectories);
+
+    private static string[] Files(string folder) =>
+        Directory.GetFiles(folder, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 });
 
     [Theory]
     [InlineData(".local/bin/sleighbound", "#!/bin/sh\necho my own sleighbound\n")]

@@ -109,8 +109,8 @@ public sealed class PublishTests(PublishedBuilds build)
         var (r, folder) = RunOn(noIcu, home, prefsGiven: true);
         Assert.True(r.ExitCode == 0, $"without {lacking}: exit {r.ExitCode}\n{r.Output}{r.Errors}");
         Assert.Equal("script: 9 commands, 0 failed", r.LastLine);
-        // Nothing unpacked into the home (the runtime's ~/.net), nothing written there at all.
-        Assert.Empty(Directory.GetFileSystemEntries(folder));
+        // Nothing unpacked into the home (the runtime's ~/.net): whatever the game writes there lies in the XDG folders.
+        Assert.All(Directory.GetFileSystemEntries(folder), e => Assert.Contains(Path.GetFileName(e), new[] { ".local", ".cache" }));
     }
 
     [Fact]
@@ -128,7 +128,9 @@ public sealed class PublishTests(PublishedBuilds build)
     {
         var folder = build.NewFolder("home", home == Home.ReadOnly ? (UnixFileMode)0b101_101_101 : (UnixFileMode)0b111_111_111);
         var prefs = Path.Combine(build.NewFolder("prefs", (UnixFileMode)0b111_111_111), "prefs.db");
-        string[] args = prefsGiven ? ["--headless", "--script", StartupScript, "--prefs", prefs] : ["--headless", "--script", StartupScript];
+        // Without --prefs in the window, as a player starts it: the store is opened before any window, and
+        // a headless script would not need the home's store.
+        string[] args = prefsGiven ? ["--headless", "--script", StartupScript, "--prefs", prefs] : ["--script", StartupScript];
         var (file, all) = Processes.Hiding(noIcu ? Processes.IcuLibraries() : [], [], asNobody: home == Home.ReadOnly, Program, args);
         var env = new Dictionary<string, string?> { ["HOME"] = home == Home.None ? null : folder, ["XDG_DATA_HOME"] = null, ["XDG_CACHE_HOME"] = null };
         return (Processes.Run(file, all, build.Folder, env), folder);

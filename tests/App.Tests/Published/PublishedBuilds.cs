@@ -82,7 +82,11 @@ public static class Processes
         psi.Environment.Remove("DOTNET_BUNDLE_EXTRACT_BASE_DIR");
         foreach (var (k, v) in env ?? new())
             if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;
-        return Process.Start(psi)!;
+        try { return Process.Start(psi)!; }
+        catch (System.ComponentModel.Win32Exception e)
+        {
+            throw new InvalidOperationException($"cannot run {file} ({e.Message}): tools/setup-machine.sh installs what these tests need", e);
+        }
     }
 
     /// <summary>

@@ -24,25 +24,17 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
     }
 
     [Fact]
-    public void UnderWineTheProgramPassesTheStartUpScriptHeadlessAndKeepsItsSaveInLocalAppData()
+    public void UnderWineTheProgramPassesTheStartUpScriptHeadless()
     {
         var dir = build.NewFolder("wine-headless");
         var run = Wine(dir, "--headless", "--script", Processes.WinePath(Path.Combine(Executable.RepoRoot, "scripts", "startup.txt")),
             "--prefs", Processes.WinePath(Path.Combine(dir, "prefs.db")));
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
         Assert.Equal("script: 9 commands, 0 failed", run.LastLine);
-
-        File.WriteAllLines(Path.Combine(dir, "coins.txt"), ["set pref TotalCoins 7", "expect pref TotalCoins 7"]);
-        var saved = Wine(dir, "--headless", "--script", Processes.WinePath(Path.Combine(dir, "coins.txt")));
-        Assert.True(saved.ExitCode == 0, $"exit {saved.ExitCode}\n{saved.Output}{saved.Errors}");
-        var users = Path.Combine(Prefix, "drive_c", "users");
-        // Wine's users are "Public" and the one running it.
-        var stores = Directory.GetDirectories(users).Select(u => Path.Combine(u, "AppData", "Local", "Sleighbound", "prefs.db")).Where(File.Exists);
-        Assert.Single(stores);
     }
 
     [Fact]
-    public void UnderWineTheProgramDrawsTheMainMenuInAWindowAsTheLinuxProgramDoes()
+    public void UnderWineTheProgramDrawsTheMainMenuInAWindowAsTheLinuxProgramDoesAndSavesInLocalAppData()
     {
         var dir = build.NewFolder("wine-window");
         string[] Script(string shot) =>
@@ -56,9 +48,14 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
         File.WriteAllLines(Path.Combine(dir, "windows.txt"), Script(Processes.WinePath(Path.Combine(dir, "windows.png"))));
         File.WriteAllLines(Path.Combine(dir, "linux.txt"), Script(Path.Combine(dir, "linux.png")));
 
-        var run = Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, "windows.txt")), "--prefs", Processes.WinePath(Path.Combine(dir, "windows.db")), "--seed", "1");
+        // As a player starts it: no --prefs, so the save goes where the game keeps it on Windows.
+        var run = Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, "windows.txt")), "--seed", "1");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
         Assert.Equal("script: 5 commands, 0 failed", run.LastLine);
+        var users = Path.Combine(Prefix, "drive_c", "users");
+        // Wine's users are "Public" and the one running it.
+        var stores = Directory.GetDirectories(users).Select(u => Path.Combine(u, "AppData", "Local", "Sleighbound", "prefs.db")).Where(File.Exists);
+        Assert.Single(stores);
         var linux = Processes.Run("xvfb-run", ["-a", "-s", "-screen 0 1600x900x24", Path.Combine(build.Linux, "sleighbound"),
             "--script", Path.Combine(dir, "linux.txt"), "--prefs", Path.Combine(dir, "linux.db"), "--seed", "1"], dir, new() { ["HOME"] = dir }, timeoutMs: 180_000);
         Assert.True(linux.ExitCode == 0, $"exit {linux.ExitCode}\n{linux.Output}{linux.Errors}");
