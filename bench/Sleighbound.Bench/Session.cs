@@ -21,7 +21,6 @@ public sealed class Session
     public const string DriveLevel = "DeliveryLevel3";
     public const string FlyLevel = "FlyingLevel7";
 
-    public static readonly ScriptHooks Hooks = new() { SwitchScene = SceneSwitch.To, Go = PlayerGuide.Go };
 
     public Runtime Runtime { get; }
 
@@ -65,7 +64,8 @@ public sealed class Session
     }
 
     /// <summary>A script driver on a host; the driver's own echo is not wanted here.</summary>
-    public static ScriptDriver Driver(IFrameHost host) => new(host, Hooks, TextWriter.Null);
+    public static ScriptDriver Driver(IFrameHost host) =>
+        new(host, new ScriptHooks { SwitchScene = scene => global::Velcast.SceneSwitch.To(host.Runtime, scene), Go = PlayerGuide.Go }, TextWriter.Null);
 
     /// <summary>Runs the drive, measuring the frames of its `go` lines only; gives the lines that did not pass.</summary>
     public static int RunDrive(TimedHost host, ScriptDriver driver, string[] drive)

@@ -55,7 +55,7 @@ ContentCatalog.Register(runtime);
 if (options.Console) LogConsole.ShowFromStart(runtime);
 runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
 
-var hooks = new ScriptHooks { SwitchScene = SceneSwitch.To, Go = PlayerGuide.Go };
+var hooks = new ScriptHooks { SwitchScene = scene => SceneSwitch.To(runtime, scene), Go = PlayerGuide.Go };
 return options.Headless ? RunHeadless() : WindowRunner.Run(runtime, options, script, hooks);
 
 int RunHeadless()

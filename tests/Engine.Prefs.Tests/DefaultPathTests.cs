@@ -1,5 +1,11 @@
 namespace Sleighbound.Engine.Prefs.Tests;
 
+// The process environment is one for every test of the assembly: while a test here sets XDG_DATA_HOME,
+// nothing else may run.
+[CollectionDefinition(nameof(ProcessEnvironment), DisableParallelization = true)]
+public sealed class ProcessEnvironment;
+
+[Collection(nameof(ProcessEnvironment))]
 public class DefaultPathTests
 {
     [Theory]

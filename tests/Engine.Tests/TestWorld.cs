@@ -19,7 +19,7 @@ public sealed class TestWorld
     public Journal Journal => Journal.Of(Runtime);
     public List<(string Message, LogKind Kind)> Lines { get; } = new();
 
-    public TestWorld Scene(string name, Action build)
+    public TestWorld Scene(string name, Action<Sleighbound.Engine.Scenes.SceneBuilder> build)
     {
         Runtime.Scenes.Register(name, build);
         return this;
@@ -57,6 +57,7 @@ public sealed class TestWorld
 
     public int ExceptionCount => Lines.Count(l => l.Kind == LogKind.Exception);
 
-    /// <summary>A new object carrying a probe, in the current runtime.</summary>
-    public static Probe Probe(string name, SceneObject? parent = null) => new SceneObject(name, parent).AddComponent<Probe>();
+    /// <summary>A new object carrying a probe: a child of <paramref name="parent"/>, or a root of the test's runtime.</summary>
+    public static Probe Probe(string name, SceneObject? parent = null) =>
+        (parent == null ? new SceneObject(name) : new SceneObject(name, parent)).AddComponent<Probe>();
 }

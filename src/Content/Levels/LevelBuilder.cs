@@ -8,7 +8,8 @@ namespace Sleighbound.Content.Levels;
 /// <summary>
 /// Turns the level tables into the controller's level records. Each level's whole life is wired here:
 /// its start points and objective; the objective's OK starting the countdown and the first step; the
-/// chain of steps (<see cref="StepBuilder"/>); and the last step completing the level.
+/// chain of steps (<see cref="StepBuilder"/>); and the last step completing the level. Only the chosen
+/// level is built; every other record keeps its table's values and has no objects.
 /// </summary>
 public sealed class LevelBuilder(LevelKit kit)
 {
@@ -18,6 +19,35 @@ public sealed class LevelBuilder(LevelKit kit)
     public const float TargetZoneSize = StepBuilder.TargetZoneSize;
 
     private readonly StepBuilder steps = new(kit);
+    // The runtime the game-play scene is built in: the levels hang under its root.
+    private Runtime rt => kit.LevelsParent.Runtime;
+
+    /// <summary>Gives the controller a record for every level of every mode, the chosen one built, and binds the objective's OK.</summary>
+    public void Build(LevelChoice choice)
+    {
+        var controller = kit.Controller;
+        controller.levelInfo = Records(DeliveryLevels.All, 0, choice, Delivery, Unbuilt<LevelInfo>);
+        foreach (var (record, plan) in controller.levelInfo.Zip(DeliveryLevels.All))
+        {
+            record.toShowSantaBag = plan.ShowSantaBag;
+            record.isToShowDefaultGifts = plan.ShowDefaultGifts;
+        }
+        controller.ridingInfo = Records(RidingLevels.All, 1, choice, Riding, Unbuilt<RidingInfo>);
+        controller.flyingInfo = Records(FlyingLevels.All, 2, choice, Flying, Unbuilt<FlyingInfo>);
+        controller.freeMode = choice.Free ? Free(FreeRoam.Plan) : new FreeModeInfo();
+        controller.objectiveOkButton?.OnClick.Add(controller.objectiveOkClickListener);
+    }
+
+    private static List<T> Records<T>(LevelPlan[] plans, int mode, LevelChoice choice, Func<LevelPlan, T> build, Func<LevelPlan, T> unbuilt) =>
+        plans.Select((plan, level) => choice.Builds(mode, level) ? build(plan) : unbuilt(plan)).ToList();
+
+    /// <summary>A level not being played: its time and words from the table, nothing in the scene.</summary>
+    private static T Unbuilt<T>(LevelPlan plan) where T : TimedLevelRecord, new() => new()
+    {
+        levelTime = plan.Time,
+        objectiveInfo = new ObjectiveInfo { objectiveText = plan.ObjectiveText, term = new LocalizedString(plan.ObjectiveTerm) },
+        completionTerm = new LocalizedString(plan.CompletionTerm),
+    };
 
     public LevelInfo Delivery(LevelPlan plan)
     {
@@ -36,8 +66,8 @@ public sealed class LevelBuilder(LevelKit kit)
         for (int k = 0; k < plan.Children; k++)
         {
             int look = k;
-            var template = new ObjectTemplate("RidingChild", () => FiguresPeople.Child("RidingChildCopy", look));
-            var child = Runtime.Current!.Instantiate(template);
+            var template = new ObjectTemplate("RidingChild", r => FiguresPeople.Child(r, "RidingChildCopy", look));
+            var child = rt.Instantiate(template);
             child.Name = $"{plan.Name}Child{k}";
             child.Tag = RidingChildTag;
             child.SetParent(record.parentLevelObject!, worldPositionStays: false);
@@ -162,6 +192,6 @@ public sealed class LevelBuilder(LevelKit kit)
         return pose.Position + Vector3.Transform(new Vector3(right, 0, ahead), rot);
     }
 
-    private static List<SceneObject> Find(string[] names) =>
-        names.Select(n => Runtime.Current!.FindAny(n) ?? throw new InvalidOperationException($"level table names '{n}', which the scene lacks")).ToList();
+    private List<SceneObject> Find(string[] names) =>
+        names.Select(n => rt.FindAny(n) ?? throw new InvalidOperationException($"level table names '{n}', which the scene lacks")).ToList();
 }

@@ -191,7 +191,7 @@ public static class PlayerGuide
             float steer = Math.Clamp(err / 20f, -1, 1);
             // Slow down for a sharp turn ahead or a corner close by; 0.25 keeps the gait the horses reached.
             // Deer only run or stand, but a stick just off rest turns them on the spot.
-            bool deer = AnimalsHandler.Instance?.isDeer == true;
+            bool deer = AnimalsHandler.Instance[rt]?.isDeer == true;
             float v = 1;
             if (MathF.Abs(err) > 30) v = deer ? 0.1f : 0.25f;
             else if (!deer && next < route!.Count - 1)
@@ -223,7 +223,7 @@ public static class PlayerGuide
             if (MathF.Abs(err) > 4) widening = TurnGap(Flat(p), Vector2.Normalize(heading), Flat(t), err > 0, dt) < (widening ? 2 : -RingReach);
             else widening = false;
             // A sensor that sees a wall halts the glide until the sleigh turns away: towards the ring first, then the other way.
-            halted = Vector3.Distance(p, lastFlyPos) > 0.02f || SleighAirController.Instance?.isStartedFlying != true ? 0 : halted + dt;
+            halted = Vector3.Distance(p, lastFlyPos) > 0.02f || SleighAirController.Instance[rt]?.isStartedFlying != true ? 0 : halted + dt;
             lastFlyPos = p;
             if (halted <= 0.3f) haltedRight = err > 0;
             bool right = halted > 0.3f ? haltedRight ^ (int)(halted / 4) % 2 == 1 : err > 0;
@@ -241,9 +241,9 @@ public static class PlayerGuide
         }
 
         /// <summary>How far outside the circle the sleigh glides round while it turns that way the target lies (negative inside).</summary>
-        private static float TurnGap(Vector2 at, Vector2 heading, Vector2 target, bool right, float dt)
+        private float TurnGap(Vector2 at, Vector2 heading, Vector2 target, bool right, float dt)
         {
-            if (SleighAirController.Instance is not { } flight || dt <= 0) return 1;
+            if (SleighAirController.Instance[rt] is not { } flight || dt <= 0) return 1;
             float radius = flight.glideStep / dt / (flight.turnSpeed * MathF.PI / 180);
             var side = new Vector2(heading.Y, -heading.X) * (right ? 1 : -1);
             return Vector2.Distance(target, at + side * radius) - radius;

@@ -30,6 +30,7 @@ public sealed class StepBuilder(LevelKit kit)
     /// <summary>One step of a level, built under the level's root and switched off until its turn.</summary>
     public LevelStepInfo Build(LevelPlan plan, int index, SceneObject levelRoot, LevelSteps steps)
     {
+        var rt = levelRoot.Runtime;
         var step = plan.Steps[index];
         bool last = index == plan.Steps.Length - 1;
         var root = new SceneObject($"{plan.Name}Step{index}", levelRoot);
@@ -37,13 +38,13 @@ public sealed class StepBuilder(LevelKit kit)
         var info = new LevelStepInfo { stepObject = root, description = Describe(step) };
         switch (step)
         {
-            case GoTo s: GoTo(ctx, s); break;
-            case DeliverAt s: DeliverAt(ctx, s); break;
-            case PickUp s: Stop(ctx, s.Stop, board: s.Children, drop: 0); break;
-            case DropOff s: Stop(ctx, s.Stop, board: 0, drop: s.Children); break;
-            case Checkpoints s: Checkpoints(ctx, s, info); break;
-            case Park s: Park(ctx, s); break;
-            case ThrowAt s: ThrowAt(ctx, s); break;
+            case GoTo s: GoTo(rt, ctx, s); break;
+            case DeliverAt s: DeliverAt(rt, ctx, s); break;
+            case PickUp s: Stop(rt, ctx, s.Stop, board: s.Children, drop: 0); break;
+            case DropOff s: Stop(rt, ctx, s.Stop, board: 0, drop: s.Children); break;
+            case Checkpoints s: Checkpoints(rt, ctx, s, info); break;
+            case Park s: Park(rt, ctx, s); break;
+            case ThrowAt s: ThrowAt(rt, ctx, s); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for a step of kind {step.GetType().Name}");
         }
         root.SetActive(false);
@@ -56,14 +57,15 @@ public sealed class StepBuilder(LevelKit kit)
     /// <summary>An obstacle of a level: off until the step it starts with begins, then on for the rest of the level.</summary>
     public void Build(LevelPlan plan, int index, SceneObject levelRoot, IReadOnlyList<LevelStepInfo> steps)
     {
+        var rt = levelRoot.Runtime;
         var obstacle = plan.Obstacles[index];
         if (obstacle.FromStep < 0 || obstacle.FromStep >= steps.Count)
             throw new InvalidOperationException($"{plan.Name}: obstacle {index} starts with step {obstacle.FromStep}, which the level lacks");
         var root = new SceneObject($"{plan.Name}Obstacle{index}", levelRoot);
         switch (obstacle)
         {
-            case GateCloses g: GateCloses(root, g); break;
-            case CrossingBlocks c: CrossingBlocks(root, c); break;
+            case GateCloses g: GateCloses(rt, root, g); break;
+            case CrossingBlocks c: CrossingBlocks(rt, root, c); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for an obstacle of kind {obstacle.GetType().Name}");
         }
         root.SetActive(false);
@@ -89,9 +91,9 @@ public sealed class StepBuilder(LevelKit kit)
 
     // ---- Steps --------------------------------------------------------------------------------
 
-    private void GoTo(Step s, GoTo step)
+    private void GoTo(Runtime rt, Step s, GoTo step)
     {
-        var at = Town(step.Place).Transform.Position;
+        var at = Town(rt, step.Place).Transform.Position;
         var target = at.Y > AirHeight ? LevelProps.Ring(s.Target, s.Root, at, Facing(s.Plan, at)) : LevelProps.Beacon(s.Target, s.Root, at);
         var size = at.Y > AirHeight ? new Vector3(12) : new Vector3(7, 4, 7);
         var zone = Goal(target, size, at.Y > AirHeight ? Vector3.Zero : new Vector3(0, 2, 0));
@@ -102,10 +104,10 @@ public sealed class StepBuilder(LevelKit kit)
     /// The sleigh stops in front of the house; Santa steps down beside it and throws the gift in an arc
     /// into the chimney; the people of the house come to the door and cheer; then the sleigh goes on.
     /// </summary>
-    private void DeliverAt(Step s, DeliverAt step)
+    private void DeliverAt(Runtime rt, Step s, DeliverAt step)
     {
-        var kerb = Town(step.House + TownPlan.KerbSuffix).Transform;
-        var chimney = Town(step.House + TownPlan.ChimneySuffix).Transform;
+        var kerb = Town(rt, step.House + TownPlan.KerbSuffix).Transform;
+        var chimney = Town(rt, step.House + TownPlan.ChimneySuffix).Transform;
         var forward = kerb.Forward;
         var beacon = LevelProps.Beacon(s.Target, s.Root, kerb.Position);
         var floating = beacon.FindChild(s.Target + "Gift");
@@ -117,7 +119,7 @@ public sealed class StepBuilder(LevelKit kit)
         {
             float side = k == 0 ? -1 : 1;
             var across = Vector3.Cross(Axes.Up, forward) * side;
-            var elder = FiguresPeople.Elder($"{s.Root.Name}Elder{k}", k, s.LevelRoot);
+            var elder = FiguresPeople.Elder(rt, $"{s.Root.Name}Elder{k}", k, s.LevelRoot);
             elder.Transform.Position = kerb.Position - forward * 5f + across * 0.5f;
             elder.Transform.Rotation = kerb.Rotation;
             var second = new SceneObject(elder.Name + "SecondPlace", s.LevelRoot);
@@ -146,13 +148,13 @@ public sealed class StepBuilder(LevelKit kit)
             .Add(house.giftsToDisable)
             .Add(house.setEldersCharPositoion)
             .Add("ChimneyAnimHandler.setEldersAnimBool(0)", () => house.setEldersAnimBool(0))
-            .PlaySound(SoundLibrary.Delivery);
+            .PlaySound(rt, SoundLibrary.Delivery);
         gift.SetActive(false);
 
         var scene = new SceneObject($"{s.Root.Name}Delivery", s.Root);
         var chain = scene.AddComponent<TimedObjectHandler>();
         chain.objectsWithTime.Add(Timed(0,
-            ("AnimalsHandler.setTeamInputOff", () => AnimalsHandler.Instance?.setTeamInputOff()),
+            ("AnimalsHandler.setTeamInputOff", () => AnimalsHandler.Instance[s.Root.Runtime]?.setTeamInputOff()),
             ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
             ("ThrowSpot.placeBesideSleigh", spot.placeBesideSleigh),
             ($"SantaAnimHandler.setSantaPosition({poseIndex})", () => santa.setSantaPosition(poseIndex)),
@@ -165,7 +167,7 @@ public sealed class StepBuilder(LevelKit kit)
         chain.objectsWithTime.Add(Timed(toss.flightSeconds + CheerSeconds,
             ("SantaAnimHandler.removeSanta", santa.removeSanta),
             ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
-            ("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn())));
+            ("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance[s.Root.Runtime]?.setTeamInputOn())));
         s.Done(chain.objectsWithTime[^1].timedEvent);
         scene.SetActive(false);
 
@@ -175,12 +177,12 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>A stop of a riding level: the sleigh stands in the stop's light until it fills, then children climb in or out.</summary>
-    private void Stop(Step s, string stopName, int board, int drop)
+    private void Stop(Runtime rt, Step s, string stopName, int board, int drop)
     {
-        var stop = Town(stopName).Transform;
+        var stop = Town(rt, stopName).Transform;
         var pavement = stop.Forward;
         var along = Vector3.Cross(Axes.Up, pavement);
-        var target = Parking(s, stop.Position, stop.EulerAngles.Y + 90);
+        var target = Parking(rt, s, stop.Position, stop.EulerAngles.Y + 90);
         var riders = new SceneObject($"{s.Root.Name}Riders", s.LevelRoot);
         var doorstep = new SceneObject($"{s.Root.Name}Doorstep", riders);
         doorstep.Transform.Position = stop.Position + pavement * 7f;
@@ -193,8 +195,8 @@ public sealed class StepBuilder(LevelKit kit)
         for (int k = 0; k < board; k++)
         {
             int look = s.Index * 3 + k;
-            var template = new ObjectTemplate("RidingChild", () => FiguresPeople.Child("RidingChildCopy", look));
-            var child = Runtime.Current!.Instantiate(template);
+            var template = new ObjectTemplate("RidingChild", r => FiguresPeople.Child(r, "RidingChildCopy", look));
+            var child = rt.Instantiate(template);
             child.Name = $"{s.Root.Name}Child{k}";
             child.SetParent(riders, worldPositionStays: false);
             child.Transform.Position = stop.Position + pavement * 4.5f + along * ((k - (board - 1) / 2f) * 0.9f);
@@ -204,19 +206,19 @@ public sealed class StepBuilder(LevelKit kit)
         }
         target.GetComponent<ParkingHandler>()!.ParkingCompleteEvent.Add(board > 0 ? "RidingStop.boardChildren" : "RidingStop.dropChildren",
             board > 0 ? handler.boardChildren : handler.dropChildren);
-        handler.doneEvent.PlaySound(board > 0 ? SoundLibrary.PickUp : SoundLibrary.DropOff);
+        handler.doneEvent.PlaySound(rt, board > 0 ? SoundLibrary.PickUp : SoundLibrary.DropOff);
         s.Done(handler.doneEvent);
     }
 
-    private void Checkpoints(Step s, Checkpoints step, LevelStepInfo info)
+    private void Checkpoints(Runtime rt, Step s, Checkpoints step, LevelStepInfo info)
     {
         var manager = new SceneObject($"{s.Root.Name}Checkpoints", s.Root);
         var collector = manager.AddComponent<CheckPointCollectorManager>(c => c.checkPointCountTextTag = CheckPointCountTag);
         for (int k = 0; k < step.Places.Length; k++)
         {
-            var at = Town(step.Places[k]).Transform;
+            var at = Town(rt, step.Places[k]).Transform;
             bool air = at.Position.Y > AirHeight;
-            var next = k + 1 < step.Places.Length ? Town(step.Places[k + 1]).Transform.Position : at.Position + at.Forward;
+            var next = k + 1 < step.Places.Length ? Town(rt, step.Places[k + 1]).Transform.Position : at.Position + at.Forward;
             string name = $"{s.Root.Name}Checkpoint{k}";
             var point = air
                 ? LevelProps.Ring(name, manager, at.Position, Heading(at.Position, next, at))
@@ -231,7 +233,7 @@ public sealed class StepBuilder(LevelKit kit)
             point.AddComponent<TriggerHandler>(t =>
             {
                 t.comparingTag = PlayerTag;
-                t.TriggerEnterEvent.Add(collector.CheckpointCovered).PlaySound(SoundLibrary.Checkpoint);
+                t.TriggerEnterEvent.Add(collector.CheckpointCovered).PlaySound(rt, SoundLibrary.Checkpoint);
             });
             kit.Mark(point);
         }
@@ -241,18 +243,18 @@ public sealed class StepBuilder(LevelKit kit)
         s.Done(collector.lastCheckPointCompletionEvent);
     }
 
-    private void Park(Step s, Park step)
+    private void Park(Runtime rt, Step s, Park step)
     {
-        var at = Town(step.Place).Transform;
-        var target = Parking(s, at.Position, at.EulerAngles.Y);
+        var at = Town(rt, step.Place).Transform;
+        var target = Parking(rt, s, at.Position, at.EulerAngles.Y);
         s.Done(target.GetComponent<ParkingHandler>()!.ParkingCompleteEvent);
     }
 
     /// <summary>The throw button shows inside the ring's zone; the throw itself completes the level, so this step is never "done".</summary>
-    private void ThrowAt(Step s, ThrowAt step)
+    private void ThrowAt(Runtime rt, Step s, ThrowAt step)
     {
         if (!s.Last) throw new InvalidOperationException($"{s.Plan.Name}: the throw at {step.Place} ends the level, so it must be the last step");
-        var at = Town(step.Place).Transform.Position;
+        var at = Town(rt, step.Place).Transform.Position;
         var ring = LevelProps.Ring(s.Target, s.Root, at, Facing(s.Plan, at));
         ring.Tag = DestinationTag;
         // Roomy on purpose: the throw button shows anywhere near the ring, not only dead centre.
@@ -265,9 +267,9 @@ public sealed class StepBuilder(LevelKit kit)
 
     // ---- Obstacles ----------------------------------------------------------------------------
 
-    private static void GateCloses(SceneObject root, GateCloses gate)
+    private static void GateCloses(Runtime rt, SceneObject root, GateCloses gate)
     {
-        var target = Town(gate.Gate);
+        var target = Town(rt, gate.Gate);
         root.AddComponent<TimedObjectActivator>(a => a.entries.entries.Add(new TimedObjectActivator.Entry
         {
             target = target,
@@ -277,10 +279,10 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>The first time the team comes to the crossing its barrier drops, and lifts again a while later.</summary>
-    private static void CrossingBlocks(SceneObject root, CrossingBlocks crossing)
+    private static void CrossingBlocks(Runtime rt, SceneObject root, CrossingBlocks crossing)
     {
-        var at = Town(crossing.Place).Transform.Position;
-        var barrier = Town(crossing.Barrier);
+        var at = Town(rt, crossing.Place).Transform.Position;
+        var barrier = Town(rt, crossing.Barrier);
         var lift = new SceneObject(root.Name + "Lift", root);
         lift.AddComponent<TimedObjectHandler>().objectsWithTime.Add(Timed(crossing.For, ($"{barrier.Name}.SetActive(false)", () => barrier.SetActive(false))));
         lift.SetActive(false);
@@ -310,7 +312,7 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>A parking light that the sleigh must stand in until the HUD's gift fills; the countdown pauses only when it ends the level.</summary>
-    private SceneObject Parking(Step s, Vector3 at, float yaw)
+    private SceneObject Parking(Runtime rt, Step s, Vector3 at, float yaw)
     {
         var target = StepProps.ParkingLight(s.Target, s.Root, at, yaw, new Vector2(4.5f, 6f));
         target.Tag = DestinationTag;
@@ -320,7 +322,7 @@ public sealed class StepBuilder(LevelKit kit)
             p.comparingTag = SleighTag;
             p.parkingImage = kit.ParkingFill;
             p.pauseTimeOnReached = s.Last;
-        }).ParkingCompleteEvent.PlaySound(SoundLibrary.Parked);
+        }).ParkingCompleteEvent.PlaySound(rt, SoundLibrary.Parked);
         kit.Mark(target);
         return target;
     }
@@ -346,6 +348,6 @@ public sealed class StepBuilder(LevelKit kit)
         return new Vector2(d.X, d.Z).LengthSquared() < 1e-4f ? fallback.EulerAngles.Y : MathF.Atan2(d.X, d.Z) * 180 / MathF.PI;
     }
 
-    private static SceneObject Town(string name) =>
-        Runtime.Current!.FindAny(name) ?? throw new InvalidOperationException($"a level step names '{name}', which the town lacks");
+    private static SceneObject Town(Runtime rt, string name) =>
+        rt.FindAny(name) ?? throw new InvalidOperationException($"a level step names '{name}', which the town lacks");
 }

@@ -15,31 +15,31 @@ public static class TownBlocks
     /// <summary>Houses stand back from the street behind a strip of front garden.</summary>
     private const float SetBack = TownPlan.BlockHalf - 6.25f;
 
-    public static int Build(SceneObject town, TownMap map, float cx, float cz, int index)
+    public static int Build(Runtime rt, SceneObject town, TownMap map, float cx, float cz, int index)
     {
         var kind = TownPlan.KindOf(cx, cz);
         var block = new SceneObject($"Block_{cx}_{cz}", town) { IsStatic = true };
         if (kind != TownPlan.BlockKind.Park) Banks(block, cx, cz);
         switch (kind)
         {
-            case TownPlan.BlockKind.Houses: index = StreetHouses(block, map, cx, cz, index); break;
-            case TownPlan.BlockKind.LaneHouses: index = LaneHouses(block, map, cx, cz, index); break;
+            case TownPlan.BlockKind.Houses: index = StreetHouses(rt, block, map, cx, cz, index); break;
+            case TownPlan.BlockKind.LaneHouses: index = LaneHouses(rt, block, map, cx, cz, index); break;
             case TownPlan.BlockKind.MarketSquare: MarketSquare(block, map, cx, cz); break;
             case TownPlan.BlockKind.Church: TownLandmarks.Church("Church", block, map, TownPlan.ChurchAt); Garden(block, cx, cz, 3); break;
             case TownPlan.BlockKind.Park: Park(block, map, cx, cz); break;
             case TownPlan.BlockKind.MillAndFields: TownLandmarks.Mill("Mill", block, map, TownPlan.MillAt); break;
             case TownPlan.BlockKind.WaterTower:
                 TownLandmarks.WaterTower("WaterTower", block, map, TownPlan.WaterTowerAt);
-                index = StreetHouses(block, map, cx, cz, index, sidesOnly: true);
+                index = StreetHouses(rt, block, map, cx, cz, index, sidesOnly: true);
                 break;
         }
         return index;
     }
 
     /// <summary>Houses on every side of the block that faces a full street, and a small garden of pines inside.</summary>
-    private static int StreetHouses(SceneObject block, TownMap map, float cx, float cz, int index, bool sidesOnly = false)
+    private static int StreetHouses(Runtime rt, SceneObject block, TownMap map, float cx, float cz, int index, bool sidesOnly = false)
     {
-        void Add(Vector3 p, float yaw) => index = House(block, map, p, yaw, index, cx, cz);
+        void Add(Vector3 p, float yaw) => index = House(rt, block, map, p, yaw, index, cx, cz);
         if (!sidesOnly && TownPlan.IsStreet(cz + 20, northSouth: false)) { Add(new Vector3(cx - 8, 0, cz + SetBack), 0); Add(new Vector3(cx + 8, 0, cz + SetBack), 0); }
         if (!sidesOnly && TownPlan.IsStreet(cz - 20, northSouth: false)) { Add(new Vector3(cx - 8, 0, cz - SetBack), 180); Add(new Vector3(cx + 8, 0, cz - SetBack), 180); }
         if (TownPlan.IsStreet(cx + 20, northSouth: true)) Add(new Vector3(cx + SetBack, 0, cz), 90);
@@ -49,7 +49,7 @@ public static class TownBlocks
     }
 
     /// <summary>Small houses in a row on both sides of a narrow lane through the block.</summary>
-    private static int LaneHouses(SceneObject block, TownMap map, float cx, float cz, int index)
+    private static int LaneHouses(Runtime rt, SceneObject block, TownMap map, float cx, float cz, int index)
     {
         foreach (var lane in TownPlan.Streets.Where(s => s.Width < TownPlan.StreetWidth))
         {
@@ -62,13 +62,13 @@ public static class TownBlocks
                 {
                     var p = alongZ ? new Vector3(line + side * off, 0, cz + t) : new Vector3(cx + t, 0, line + side * off);
                     float yaw = alongZ ? (side < 0 ? 90 : 270) : (side < 0 ? 0 : 180);
-                    index = House(block, map, p, yaw, index, cx, cz, small: true);
+                    index = House(rt, block, map, p, yaw, index, cx, cz, small: true);
                 }
         }
         return index;
     }
 
-    private static int House(SceneObject block, TownMap map, Vector3 p, float yaw, int index, float cx, float cz, bool small = false)
+    private static int House(Runtime rt, SceneObject block, TownMap map, Vector3 p, float yaw, int index, float cx, float cz, bool small = false)
     {
         int style = (index * 7 + (int)(cx + cz)) & 0xFFFF;
         var named = TownPlan.NamedHouses.FirstOrDefault(h => h.At == new Vector2(p.X, p.Z));
@@ -78,7 +78,7 @@ public static class TownBlocks
         var (house, model) = TownPieces.TownHouse(named.Name ?? $"House{index}", block, p, yaw, kind, wall, style);
         if (named.Name != null)
         {
-            Kerb(house, p, yaw);
+            Kerb(rt, house, p, yaw);
             TownPieces.HouseNumber(house, model, NumberOf(p, yaw));
         }
         bool sideways = yaw is 90 or 270;
@@ -111,10 +111,10 @@ public static class TownBlocks
     }
 
     /// <summary>The place in front of a named house's door where the sleigh stops for a delivery.</summary>
-    private static void Kerb(SceneObject house, Vector3 at, float yaw)
+    private static void Kerb(Runtime rt, SceneObject house, Vector3 at, float yaw)
     {
         float a = yaw * MathF.PI / 180;
-        var kerb = new SceneObject(house.Name + TownPlan.KerbSuffix, house.Parent) { IsStatic = true };
+        var kerb = new SceneObject(house.Name + TownPlan.KerbSuffix, house.Parent, rt) { IsStatic = true };
         kerb.Transform.Position = at + new Vector3(MathF.Sin(a), 0, MathF.Cos(a)) * TownPlan.KerbDistance;
         kerb.Transform.EulerAngles = new Vector3(0, yaw, 0);
     }

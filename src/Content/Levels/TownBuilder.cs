@@ -18,16 +18,16 @@ public static class TownBuilder
     public const string MapTownLayer = "MapTown";
     public const string LampLightTag = "LampLight";
 
-    public static SceneObject Build()
+    public static SceneObject Build(Runtime rt)
     {
-        var town = new SceneObject("Town") { IsStatic = true };
+        var town = new SceneObject("Town", rt) { IsStatic = true };
         var map = new TownMap();
         Ground(town, map);
         River(town, map);
         int houses = 0;
         foreach (float cx in TownPlan.BlockCentres)
             foreach (float cz in TownPlan.BlockCentres)
-                houses = TownBlocks.Build(town, map, cx, cz, houses);
+                houses = TownBlocks.Build(rt, town, map, cx, cz, houses);
         var lamps = new SceneObject("Lamps", town) { IsStatic = true };
         int n = 0;
         foreach (var p in TownPlan.Lamps()) TownPieces.Lamp("Lamp" + n++, lamps, p).FindChild($"Lamp{n - 1}Light")!.Tag = LampLightTag;

@@ -24,18 +24,18 @@ public static class FiguresAnimals
     private static readonly Color Gold = new(0.95f, 0.78f, 0.30f);
 
     /// <summary>A horse; <paramref name="white"/> gives the white coat with a grey mane, else brown with a dark mane.</summary>
-    public static SceneObject Horse(string name, bool white, SceneObject? parent = null, float phase = 0) =>
-        Build(name, parent, white ? HorseWhite : HorseBrown, white ? new Color(0.72f, 0.72f, 0.74f) : new Color(0.20f, 0.13f, 0.09f), deer: false, phase);
+    public static SceneObject Horse(Runtime rt, string name, bool white, SceneObject? parent = null, float phase = 0) =>
+        Build(rt, name, parent, white ? HorseWhite : HorseBrown, white ? new Color(0.72f, 0.72f, 0.74f) : new Color(0.20f, 0.13f, 0.09f), deer: false, phase);
 
     /// <summary>A tan reindeer with antlers, a pale chest and (for the leader) a red nose.</summary>
-    public static SceneObject Deer(string name, SceneObject? parent = null, float phase = 0, bool redNose = false) =>
-        Build(name, parent, DeerTan, new Color(0.93f, 0.88f, 0.80f), deer: true, phase, redNose);
+    public static SceneObject Deer(Runtime rt, string name, SceneObject? parent = null, float phase = 0, bool redNose = false) =>
+        Build(rt, name, parent, DeerTan, new Color(0.93f, 0.88f, 0.80f), deer: true, phase, redNose);
 
-    private static SceneObject Build(string name, SceneObject? parent, Color coat, Color accent, bool deer, float phase, bool redNose = false)
+    private static SceneObject Build(Runtime rt, string name, SceneObject? parent, Color coat, Color accent, bool deer, float phase, bool redNose = false)
     {
         float s = deer ? 0.88f : 1f;
         float hip = 1.05f * s;
-        var root = new SceneObject(name, parent);
+        var root = new SceneObject(name, parent, rt);
         var body = Part(root, "Body", new Vector3(0, 1.3f * s, 0), new MeshBuilder()
             .Ellipsoid(Vector3.Zero, new Vector3(0.36f, 0.38f, 0.88f) * s, 8, 12, coat)
             .Ellipsoid(new Vector3(0, -0.08f * s, 0.55f * s), new Vector3(0.3f, 0.3f, 0.3f) * s, 6, 10, deer ? accent : coat)

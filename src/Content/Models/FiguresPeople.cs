@@ -20,28 +20,28 @@ public static class FiguresPeople
     private static readonly Color Gold = new(0.95f, 0.78f, 0.30f);
     private static readonly Color Eye = new(0.08f, 0.07f, 0.07f);
 
-    public static SceneObject Santa(string name = "Santa", SceneObject? parent = null) =>
-        Person(name, parent, 1f, SantaRed, SantaRed, Boot, santa: true, hair: Fur, hat: SantaRed);
+    public static SceneObject Santa(Runtime rt, string name = "Santa", SceneObject? parent = null) =>
+        Person(rt, name, parent, 1f, SantaRed, SantaRed, Boot, santa: true, hair: Fur, hat: SantaRed);
 
     private static readonly Color[] ChildCoats = [new(0.20f, 0.55f, 0.85f), new(0.95f, 0.65f, 0.15f), new(0.30f, 0.70f, 0.40f), new(0.85f, 0.35f, 0.60f)];
 
-    public static SceneObject Child(string name, int look = 0, SceneObject? parent = null)
+    public static SceneObject Child(Runtime rt, string name, int look = 0, SceneObject? parent = null)
     {
         var coat = ChildCoats[Math.Abs(look) % ChildCoats.Length];
-        return Person(name, parent, 0.62f, coat, new Color(0.25f, 0.25f, 0.35f), new Color(0.35f, 0.22f, 0.14f), santa: false,
+        return Person(rt, name, parent, 0.62f, coat, new Color(0.25f, 0.25f, 0.35f), new Color(0.35f, 0.22f, 0.14f), santa: false,
             hair: look % 2 == 0 ? new Color(0.40f, 0.25f, 0.12f) : new Color(0.95f, 0.80f, 0.40f), hat: ChildCoats[(Math.Abs(look) + 1) % ChildCoats.Length]);
     }
 
-    public static SceneObject Elder(string name, int look = 0, SceneObject? parent = null)
+    public static SceneObject Elder(Runtime rt, string name, int look = 0, SceneObject? parent = null)
     {
         var coat = look % 2 == 0 ? new Color(0.35f, 0.45f, 0.30f) : new Color(0.55f, 0.30f, 0.35f);
-        return Person(name, parent, 0.92f, coat, new Color(0.30f, 0.28f, 0.32f), new Color(0.25f, 0.18f, 0.12f), santa: false,
+        return Person(rt, name, parent, 0.92f, coat, new Color(0.30f, 0.28f, 0.32f), new Color(0.25f, 0.18f, 0.12f), santa: false,
             hair: new Color(0.82f, 0.82f, 0.84f), hat: null);
     }
 
-    private static SceneObject Person(string name, SceneObject? parent, float k, Color coat, Color trousers, Color shoes, bool santa, Color hair, Color? hat)
+    private static SceneObject Person(Runtime rt, string name, SceneObject? parent, float k, Color coat, Color trousers, Color shoes, bool santa, Color hair, Color? hat)
     {
-        var root = new SceneObject(name, parent);
+        var root = new SceneObject(name, parent, rt);
         float hip = 0.72f * k;
         var torso = new MeshBuilder()
             .Ellipsoid(new Vector3(0, 0.35f, 0) * k, new Vector3(santa ? 0.48f : 0.34f, 0.5f, santa ? 0.42f : 0.28f) * k, 8, 12, coat)

@@ -20,10 +20,10 @@ public static class FiguresSleighs
         (new(0.20f, 0.40f, 0.80f), new(0.97f, 0.97f, 1.00f), new(0.92f, 0.92f, 0.98f), new(0.80f, 0.82f, 0.90f)),
     ];
 
-    public static SceneObject Sleigh(int index, string? name = null, SceneObject? parent = null)
+    public static SceneObject Sleigh(Runtime rt, int index, string? name = null, SceneObject? parent = null)
     {
         var (body, trim, seat, runner) = Looks[Math.Clamp(index, 0, Count - 1)];
-        var root = new SceneObject(name ?? "Sleigh" + index, parent);
+        var root = new SceneObject(name ?? "Sleigh" + index, parent, rt);
         var b = new MeshBuilder();
         foreach (float x in new[] { -0.62f, 0.62f })
         {

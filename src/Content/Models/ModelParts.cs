@@ -222,10 +222,7 @@ internal static class ModelParts
     public static void Move(Vector3 shift, params MeshData[] meshes)
     {
         foreach (var m in meshes)
-        {
             for (int i = 0; i < m.Positions.Count; i++) m.Positions[i] += shift;
-            m.Touch();
-        }
     }
 
     /// <summary>The joint bounds of the meshes that have any vertex.</summary>

@@ -198,7 +198,6 @@ public static class TownModels
             int a = j * (n + 1) + i;
             m.Indices.AddRange([a, a + n + 1, a + n + 2, a, a + n + 2, a + 1]);
         }
-        m.Touch();
         return m;
     }
 }

@@ -4,6 +4,7 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Ui;
 using Velcast;
 using Velcast.Utilities;
@@ -18,21 +19,22 @@ public sealed class GameCompleteScene : ISceneContent
 {
     public string SceneName => PrefsConstants.GAME_COMPLETE_SCENE_NAME;
 
-    public void Build()
+    public void Build(SceneBuilder scene)
     {
-        SceneKit.WinterEvening();
-        SceneKit.MainCamera(new Vector3(-5, 2.2f, -6.5f), new Vector3(-3.5f, 1.5f, 1.35f), 50);
-        SceneKit.Sound();
-        SceneSounds.MenuMusic();
-        var santa = Stage();
+        var rt = scene.Runtime;
+        SceneKit.WinterEvening(rt);
+        SceneKit.MainCamera(rt, new Vector3(-5, 2.2f, -6.5f), new Vector3(-3.5f, 1.5f, 1.35f), 50);
+        SceneKit.Sound(rt);
+        SceneSounds.MenuMusic(rt);
+        var santa = Stage(rt);
 
-        var canvas = UiFactory.Canvas("GameCompleteCanvas");
-        var success = Screen(canvas, "LevelCompleteScreen", "Level/Complete", "trophy", Palette.Gold, success: true);
-        var failure = Screen(canvas, "LevelFailedScreen", "Level/Failed", "clock", Palette.Red, success: false);
+        var canvas = UiFactory.Canvas(rt, "GameCompleteCanvas");
+        var success = Screen(rt, canvas, "LevelCompleteScreen", "Level/Complete", "trophy", Palette.Gold, success: true);
+        var failure = Screen(rt, canvas, "LevelFailedScreen", "Level/Failed", "clock", Palette.Red, success: false);
         santa.AddComponent<StageCheer>();
         // Made before the screens' handler, which counts towards the prompt when the scene starts.
-        new SceneObject("RateUsDialog").AddComponent<RateUsDialog>(r => r.rateUsDialogTemplate = MenuDialogs.RateUsDialog());
-        var handler = new SceneObject("ResultScreens").AddComponent<GameCompleteButtonHandler>(c =>
+        new SceneObject("RateUsDialog", rt).AddComponent<RateUsDialog>(r => r.rateUsDialogTemplate = MenuDialogs.RateUsDialog());
+        var handler = new SceneObject("ResultScreens", rt).AddComponent<GameCompleteButtonHandler>(c =>
         {
             c.levelCompleteScreen = success;
             c.levelFailedScreen = failure;
@@ -42,25 +44,25 @@ public sealed class GameCompleteScene : ISceneContent
         UiFactory.Bind(success, "SuccessHomeButton", handler.BackToHomeBtnClicked);
         UiFactory.Bind(failure, "FailRetryButton", handler.RestartBtnClicked);
         UiFactory.Bind(failure, "FailHomeButton", handler.BackToHomeBtnClicked);
-        VideoReward(canvas);
+        VideoReward(rt, canvas);
     }
 
     /// <summary>The stored total in a pill, and a video that adds coins to it.</summary>
-    private static void VideoReward(SceneObject canvas)
+    private static void VideoReward(Runtime rt, SceneObject canvas)
     {
-        RewardDialogs.AdLayer();
+        RewardDialogs.AdLayer(rt);
         var pill = UiFactory.Panel("ResultCoinsPanel", canvas, UiFactory.TopRight, new Vector2(-240, -85), new Vector2(400, 110), new Color(0.08f, 0.14f, 0.3f, 0.88f), radius: 55);
         UiFactory.Picture("ResultCoinsIcon", pill, "coin", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(88, 88));
         var total = UiFactory.Text("ResultCoinsText", pill, "0", UiFactory.Center, new Vector2(55, 0), new Vector2(270, 100), 58, Palette.Gold, bold: true, align: TextAlign.Left);
         total.Owner.AddComponent<StoredCoinsText>();
-        var videos = new SceneObject("ResultVideoReward").AddComponent<RewardedVideoCompletionManager>(m => m.coinsText = [total]);
+        var videos = new SceneObject("ResultVideoReward", rt).AddComponent<RewardedVideoCompletionManager>(m => m.coinsText = [total]);
         RewardDialogs.VideoCoinsButton("ResultVideoCoinsButton", canvas, UiFactory.TopRight, new Vector2(-240, -210))
             .OnClick.Add("RewardedVideoCompletionManager.showRewardedVideoAd " + RewardDialogs.VideoCoins, () => videos.showRewardedVideoAd(RewardDialogs.VideoCoins));
     }
 
-    private static SceneObject Stage()
+    private static SceneObject Stage(Runtime rt)
     {
-        var stage = new SceneObject("Stage") { IsStatic = true };
+        var stage = new SceneObject("Stage", rt) { IsStatic = true };
         var ground = new Engine.Rendering.MeshBuilder();
         ground.Ellipsoid(new Vector3(0, -3, 4), new Vector3(40, 3, 30), 6, 16, TownColors.Snow);
         var g = new SceneObject("StageGround", stage) { IsStatic = true };
@@ -73,17 +75,17 @@ public sealed class GameCompleteScene : ISceneContent
         TownPieces.Lamp("StageLamp", stage, new Vector3(-4.5f, 0, 5f));
         LevelProps.GiftPile("StageGifts", stage, new Vector3(-0.6f, 0, 2.6f), 3);
 
-        var santa = FiguresPeople.Santa("StageSanta");
+        var santa = FiguresPeople.Santa(rt, "StageSanta");
         santa.Transform.Position = new Vector3(-0.8f, 0, 0.5f);
         santa.Transform.EulerAngles = new Vector3(0, 205, 0);
-        int chosen = Math.Clamp(Runtime.Current!.Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0), 0, FiguresSleighs.Count - 1);
-        var sleigh = FiguresSleighs.Sleigh(chosen, "StageSleigh", stage);
+        int chosen = Math.Clamp(rt.Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0), 0, FiguresSleighs.Count - 1);
+        var sleigh = FiguresSleighs.Sleigh(rt, chosen, "StageSleigh", stage);
         sleigh.Transform.LocalPosition = new Vector3(1.9f, 0, 2.2f);
         sleigh.Transform.LocalEulerAngles = new Vector3(0, 240, 0);
         return santa;
     }
 
-    private static SceneObject Screen(SceneObject canvas, string name, string titleTerm, string icon, Color accent, bool success)
+    private static SceneObject Screen(Runtime rt, SceneObject canvas, string name, string titleTerm, string icon, Color accent, bool success)
     {
         var screen = UiFactory.Group(name, canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         // On the left, so Santa and his sleigh stay in view on the right.
@@ -98,7 +100,7 @@ public sealed class GameCompleteScene : ISceneContent
         var t = UiFactory.Text(name + "Title", band, new Term(titleTerm), UiFactory.Center, Vector2.Zero, new Vector2(720, 120), 80, success ? Palette.Gold : Palette.Snow, bold: true);
         t.ShadowColor = new Color(0, 0, 0, 0.35f);
         // the result scene stays at the paused time scale until a button is pressed: the gap is in game time
-        t.Owner.AddComponent<Typer>(ty => ty.characterTimeGap = 0.04f * GameSettings.getPausedTimeScale());
+        t.Owner.AddComponent<Typer>(ty => ty.characterTimeGap = 0.04f * GameSettings.getPausedTimeScale(rt));
         if (success)
         {
             for (int i = 0; i < 3; i++)

@@ -28,7 +28,7 @@ public static class GamePlayFlight
 
     public sealed record Parts(SleighAirController Flight, AirGiftsHandler Gifts, SceneObject Controls, SceneObject ThrowButton, SceneObject Camera);
 
-    public static Parts Build(GamePlayTeam.Parts team, SceneObject inLevel, SceneObject santa, string animalTag)
+    public static Parts Build(Runtime rt, GamePlayTeam.Parts team, SceneObject inLevel, SceneObject santa, string animalTag)
     {
         var harness = team.Harness;
         var controls = UiFactory.Group("FlightControls", inLevel, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
@@ -36,12 +36,12 @@ public static class GamePlayFlight
         var slider = UiFactory.Slider("RaceSlider", controls, UiFactory.BottomRight, new Vector2(-640, 250), new Vector2(280, 34), Palette.Gold);
         slider.Max = 300;
 
-        var camera = new SceneObject("FlightCamera");
+        var camera = new SceneObject("FlightCamera", rt);
         camera.AddComponent<Camera>(c => { c.FieldOfView = 60; c.Far = 420; });
         var chase = camera.AddComponent<ChaseCamera>(c => c.target = harness.Transform);
         camera.SetActive(false);
 
-        var flightObject = new SceneObject("SleighAirController");
+        var flightObject = new SceneObject("SleighAirController", rt);
         var flight = flightObject.AddComponent<SleighAirController>(a =>
         {
             a.horsesParent = harness;
@@ -49,7 +49,7 @@ public static class GamePlayFlight
             a.animalTag = animalTag;
         });
         // A child of the flight, so there is wind only once the team flies.
-        SceneSounds.FollowingSpeed("FlightWind", flightObject, harness.Transform, SoundLibrary.Wind, quietBelow: 0, loudAt: 60,
+        SceneSounds.FollowingSpeed(rt, "FlightWind", flightObject, harness.Transform, SoundLibrary.Wind, quietBelow: 0, loudAt: 60,
             volume: (0.12f, 0.45f), pitch: (0.85f, 1.3f));
         flightObject.SetActive(false);
 
@@ -64,7 +64,7 @@ public static class GamePlayFlight
         controls.SetActive(false);
 
         var sensors = Sensors(harness, flight);
-        var gifts = Gifts(harness, camera, inLevel, chase);
+        var gifts = Gifts(rt, harness, camera, inLevel, chase);
 
         var mount = flightObject.AddComponent<FlightMount>(m =>
         {
@@ -124,12 +124,12 @@ public static class GamePlayFlight
     }
 
 
-    private static AirGiftsHandler Gifts(SceneObject harness, SceneObject camera, SceneObject inLevel, ChaseCamera chase)
+    private static AirGiftsHandler Gifts(Runtime rt, SceneObject harness, SceneObject camera, SceneObject inLevel, ChaseCamera chase)
     {
         var view = new SceneObject("GiftThrowView", harness).At(ThrowViewPlace);
         // The team stands at the origin while the scene is built, so local and world agree here.
         view.Transform.LookAt(new Vector3(0.5f, -1.5f, -1f));
-        var drop = new SceneObject("GiftDropPoint");
+        var drop = new SceneObject("GiftDropPoint", rt);
 
         // At the side above the flight pad: the ring it is thrown at flies in the middle of the view.
         var button = UiFactory.Button("ThrowGiftButton", inLevel, "Throw", UiFactory.BottomRight, new Vector2(-250, 560), new Vector2(340, 150), Palette.Green, icon: "gift", fontSize: 50);
@@ -138,14 +138,14 @@ public static class GamePlayFlight
         button.Shortcut = InputAction.Throw;
         button.Owner.SetActive(false);
 
-        var handler = new SceneObject("AirGiftsHandler").AddComponent<AirGiftsHandler>(h =>
+        var handler = new SceneObject("AirGiftsHandler", rt).AddComponent<AirGiftsHandler>(h =>
         {
             h.throwGiftButton = button.Owner;
             h.giftInstantiationPos = drop.Transform;
             h.camera = camera;
             h.camGiftThrowPos = view.Transform;
             h.throwingGifts = Enumerable.Range(0, ThrowingGiftLooks).Select(ThrowingGift).ToList();
-            h.throwSound = SceneSounds.Clip(SoundLibrary.Throw);
+            h.throwSound = SceneSounds.Clip(rt, SoundLibrary.Throw);
         });
         // The camera holds the throw's viewpoint while the gift falls away from the sleigh.
         button.OnClick.Add(chase.holdView);
@@ -154,9 +154,9 @@ public static class GamePlayFlight
         return handler;
     }
 
-    private static ObjectTemplate ThrowingGift(int look) => new("ThrownGift" + look, () =>
+    private static ObjectTemplate ThrowingGift(int look) => new("ThrownGift" + look, rt =>
     {
-        var gift = new SceneObject("ThrownGift");
+        var gift = new SceneObject("ThrownGift", rt);
         gift.AddComponent<MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.7f, look).Build());
         gift.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.7f));
         gift.AddComponent<RigidBody>(b => { b.Mass = 1; b.AngularVelocity = new Vector3(1.5f, 0.6f, 0.9f); });

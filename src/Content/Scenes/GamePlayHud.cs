@@ -29,9 +29,9 @@ public sealed class GamePlayHud
     public required LocalizedText CompleteLine { get; init; }
     public required SceneObject FailedDialog { get; init; }
 
-    public static GamePlayHud Build(int coinsReward)
+    public static GamePlayHud Build(Runtime rt, int coinsReward)
     {
-        var canvas = UiFactory.Canvas("GamePlayCanvas");
+        var canvas = UiFactory.Canvas(rt, "GamePlayCanvas");
 
         var timer = UiFactory.Panel("TimerPanel", canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(330, 110), new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 55);
         UiFactory.Picture("TimerIcon", timer, "clock", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(66, 66), Palette.Gold);

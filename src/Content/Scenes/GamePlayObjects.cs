@@ -30,20 +30,20 @@ public static class GamePlayObjects
 
     public sealed record Parts(SceneObject Map, UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap);
 
-    public static Parts Build(GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera)
+    public static Parts Build(Runtime rt, GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera)
     {
-        var map = MapCorner(mainCamera);
+        var map = MapCorner(rt, mainCamera);
         PlayerArrow(team.Harness);
-        Aboard(hud);
+        Aboard(rt, hud);
         var (gifts, lap) = FreeRide(hud);
-        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(hud), gifts, lap);
+        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(rt, hud), gifts, lap);
     }
 
     /// <summary>
     /// A small button on the map's corner that folds the map away, and in its place one that brings it
     /// back; each stands only while it has something to do.
     /// </summary>
-    public static void MapButtons(SceneObject controls, UIToggleHandler toggle)
+    public static void MapButtons(Runtime rt, SceneObject controls, UIToggleHandler toggle)
     {
         // In the canvas's reference units, y down from the top: the close button just inside the map's
         // top-right corner, the map button under the righting button, where the map's top begins.
@@ -56,21 +56,21 @@ public static class GamePlayObjects
         Bind(hide, toggle.disableMap, show.Owner);
         Bind(show, toggle.enableMap, hide.Owner);
 
-        static void Bind(UiButton button, Action toggleMap, SceneObject other)
+        void Bind(UiButton button, Action toggleMap, SceneObject other)
         {
             button.OnClick.Add(toggleMap);
             button.OnClick.Add($"{other.Name}.SetActive(true)", () =>
             {
-                Velcast.SoundManager.Instance?.playButtonClickSound();
+                Velcast.SoundManager.Instance[rt]?.playButtonClickSound();
                 button.Owner.SetActive(false);
                 other.SetActive(true);
             });
         }
     }
 
-    private static SceneObject MapCorner(SceneObject mainCamera)
+    private static SceneObject MapCorner(Runtime rt, SceneObject mainCamera)
     {
-        var map = new SceneObject("MapCamera");
+        var map = new SceneObject("MapCamera", rt);
         map.Transform.Position = new Vector3(0, 120, 0);
         map.Transform.EulerAngles = new Vector3(90, 0, 0);
         map.AddComponent<Camera>(c =>
@@ -122,9 +122,9 @@ public static class GamePlayObjects
             r.Emissive = true;
         });
         marker.AddComponent<RotationHandler>(h => h.speed = 60);
-        marker.AddComponent<MapPoint>(p => p.MapPointMidPoint = new ObjectTemplate("MidPointMarker", () =>
+        marker.AddComponent<MapPoint>(p => p.MapPointMidPoint = new ObjectTemplate("MidPointMarker", rt =>
         {
-            var mid = new SceneObject(goal.Name + "MidPoint") { Layer = MapLayer };
+            var mid = new SceneObject(goal.Name + "MidPoint", rt) { Layer = MapLayer };
             mid.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = new MeshBuilder()
@@ -170,17 +170,17 @@ public static class GamePlayObjects
     }
 
     /// <summary>Riding levels: the children aboard out of the sleigh's seats, left of the clock.</summary>
-    private static void Aboard(GamePlayHud hud)
+    private static void Aboard(Runtime rt, GamePlayHud hud)
     {
         var panel = UiFactory.Panel("AboardPanel", hud.Canvas, UiFactory.Top, new Vector2(-330, -80), new Vector2(260, 92),
             new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
         UiFactory.Picture("AboardIcon", panel, "santa", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(60, 60), Palette.Gold);
         var text = UiFactory.Text("AboardText", panel, "0 / 3", UiFactory.Center, new Vector2(28, 0), new Vector2(170, 76), 50, Palette.Snow, bold: true);
-        new SceneObject("AboardCounter").AddComponent<AboardCounter>(a => { a.panel = panel; a.text = text; a.ridingParentTag = GamePlayScene.RidingParentTag; });
+        new SceneObject("AboardCounter", rt).AddComponent<AboardCounter>(a => { a.panel = panel; a.text = text; a.ridingParentTag = GamePlayScene.RidingParentTag; });
     }
 
     /// <summary>A line under the clock that tells a learning player what to do in the step being played.</summary>
-    private static StepHint Hint(GamePlayHud hud)
+    private static StepHint Hint(Runtime rt, GamePlayHud hud)
     {
         var panel = UiFactory.Panel("HintPanel", hud.Canvas, UiFactory.Top, new Vector2(0, -262), new Vector2(1150, 92),
             new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 46);
@@ -188,7 +188,7 @@ public static class GamePlayObjects
         var text = UiFactory.Text("HintText", panel, "", UiFactory.Center, new Vector2(30, 0), new Vector2(1030, 84), 38, Palette.Snow, bold: true);
         var localized = text.Owner.AddComponent<LocalizedText>();
         panel.SetActive(false);
-        return new SceneObject("StepHint").AddComponent<StepHint>(h => { h.panel = panel; h.text = localized; });
+        return new SceneObject("StepHint", rt).AddComponent<StepHint>(h => { h.panel = panel; h.text = localized; });
     }
 
     /// <summary>"passed / count" under the clock while a line of checkpoints is played.</summary>

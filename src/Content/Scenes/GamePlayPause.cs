@@ -15,16 +15,16 @@ public static class GamePlayPause
 {
     public const string ExitDialogName = "GamePlayExitDialog";
 
-    public static GamePlayButtonHandler Build(SceneObject canvas)
+    public static GamePlayButtonHandler Build(Runtime rt, SceneObject canvas)
     {
         var screen = PauseScreen(canvas);
-        var handler = new SceneObject("GamePlayButtonHandler").AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
+        var handler = new SceneObject("GamePlayButtonHandler", rt).AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
         UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked).Shortcut = InputAction.Pause;
         UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked).FocusDefault = true;
         UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
         UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
 
-        new SceneObject("GameBackHandler").AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
+        new SceneObject("GameBackHandler", rt).AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
         return handler;
     }
 

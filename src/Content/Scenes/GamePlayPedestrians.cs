@@ -25,7 +25,7 @@ public static class GamePlayPedestrians
     /// <summary>Blocks with a full street on every side (the market square only on its inner line: its clock tower stands near the corner).</summary>
     private static readonly Vector2[] Blocks = [new(-60, -20), new(-60, 20), new(-20, -20), new(20, -20), new(20, 20), new(-20, 20)];
 
-    public static void Build(SceneObject root)
+    public static void Build(Runtime rt, SceneObject root)
     {
         var people = new SceneObject("Pedestrians", root);
         int n = 0;
@@ -35,13 +35,13 @@ public static class GamePlayPedestrians
                 var points = Round(block, line);
                 var path = Path(people, $"Walk_{block.X}_{block.Y}_{line}", points, loop: true);
                 // The outer line walks the other way: the two never meet head on.
-                foreach (int at in new[] { 1, 5 }) Person(people, n++, path, points[at], reversed: line == Outer);
+                foreach (int at in new[] { 1, 5 }) Person(rt, people, n++, path, points[at], reversed: line == Outer);
             }
         foreach (float x in new[] { Inner, -Inner })
         {
             Vector3[] points = [new(x, 0, -46), new(x, 0, -73)];
             var path = Path(people, $"Walk_MainSouth_{x}", points, loop: false);
-            Person(people, n++, path, x > 0 ? points[0] : points[1], reversed: false);
+            Person(rt, people, n++, path, x > 0 ? points[0] : points[1], reversed: false);
         }
     }
 
@@ -69,11 +69,11 @@ public static class GamePlayPedestrians
         return path;
     }
 
-    private static void Person(SceneObject parent, int n, TrafficPath path, Vector3 at, bool reversed)
+    private static void Person(Runtime rt, SceneObject parent, int n, TrafficPath path, Vector3 at, bool reversed)
     {
         bool child = n % 3 == 1;
         string name = "Pedestrian" + n;
-        var person = child ? FiguresPeople.Child(name, n, parent) : FiguresPeople.Elder(name, n, parent);
+        var person = child ? FiguresPeople.Child(rt, name, n, parent) : FiguresPeople.Elder(rt, name, n, parent);
         person.Transform.Position = at;
         var near = person.GetComponentsInChildren<MeshRenderer>().Cast<Component>().ToList();
         if (person.GetComponent<HumanPoser>() is { } poser)

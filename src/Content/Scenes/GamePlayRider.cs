@@ -20,7 +20,7 @@ public static class GamePlayRider
     /// <summary>Santa's hips on the driver's cushion, a little left so a child fits beside him; local to the sleigh.</summary>
     private static readonly Vector3 SeatPlace = new(-0.28f, 0.62f, 0.3f);
 
-    public static SantaAnimHandler Build(SceneObject santa, IReadOnlyList<SceneObject> sleighs, SceneObject controls)
+    public static SantaAnimHandler Build(Runtime rt, SceneObject santa, IReadOnlyList<SceneObject> sleighs, SceneObject controls)
     {
         var team = sleighs[0].Parent ?? sleighs[0];
         team.AddComponent<Mountable>(m => m.mountPoints = sleighs.Select(Points).ToList());
@@ -36,12 +36,12 @@ public static class GamePlayRider
         var rider = santa.AddComponent<Rider>(r => r.MountButton = button.Owner);
         button.OnClick.Add("Rider.Mount", () =>
         {
-            Velcast.SoundManager.Instance?.playButtonClickSound();
+            Velcast.SoundManager.Instance[rt]?.playButtonClickSound();
             rider.Mount();
         });
 
-        var animationParent = new SceneObject("SantaAnimationParent") { Tag = AnimationParentTag };
-        var handler = new SceneObject("SantaAnimHandler").AddComponent<SantaAnimHandler>(h =>
+        var animationParent = new SceneObject("SantaAnimationParent", rt) { Tag = AnimationParentTag };
+        var handler = new SceneObject("SantaAnimHandler", rt).AddComponent<SantaAnimHandler>(h =>
         {
             h.animationParentTag = AnimationParentTag;
             h.santaBagTag = GamePlayScene.SantaBagTag;
@@ -64,9 +64,9 @@ public static class GamePlayRider
         new SceneObject("SantaHands", hands).At(new Vector3(0, 0.25f, 0.55f));
     }
 
-    private static SceneObject AnimatedSanta()
+    private static SceneObject AnimatedSanta(Runtime rt)
     {
-        var santa = FiguresPeople.Santa("AnimatedSanta");
+        var santa = FiguresPeople.Santa(rt, "AnimatedSanta");
         Hands(santa);
         return santa;
     }
@@ -85,9 +85,9 @@ public static class GamePlayRider
         };
     }
 
-    private static SceneObject HandGift()
+    private static SceneObject HandGift(Runtime rt)
     {
-        var gift = new SceneObject("SantaHandGift");
+        var gift = new SceneObject("SantaHandGift", rt);
         gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = Levels.LevelProps.GiftBox(Vector3.Zero, 0.4f, 1).Build());
         return gift;
     }

@@ -4,6 +4,7 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Ui;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
@@ -12,8 +13,8 @@ using Sleighbound.Packages.Locomotion;
 namespace Sleighbound.Content.Scenes;
 
 /// <summary>
-/// The game-play scene: the town, Santa, the animal team with its sleighs, the camera rig, the HUD and
-/// every level of every mode; the level controller turns it into the level the player chose.
+/// The game-play scene: the town, Santa, the animal team with its sleighs, the camera rig, the HUD, the
+/// level controller and the one level the player chose, built from its table; then the town's traffic.
 /// </summary>
 public sealed class GamePlayScene : ISceneContent
 {
@@ -39,33 +40,65 @@ public sealed class GamePlayScene : ISceneContent
     /// <summary>Tag of every sleigh: the children seated in it become its children and ride with it.</summary>
     public const string RidingParentTag = "RidingParent";
 
-    public void Build()
+    public void Build(SceneBuilder scene)
     {
-        SceneKit.WinterDay();
-        var env = Runtime.Current!.Environment;
+        var rt = scene.Runtime;
+        var choice = LevelChoice.Read(rt.Prefs);
+        Environment(rt);
+        var (hud, timer) = Hud(rt);
+        var town = TownBuilder.Build(rt);
+        var play = Team(rt);
+        var kit = Controller(rt, hud, timer, town, play);
+        new LevelBuilder(kit).Build(choice);
+        GamePlayTraffic.Build(rt, town, play.Team, play.Santa);
+        GamePlayHud.RaiseScreens(hud.Canvas);
+    }
+
+    /// <summary>The player's side of the scene: Santa, the team and the camera rig behind them.</summary>
+    private sealed record Play(SceneObject Santa, GamePlayTeam.Parts Team, SceneObject Rig, SceneObject Camera);
+
+    /// <summary>Daylight, fog, the scene's click sound and the game-play music.</summary>
+    private static void Environment(Runtime rt)
+    {
+        SceneKit.WinterDay(rt);
+        var env = rt.Environment;
         env.FogStart = 60;
         env.FogEnd = 205;
-        SceneKit.Sound();
-        SceneSounds.GamePlayMusic();
+        SceneKit.Sound(rt);
+        SceneSounds.GamePlayMusic(rt);
+    }
 
-        var hud = GamePlayHud.Build(CoinsReward);
-        var timer = new SceneObject("Timer").AddComponent<Timer>(t =>
+    /// <summary>The HUD and the countdown that writes into it.</summary>
+    private static (GamePlayHud Hud, Timer Timer) Hud(Runtime rt)
+    {
+        var hud = GamePlayHud.Build(rt, CoinsReward);
+        var timer = new SceneObject("Timer", rt).AddComponent<Timer>(t =>
         {
             t.TimerText = hud.TimeText;
             t.HurryText = hud.HurryText;
-            t.hurryTickSound = SceneSounds.Clip(SoundLibrary.HurryTick);
+            t.hurryTickSound = SceneSounds.Clip(rt, SoundLibrary.HurryTick);
         });
+        return (hud, timer);
+    }
 
-        var town = TownBuilder.Build();
-        var santa = Santa();
-        var team = GamePlayTeam.Build(AnimalTag, RidingParentTag, SleighCount);
-        var (rig, camera) = CameraRig(santa, team.Harness);
+    private static Play Team(Runtime rt)
+    {
+        var santa = Santa(rt);
+        var team = GamePlayTeam.Build(rt, AnimalTag, RidingParentTag, SleighCount);
+        var (rig, camera) = CameraRig(rt, santa, team.Harness);
+        return new Play(santa, team, rig, camera);
+    }
 
-        // The controller comes first: every level below binds its objective, steps and ending to it.
-        var controller = new SceneObject("GameController").AddComponent<GameController>(g =>
+    /// <summary>
+    /// The level controller and everything a level binds to: the rider's scenes, the sleigh's gifts, the
+    /// flying sleigh, the pause, the map and its markers, the photo mode. Made in this order, before any level.
+    /// </summary>
+    private static LevelKit Controller(Runtime rt, GamePlayHud hud, Timer timer, SceneObject town, Play play)
+    {
+        var controller = new SceneObject("GameController", rt).AddComponent<GameController>(g =>
         {
-            g.animalsWithSleighArray = [new AnimalsArray { animal = team.Root, animalSleigh = team.Sleighs }];
-            g.Santa = santa;
+            g.animalsWithSleighArray = [new AnimalsArray { animal = play.Team.Root, animalSleigh = play.Team.Sleighs }];
+            g.Santa = play.Santa;
             g.childrenArray = Enumerable.Range(0, 3).Select(k => new ChildrenArray { childEnum = (Child_Name)k }).ToList();
             g.gameCompleteDialog = hud.CompleteDialog;
             g.completionLine = hud.CompleteLine;
@@ -77,47 +110,41 @@ public sealed class GamePlayScene : ISceneContent
             g.coinsReward = CoinsReward;
             g.ridingChildrenTag = LevelBuilder.RidingChildTag;
             g.instantiatingParentTag = RidingParentTag;
-            g.freeLookCamera = rig.Transform;
-            g.mainCamera = camera;
+            g.freeLookCamera = play.Rig.Transform;
+            g.mainCamera = play.Camera;
         });
-        new SceneObject("GameHandler").AddComponent<GameHandler>(h =>
+        new SceneObject("GameHandler", rt).AddComponent<GameHandler>(h =>
         {
             h.destinationPointTag = LevelBuilder.DestinationTag;
             h.objCamTag = "ObjectiveCamera";
         });
         UiFactory.Bind(hud.Canvas, "ResetTeamButton", controller.resetCar);
-        var hour = new SceneObject("HourOfDay").AddComponent<HourOfDay>(h =>
+        var hour = new SceneObject("HourOfDay", rt).AddComponent<HourOfDay>(h =>
             h.lampLights = town.SelfAndDescendants().Where(o => o.Tag == TownBuilder.LampLightTag).ToList());
-        var santaScenes = GamePlayRider.Build(santa, team.Sleighs, hud.Controls);
+        var santaScenes = GamePlayRider.Build(rt, play.Santa, play.Team.Sleighs, hud.Controls);
         // The team hears the stick only once Santa holds the reins; before that the stick walks Santa alone.
-        santa.GetComponent<Rider>()!.OnMount.Add("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance?.setTeamInputOn());
-        GamePlaySleighGifts.Build(team.Sleighs);
-        var flight = GamePlayFlight.Build(team, hud.Controls, santa, AnimalTag);
-        GamePlayPause.Build(hud.Canvas);
-        var objects = GamePlayObjects.Build(hud, team, camera);
-        var toggle = new SceneObject("UIToggleHandler").AddComponent<UIToggleHandler>(u =>
+        play.Santa.GetComponent<Rider>()!.OnMount.Add("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance[rt]?.setTeamInputOn());
+        GamePlaySleighGifts.Build(rt, play.Team.Sleighs);
+        var flight = GamePlayFlight.Build(rt, play.Team, hud.Controls, play.Santa, AnimalTag);
+        GamePlayPause.Build(rt, hud.Canvas);
+        var objects = GamePlayObjects.Build(rt, hud, play.Team, play.Camera);
+        var toggle = new SceneObject("UIToggleHandler", rt).AddComponent<UIToggleHandler>(u =>
         {
             u.UIObjects = [flight.Controls];
             u.map = objects.Map;
             u.joyStick = hud.Joystick.Owner;
         });
-        GamePlayObjects.MapButtons(hud.Controls, toggle);
-        PhotoMode(camera, rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
-
-        var builder = new LevelBuilder(new LevelKit(new SceneObject("Levels"), new SceneObject("StartPoints"), controller, timer, hour,
-            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap, GamePlayObjects.Marker));
-        controller.levelInfo = DeliveryLevels.All.Select(builder.Delivery).ToList();
-        controller.ridingInfo = RidingLevels.All.Select(builder.Riding).ToList();
-        controller.flyingInfo = FlyingLevels.All.Select(builder.Flying).ToList();
-        controller.freeMode = builder.Free(FreeRoam.Plan);
-        GamePlayTraffic.Build(town, team, santa);
-        GamePlayHud.RaiseScreens(hud.Canvas);
+        GamePlayObjects.MapButtons(rt, hud.Controls, toggle);
+        PhotoMode(rt, play.Camera, play.Rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
+        return new LevelKit(new SceneObject("Levels", rt), new SceneObject("StartPoints", rt), controller, timer, hour,
+            santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap,
+            GamePlayObjects.Marker);
     }
 
     /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>
-    private static SceneObject Santa()
+    private static SceneObject Santa(Runtime rt)
     {
-        var santa = FiguresPeople.Santa("Santa");
+        var santa = FiguresPeople.Santa(rt, "Santa");
         var body = santa.FindChild("Body") ?? santa;
         var bag = new SceneObject("SantaBag", body) { Tag = SantaBagTag };
         bag.AddComponent<MeshRenderer>(r => r.Mesh = new MeshBuilder()
@@ -130,9 +157,9 @@ public sealed class GamePlayScene : ISceneContent
     /// F2 freezes the level, the camera leaves its rig and flies on W/S/A/D, the mouse and the wheel, F takes
     /// the picture without the HUD or the map corner, and F2 again resumes from where the camera stood.
     /// </summary>
-    private static void PhotoMode(SceneObject camera, FreeLookCamera follow, SceneObject hud)
+    private static void PhotoMode(Runtime rt, SceneObject camera, FreeLookCamera follow, SceneObject hud)
     {
-        var map = Runtime.Current!.FindAny("MapCamera")?.GetComponent<Camera>();
+        var map = rt.FindAny("MapCamera")?.GetComponent<Camera>();
         Component[] hidden = map == null ? [hud.GetComponent<UiCanvas>()!] : [hud.GetComponent<UiCanvas>()!, map];
         camera.AddComponent<ScreenShotScript>(s =>
         {
@@ -144,9 +171,9 @@ public sealed class GamePlayScene : ISceneContent
         });
     }
 
-    private static (SceneObject Rig, SceneObject Camera) CameraRig(SceneObject santa, SceneObject team)
+    private static (SceneObject Rig, SceneObject Camera) CameraRig(Runtime rt, SceneObject santa, SceneObject team)
     {
-        var rig = new SceneObject("FreeLookCameraRig");
+        var rig = new SceneObject("FreeLookCameraRig", rt);
         var pivot = new SceneObject("Pivot", rig);
         pivot.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
         var camera = new SceneObject("Main Camera", pivot) { Tag = Camera.MainCameraTag };

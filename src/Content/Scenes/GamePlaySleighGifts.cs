@@ -14,9 +14,9 @@ public static class GamePlaySleighGifts
     public const int DefaultPiles = 3;
     private static readonly Vector3 BackSeat = new(0.05f, 1.08f, -0.62f);
 
-    public static GiftsOnSleighHandler Build(IReadOnlyList<SceneObject> sleighs)
+    public static GiftsOnSleighHandler Build(Runtime rt, IReadOnlyList<SceneObject> sleighs)
     {
-        var handler = new SceneObject("GiftsOnSleighHandler").AddComponent<GiftsOnSleighHandler>();
+        var handler = new SceneObject("GiftsOnSleighHandler", rt).AddComponent<GiftsOnSleighHandler>();
         for (int s = 0; s < sleighs.Count; s++)
         {
             var gifts = new SleighGifts();

@@ -29,12 +29,12 @@ public static class GamePlayTeam
 
     public sealed record Parts(SceneObject Root, SceneObject Harness, List<SceneObject> Sleighs, SpeedSound Hooves);
 
-    public static Parts Build(string animalTag, string ridingParentTag, int sleighCount)
+    public static Parts Build(Runtime rt, string animalTag, string ridingParentTag, int sleighCount)
     {
         // Made first so its set-up runs before the harness components that read the shown animals.
-        var handler = new SceneObject("AnimalsHandler").AddComponent<AnimalsHandler>();
+        var handler = new SceneObject("AnimalsHandler", rt).AddComponent<AnimalsHandler>();
 
-        var root = new SceneObject("AnimalTeam");
+        var root = new SceneObject("AnimalTeam", rt);
         // The harness is what moves and what the goals, the map and the markers follow; its parent stays
         // where the level put the team.
         var harness = new SceneObject("Harness", root) { Tag = LevelBuilder.PlayerTag };
@@ -53,8 +53,8 @@ public static class GamePlayTeam
                 var parent = lead ?? harness;
                 string name = kind + i.ToString();
                 var animal = kind == AnimalType.Deer
-                    ? FiguresAnimals.Deer(name, parent, i * 0.13f, redNose: i == AnimalsPerKind - 2)
-                    : FiguresAnimals.Horse(name, white: i % 2 == 1, parent, i * 0.13f);
+                    ? FiguresAnimals.Deer(rt, name, parent, i * 0.13f, redNose: i == AnimalsPerKind - 2)
+                    : FiguresAnimals.Horse(rt, name, white: i % 2 == 1, parent, i * 0.13f);
                 animal.Tag = animalTag;
                 // The lead carries the rest of its kind, so they turn and climb with it.
                 animal.Transform.LocalPosition = lead == null ? place : place - new Vector3(-0.6f, 0, 1.9f);
@@ -98,7 +98,7 @@ public static class GamePlayTeam
         var manager = root.AddComponent<RidingManager>();
         for (int s = 0; s < sleighCount; s++)
         {
-            var sleigh = FiguresSleighs.Sleigh(s, "Sleigh" + s, root);
+            var sleigh = FiguresSleighs.Sleigh(rt, s, "Sleigh" + s, root);
             sleigh.Tag = ridingParentTag;
             sleigh.Transform.LocalPosition = SleighPlace;
             var cart = new InsideCartObjects();
@@ -114,17 +114,17 @@ public static class GamePlayTeam
             sleighs.Add(sleigh);
         }
         root.AddComponent<TeamRighting>(r => { r.harness = harness; r.sleighs = sleighs; });
-        return new Parts(root, harness, sleighs, Sounds(root, harness.Transform));
+        return new Parts(root, harness, sleighs, Sounds(rt, root, harness.Transform));
     }
 
     /// <summary>Bells that jingle faster and louder as the team speeds up, and hooves at the team's pace; both fall silent when it stands.</summary>
-    private static SpeedSound Sounds(SceneObject root, Transform harness)
+    private static SpeedSound Sounds(Runtime rt, SceneObject root, Transform harness)
     {
         var sounds = new SceneObject("TeamSounds", root);
-        SceneSounds.FollowingSpeed("SleighBells", sounds, harness, SoundLibrary.SleighBells, quietBelow: 0.4f, loudAt: 10,
+        SceneSounds.FollowingSpeed(rt, "SleighBells", sounds, harness, SoundLibrary.SleighBells, quietBelow: 0.4f, loudAt: 10,
             volume: (0.08f, 0.4f), pitch: (0.85f, 1.25f));
         // the clip is written at two strides a second: a walk slows it, a run doubles it
-        return SceneSounds.FollowingSpeed("Hooves", sounds, harness, SoundLibrary.Hooves, quietBelow: 0.4f, loudAt: 10,
+        return SceneSounds.FollowingSpeed(rt, "Hooves", sounds, harness, SoundLibrary.Hooves, quietBelow: 0.4f, loudAt: 10,
             volume: (0.12f, 0.45f), pitch: (0.7f, 1.5f));
     }
 

@@ -24,26 +24,26 @@ public static class GamePlayTraffic
     /// <summary>Cars keep this far from every level's start, so none stands where a team is put down.</summary>
     private const float ClearOfStarts = 14;
 
-    public static SceneObject Build(SceneObject town, GamePlayTeam.Parts team, SceneObject santa)
+    public static SceneObject Build(Runtime rt, SceneObject town, GamePlayTeam.Parts team, SceneObject santa)
     {
-        var root = new SceneObject("Traffic");
-        GiveWayTo(team, santa);
+        var root = new SceneObject("Traffic", rt);
+        GiveWayTo(rt, team, santa);
         foreach (var (name, kind, _, _, _) in TownPlan.Switchable)
             if (kind is "roadblock" or "cart" && town.FindDescendant(name) is { } blocker) blocker.AddComponent<TrafficBarrier>();
         var horn = new SceneObject("CarHorn", root).AddComponent<CarHorn>(h => h.clipName = HornClip);
         var network = Streets(root);
         GamePlayTrafficLights.Build(root, network, LitCrossings);
         Cars(root, network, horn);
-        GamePlayPedestrians.Build(root);
+        GamePlayPedestrians.Build(rt, root);
         return root;
     }
 
-    private static void GiveWayTo(GamePlayTeam.Parts team, SceneObject santa)
+    private static void GiveWayTo(Runtime rt, GamePlayTeam.Parts team, SceneObject santa)
     {
         team.Harness.AddComponent<TrafficYield>();
         foreach (var sleigh in team.Sleighs) sleigh.AddComponent<TrafficYield>();
         santa.AddComponent<TrafficYield>(y => y.Radius = 0.45f);
-        foreach (var child in Runtime.Current!.Objects.Where(o => o.Tag == LevelBuilder.RidingChildTag))
+        foreach (var child in rt.Objects.Where(o => o.Tag == LevelBuilder.RidingChildTag))
             child.AddComponent<TrafficYield>(y => y.Radius = 0.35f);
     }
 

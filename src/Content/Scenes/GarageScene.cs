@@ -5,6 +5,7 @@ using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
@@ -33,36 +34,37 @@ public sealed class GarageScene : ISceneContent
 
     public string SceneName => PrefsConstants.GARAGE_SCENE_NAME;
 
-    public void Build()
+    public void Build(SceneBuilder scene)
     {
-        SceneKit.WinterEvening();
-        var cam = SceneKit.MainCamera(new Vector3(8, 3.5f, 7), new Vector3(0, 1, 1), 50);
-        SceneKit.Sound();
-        SceneSounds.MenuMusic();
-        GarageYard.Build();
+        var rt = scene.Runtime;
+        SceneKit.WinterEvening(rt);
+        var cam = SceneKit.MainCamera(rt, new Vector3(8, 3.5f, 7), new Vector3(0, 1, 1), 50);
+        SceneKit.Sound(rt);
+        SceneSounds.MenuMusic(rt);
+        GarageYard.Build(rt);
 
-        var manager = new SceneObject("AnimalManager").AddComponent<AnimalManager>();
+        var manager = new SceneObject("AnimalManager", rt).AddComponent<AnimalManager>();
         manager.cam = cam.Owner;
-        var stage = Stage();
+        var stage = Stage(rt);
         for (int i = 0; i < Teams.Length; i++)
-            manager.animalsWithPropsArray.Add(new AnimalsWithProps { animalType = Teams[i].Kind, count_Of_Animal = Teams[i].Count, animalModel = TeamModel(stage, i) });
+            manager.animalsWithPropsArray.Add(new AnimalsWithProps { animalType = Teams[i].Kind, count_Of_Animal = Teams[i].Count, animalModel = TeamModel(rt, stage, i) });
         for (int s = 0; s < FiguresSleighs.Count; s++)
         {
-            var sleigh = FiguresSleighs.Sleigh(s, "SleighModel" + s, stage);
+            var sleigh = FiguresSleighs.Sleigh(rt, s, "SleighModel" + s, stage);
             sleigh.Transform.LocalPosition = new Vector3(0, StageTop, SleighZ);
             sleigh.SetActive(false);
             manager.sleighWithProperties.Add(new SleighWithProperties { sleighModel = sleigh, isDifferentCamTransform = s == RoyalSleigh, indexOfOtherTransform = 0 });
         }
         manager.sleighSelectionScene = SleighSpotlight(stage);
-        Viewpoints(manager);
-        GarageScreen.Build(manager);
+        Viewpoints(rt, manager);
+        GarageScreen.Build(rt, manager);
     }
 
     public const float StageTop = 0.36f;
 
-    private static SceneObject Stage()
+    private static SceneObject Stage(Runtime rt)
     {
-        var stage = new SceneObject("Turntable");
+        var stage = new SceneObject("Turntable", rt);
         // To and fro, not round: a full turn would point a long team at the camera and hide the sleigh behind it.
         stage.AddComponent<SwayHandler>(s => { s.angles = new Vector3(0, 18, 0); s.period = 16; });
         var b = new MeshBuilder();
@@ -97,7 +99,7 @@ public sealed class GarageScene : ISceneContent
         return stage;
     }
 
-    private static SceneObject TeamModel(SceneObject stage, int index)
+    private static SceneObject TeamModel(Runtime rt, SceneObject stage, int index)
     {
         var (kind, count) = Teams[index];
         bool deer = kind == AnimalType.Deer;
@@ -107,8 +109,8 @@ public sealed class GarageScene : ISceneContent
         {
             string name = team.Name + "Animal" + i;
             var animal = deer
-                ? FiguresAnimals.Deer(name, team, i * 0.21f, redNose: i == (int)count - 2)
-                : FiguresAnimals.Horse(name, white: i % 2 == 1, team, i * 0.21f);
+                ? FiguresAnimals.Deer(rt, name, team, i * 0.21f, redNose: i == (int)count - 2)
+                : FiguresAnimals.Horse(rt, name, white: i % 2 == 1, team, i * 0.21f);
             animal.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -0.6f : 0.6f, 0, FirstRowZ + i / 2 * RowSpacing);
             animal.GetComponent<AnimatorController>()!.SetBool("Stand", true);
         }
@@ -152,9 +154,9 @@ public sealed class GarageScene : ISceneContent
     /// The camera's places: the team from its front quarter in the animal phase, the sleigh from its back
     /// quarter in the sleigh phase, further away for longer teams.
     /// </summary>
-    private static void Viewpoints(AnimalManager manager)
+    private static void Viewpoints(Runtime rt, AnimalManager manager)
     {
-        var root = new SceneObject("Viewpoints");
+        var root = new SceneObject("Viewpoints", rt);
         foreach (var (count, centreZ, distance) in new[] { (Count_Of_Animal.Two, -0.1f, 6.8f), (Count_Of_Animal.Four, 1.15f, 8.2f), (Count_Of_Animal.Six, 2.4f, 10.4f) })
             manager.animalSelectionCamera.Add(new AnimalSelectionCamera
             {

@@ -16,9 +16,9 @@ public static class GarageScreen
     // The badge's sleigh wears the colour of the sleigh on show.
     private static readonly Color[] SleighColors = [Palette.Red, Color.FromBytes(0x8C, 0x5A, 0x32), Color.FromBytes(0x33, 0x66, 0xCC)];
 
-    public static void Build(AnimalManager manager)
+    public static void Build(Runtime rt, AnimalManager manager)
     {
-        var canvas = UiFactory.Canvas("GarageCanvas");
+        var canvas = UiFactory.Canvas(rt, "GarageCanvas");
         var captions = canvas.AddComponent<GarageCaptions>();
 
         var back = UiFactory.Button("BackButton", canvas, "", UiFactory.TopLeft, new Vector2(105, -95), new Vector2(130, 130), Palette.Navy, icon: "arrow_left");

@@ -14,9 +14,9 @@ public static class GarageYard
     /// <summary>Where the garage stands and which way its doors face (towards the stage).</summary>
     public static readonly Vector3 GaragePosition = new(-21, 0, 0);
 
-    public static SceneObject Build()
+    public static SceneObject Build(Runtime rt)
     {
-        var yard = new SceneObject("Yard") { IsStatic = true };
+        var yard = new SceneObject("Yard", rt) { IsStatic = true };
         var ground = new MeshBuilder()
             .Ellipsoid(new Vector3(0, -4, 0), new Vector3(90, 4, 90), 6, 24, TownColors.Snow)
             .Ellipsoid(new Vector3(0, -0.32f, 0), new Vector3(10.5f, 0.4f, 10.5f), 3, 24, TownColors.SnowShade);

@@ -4,6 +4,7 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
 using Velcast;
@@ -26,22 +27,23 @@ public sealed partial class LevelSelectionScene : ISceneContent
 
     public string SceneName => PrefsConstants.LEVEL_SELECTION_SCENE_NAME;
 
-    public void Build()
+    public void Build(SceneBuilder scene)
     {
-        SceneKit.WinterEvening();
-        Runtime.Current!.Environment.FogEnd = 160;
-        SceneKit.MainCamera(new Vector3(0, 5.5f, -15), new Vector3(0, 3.2f, 8), 55);
-        SceneKit.Sound();
-        SceneSounds.MenuMusic();
-        Backdrop();
+        var rt = scene.Runtime;
+        SceneKit.WinterEvening(rt);
+        rt.Environment.FogEnd = 160;
+        SceneKit.MainCamera(rt, new Vector3(0, 5.5f, -15), new Vector3(0, 3.2f, 8), 55);
+        SceneKit.Sound(rt);
+        SceneSounds.MenuMusic(rt);
+        Backdrop(rt);
 
-        var canvas = UiFactory.Canvas("LevelSelectionCanvas");
-        var manager = new SceneObject("SelectionScreensManager").AddComponent<SelectionScreensManager>();
+        var canvas = UiFactory.Canvas(rt, "LevelSelectionCanvas");
+        var manager = new SceneObject("SelectionScreensManager", rt).AddComponent<SelectionScreensManager>();
 
-        var modePanel = ModePanel(canvas, manager);
+        var modePanel = ModePanel(rt, canvas, manager);
         var panels = new SceneObject[Modes.Length];
         for (int mode = 0; mode < Modes.Length; mode++) panels[mode] = LevelPanel(canvas, manager, mode);
-        var carPanel = TeamPanel(canvas, manager);
+        var carPanel = TeamPanel(rt, canvas, manager);
         var notice = Notice(canvas, manager);
         CoinDisplay(canvas);
 
@@ -54,7 +56,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         manager.noticeScreen = notice;
     }
 
-    private static SceneObject ModePanel(SceneObject canvas, SelectionScreensManager manager)
+    private static SceneObject ModePanel(Runtime rt, SceneObject canvas, SelectionScreensManager manager)
     {
         var panel = UiFactory.Group("GameModePanel", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         var title = UiFactory.Text("ModeTitle", panel, new Term("Select/ChooseMode"), UiFactory.Top, new Vector2(0, -120), new Vector2(1300, 130),
@@ -76,7 +78,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         var home = UiFactory.Button("HomeButton", panel, "", UiFactory.TopLeft, new Vector2(250, -100), new Vector2(120, 120), Palette.Navy, icon: "home");
         home.OnClick.Add(manager.backToMainMenu);
         var team = UiFactory.Button("TeamButton", panel, "", UiFactory.BottomLeft, new Vector2(110, 105), new Vector2(120, 120), Palette.Green,
-            icon: Runtime.Current!.Prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == (int)AnimalType.Deer ? "deer" : "horse");
+            icon: rt.Prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == (int)AnimalType.Deer ? "deer" : "horse");
         team.OnClick.Add(manager.showCarSelectionPanel);
         return panel;
     }
@@ -112,12 +114,12 @@ public sealed partial class LevelSelectionScene : ISceneContent
         highlight.SetActive(false);
     }
 
-    private static SceneObject TeamPanel(SceneObject canvas, SelectionScreensManager manager)
+    private static SceneObject TeamPanel(Runtime rt, SceneObject canvas, SelectionScreensManager manager)
     {
         var screen = UiFactory.Group("CarSelectionPanel", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         var panel = UiFactory.Panel("TeamCard", screen, UiFactory.Center, Vector2.Zero, new Vector2(900, 560));
         UiFactory.Text("TeamTitle", panel, new Term("Select/YourTeam"), UiFactory.Top, new Vector2(0, -80), new Vector2(800, 100), 64, Palette.Red, bold: true);
-        var prefs = Runtime.Current!.Prefs;
+        var prefs = rt.Prefs;
         bool deer = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == (int)AnimalType.Deer;
         int count = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_COUNT, (int)Count_Of_Animal.Two);
         int sleigh = Math.Clamp(prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0), 0, GamePlayScene.SleighCount - 1);
@@ -157,9 +159,9 @@ public sealed partial class LevelSelectionScene : ISceneContent
     }
 
     /// <summary>A snowy square at dusk behind the panels: cottages, a lit tree, pines, lamps and a waiting sleigh.</summary>
-    private static void Backdrop()
+    private static void Backdrop(Runtime rt)
     {
-        var stage = new SceneObject("Backdrop") { IsStatic = true };
+        var stage = new SceneObject("Backdrop", rt) { IsStatic = true };
         var ground = new MeshBuilder();
         ground.Ellipsoid(new Vector3(0, -3, 15), new Vector3(60, 3, 45), 6, 16, TownColors.Snow);
         new SceneObject("BackdropGround", stage) { IsStatic = true }.AddComponent<MeshRenderer>(r => r.Mesh = ground.Build());
@@ -175,8 +177,8 @@ public sealed partial class LevelSelectionScene : ISceneContent
         TownPieces.Lamp("BackdropLamp1", stage, new Vector3(9, 0, 5));
         TownPieces.Snowman("BackdropSnowman", stage, new Vector3(-11, 0, 5), 150);
         LevelProps.GiftPile("BackdropGifts", stage, new Vector3(2, 0, 8), 3);
-        int chosen = Math.Clamp(Runtime.Current!.Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0), 0, FiguresSleighs.Count - 1);
-        var sleigh = FiguresSleighs.Sleigh(chosen, "BackdropSleigh");
+        int chosen = Math.Clamp(rt.Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0), 0, FiguresSleighs.Count - 1);
+        var sleigh = FiguresSleighs.Sleigh(rt, chosen, "BackdropSleigh");
         sleigh.Transform.Position = new Vector3(-3.5f, 0, 4);
         sleigh.Transform.EulerAngles = new Vector3(0, 120, 0);
     }

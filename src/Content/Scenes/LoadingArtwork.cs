@@ -10,11 +10,11 @@ namespace Sleighbound.Content.Scenes;
 /// <summary>The artwork shared by both loading scenes: night sky, title, snowflakes and the progress bar.</summary>
 public static class LoadingArtwork
 {
-    public static void Build(string caption)
+    public static void Build(Runtime rt, string caption)
     {
-        SceneKit.WinterEvening();
-        SceneKit.MainCamera(new Vector3(0, 3, -10), new Vector3(0, 2, 0));
-        var canvas = UiFactory.Canvas("LoadingCanvas");
+        SceneKit.WinterEvening(rt);
+        SceneKit.MainCamera(rt, new Vector3(0, 3, -10), new Vector3(0, 2, 0));
+        var canvas = UiFactory.Canvas(rt, "LoadingCanvas");
         UiFactory.FullScreen("Backdrop", canvas, new Color(0.05f, 0.09f, 0.2f, 0.82f));
 
         var rng = new Random(7);
@@ -49,7 +49,7 @@ public static class LoadingArtwork
         loadingScreen.SetActive(false);
         var slider = UiFactory.Slider("ProgressSlider", canvas, UiFactory.Bottom, new Vector2(0, 110), new Vector2(900, 34), Palette.Gold);
 
-        new SceneObject("LoadingManager").AddComponent<LoadingManager>(m =>
+        new SceneObject("LoadingManager", rt).AddComponent<LoadingManager>(m =>
         {
             m.loadingScreen = loadingScreen;
             m.slider = slider;

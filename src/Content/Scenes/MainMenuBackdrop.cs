@@ -16,9 +16,9 @@ public static class MainMenuBackdrop
     public const float LoopRadius = 9.5f;
     public static readonly Vector3 LoopCentre = new(-2, 0, -1.5f);
 
-    public static void Build()
+    public static void Build(Runtime rt)
     {
-        var square = new SceneObject("MenuSquare") { IsStatic = true };
+        var square = new SceneObject("MenuSquare", rt) { IsStatic = true };
         var ground = new MeshBuilder()
             .Ellipsoid(new Vector3(0, -4, 0), new Vector3(110, 4, 110), 6, 24, TownColors.Snow)
             .Ellipsoid(LoopCentre + new Vector3(0, -0.3f, 0), new Vector3(LoopRadius + 2.2f, 0.36f, LoopRadius + 2.2f), 3, 32, TownColors.SnowShade)
@@ -49,17 +49,17 @@ public static class MainMenuBackdrop
         LevelProps.GiftPile("MenuGifts", square, new Vector3(2.8f, 0, -3.2f), 4);
         TownPieces.LightString("MenuLights", square, new Vector3(-10, 0, 14), new Vector3(10, 0, 15));
 
-        Team();
+        Team(rt);
     }
 
     /// <summary>The team on its loop: animals ahead, the sleigh behind, Santa in the driver's seat.</summary>
-    private static void Team()
+    private static void Team(Runtime rt)
     {
-        var prefs = Runtime.Current!.Prefs;
+        var prefs = rt.Prefs;
         bool deer = prefs.GetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, 0) == (int)AnimalType.Deer;
         int sleighIndex = Math.Clamp(prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0), 0, FiguresSleighs.Count - 1);
 
-        var pivot = new SceneObject("MenuTeamLoop").At(LoopCentre);
+        var pivot = new SceneObject("MenuTeamLoop", rt).At(LoopCentre);
         pivot.AddComponent<MenuCircuit>(c => c.StartYaw = 250);
         var team = new SceneObject("MenuTeam", pivot);
         team.Transform.LocalPosition = new Vector3(-LoopRadius, 0, 0);
@@ -70,17 +70,17 @@ public static class MainMenuBackdrop
             foreach (float x in new[] { -0.6f, 0.6f })
             {
                 var animal = deer
-                    ? FiguresAnimals.Deer("MenuAnimal" + k, team, k * 0.13f, redNose: k == 0)
-                    : FiguresAnimals.Horse("MenuAnimal" + k, white: k % 2 == 1, team, k * 0.13f);
+                    ? FiguresAnimals.Deer(rt, "MenuAnimal" + k, team, k * 0.13f, redNose: k == 0)
+                    : FiguresAnimals.Horse(rt, "MenuAnimal" + k, white: k % 2 == 1, team, k * 0.13f);
                 animal.Transform.LocalPosition = new Vector3(x, 0, z);
                 animal.GetComponent<AnimatorController>()!.SetFloat("Vertical", 2f);
                 k++;
             }
-        var sleigh = FiguresSleighs.Sleigh(sleighIndex, "MenuSleigh", team);
+        var sleigh = FiguresSleighs.Sleigh(rt, sleighIndex, "MenuSleigh", team);
         sleigh.Transform.LocalPosition = new Vector3(0, 0, -1.6f);
         // Hips on the driver's cushion, where game play seats him too; the seat marker is where riders' feet rest.
         var seat = new SceneObject("MenuSantaSeat", sleigh).At(new Vector3(0, 0.62f, 0.3f));
-        var santa = FiguresPeople.Santa("MenuSanta", seat);
+        var santa = FiguresPeople.Santa(rt, "MenuSanta", seat);
         santa.GetComponent<AnimatorController>()!.SetBool("Sit", true);
     }
 }

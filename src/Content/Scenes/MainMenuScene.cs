@@ -2,6 +2,7 @@ using System.Numerics;
 using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Ui;
 using Velcast;
 using Velcast.Utilities;
@@ -19,25 +20,26 @@ public sealed class MainMenuScene : ISceneContent
 
     public string SceneName => PrefsConstants.MAIN_MENU_SCENE_NAME;
 
-    public void Build()
+    public void Build(SceneBuilder scene)
     {
-        SceneKit.WinterEvening();
-        SceneKit.MainCamera(new Vector3(-4, 6.5f, -27), new Vector3(-7.5f, 3.2f, 0), 50);
-        SceneKit.Sound();
-        MainMenuBackdrop.Build();
-        SceneSounds.MenuMusic();
+        var rt = scene.Runtime;
+        SceneKit.WinterEvening(rt);
+        SceneKit.MainCamera(rt, new Vector3(-4, 6.5f, -27), new Vector3(-7.5f, 3.2f, 0), 50);
+        SceneKit.Sound(rt);
+        MainMenuBackdrop.Build(rt);
+        SceneSounds.MenuMusic(rt);
 
-        var canvas = UiFactory.Canvas("MainMenuCanvas");
+        var canvas = UiFactory.Canvas(rt, "MainMenuCanvas");
         Title(canvas);
         var coins = CoinDisplay(canvas);
-        new SceneObject("CoinManager").AddComponent<CoinManager>(m => m.coinsTextWithCountingAnim = [coins]);
-        RewardDialogs.AdLayer();
-        var videos = new SceneObject("RewardedVideos").AddComponent<RewardedVideoHandler>();
+        new SceneObject("CoinManager", rt).AddComponent<CoinManager>(m => m.coinsTextWithCountingAnim = [coins]);
+        RewardDialogs.AdLayer(rt);
+        var videos = new SceneObject("RewardedVideos", rt).AddComponent<RewardedVideoHandler>();
         RewardDialogs.VideoCoinsButton("VideoCoinsButton", canvas, UiFactory.TopRight, new Vector2(-240, -210))
             .OnClick.Add("RewardedVideoHandler.AddCoinsOnVideoReward " + RewardDialogs.VideoCoins, () => videos.AddCoinsOnVideoReward(RewardDialogs.VideoCoins));
 
-        var buttons = new SceneObject("MainMenuButtons").AddComponent<MainMenuButtonHandler>();
-        var dialogs = new SceneObject("MainMenuDialogs").AddComponent<MainMenuDialogHandler>();
+        var buttons = new SceneObject("MainMenuButtons", rt).AddComponent<MainMenuButtonHandler>();
+        var dialogs = new SceneObject("MainMenuDialogs", rt).AddComponent<MainMenuDialogHandler>();
         var column = UiFactory.Group("MenuColumn", canvas, Left, new Vector2(340, -110), new Vector2(600, 640));
         var play = MenuButton(column, "PlayButton", "Menu/Play", "play", Palette.Green, 210, new Vector2(580, 160), 64);
         play.FocusDefault = true;
@@ -45,14 +47,14 @@ public sealed class MainMenuScene : ISceneContent
         play.OnClick.Add(buttons.startGarage);
         PressedButton(column, "SettingsButton", "Menu/Settings", "settings", Palette.Navy, 40).Add(dialogs.settingsBtnClicked);
         PressedButton(column, "RateButton", "Menu/Rate", "rate", Palette.Red, -110).Add(buttons.rateUsButtonPressed);
-        var back = new SceneObject("BackKey").AddComponent<GameBackHandler>(h => h.exitDialogTemplate = MenuDialogs.MainMenuExitDialog());
+        var back = new SceneObject("BackKey", rt).AddComponent<GameBackHandler>(h => h.exitDialogTemplate = MenuDialogs.MainMenuExitDialog());
         PressedButton(column, "ExitButton", "Menu/Exit", "exit", Palette.DarkRed, -260)
-            .Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance?.playButtonClickSound(); back.showBackDialog(); });
+            .Add("GameBackHandler.showBackDialog", () => { SoundManager.Instance[rt]?.playButtonClickSound(); back.showBackDialog(); });
 
-        MainMenuSettings.Build(canvas, dialogs, buttons);
-        RewardDialogs.WelcomeBonusDialog(canvas);
-        FloatingBonus(canvas);
-        new SceneObject("ScreenResolution").AddComponent<ScreenResolutionHandler>();
+        MainMenuSettings.Build(rt, canvas, dialogs, buttons);
+        RewardDialogs.WelcomeBonusDialog(rt, canvas);
+        FloatingBonus(rt, canvas);
+        new SceneObject("ScreenResolution", rt).AddComponent<ScreenResolutionHandler>();
     }
 
     private static void Title(SceneObject canvas)
@@ -85,7 +87,7 @@ public sealed class MainMenuScene : ISceneContent
     }
 
     /// <summary>A "+1000" that rises beside the coin total when the welcome bonus is claimed.</summary>
-    private static void FloatingBonus(SceneObject canvas)
+    private static void FloatingBonus(Runtime rt, SceneObject canvas)
     {
         var text = UiFactory.Text("CoinsFloatText", canvas, "", UiFactory.TopRight, new Vector2(-590, -130), new Vector2(320, 90), 64, Color.White, bold: true);
         text.ShadowColor = new Color(0, 0, 0, 0.45f);
@@ -93,7 +95,7 @@ public sealed class MainMenuScene : ISceneContent
         var floating = text.Owner.AddComponent<AnimateText>();
         text.Owner.SetActive(false);
         var claim = canvas.FindDescendant("ClaimBonusButton")?.GetComponent<UiButton>();
-        var bonus = Runtime.Current?.FindComponent<WelcomeBonus>(includeInactive: true);
+        var bonus = rt.FindComponent<WelcomeBonus>(includeInactive: true);
         if (bonus == null || claim == null) return;
         claim.OnClick.Add("AnimateText.showAnimatedText +" + bonus.coinsGiftOnWelcome, () => floating.showAnimatedText("+" + bonus.coinsGiftOnWelcome));
     }
@@ -112,9 +114,9 @@ public sealed class MainMenuScene : ISceneContent
         UiFactory.Button(name, parent, new Term(term), UiFactory.Center, new Vector2(0, y), size, color, icon, fontSize);
 
     /// <summary>What the game keeps and sends, told in the game itself when there is no privacy page to open.</summary>
-    internal static SceneObject PrivacyNotice(SceneObject canvas, MainMenuButtonHandler buttons)
+    internal static SceneObject PrivacyNotice(Runtime rt, SceneObject canvas, MainMenuButtonHandler buttons)
     {
-        var card = DialogCard.Build("PrivacyNotice", "Menu/Privacy", "Menu/PrivacyLine", Palette.Navy, "info", height: 760, parent: canvas);
+        var card = DialogCard.Build(rt, "PrivacyNotice", "Menu/Privacy", "Menu/PrivacyLine", Palette.Navy, "info", height: 760, parent: canvas);
         UiFactory.Text("PrivacyNoticeText", card.Panel, new Term("Menu/PrivacyText"), UiFactory.Center, DialogCard.BodyCentre + new Vector2(0, 10),
             new Vector2(800, 230), 36, Palette.Ink);
         card.Answers(new("PrivacyOkButton", "Common/OK", buttons.privacyNoticeOkPressed));

@@ -30,9 +30,9 @@ public static class MainMenuSettings
         ("Keys", "Settings/Keys", "Settings/KeysLine"),
     ];
 
-    public static void Build(SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
+    public static void Build(Runtime rt, SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
     {
-        var card = DialogCard.Build("SettingsDialog", "Menu/Settings", "Menu/Language", Palette.Navy, "settings", height: Height, parent: canvas, wide: true);
+        var card = DialogCard.Build(rt, "SettingsDialog", "Menu/Settings", "Menu/Language", Palette.Navy, "settings", height: Height, parent: canvas, wide: true);
         var panel = card.Panel;
         // The line names the page, between the tabs and the page's own pieces.
         var line = panel.FindChild("SettingsDialogLine")!;
@@ -56,7 +56,7 @@ public static class MainMenuSettings
             pages.lines.Add(lineTerm);
             pages.pages.Add(UiFactory.Group("Settings" + name + "Page", panel, UiFactory.Center, Vector2.Zero, new Vector2(DialogCard.WideWidth, Height)));
         }
-        GeneralPage(pages.pages[0], dialogs, buttons);
+        GeneralPage(rt, pages.pages[0], dialogs, buttons);
         SoundPage(pages.pages[1]);
         DisplayPage(pages.pages[2]);
         KeysPage(pages.pages[3], card.Root);
@@ -64,12 +64,12 @@ public static class MainMenuSettings
         card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked));
         dialogs.settingsDialog = card.Root;
         card.Root.SetActive(false);
-        buttons.privacyNotice = MainMenuScene.PrivacyNotice(canvas, buttons);
+        buttons.privacyNotice = MainMenuScene.PrivacyNotice(rt, canvas, buttons);
     }
 
-    private static void GeneralPage(SceneObject page, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
+    private static void GeneralPage(Runtime rt, SceneObject page, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
     {
-        var localization = Localization.Of(Runtime.Current!);
+        var localization = Localization.Of(rt);
         var hovers = new SceneObject[MainMenuScene.LanguageCodes.Length];
         string[] names = ["EnglishButton", "ChineseButton", "SpanishButton", "PortugueseButton"];
         for (int i = 0; i < MainMenuScene.LanguageCodes.Length; i++)
@@ -87,9 +87,9 @@ public static class MainMenuSettings
         dialogs.spanishHover = hovers[2];
         dialogs.portagueseHover = hovers[3];
 
-        var music = Runtime.Current!.FindComponent<SoundHandler>(includeInactive: true)!;
+        var music = rt.FindComponent<SoundHandler>(includeInactive: true)!;
         // More games only where the settings name a real page; the row closes up without it.
-        bool moreGames = MenuLinks.hasMoreAppsAddress();
+        bool moreGames = MenuLinks.hasMoreAppsAddress(rt);
         float gap = moreGames ? 350 : 175;
         SmallButton(page, "MusicButton", "Menu/Music", "music", -gap).OnClick.Add(music.changeMusic);
         SmallButton(page, "PrivacyButton", "Menu/Privacy", "info", moreGames ? 0 : gap).OnClick.Add(buttons.privacyPolicyButtonPressed);

@@ -28,9 +28,9 @@ public static class MenuDialogs
         Exit<ExitDialogButtonHandlerGamePlay>(name, "exit", h => (h.ExitYesPressed, h.ExitNoPressed));
 
     /// <summary>The rate-us prompt of the result screen: five stars, rate now and not now.</summary>
-    public static ObjectTemplate RateUsDialog() => new(RateUsDialogName, () =>
+    public static ObjectTemplate RateUsDialog() => new(RateUsDialogName, rt =>
     {
-        var card = DialogCard.Build(RateUsDialogName, "Menu/Rate", "Rate/Question", Palette.Red, "rate", height: 640);
+        var card = DialogCard.Build(rt, RateUsDialogName, "Menu/Rate", "Rate/Question", Palette.Red, "rate", height: 640);
         for (int i = 0; i < 5; i++)
         {
             // The middle star stands a little higher and larger, like a crown.
@@ -45,9 +45,9 @@ public static class MenuDialogs
     });
 
     private static ObjectTemplate Exit<THandler>(string name, string icon, Func<THandler, (Action Yes, Action No)> answers,
-        Action<THandler>? setUp = null) where THandler : Component, new() => new(name, () =>
+        Action<THandler>? setUp = null) where THandler : Component, new() => new(name, rt =>
     {
-        var card = DialogCard.Build(name, "Menu/Exit", "Exit/Question", Palette.Red, icon);
+        var card = DialogCard.Build(rt, name, "Menu/Exit", "Exit/Question", Palette.Red, icon);
         var handler = card.Root.AddComponent<THandler>(setUp ?? (_ => { }));
         var (yes, no) = answers(handler);
         card.Answers(new("ExitYesButton", "Common/Yes", yes), new("ExitNoButton", "Common/No", no));

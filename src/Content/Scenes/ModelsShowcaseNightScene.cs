@@ -1,3 +1,5 @@
+using Sleighbound.Engine.Scenes;
+
 namespace Sleighbound.Content.Scenes;
 
 /// <summary>The models showcase under a night sky, to see the windows, dials and lamps glow ("switch ModelsShowcaseNight").</summary>
@@ -5,5 +7,5 @@ public sealed class ModelsShowcaseNightScene : ISceneContent
 {
     public string SceneName => "ModelsShowcaseNight";
 
-    public void Build() => ModelsShowcaseScene.Lay(night: true);
+    public void Build(SceneBuilder scene) => ModelsShowcaseScene.Lay(scene.Runtime, night: true);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Models;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Rendering;
 using Velcast.Utilities;
 
@@ -17,15 +18,15 @@ public sealed class ModelsShowcaseScene : ISceneContent
 {
     public string SceneName => "ModelsShowcase";
 
-    public void Build() => Lay(night: false);
+    public void Build(SceneBuilder scene) => Lay(scene.Runtime, night: false);
 
     /// <summary>How long the view stays on each row before it moves on.</summary>
     public const float ViewSeconds = 4;
 
-    internal static void Lay(bool night)
+    internal static void Lay(Runtime rt, bool night)
     {
-        if (night) SceneKit.WinterNight(); else SceneKit.WinterDay();
-        var overview = SceneKit.MainCamera(new Vector3(0, 34, -68), new Vector3(0, 2, 0), 55);
+        if (night) SceneKit.WinterNight(rt); else SceneKit.WinterDay(rt);
+        var overview = SceneKit.MainCamera(rt, new Vector3(0, 34, -68), new Vector3(0, 2, 0), 55);
         (Vector3 From, Vector3 To)[] views =
         [
             (new(-18, 5.5f, -23), new(-18, 3.5f, -3)),
@@ -37,7 +38,7 @@ public sealed class ModelsShowcaseScene : ISceneContent
         entries.entries.Add(new TimedObjectActivator.Entry { target = overview.Owner, action = TimedObjectActivator.Action.Deactivate, delay = ViewSeconds });
         for (int i = 0; i < views.Length; i++)
         {
-            var cam = new SceneObject($"View{i}");
+            var cam = new SceneObject($"View{i}", rt);
             cam.Transform.Position = views[i].From;
             cam.Transform.LookAt(views[i].To);
             int depth = views.Length - i;
@@ -45,13 +46,13 @@ public sealed class ModelsShowcaseScene : ISceneContent
             if (i < views.Length - 1)
                 entries.entries.Add(new TimedObjectActivator.Entry { target = cam, action = TimedObjectActivator.Action.Deactivate, delay = (i + 2) * ViewSeconds });
         }
-        new SceneObject("ViewTour").AddComponent<TimedObjectActivator>(t => t.entries = entries);
+        new SceneObject("ViewTour", rt).AddComponent<TimedObjectActivator>(t => t.entries = entries);
 
-        var root = new SceneObject("Models") { IsStatic = true };
+        var root = new SceneObject("Models", rt) { IsStatic = true };
         Static(root, "Snow", new MeshBuilder().Box(new Vector3(0, -0.05f, 10), new Vector3(700, 0.1f, 700), TownModels.GroundSnow).Build(), Vector3.Zero);
         Static(root, "Street", new MeshBuilder().Box(new Vector3(0, 0.005f, -9.5f), new Vector3(110, 0.02f, 7), TownModels.SnowShade).Build(), Vector3.Zero);
         Houses(root);
-        LandmarkRow(root);
+        LandmarkRow(rt, root);
         Street(root);
         var rng = new Random(5);
         for (int i = 0; i < 34; i++)
@@ -86,7 +87,7 @@ public sealed class ModelsShowcaseScene : ISceneContent
         }
     }
 
-    private static void LandmarkRow(SceneObject root)
+    private static void LandmarkRow(Runtime rt, SceneObject root)
     {
         var church = Models.Landmarks.Church();
         var clock = Models.Landmarks.ClockTower();
@@ -99,7 +100,7 @@ public sealed class ModelsShowcaseScene : ISceneContent
             Static(root, name, lit, new Vector3(x, 0, 38));
             Static(root, name + "Lights", glow, new Vector3(x, 0, 38), emissive: true);
         }
-        var sails = new SceneObject("WindmillSails");
+        var sails = new SceneObject("WindmillSails", rt);
         sails.Transform.Position = new Vector3(12, 0, 38) + mill.Hub;
         sails.AddComponent<MeshRenderer>(r => r.Mesh = mill.Sails);
         sails.AddComponent<RotationHandler>(t => { t.rotationAxis = new Vector3(0, 0, 1); t.speed = 24; });

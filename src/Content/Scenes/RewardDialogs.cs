@@ -16,9 +16,9 @@ public static class RewardDialogs
     public const int NoInternetSortOrder = 90;
 
     /// <summary>The dispatcher and the two networks' components of a scene that offers videos.</summary>
-    public static SceneObject AdLayer()
+    public static SceneObject AdLayer(Runtime rt)
     {
-        var ads = new SceneObject("Ads");
+        var ads = new SceneObject("Ads", rt);
         ads.AddComponent<AdsHandler>();
         ads.AddComponent<VideoAdsCustom>();
         ads.AddComponent<NetworkAds>();
@@ -26,11 +26,11 @@ public static class RewardDialogs
     }
 
     /// <summary>The welcome-bonus dialog over the main menu, authored off: a gift, the bonus and a claim button.</summary>
-    public static void WelcomeBonusDialog(SceneObject canvas)
+    public static void WelcomeBonusDialog(Runtime rt, SceneObject canvas)
     {
-        var card = DialogCard.Build("WelcomeBonusDialog", "Coins/WelcomeTitle", "Coins/WelcomeBonus", Palette.Red, "gift", height: 640, parent: canvas);
+        var card = DialogCard.Build(rt, "WelcomeBonusDialog", "Coins/WelcomeTitle", "Coins/WelcomeBonus", Palette.Red, "gift", height: 640, parent: canvas);
         // On its own object: the dialog is authored off and its components would not start.
-        var bonus = new SceneObject("WelcomeBonus").AddComponent<WelcomeBonus>(w =>
+        var bonus = new SceneObject("WelcomeBonus", rt).AddComponent<WelcomeBonus>(w =>
         {
             w.showWelcomeBonus = true;
             w.welcomeBonusDialog = card.Root;
@@ -58,9 +58,9 @@ public static class RewardDialogs
     }
 
     /// <summary>The no-internet dialog: the card with the filling signal symbol and no answers; it leaves when a route is back.</summary>
-    public static ObjectTemplate NoInternetDialog() => new("NoInternetDialog", () =>
+    public static ObjectTemplate NoInternetDialog() => new("NoInternetDialog", rt =>
     {
-        var card = DialogCard.Build("NoInternetDialog", "Net/Title", "Net/Check", Palette.Navy, "info", height: 640, sortOrder: NoInternetSortOrder);
+        var card = DialogCard.Build(rt, "NoInternetDialog", "Net/Title", "Net/Check", Palette.Navy, "info", height: 640, sortOrder: NoInternetSortOrder);
         // With no answers the signal has the card's foot to itself. The faint full symbol lies behind the one that fills.
         var at = new Vector2(0, -130);
         UiFactory.Picture("NoInternetSignalBack", card.Panel, "wifi", UiFactory.Center, at, new Vector2(220, 220), new Color(0.8f, 0.84f, 0.9f));
@@ -71,8 +71,8 @@ public static class RewardDialogs
     });
 
     /// <summary>The connectivity watcher, checking on.</summary>
-    public static void Watcher() =>
-        new SceneObject("InternetCheck").AddComponent<InternetCheck>(c =>
+    public static void Watcher(Runtime rt) =>
+        new SceneObject("InternetCheck", rt).AddComponent<InternetCheck>(c =>
         {
             c.isToCheckInternetConnection = true;
             c.noInternetDialog = NoInternetDialog();

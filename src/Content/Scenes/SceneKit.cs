@@ -9,20 +9,20 @@ namespace Sleighbound.Content.Scenes;
 /// <summary>What most scenes start with: a main camera, the sound manager, and a winter sky.</summary>
 public static class SceneKit
 {
-    public static Camera MainCamera(Vector3 position, Vector3 lookAt, float fieldOfView = 55)
+    public static Camera MainCamera(Runtime rt, Vector3 position, Vector3 lookAt, float fieldOfView = 55)
     {
-        var o = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var o = new SceneObject("Main Camera", rt) { Tag = Camera.MainCameraTag };
         o.Transform.Position = position;
         o.Transform.LookAt(lookAt);
         return o.AddComponent<Camera>(c => c.FieldOfView = fieldOfView);
     }
 
-    public static SoundManager Sound() => new SceneObject("SoundManager").AddComponent<SoundManager>();
+    public static SoundManager Sound(Runtime rt) => new SceneObject("SoundManager", rt).AddComponent<SoundManager>();
 
     /// <summary>A snowy evening: a deep blue sky, soft ambient light and flakes in the air.</summary>
-    public static void WinterEvening()
+    public static void WinterEvening(Runtime rt)
     {
-        var env = Runtime.Current!.Environment;
+        var env = rt.Environment;
         env.SkyTop = Color.FromBytes(0x1B, 0x2C, 0x5C);
         env.SkyHorizon = Color.FromBytes(0x8F, 0xA9, 0xD6);
         env.AmbientLight = new Color(0.55f, 0.6f, 0.75f);
@@ -33,17 +33,17 @@ public static class SceneKit
     }
 
     /// <summary>A crisp winter day.</summary>
-    public static void WinterDay()
+    public static void WinterDay(Runtime rt)
     {
-        var env = Runtime.Current!.Environment;
+        var env = rt.Environment;
         env.Reset();
         env.SnowFlakes = 600;
     }
 
     /// <summary>Deep night: a navy sky, moonlight, and the warm windows the only bright things.</summary>
-    public static void WinterNight()
+    public static void WinterNight(Runtime rt)
     {
-        var env = Runtime.Current!.Environment;
+        var env = rt.Environment;
         env.Reset();
         env.SkyTop = Color.FromBytes(0x0C, 0x14, 0x36);
         env.SkyHorizon = Color.FromBytes(0x2E, 0x3E, 0x74);

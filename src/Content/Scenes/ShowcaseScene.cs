@@ -3,6 +3,7 @@ using Sleighbound.Content.Models;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
 using Velcast.Utilities;
@@ -19,20 +20,21 @@ public sealed class ShowcaseScene : ISceneContent
 {
     public string SceneName => "Showcase";
 
-    public void Build()
+    public void Build(SceneBuilder scene)
     {
-        Dusk();
-        var cam = SceneKit.MainCamera(new Vector3(-1.5f, 6.2f, -26), new Vector3(0.5f, 2.6f, 6), 55);
+        var rt = scene.Runtime;
+        Dusk(rt);
+        var cam = SceneKit.MainCamera(rt, new Vector3(-1.5f, 6.2f, -26), new Vector3(0.5f, 2.6f, 6), 55);
         cam.Owner.AddComponent<ScreenShotScript>();
-        SceneKit.Sound();
-        Town();
-        MapCorner();
-        Interface();
+        SceneKit.Sound(rt);
+        Town(rt);
+        MapCorner(rt);
+        Interface(rt);
     }
 
-    private static void Dusk()
+    private static void Dusk(Runtime rt)
     {
-        var env = Runtime.Current!.Environment;
+        var env = rt.Environment;
         env.SkyTop = Color.FromBytes(0x1A, 0x2B, 0x5E);
         env.SkyHorizon = Color.FromBytes(0xE9, 0xB8, 0xA6);
         env.FogColor = Color.FromBytes(0xB9, 0xB9, 0xCF);
@@ -44,9 +46,9 @@ public sealed class ShowcaseScene : ISceneContent
         env.SnowFlakes = 900;
     }
 
-    private static void Town()
+    private static void Town(Runtime rt)
     {
-        var town = new SceneObject("Town") { IsStatic = true };
+        var town = new SceneObject("Town", rt) { IsStatic = true };
         Static("SnowGround", town, TownModels.SnowGround(), Vector3.Zero, 0);
 
         var rng = new Random(12);
@@ -100,14 +102,14 @@ public sealed class ShowcaseScene : ISceneContent
         // Gifts by the road, turning a little: these move, so they are drawn one by one.
         for (int i = 0; i < 3; i++)
         {
-            var gift = new SceneObject($"Gift{i}");
+            var gift = new SceneObject($"Gift{i}", rt);
             gift.Transform.Position = new Vector3(2.2f + i * 1.1f, 0.05f, -15 + i * 0.4f);
             gift.Transform.Rotation = Transform.FromEuler(0, i * 25, 0);
             gift.AddComponent<MeshRenderer>(r => r.Mesh = TownModels.Gift(boxes[i], TownModels.Gold, 0.9f));
             gift.AddComponent<RotationHandler>(t => t.speed = 20 + i * 15);
         }
 
-        var sparkle = new SceneObject("StarSparkle");
+        var sparkle = new SceneObject("StarSparkle", rt);
         sparkle.Transform.Position = square + new Vector3(0, 10.8f, 0);
         sparkle.Transform.LookAt(sparkle.Transform.Position + Axes.Up * -1);
         sparkle.AddComponent<ParticleEmitter>(p =>
@@ -131,9 +133,9 @@ public sealed class ShowcaseScene : ISceneContent
         return o;
     }
 
-    private static void MapCorner()
+    private static void MapCorner(Runtime rt)
     {
-        var map = new SceneObject("MapCamera");
+        var map = new SceneObject("MapCamera", rt);
         map.Transform.Position = new Vector3(0, 120, 12);
         map.Transform.EulerAngles = new Vector3(90, 0, 0);
         map.AddComponent<Camera>(c =>
@@ -147,20 +149,20 @@ public sealed class ShowcaseScene : ISceneContent
             c.Depth = 2;
             c.Far = 300;
         });
-        var marker = new SceneObject("MapMarker") { Layer = "Map" };
+        var marker = new SceneObject("MapMarker", rt) { Layer = "Map" };
         marker.Transform.Position = new Vector3(0, 30, -13);
         marker.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = new MeshBuilder().Cone(Vector3.Zero, 3.2f, 1f, 3, Palette.Red).Build();
             r.Emissive = true;
         });
-        var main = Runtime.Current!.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
+        var main = rt.FindWithTag(Camera.MainCameraTag)!.GetComponent<Camera>()!;
         main.Layers = new HashSet<string> { "Default", "City" };
     }
 
-    private static void Interface()
+    private static void Interface(Runtime rt)
     {
-        var canvas = UiFactory.Canvas("ShowcaseCanvas");
+        var canvas = UiFactory.Canvas(rt, "ShowcaseCanvas");
 
         // Coins, top left.
         var coins = UiFactory.Panel("CoinPanel", canvas, UiFactory.TopLeft, new Vector2(200, -70), new Vector2(330, 96), Palette.NightBlue.WithAlpha(0.82f), radius: 48);
@@ -232,7 +234,7 @@ public sealed class ShowcaseScene : ISceneContent
         var locked = UiFactory.Button("LockedButton", canvas, "Locked", UiFactory.Bottom, new Vector2(390, 80), new Vector2(280, 100), Palette.Gold, icon: "lock", fontSize: 40);
         locked.Interactable = false;
 
-        var debug = new SceneObject("DebugCoinsButton");
+        var debug = new SceneObject("DebugCoinsButton", rt);
         debug.AddComponent<DebugGuiButton>(b => { b.Label = "Add 1000 coins"; b.Area = new Vector4(20, 104, 190, 44); });
     }
 }

@@ -1,4 +1,5 @@
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Scenes;
 
 namespace Sleighbound.Content.Scenes;
 
@@ -6,13 +7,14 @@ namespace Sleighbound.Content.Scenes;
 public sealed class StartupLoadingScene : ISceneContent
 {
     public string SceneName => PrefsConstants.START_UP_LOADING_SCENE_NAME;
-    public void Build()
+    public void Build(SceneBuilder scene)
     {
+        var rt = scene.Runtime;
         Sounds.SoundLibrary.PrepareTunesInBackground();
-        LoadingArtwork.Build("Warming up the reindeer…");
+        LoadingArtwork.Build(rt, "Warming up the reindeer…");
         // Kept from here on, so every later scene is watched.
-        RewardDialogs.Watcher();
+        RewardDialogs.Watcher(rt);
         // The player's volumes and keys hold from the first frame on.
-        new SceneObject("PlayerSettings").AddComponent<PlayerSettings>();
+        new SceneObject("PlayerSettings", rt).AddComponent<PlayerSettings>();
     }
 }

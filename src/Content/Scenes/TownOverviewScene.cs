@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Rendering;
 
 namespace Sleighbound.Content.Scenes;
@@ -13,18 +14,18 @@ public sealed class TownOverviewScene : ISceneContent
 {
     public string SceneName => "TownOverview";
 
-    public void Build() => Overview(TownPieces.CityLayer);
+    public void Build(SceneBuilder scene) => Overview(scene.Runtime, TownPieces.CityLayer);
 
     /// <summary>An orthographic camera straight down over the middle of the town, drawing <paramref name="layer"/> and the ground.</summary>
-    public static void Overview(string layer)
+    public static void Overview(Runtime rt, string layer)
     {
-        SceneKit.WinterDay();
-        var env = Runtime.Current!.Environment;
+        SceneKit.WinterDay(rt);
+        var env = rt.Environment;
         env.FogStart = 900;
         env.FogEnd = 1000;
         env.SnowFlakes = 0;
-        TownBuilder.Build();
-        var cam = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        TownBuilder.Build(rt);
+        var cam = new SceneObject("Main Camera", rt) { Tag = Camera.MainCameraTag };
         cam.Transform.Position = new Vector3(-20, 260, -20);
         cam.Transform.EulerAngles = new Vector3(90, 0, 0);
         cam.AddComponent<Camera>(c =>
@@ -43,7 +44,7 @@ public sealed class TownMapOverviewScene : ISceneContent
 {
     public string SceneName => "TownMapOverview";
 
-    public void Build() => TownOverviewScene.Overview(TownBuilder.MapTownLayer);
+    public void Build(SceneBuilder scene) => TownOverviewScene.Overview(scene.Runtime, TownBuilder.MapTownLayer);
 }
 
 /// <summary>The landmarks seen from the air at an angle, as a flight comes in over the market square.</summary>
@@ -51,13 +52,14 @@ public sealed class TownAerialScene : ISceneContent
 {
     public string SceneName => "TownAerial";
 
-    public void Build()
+    public void Build(SceneBuilder scene)
     {
-        SceneKit.WinterDay();
-        var env = Runtime.Current!.Environment;
+        var rt = scene.Runtime;
+        SceneKit.WinterDay(rt);
+        var env = rt.Environment;
         env.FogStart = 120;
         env.FogEnd = 320;
-        TownBuilder.Build();
-        SceneKit.MainCamera(new Vector3(-70, 55, -45), new Vector3(-5, 8, 40), 55).Far = 420;
+        TownBuilder.Build(rt);
+        SceneKit.MainCamera(rt, new Vector3(-70, 55, -45), new Vector3(-5, 8, 40), 55).Far = 420;
     }
 }

@@ -52,12 +52,12 @@ public sealed class DialogCard
     /// Builds the card. Without a parent it is its own canvas over everything (a template's copy); with
     /// one it is a full-screen group in that canvas.
     /// </summary>
-    public static DialogCard Build(string name, string titleTerm, string lineTerm, Color accent, string icon,
+    public static DialogCard Build(Runtime rt, string name, string titleTerm, string lineTerm, Color accent, string icon,
         float height = 560, SceneObject? parent = null, int sortOrder = SortOrder, bool wide = false)
     {
         float width = wide ? WideWidth : Width;
         SceneObject root;
-        if (parent == null) root = UiFactory.Canvas(name, sortOrder);
+        if (parent == null) root = UiFactory.Canvas(rt, name, sortOrder);
         else
         {
             root = new SceneObject(name, parent);

@@ -23,8 +23,7 @@ public static class LogConsole
 
     public static LogConsoleView Attach(Runtime runtime)
     {
-        runtime.MakeCurrent();
-        var canvas = UiFactory.Canvas(Name, SortOrder);
+        var canvas = UiFactory.Canvas(runtime, Name, SortOrder);
         runtime.KeepAcrossScenes(canvas);
         // The whole log, bounded by the console; only its tail is drawn.
         var buffer = UiFactory.Text("LogConsoleBuffer", canvas, "", UiFactory.BottomLeft, Vector2.Zero, Vector2.One);

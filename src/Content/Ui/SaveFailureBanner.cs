@@ -28,8 +28,7 @@ public static class SaveFailureBanner
 
     private static SaveFailureNotice Build(Runtime runtime)
     {
-        runtime.MakeCurrent();
-        var canvas = UiFactory.Canvas(Name, SortOrder);
+        var canvas = UiFactory.Canvas(runtime, Name, SortOrder);
         runtime.KeepAcrossScenes(canvas);
         var banner = UiFactory.Panel("SaveFailureBanner", canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(1560, 120), Palette.DarkRed, radius: 24);
         // A notice, not a dialog: the buttons under it stay pressable.

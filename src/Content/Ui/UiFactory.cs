@@ -16,9 +16,9 @@ public static class UiFactory
     public static readonly Vector2 BottomLeft = new(0f, 0f);
     public static readonly Vector2 BottomRight = new(1f, 0f);
 
-    public static SceneObject Canvas(string name, int sortOrder = 0, SceneObject? parent = null)
+    public static SceneObject Canvas(Runtime rt, string name, int sortOrder = 0, SceneObject? parent = null)
     {
-        var o = new SceneObject(name, parent);
+        var o = new SceneObject(name, parent, rt);
         o.AddComponent<UiCanvas>(c => { c.SortOrder = sortOrder; c.MatchWidthOrHeight = 0.5f; });
         o.AddComponent<UiRect>(r => r.Stretch());
         return o;

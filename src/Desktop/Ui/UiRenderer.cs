@@ -317,7 +317,7 @@ internal sealed class UiRenderer : IDisposable
             Raylib.DrawRectangleRoundedLinesEx(r, 0.2f, 6, 1.5f, new RColor(255, 255, 255, 120));
             var layout = TextLayout.Build(fonts, b.Label, false, false, MathF.Min(26, r.Height * 0.42f), RColor.White, r.Width - 8, true);
             layout.Draw(r, TextAlign.Center, null, 0);
-            if (reportPresses && inside && input.GetPointerUp()) b.OnPressed.Invoke();
+            if (reportPresses && inside && input.GetPointerUp()) b.OnPressed.Invoke(b.Log);
         }
     }
 

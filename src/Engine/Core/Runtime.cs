@@ -18,15 +18,14 @@ namespace Sleighbound.Engine.Core;
 /// </summary>
 public sealed partial class Runtime
 {
-    /// <summary>The runtime that new scene objects join; the most recently created one.</summary>
-    public static Runtime? Current { get; private set; }
-
     private readonly List<SceneObject> objects = new();
     private readonly List<Component> components = new();
     // In the order of components: those whose type has a frame or physics hook, so ticking skips the
     // thousands (renderers, colliders, UI boxes) that have none.
     private readonly List<Component> frameTicking = new();
     private readonly List<Component> physicsTicking = new();
+    // Set when a component whose type declares a tick order joins: the lists are sorted before the next tick.
+    private bool tickOrderStale;
     private readonly List<Component> pendingStart = new();
     private readonly List<SceneObject> pendingDestroy = new();
     private readonly HashSet<SceneObject> kept = new();
@@ -34,9 +33,13 @@ public sealed partial class Runtime
     private int deferDepth;
     private long serial;
 
+    // Test projects only (they see the engine's internals): the runtime their bare `new SceneObject(name)`
+    // roots join, the one made or stepped last on this thread. The game never reaches it.
+    [ThreadStatic] internal static Runtime? LastMadeForTests;
+
     public Runtime(IPreferenceStore? prefs = null, int seed = 0, string? resourcesFolder = null)
     {
-        Current = this;
+        LastMadeForTests = this;
         Prefs = prefs ?? new InMemoryPreferenceStore();
         Random = new Random(seed);
         Calls = new DelayedCalls(this);
@@ -73,27 +76,55 @@ public sealed partial class Runtime
         return made;
     }
 
+    /// <summary>Test projects: makes this the runtime that their bare roots join.</summary>
+    internal void MakeCurrent() => LastMadeForTests = this;
+
     public IReadOnlyList<SceneObject> Objects => objects;
+
+    private readonly Dictionary<object, object> runValues = new(ReferenceEqualityComparer.Instance);
+    internal object? RunValueOf(object slot) => runValues.GetValueOrDefault(slot);
+    internal void SetRunValue(object slot, object? value)
+    {
+        if (value == null) runValues.Remove(slot);
+        else runValues[slot] = value;
+    }
+
+    private readonly Dictionary<object, Component> published = new(ReferenceEqualityComparer.Instance);
+    internal Component? PublishedOf(object slot) => published.GetValueOrDefault(slot);
+    internal void Publish(object slot, Component? value)
+    {
+        if (value == null) published.Remove(slot);
+        else published[slot] = value;
+    }
 
     /// <summary>
     /// Goes up whenever a component may have come, gone, or been switched on or off (its own switch or
     /// its object's place in an active hierarchy), so those who list components every frame can keep
     /// their list while it stands still.
     /// </summary>
-    public long ComponentsVersion { get; private set; }
+    public long ComponentsVersion => componentsVersion;
+
+    private long componentsVersion;
+
+    // The one writer of ComponentsVersion. Every activation change passes through Listen (a component
+    // starts or stops hearing its hooks); a component's coming and going are the two other callers.
+    private void ComponentsChanged() => componentsVersion++;
+
+    private void Listen(Component c, bool listening)
+    {
+        c.IsListening = listening;
+        ComponentsChanged();
+    }
 
     /// <summary>Raised right after the input snapshot of each frame: the UI event system dispatches pointer events here.</summary>
     public event Action? InputTaken;
-
-    /// <summary>Makes this runtime the one that new objects join (tests that hold several runtimes).</summary>
-    public void MakeCurrent() => Current = this;
 
     // ---- The frame --------------------------------------------------------------------------
 
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Step(float frameTime)
     {
-        Current = this;
+        LastMadeForTests = this;
         Time.Advance(frameTime);
         Input.BeginFrame();                                   // 1
         if (InputTaken is { } inputTaken)
@@ -140,6 +171,7 @@ public sealed partial class Runtime
     // Called for every component twice a tick or more: no closure, no delegate, nothing allocated.
     private void ForEachTicking(bool physics)
     {
+        if (tickOrderStale) SortTicking();
         var ticking = physics ? physicsTicking : frameTicking;
         int count = ticking.Count;
         for (int i = 0; i < count && i < ticking.Count; i++)
@@ -153,6 +185,14 @@ public sealed partial class Runtime
             }
             catch (Exception e) { Log.Exception(e); }
         }
+    }
+
+    private void SortTicking()
+    {
+        tickOrderStale = false;
+        var loop = TickOrder.Sort(frameTicking).Concat(TickOrder.Sort(physicsTicking)).Distinct().ToList();
+        if (loop.Count > 0)
+            Log.Error($"The tick order of {string.Join(", ", loop.Select(t => t.Name))} cannot be kept: their TicksAfter declarations wait on each other.");
     }
 
     /// <summary>Runs a hook; an exception is logged as kind exception and the frame goes on.</summary>
@@ -214,9 +254,10 @@ public sealed partial class Runtime
         var hooks = TickHooks.Of(c.GetType());
         if (hooks.Frame) frameTicking.Add(c);
         if (hooks.Physics) physicsTicking.Add(c);
+        if ((hooks.Frame || hooks.Physics) && TickOrder.Declares(c.GetType())) tickOrderStale = true;
         c.Serial = serial++;
         components.Add(c);
-        ComponentsVersion++;
+        ComponentsChanged();
         if (deferDepth > 0) { deferredActivation.Add(c.Owner); return; }
         if (c.Owner.ActiveInHierarchy) Activate(c);
     }
@@ -231,7 +272,7 @@ public sealed partial class Runtime
         }
         if (c.Enabled && !c.IsListening && c.Owner.ActiveInHierarchy && !c.IsDestroyed)
         {
-            c.IsListening = true;
+            Listen(c, true);
             Guard(c, c.OnEnabled);
             if (!c.WasStarted) pendingStart.Add(c);
         }
@@ -240,7 +281,7 @@ public sealed partial class Runtime
     private void Deactivate(Component c)
     {
         if (!c.IsListening) return;
-        c.IsListening = false;
+        Listen(c, false);
         Guard(c, c.OnDisabled);
     }
 
@@ -258,7 +299,6 @@ public sealed partial class Runtime
 
     internal void HierarchyActiveChanged(SceneObject o, bool nowActive)
     {
-        ComponentsVersion++;
         if (nowActive)
         {
             if (deferDepth > 0) { deferredActivation.AddRange(o.SelfAndDescendants().Where(d => d.ActiveInHierarchy)); return; }
@@ -274,7 +314,6 @@ public sealed partial class Runtime
 
     internal void ComponentEnabledChanged(Component c)
     {
-        ComponentsVersion++;
         if (c.Enabled)
         {
             if (deferDepth > 0) { deferredActivation.Add(c.Owner); return; }
@@ -288,11 +327,11 @@ public sealed partial class Runtime
     /// <summary>Makes a fresh copy of a template, placed in the world or under a parent.</summary>
     public SceneObject Instantiate(ObjectTemplate template, Vector3? position = null, Quaternion? rotation = null, SceneObject? parent = null)
     {
-        Current = this;
         SceneObject o;
         using (DeferLifecycle())
         {
-            o = template.Build();
+            o = template.Build(this);
+            if (o.Runtime != this) throw new InvalidOperationException($"Template '{template.Name}' built its copy in another runtime.");
             if (parent != null) o.SetParent(parent, worldPositionStays: false);
             if (position is { } p) o.Transform.Position = p;
             if (rotation is { } r) o.Transform.Rotation = r;
@@ -325,7 +364,6 @@ public sealed partial class Runtime
     public void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
-        ComponentsVersion++;
         foreach (var d in o.SelfAndDescendants().Reverse().ToList())
         {
             foreach (var c in d.Components.ToArray()) DestroyComponentNow(c);
@@ -345,7 +383,7 @@ public sealed partial class Runtime
         Deactivate(c);
         if (c.WasCreated) Guard(c, c.OnDestroyed);
         c.IsDestroyed = true;
-        ComponentsVersion++;
+        ComponentsChanged();
         Calls.Cancel(c, null);
         Routines.StopAll(c);
         c.Owner.Detach(c);
@@ -361,7 +399,7 @@ public sealed partial class Runtime
             pendingDestroy.Clear();
             foreach (var o in batch) DestroyNow(o);
         }
-        if (components.Exists(static c => c.IsDestroyed)) { components.RemoveAll(static c => c.IsDestroyed); ComponentsVersion++; }
+        components.RemoveAll(static c => c.IsDestroyed);
     }
 
     /// <summary>Keeps a root object (and its children) alive across scene switches.</summary>
@@ -380,7 +418,6 @@ public sealed partial class Runtime
         pendingDestroy.Clear();
         pendingStart.RemoveAll(c => c.IsDestroyed);
         components.RemoveAll(c => c.IsDestroyed);
-        ComponentsVersion++;
         Physics?.SceneCleared();
         Audio.Sources.RemoveWhere(s => s.IsDestroyed);
         Audio.ForgetDestroyed();
@@ -390,7 +427,7 @@ public sealed partial class Runtime
     {
         var host = objects.FirstOrDefault(o => o.Name == "(delayed destroyer)" && !o.IsDestroyed)?.GetComponent<DelayedDestroyer>();
         if (host != null) return host;
-        var obj = new SceneObject("(delayed destroyer)", null, this);
+        var obj = new SceneObject("(delayed destroyer)", this);
         // Kept, or a scene switch would drop the pending destruction of a kept object.
         KeepAcrossScenes(obj);
         return obj.AddComponent<DelayedDestroyer>();

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Sleighbound.Engine.Logging;
 
 namespace Sleighbound.Engine.Core;
 
@@ -28,13 +29,13 @@ public sealed class SceneEvent
 
     public void Clear() => calls.Clear();
 
-    /// <summary>Runs every call in order; a failing call is logged and the rest still run.</summary>
-    public void Invoke()
+    /// <summary>Runs every call in order; a failing call is logged to <paramref name="log"/> and the rest still run.</summary>
+    public void Invoke(LogStream log)
     {
         foreach (var (description, call) in calls.ToArray())
         {
             try { call(); }
-            catch (Exception e) { Runtime.Current?.Log.Exception(new SceneEventException(description, e)); }
+            catch (Exception e) { log.Exception(new SceneEventException(description, e)); }
         }
     }
 
@@ -97,12 +98,12 @@ public sealed class SceneEvent<T>
 
     public void Clear() => calls.Clear();
 
-    public void Invoke(T value)
+    public void Invoke(T value, LogStream log)
     {
         foreach (var (description, call) in calls.ToArray())
         {
             try { call(value); }
-            catch (Exception e) { Runtime.Current?.Log.Exception(new SceneEventException(description, e)); }
+            catch (Exception e) { log.Exception(new SceneEventException(description, e)); }
         }
     }
 }

@@ -4,7 +4,8 @@ namespace Sleighbound.Engine.Core;
 
 /// <summary>
 /// A named object in a scene: a transform, an own active flag, a parent and ordered children,
-/// and the components attached to it. New objects join the current runtime's scene.
+/// and the components attached to it. A root joins the runtime it is given (a scene's builder hands it
+/// over); a child always joins its parent's runtime.
 /// </summary>
 public sealed class SceneObject
 {
@@ -12,9 +13,24 @@ public sealed class SceneObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
-    public SceneObject(string name, SceneObject? parent = null, Runtime? runtime = null)
+    // For test projects: a root in the runtime the test made last.
+    internal SceneObject(string name)
+        : this(name, null, Runtime.LastMadeForTests ?? throw new InvalidOperationException("No runtime was made for this test."))
     {
-        Runtime = runtime ?? Runtime.Current ?? throw new InvalidOperationException("No runtime is running to hold scene objects.");
+    }
+
+    /// <summary>A root object of the runtime's scene.</summary>
+    public SceneObject(string name, Runtime runtime) : this(name, null, runtime) { }
+
+    /// <summary>A child, in its parent's runtime.</summary>
+    public SceneObject(string name, SceneObject parent) : this(name, parent, parent.Runtime) { }
+
+    /// <summary>A root when <paramref name="parent"/> is null, else a child; the parent must live in the same runtime.</summary>
+    public SceneObject(string name, SceneObject? parent, Runtime runtime)
+    {
+        if (parent != null && parent.Runtime != runtime)
+            throw new InvalidOperationException($"'{name}' cannot join one runtime under '{parent.Name}', which lives in another.");
+        Runtime = runtime;
         Name = name;
         Transform = new Transform(this);
         Runtime.Register(this);
@@ -53,6 +69,8 @@ public sealed class SceneObject
     public void SetParent(SceneObject? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
+        if (parent != null && parent.Runtime != Runtime)
+            throw new InvalidOperationException($"'{Name}' cannot move under '{parent.Name}', which lives in another runtime.");
         for (var p = parent; p != null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
         var worldPos = Transform.Position;

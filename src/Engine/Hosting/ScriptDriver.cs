@@ -256,7 +256,7 @@ public sealed class ScriptDriver
         var gui = Rt.FindComponents<DebugGuiButton>().Where(b => b.Owner.Name == name || b.Label == name).ToList();
         if (buttons.Count == 0 && gui.Count == 0) throw new ScriptException(l.Number, $"no button named '{name}'");
         // The immediate-mode buttons are drawn over everything else, so nothing can cover them.
-        if (gui.FirstOrDefault(g => g.IsActiveAndEnabled) is { } g) { g.OnPressed.Invoke(); return; }
+        if (gui.FirstOrDefault(g => g.IsActiveAndEnabled) is { } g) { g.OnPressed.Invoke(Rt.Log); return; }
         var active = buttons.Where(b => b.IsActiveAndEnabled).ToList();
         if (active.Count == 0) { Fail(l, $"button {name} to be on screen", "it is switched off"); return; }
         var reaches = active.Select(b => (Button: b, Reach: UiReach.Find(Rt, b))).ToList();

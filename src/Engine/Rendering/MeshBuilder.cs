@@ -15,11 +15,7 @@ public sealed class MeshBuilder
     /// <summary>Placement applied to the primitives that follow (a part's pose inside the model).</summary>
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
 
-    public MeshData Build()
-    {
-        Mesh.Touch();
-        return Mesh;
-    }
+    public MeshData Build() => Mesh;
 
     // ---- Primitives -------------------------------------------------------------------------
 

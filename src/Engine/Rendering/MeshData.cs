@@ -10,17 +10,25 @@ namespace Sleighbound.Engine.Rendering;
 /// </summary>
 public sealed class MeshData
 {
-    public List<Vector3> Positions { get; } = new();
-    public List<Vector3> Normals { get; } = new();
-    public List<Color> Colors { get; } = new();
-    public List<int> Indices { get; } = new();
+    public MeshData()
+    {
+        Positions = new(this);
+        Normals = new(this);
+        Colors = new(this);
+        Indices = new(this);
+    }
+
+    public MeshList<Vector3> Positions { get; }
+    public MeshList<Vector3> Normals { get; }
+    public MeshList<Color> Colors { get; }
+    public MeshList<int> Indices { get; }
 
     public int VertexCount => Positions.Count;
     public int TriangleCount => Indices.Count / 3;
 
-    /// <summary>Bumped on every change, so the renderer knows to upload again.</summary>
+    /// <summary>Goes up with every edit of any of the four streams, so the renderer knows to upload again.</summary>
     public int Version { get; private set; }
-    public void Touch() => Version++;
+    internal void Changed() => Version++;
 
     public (Vector3 Min, Vector3 Max) Bounds()
     {
@@ -46,7 +54,6 @@ public sealed class MeshData
             Colors.Add(tint is { } t ? new Color(c.R * t.R, c.G * t.G, c.B * t.B, c.A * t.A) : c);
         }
         foreach (var idx in other.Indices) Indices.Add(start + idx);
-        Touch();
         return this;
     }
 }

@@ -8,7 +8,7 @@ namespace Sleighbound.Engine.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Dictionary<string, Action> builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action<SceneBuilder>> builders = new(StringComparer.Ordinal);
     private readonly Runtime runtime;
     private string? pending;
     private SceneLoadOperation? pendingAsync;
@@ -24,7 +24,8 @@ public sealed class SceneManager
     /// <summary>Raised after a new scene has been built and its objects have heard "created".</summary>
     public event Action<string>? SceneLoaded;
 
-    public void Register(string name, Action build) => builders[name] = build;
+    /// <summary>Registers a scene; its builder makes the scene's roots in the runtime the <see cref="SceneBuilder"/> holds.</summary>
+    public void Register(string name, Action<SceneBuilder> build) => builders[name] = build;
     public bool Exists(string name) => builders.ContainsKey(name);
 
     /// <summary>Loads the scene at the next frame boundary. An unknown name is logged and changes nothing.</summary>
@@ -81,7 +82,7 @@ public sealed class SceneManager
         ActiveSceneName = name;
         LoadCount++;
         runtime.Environment.Reset();
-        using (runtime.DeferLifecycle()) builders[name]();
+        using (runtime.DeferLifecycle()) builders[name](new SceneBuilder(runtime, name));
         SceneLoaded?.Invoke(name);
     }
 }

@@ -25,9 +25,9 @@ public sealed class UiButton : Component, IPointerHandler
     public bool Click()
     {
         if (!Interactable || !IsActiveAndEnabled) return false;
-        OnPointerDown.Invoke();
-        OnPointerUp.Invoke();
-        OnClick.Invoke();
+        OnPointerDown.Invoke(Log);
+        OnPointerUp.Invoke(Log);
+        OnClick.Invoke(Log);
         return true;
     }
 
@@ -35,7 +35,7 @@ public sealed class UiButton : Component, IPointerHandler
     {
         if (!Interactable || !IsActiveAndEnabled) return false;
         IsPressed = true;
-        OnPointerDown.Invoke();
+        OnPointerDown.Invoke(Log);
         return true;
     }
 
@@ -43,7 +43,7 @@ public sealed class UiButton : Component, IPointerHandler
     {
         if (!IsActiveAndEnabled) return false;
         IsPressed = false;
-        OnPointerUp.Invoke();
+        OnPointerUp.Invoke(Log);
         return true;
     }
 
@@ -71,7 +71,7 @@ public sealed class UiSlider : Component
             float v = Math.Clamp(value, Min, Max);
             if (v == this.value) return;
             this.value = v;
-            OnValueChanged.Invoke(v);
+            OnValueChanged.Invoke(v, Log);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class UiScrollbar : Component
             float v = Math.Clamp(value, 0, 1);
             if (v == this.value) return;
             this.value = v;
-            OnValueChanged.Invoke(v);
+            OnValueChanged.Invoke(v, Log);
         }
     }
 }
@@ -113,7 +113,7 @@ public sealed class UiToggle : Component
         {
             if (isOn == value) return;
             isOn = value;
-            OnValueChanged.Invoke(value);
+            OnValueChanged.Invoke(value, Log);
         }
     }
 

@@ -157,7 +157,7 @@ public sealed class UiEventSystem
     {
         switch (target)
         {
-            case UiButton { Interactable: true, IsActiveAndEnabled: true } b: b.OnClick.Invoke(); break;
+            case UiButton { Interactable: true, IsActiveAndEnabled: true } b: b.OnClick.Invoke(b.Log); break;
             case UiToggle t: t.Flip(); break;
         }
     }

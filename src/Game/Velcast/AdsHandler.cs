@@ -8,16 +8,16 @@ namespace Velcast;
 /// </summary>
 public sealed class AdsHandler : Component
 {
-    public static AdsHandler? Instance;
+    public static readonly Published<AdsHandler> Instance = new();
 
     /// <summary>Raised when a viewer has earned a reward; created by the first requester that needs it.</summary>
-    public static SceneEvent? rewardedVideoCompletionEvent;
+    public static readonly RunValue<SceneEvent?> rewardedVideoCompletionEvent = new();
 
     protected override void OnCreated()
     {
-        if (!isLive(Instance))
+        if (!isLive(Instance[Runtime]))
         {
-            Instance = this;
+            Instance[Runtime] = this;
             return;
         }
         Log.Error("Already Instance defined");
@@ -25,10 +25,10 @@ public sealed class AdsHandler : Component
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        if (Instance[Runtime] == this) Instance[Runtime] = null;
     }
 
-    public void showRewardedVideoAd() => VideoAdsCustom.showCustomRewardedVideoAd();
+    public void showRewardedVideoAd() => VideoAdsCustom.showCustomRewardedVideoAd(Runtime);
 
     // A dispatcher of a world that no longer runs (another runtime) counts as gone, like a destroyed one.
     private bool isLive(AdsHandler? other) =>

@@ -66,6 +66,6 @@ public sealed class CoinCounter : Component
     private void EnsureAudioSource()
     {
         audioSource ??= Owner.AddComponent<AudioSource>(s => s.PlayOnAwake = false);
-        audioSource.Clip = GameSettings.getCoinsCountingSound();
+        audioSource.Clip = GameSettings.getCoinsCountingSound(Runtime);
     }
 }

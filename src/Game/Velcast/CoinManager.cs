@@ -10,18 +10,18 @@ namespace Velcast;
 /// </summary>
 public sealed class CoinManager : Component
 {
-    public static CoinManager? Instance;
+    public static readonly Published<CoinManager> Instance = new();
 
     public UiText[] coinsTextArray = [];
     public UiText[] coinsTextWithCountingAnim = [];
     /// <summary>Raised after every change of the total, with the total from before the change.</summary>
     public IntEvent OnCoinsUpgrade { get; } = new();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        if (Instance[Runtime] == this) Instance[Runtime] = null;
     }
 
     protected override void OnSceneStart() => ShowAtOnce(getTotalCoins());
@@ -34,7 +34,7 @@ public sealed class CoinManager : Component
         int old = getTotalCoins();
         int now = (int)Math.Clamp((long)old + coins, 0, int.MaxValue);
         Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
-        OnCoinsUpgrade.Invoke(old);
+        OnCoinsUpgrade.Invoke(old, Log);
 
         int step = coins / 50;
         Log.Message("couting speed " + step);
@@ -66,7 +66,7 @@ public sealed class CoinManager : Component
         if (old < coins) return;
         int now = old - coins;
         Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
-        OnCoinsUpgrade.Invoke(old);
+        OnCoinsUpgrade.Invoke(old, Log);
         ShowAtOnce(now);
         // A count still running towards the old total would overwrite the lower one.
         foreach (var t in coinsTextWithCountingAnim)
@@ -78,7 +78,7 @@ public sealed class CoinManager : Component
         int total = getTotalCoins();
         Log.Message("total Coins are : " + total);
         if (total >= coins) return true;
-        if (playSound) SoundManager.Instance?.PlayClip(GameSettings.getUnSuccessfulEventSound());
+        if (playSound) SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getUnSuccessfulEventSound(Runtime));
         return false;
     }
 

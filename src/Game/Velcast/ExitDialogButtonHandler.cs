@@ -11,19 +11,19 @@ public sealed class ExitDialogButtonHandler : Component
 
     public void ExitNoPressed()
     {
-        Time.TimeScale = GameSettings.getResumedTimeScale();
+        Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
         Runtime.Destroy(Owner);
-        SoundManager.Instance?.playButtonClickSound();
-        GameBackHandler.DialogClosed();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        GameBackHandler.DialogClosed(Runtime);
     }
 
     public void ExitYesPressed()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         if (exitDialogScene == ExitDialogScene.OtherScene)
         {
-            Time.TimeScale = GameSettings.getResumedTimeScale();
-            SceneSwitch.To(PrefsConstants.MAIN_MENU_SCENE_NAME);
+            Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
+            SceneSwitch.To(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
         }
         else
         {

@@ -7,16 +7,16 @@ public sealed class ExitDialogButtonHandlerMainMenu : Component
 {
     public void ExitNoPressed()
     {
-        Time.TimeScale = GameSettings.getResumedTimeScale();
+        Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
         Runtime.Destroy(Owner);
-        SoundManager.Instance?.playButtonClickSound();
-        GameBackHandler.DialogClosed();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        GameBackHandler.DialogClosed(Runtime);
     }
 
     public void ExitYesPressed()
     {
-        SoundManager.Instance?.playButtonClickSound();
-        Time.TimeScale = GameSettings.getPausedTimeScale();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
         Log.Message("Quitting Application");
         Runtime.App.Quit();
     }

@@ -5,17 +5,17 @@ namespace Velcast;
 /// <summary>Answers the back key (Escape) with the scene's exit dialog and pauses play while it is up.</summary>
 public sealed class GameBackHandler : Component
 {
-    public static GameBackHandler? Instance;
+    public static readonly Published<GameBackHandler> Instance = new();
 
     public ObjectTemplate? exitDialogTemplate;
     public SceneObject? exitDialog;
     public bool isDialogeOpen;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        if (Instance[Runtime] == this) Instance[Runtime] = null;
     }
 
     protected override void OnFrameTick()
@@ -34,15 +34,15 @@ public sealed class GameBackHandler : Component
             return;
         }
         exitDialog = Runtime.Instantiate(exitDialogTemplate);
-        Time.TimeScale = GameSettings.getPausedTimeScale();
+        Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
         isDialogeOpen = true;
         var team = Runtime.FindComponent<PullingHorses>();
         if (team != null) team.Enabled = false;
     }
 
     /// <summary>The dialog was answered with no: the next back key opens a new one.</summary>
-    public static void DialogClosed()
+    public static void DialogClosed(Runtime runtime)
     {
-        if (Instance != null) Instance.isDialogeOpen = false;
+        if (Instance[runtime] is { } handler) handler.isDialogeOpen = false;
     }
 }

@@ -19,10 +19,10 @@ public sealed class GameCompleteButtonHandler : Component
     protected override void OnSceneStart()
     {
         // The paused time scale of the level's ending stays until a button is pressed.
-        if (GameController.levelCompleteStatus == LevelCompleteStatus.Successful)
+        if (GameController.levelCompleteStatus[Runtime] == LevelCompleteStatus.Successful)
         {
             levelCompleteScreen?.SetActive(true);
-            RateUsDialog.Instance?.addRateUsCount();
+            RateUsDialog.Instance[Runtime]?.addRateUsCount();
             int mode = Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0);
             int level = Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0);
             Prefs.SetInt(PrefsConstants.UNLOCKED_LEVEL + mode + (level + 1), 1);
@@ -30,18 +30,18 @@ public sealed class GameCompleteButtonHandler : Component
         else
         {
             levelFailedScreen?.SetActive(true);
-            RateUsDialog.Instance?.subtractRateUsCount();
+            RateUsDialog.Instance[Runtime]?.subtractRateUsCount();
         }
     }
 
     /// <summary>Back to the level grid, where the player picks the next level.</summary>
     public void NextLevelBtnClicked()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         int next = Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0) + 1;
         Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, Math.Clamp(next, 0, Math.Max(0, totalLevels - 1)));
-        SceneSwitch.To(PrefsConstants.LEVEL_SELECTION_SCENE_NAME);
-        Time.TimeScale = GameSettings.getResumedTimeScale();
+        SceneSwitch.To(Runtime, PrefsConstants.LEVEL_SELECTION_SCENE_NAME);
+        Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
         // A pause during the level's ending dialog carries the silence here; no way on may keep it.
         Runtime.Audio.MasterVolume = 1f;
     }
@@ -52,9 +52,9 @@ public sealed class GameCompleteButtonHandler : Component
 
     private void leaveTo(string scene)
     {
-        SoundManager.Instance?.playButtonClickSound();
-        SceneSwitch.To(scene);
-        Time.TimeScale = GameSettings.getResumedTimeScale();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        SceneSwitch.To(Runtime, scene);
+        Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
         Runtime.Audio.MasterVolume = 1f;
     }
 }

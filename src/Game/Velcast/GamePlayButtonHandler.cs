@@ -20,21 +20,21 @@ public sealed class GamePlayButtonHandler : Component
         else Log.Error("Pause Screen Missing!!!");
         pullingHorses = Runtime.FindComponent<PullingHorses>(includeInactive: true);
         if (pullingHorses != null) pullingHorses.Enabled = false;
-        Time.TimeScale = GameSettings.getPausedTimeScale();
-        SoundManager.Instance?.playButtonClickSound();
+        Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         Runtime.Audio.MasterVolume = 0f;
         // The back key's exit dialog would resume play under the pause screen; while paused it stays shut.
-        if (GameBackHandler.Instance != null) GameBackHandler.Instance.isDialogeOpen = true;
+        if (GameBackHandler.Instance[Runtime] is { } published) published.isDialogeOpen = true;
     }
 
     public void ResumeBtnClicked()
     {
         if (pauseScreen != null) pauseScreen.SetActive(false);
         else Log.Error("Pause Screen Missing!!!");
-        Time.TimeScale = GameSettings.getResumedTimeScale();
-        SoundManager.Instance?.playButtonClickSound();
+        Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         Runtime.Audio.MasterVolume = 1f;
-        if (GameBackHandler.Instance != null) GameBackHandler.Instance.isDialogeOpen = false;
+        if (GameBackHandler.Instance[Runtime] is { } published) published.isDialogeOpen = false;
         // In a flying level the flight moves the team itself.
         if (Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0) != 2 && pullingHorses != null) pullingHorses.Enabled = true;
     }
@@ -46,9 +46,9 @@ public sealed class GamePlayButtonHandler : Component
 
     private void leaveTo(string scene)
     {
-        SoundManager.Instance?.playButtonClickSound();
-        SceneSwitch.To(scene);
-        Time.TimeScale = GameSettings.getResumedTimeScale();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        SceneSwitch.To(Runtime, scene);
+        Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
         Runtime.Audio.MasterVolume = 1f;
     }
 }

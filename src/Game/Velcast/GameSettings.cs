@@ -1,13 +1,14 @@
 using System.Text.Json.Serialization;
 using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Logging;
 using Sleighbound.Engine.Settings;
 
 namespace Velcast;
 
 /// <summary>
 /// The shell's settings asset "Game Settings": scene names, time scales, the shell's sounds, the
-/// test-build flag and the slide-in animation values. Loaded once on first use; missing, unreadable or
+/// test-build flag and the slide-in animation values. Loaded once per run of the game (its runtime) on first use; missing, unreadable or
 /// holding a value the game cannot use (see <see cref="Problem"/>), the defaults below apply.
 /// </summary>
 public sealed class GameSettings : ICheckedSettings
@@ -34,7 +35,8 @@ public sealed class GameSettings : ICheckedSettings
     /// <summary>Preference key of the slide-in animation switch; it lives in the store, not in the asset.</summary>
     private const string showUIAnimationKey = "SHOW_UI_ANIMATION_VELCAST";
 
-    private static GameSettings? instance;
+    // The run that loaded the asset: its store holds the animation switch, its sounds the named clips.
+    [JsonIgnore] private Runtime? runtime;
 
     [JsonInclude] private string mainMenuSceneName = mainMenuDefaultSceneName;
     [JsonInclude] private string loadingSceneName = loadingDefaultSceneName;
@@ -53,16 +55,13 @@ public sealed class GameSettings : ICheckedSettings
     [JsonInclude] private int uiAnimationDistanceValue = 300;
     [JsonInclude] private float uiAnimationDurationValue = 0.2f;
 
-    /// <summary>The shared asset: loaded by name the first time, defaults when not found.</summary>
-    public static GameSettings Instance
+    /// <summary>The run's asset: loaded by name the first time this runtime asks, defaults when not found.</summary>
+    public static GameSettings Of(Runtime runtime) => runtime.Service(static r =>
     {
-        get
-        {
-            if (instance != null) return instance;
-            instance = Runtime.Current?.Settings.Load<GameSettings>(gameSettingsAssetName) ?? new GameSettings();
-            return instance;
-        }
-    }
+        var loaded = r.Settings.Load<GameSettings>(gameSettingsAssetName) ?? new GameSettings();
+        loaded.runtime = r;
+        return loaded;
+    });
 
     /// <summary>Every scene name given, the running time scale from 0.1 to 10, the paused one from 0 to 1.</summary>
     public string? Problem()
@@ -88,32 +87,49 @@ public sealed class GameSettings : ICheckedSettings
     private static string Invariant(FormattableString text) => FormattableString.Invariant(text);
 
     /// <summary>Forgets the cached asset so the next access loads it again (tests of the loading rules).</summary>
-    internal static void ForgetLoadedAsset() => instance = null;
+    /// <summary>
+    /// The asset in the game's own resources folder, read once for the whole process: the scene-name copies
+    /// of <c>PrefsConstants</c> come from it, whichever runtime asks first.
+    /// </summary>
+    public static GameSettings Shipped => shipped.Value;
+
+    // Silent: a spoilt file is reported once, by the run that reads it for itself.
+    private static readonly Lazy<GameSettings> shipped = new(static () =>
+        new SettingsAssets(new LogStream { EchoToStandardError = false }, new AudioClips()).Load<GameSettings>(gameSettingsAssetName) ?? new GameSettings());
+
+    internal static void ForgetLoadedAsset(Runtime runtime) => runtime.Services.Remove(typeof(GameSettings));
 
     /// <summary>Slide-in UI animation switch, kept in the preference store: on only when it holds 1.</summary>
     public bool showUIAnimation
     {
-        get => Runtime.Current?.Prefs.GetInt(showUIAnimationKey, 0) == 1;
-        set => Runtime.Current?.Prefs.SetInt(showUIAnimationKey, value ? 1 : 0);
+        get => runtime?.Prefs.GetInt(showUIAnimationKey, 0) == 1;
+        set => runtime?.Prefs.SetInt(showUIAnimationKey, value ? 1 : 0);
     }
 
-    public static string getMainMenuSceneName() => Instance.mainMenuSceneName;
-    public static string getLevelSelectionSceneName() => Instance.levelSelectionSceneName;
-    public static string getGarageSceneName() => Instance.garageSceneName;
-    public static string getLoadingSceneName() => Instance.loadingSceneName;
-    public static string getStartupLoadingSceneName() => Instance.startupLoadingSceneName;
-    public static string getGamePlaySceneName() => Instance.gamePlaySceneName;
-    public static string getGameCompleteSceneName() => Instance.gameCompleteSceneName;
-    public static float getResumedTimeScale() => Instance.resumedTimeScale;
-    public static float getPausedTimeScale() => Instance.pausedTimeScale;
-    public static AudioClip? getButtonClickSound() => Clip(Instance.buttonClickSoundName);
-    public static AudioClip? getCoinsCountingSound() => Clip(Instance.coinsCountingSoundName);
-    public static AudioClip? getSuccessfulEventSound() => Clip(Instance.successfulEventSoundName);
-    public static AudioClip? getUnSuccessfulEventSound() => Clip(Instance.unsuccessfulEventSoundName);
-    public static bool getIsTestBuild() => Instance.isTestBuild;
-    public static bool getIsShowUiAnimation() => Instance.showUIAnimation;
-    public static int getUiAnimationDistance() => Instance.uiAnimationDistanceValue;
-    public static float getUIAnimationDuration() => Instance.uiAnimationDurationValue;
+    public static string getMainMenuSceneName(Runtime runtime) => getMainMenuSceneName(Of(runtime));
+    public static string getMainMenuSceneName(GameSettings settings) => settings.mainMenuSceneName;
+    public static string getLevelSelectionSceneName(Runtime runtime) => getLevelSelectionSceneName(Of(runtime));
+    public static string getLevelSelectionSceneName(GameSettings settings) => settings.levelSelectionSceneName;
+    public static string getGarageSceneName(Runtime runtime) => getGarageSceneName(Of(runtime));
+    public static string getGarageSceneName(GameSettings settings) => settings.garageSceneName;
+    public static string getLoadingSceneName(Runtime runtime) => getLoadingSceneName(Of(runtime));
+    public static string getLoadingSceneName(GameSettings settings) => settings.loadingSceneName;
+    public static string getStartupLoadingSceneName(Runtime runtime) => getStartupLoadingSceneName(Of(runtime));
+    public static string getStartupLoadingSceneName(GameSettings settings) => settings.startupLoadingSceneName;
+    public static string getGamePlaySceneName(Runtime runtime) => getGamePlaySceneName(Of(runtime));
+    public static string getGamePlaySceneName(GameSettings settings) => settings.gamePlaySceneName;
+    public static string getGameCompleteSceneName(Runtime runtime) => getGameCompleteSceneName(Of(runtime));
+    public static string getGameCompleteSceneName(GameSettings settings) => settings.gameCompleteSceneName;
+    public static float getResumedTimeScale(Runtime runtime) => Of(runtime).resumedTimeScale;
+    public static float getPausedTimeScale(Runtime runtime) => Of(runtime).pausedTimeScale;
+    public static AudioClip? getButtonClickSound(Runtime runtime) => Clip(runtime, Of(runtime).buttonClickSoundName);
+    public static AudioClip? getCoinsCountingSound(Runtime runtime) => Clip(runtime, Of(runtime).coinsCountingSoundName);
+    public static AudioClip? getSuccessfulEventSound(Runtime runtime) => Clip(runtime, Of(runtime).successfulEventSoundName);
+    public static AudioClip? getUnSuccessfulEventSound(Runtime runtime) => Clip(runtime, Of(runtime).unsuccessfulEventSoundName);
+    public static bool getIsTestBuild(Runtime runtime) => Of(runtime).isTestBuild;
+    public static bool getIsShowUiAnimation(Runtime runtime) => Of(runtime).showUIAnimation;
+    public static int getUiAnimationDistance(Runtime runtime) => Of(runtime).uiAnimationDistanceValue;
+    public static float getUIAnimationDuration(Runtime runtime) => Of(runtime).uiAnimationDurationValue;
 
     // The editing interface: each setter writes only when the value changes.
 
@@ -136,15 +152,13 @@ public sealed class GameSettings : ICheckedSettings
     public void SetUiAnimationDuration(float uiAnimationDuration) { if (uiAnimationDurationValue != uiAnimationDuration) { uiAnimationDurationValue = uiAnimationDuration; DirtyEditor(); } }
 
     /// <summary>
-    /// The asset names its sounds; they are looked up in the running game's sounds when asked for, so the
-    /// asset read once serves every run of the game in this process, whichever loaded it first.
+    /// The asset names its sounds; they are looked up in the asking game's sounds when asked for.
     /// </summary>
-    private static AudioClip? Clip(string? name)
+    private static AudioClip? Clip(Runtime runtime, string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
-        var runtime = Runtime.Current;
-        var clip = runtime?.Clips.Find(name);
-        if (clip == null) runtime?.Log.Error($"Game Settings names the sound '{name}', which the game does not have.");
+        var clip = runtime.Clips.Find(name);
+        if (clip == null) runtime.Log.Error($"Game Settings names the sound '{name}', which the game does not have.");
         return clip;
     }
 

@@ -17,5 +17,5 @@ public sealed class IntEvent
     }
 
     public void Clear() => calls.Clear();
-    public void Invoke(int value) => calls.Invoke(value);
+    public void Invoke(int value, Sleighbound.Engine.Logging.LogStream log) => calls.Invoke(value, log);
 }

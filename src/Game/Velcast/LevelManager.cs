@@ -33,11 +33,11 @@ public sealed class LevelManager : Component
         if (selectedLevel < 0 || selectedLevel >= levelsArray.Length) return;
         if (levelsArray[selectedLevel]?.GetComponent<UiButton>() is not { Interactable: true }) return;
         Prefs.SetInt(PrefsConstants.SELECTED_LEVEL, selectedLevel);
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         int mode = Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0);
         Prefs.SetInt(PrefsConstants.LAST_TIME_PLAYED_LEVEL + mode.ToString(CultureInfo.InvariantCulture), selectedLevel);
         // Every panel's start overwrites the shared count; the level being started must leave its own.
         Prefs.SetInt(PrefsConstants.TOTAL_LEVELS, levelsArray.Length);
-        SelectionScreensManager.Instance?.startGamePlay();
+        SelectionScreensManager.Instance[Runtime]?.startGamePlay();
     }
 }

@@ -29,39 +29,39 @@ public sealed class MainMenuButtonHandler : Component
 
     public void startGarage()
     {
-        SceneSwitch.To(PrefsConstants.GARAGE_SCENE_NAME);
-        SoundManager.Instance?.playButtonClickSound();
+        SceneSwitch.To(Runtime, PrefsConstants.GARAGE_SCENE_NAME);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     public void startLevelSelection()
     {
-        SceneSwitch.To(PrefsConstants.LEVEL_SELECTION_SCENE_NAME);
-        SoundManager.Instance?.playButtonClickSound();
+        SceneSwitch.To(Runtime, PrefsConstants.LEVEL_SELECTION_SCENE_NAME);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     public void moreAppsButtonPressed()
     {
-        StorePage.Open(Runtime, MenuLinks.getMoreAppsAddress());
-        SoundManager.Instance?.playButtonClickSound();
+        StorePage.Open(Runtime, MenuLinks.getMoreAppsAddress(Runtime));
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     public void privacyPolicyButtonPressed()
     {
-        if (MenuLinks.hasPrivacyPolicyAddress() || privacyNotice == null) StorePage.Open(Runtime, MenuLinks.getPrivacyPolicyAddress());
+        if (MenuLinks.hasPrivacyPolicyAddress(Runtime) || privacyNotice == null) StorePage.Open(Runtime, MenuLinks.getPrivacyPolicyAddress(Runtime));
         else privacyNotice.SetActive(true);
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     public void privacyNoticeOkPressed()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         privacyNotice?.SetActive(false);
     }
 
     /// <summary>Opens the game's store page; the rate-us counter is left alone.</summary>
     public void rateUsButtonPressed()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         StorePage.OpenGamePage(Runtime);
     }
 
@@ -73,18 +73,18 @@ public sealed class MainMenuButtonHandler : Component
 
     public void coinsGift()
     {
-        if (CoinManager.Instance == null)
+        if (CoinManager.Instance[Runtime] is not { } coins)
         {
             Log.Error("Coin Manager Missing!!!");
             return;
         }
-        CoinManager.Instance.AddCoins(coinsGiftAmount);
+        coins.AddCoins(coinsGiftAmount);
     }
 
     // The flag can be flipped through the settings' editing interface while the menu is up.
     private void ShowDebugButtons()
     {
-        bool show = GameSettings.getIsTestBuild();
+        bool show = GameSettings.getIsTestBuild(Runtime);
         if (deletePrefButton != null) deletePrefButton.Enabled = show;
         if (coinsGiftButton != null) coinsGiftButton.Enabled = show;
     }

@@ -6,28 +6,28 @@ namespace Velcast;
 /// <summary>The ad network's rewarded ad: loads, logs its events, and is replaced by a fresh one after closing.</summary>
 public sealed class NetworkAds : Component
 {
-    public static NetworkAds? Instance;
+    public static readonly Published<NetworkAds> Instance = new();
 
     public RewardedAd? rewardedAd;
     public bool loadRewardedAdInCurrentScene;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        if (Instance[Runtime] == this) Instance[Runtime] = null;
     }
 
     protected override void OnSceneStart()
     {
         var network = AdNetwork.Of(Runtime);
-        network.ButtonPressed = () => SoundManager.Instance?.playButtonClickSound();
+        network.ButtonPressed = () => SoundManager.Instance[Runtime]?.playButtonClickSound();
         network.Initialize(_ => { });
     }
 
     public void loadRewardedVideoAd()
     {
-        rewardedAd = new RewardedAd(AdNetwork.Of(Runtime), AdsSettings.getRewardedAdUnitId());
+        rewardedAd = new RewardedAd(AdNetwork.Of(Runtime), AdsSettings.getRewardedAdUnitId(Runtime));
         // Subscribed before the load starts, so a load that answers at once is heard too.
         rewardedAd.OnUserEarnedReward += HandleUserEarnedReward;
         rewardedAd.OnAdLoaded += HandleRewardedAdLoaded;
@@ -62,5 +62,5 @@ public sealed class NetworkAds : Component
         if (!IsDestroyed) loadRewardedVideoAd();
     }
 
-    public void HandleUserEarnedReward(Reward reward) => AdsHandler.rewardedVideoCompletionEvent?.Invoke();
+    public void HandleUserEarnedReward(Reward reward) => AdsHandler.rewardedVideoCompletionEvent[Runtime]?.Invoke(Log);
 }

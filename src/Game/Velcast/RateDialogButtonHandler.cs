@@ -10,14 +10,14 @@ public sealed class RateDialogButtonHandler : Component
 
     public void rateUsButtonClicked()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         Prefs.SetInt(PrefsConstants.RATE_US_DIALOG_COUNT, countAfterRating);
         StorePage.OpenGamePage(Runtime);
     }
 
     public void notNowButtonClicked()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         Runtime.Destroy(Owner);
     }
 }

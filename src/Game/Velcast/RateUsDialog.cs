@@ -8,16 +8,16 @@ namespace Velcast;
 /// </summary>
 public sealed class RateUsDialog : Component
 {
-    public static RateUsDialog? Instance;
+    public static readonly Published<RateUsDialog> Instance = new();
 
     public ObjectTemplate? rateUsDialogTemplate;
     private SceneObject? rateUsDialog;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        if (Instance[Runtime] == this) Instance[Runtime] = null;
     }
 
     public void addRateUsCount()

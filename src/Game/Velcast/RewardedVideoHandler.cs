@@ -5,27 +5,27 @@ namespace Velcast;
 /// <summary>Rewarded-video buttons that pay through the wallet once the video has finished.</summary>
 public sealed class RewardedVideoHandler : Component
 {
-    public static RewardedVideoHandler? Instance;
+    public static readonly Published<RewardedVideoHandler> Instance = new();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        if (Instance[Runtime] == this) Instance[Runtime] = null;
     }
 
     public void AddCoinsOnVideoReward(int coinsCount)
     {
-        SoundManager.Instance?.playButtonClickSound();
-        Action pay = () => CoinManager.Instance?.AddCoins(coinsCount);
-        removePreviousListeners();
-        AdsHandler.rewardedVideoCompletionEvent!.Add("CoinManager.AddCoins " + coinsCount, pay);
-        AdsHandler.Instance?.showRewardedVideoAd();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        Action pay = () => CoinManager.Instance[Runtime]?.AddCoins(coinsCount);
+        removePreviousListeners().Add("CoinManager.AddCoins " + coinsCount, pay);
+        AdsHandler.Instance[Runtime]?.showRewardedVideoAd();
     }
 
-    private static void removePreviousListeners()
+    private SceneEvent removePreviousListeners()
     {
-        AdsHandler.rewardedVideoCompletionEvent ??= new SceneEvent();
-        AdsHandler.rewardedVideoCompletionEvent.Clear();
+        var completion = AdsHandler.rewardedVideoCompletionEvent[Runtime] ??= new SceneEvent();
+        completion.Clear();
+        return completion;
     }
 }

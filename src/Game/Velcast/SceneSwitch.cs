@@ -9,11 +9,10 @@ namespace Velcast;
 /// </summary>
 public static class SceneSwitch
 {
-    public static void To(string sceneName)
+    public static void To(Runtime runtime, string sceneName)
     {
-        var runtime = Runtime.Current ?? throw new InvalidOperationException("No runtime is running.");
         runtime.Prefs.SetString(PrefsConstants.AFTER_LOADING_SCENE_NAME, sceneName);
-        runtime.Time.TimeScale = GameSettings.getResumedTimeScale();
+        runtime.Time.TimeScale = GameSettings.getResumedTimeScale(runtime);
         runtime.Audio.MasterVolume = 1f;
         runtime.Scenes.Load(PrefsConstants.LOADING_SCENE_NAME);
     }

@@ -16,7 +16,7 @@ public enum SELECTION_SCREENS_ENUM
 /// </summary>
 public sealed class SelectionScreensManager : Component
 {
-    public static SelectionScreensManager? Instance;
+    public static readonly Published<SelectionScreensManager> Instance = new();
 
     public SceneObject? noticeScreen;
     public SceneObject? giftDeliveryLevelSelectionPanel;
@@ -27,7 +27,7 @@ public sealed class SelectionScreensManager : Component
     public SceneObject? levelModesParent;
     private SceneObject?[] levelModes = [];
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {
@@ -88,7 +88,7 @@ public sealed class SelectionScreensManager : Component
     {
         click();
         Prefs.SetInt(PrefsConstants.FREE_MODE, 1);
-        SceneSwitch.To(PrefsConstants.GAMEPLAY_SCENE_NAME);
+        SceneSwitch.To(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
         noticeScreen?.SetActive(true);
     }
 
@@ -99,17 +99,17 @@ public sealed class SelectionScreensManager : Component
     }
 
     /// <summary>Called by the level grid, which has played the click already.</summary>
-    public void startGamePlay() => SceneSwitch.To(PrefsConstants.GAMEPLAY_SCENE_NAME);
+    public void startGamePlay() => SceneSwitch.To(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
 
     public void backToGarage()
     {
-        SceneSwitch.To(PrefsConstants.GARAGE_SCENE_NAME);
+        SceneSwitch.To(Runtime, PrefsConstants.GARAGE_SCENE_NAME);
         click();
     }
 
     public void backToMainMenu()
     {
-        SceneSwitch.To(PrefsConstants.MAIN_MENU_SCENE_NAME);
+        SceneSwitch.To(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
         click();
     }
 
@@ -135,5 +135,5 @@ public sealed class SelectionScreensManager : Component
         carSelectionPanel?.SetActive(carSelection);
     }
 
-    private static void click() => SoundManager.Instance?.playButtonClickSound();
+    private void click() => SoundManager.Instance[Runtime]?.playButtonClickSound();
 }

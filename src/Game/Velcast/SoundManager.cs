@@ -6,12 +6,12 @@ namespace Velcast;
 /// <summary>The scene's button click and one-shot event sounds.</summary>
 public sealed class SoundManager : Component
 {
-    public static SoundManager? Instance;
+    public static readonly Published<SoundManager> Instance = new();
 
     private AudioSource? buttonClickAudioSource;
     private AudioSource? eventAudioSource;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {
@@ -19,7 +19,7 @@ public sealed class SoundManager : Component
         {
             s.Loop = false;
             s.PlayOnAwake = false;
-            s.Clip = GameSettings.getButtonClickSound();
+            s.Clip = GameSettings.getButtonClickSound(Runtime);
         });
         eventAudioSource = Owner.AddComponent<AudioSource>(s =>
         {

@@ -9,59 +9,60 @@ public sealed class VideoAdsCustom : Component
     private const string rewardedPlacementId = "rewardedVideo";
 
     public static int rewardedAdAlternationCount = 2;
-    public static int currentShowAdCount;
+    public static readonly RunValue<int> currentShowAdCount = new();
 
     public string videoId = "";
 
     protected override void OnSceneStart()
     {
-        videoId = AdsSettings.getVideoAppId();
+        videoId = AdsSettings.getVideoAppId(Runtime);
         var network = VideoNetwork.Of(Runtime);
-        network.ButtonPressed = () => SoundManager.Instance?.playButtonClickSound();
-        network.Initialize(videoId, GameSettings.getIsTestBuild());
+        network.ButtonPressed = () => SoundManager.Instance[Runtime]?.playButtonClickSound();
+        network.Initialize(videoId, GameSettings.getIsTestBuild(Runtime));
     }
 
-    public static bool isAdAvailable() => Network is { } n && n.IsReady();
+    public static bool isAdAvailable(Runtime runtime) => Network(runtime).IsReady();
 
-    public static void showCustomRewardedVideoAd()
+    public static void showCustomRewardedVideoAd(Runtime runtime)
     {
-        if (Network is not { } network || !network.IsReady()) return;
-        network.Show(rewardedPlacementId, new ShowOptions { resultCallback = customAdCallBack });
+        var network = Network(runtime);
+        if (!network.IsReady()) return;
+        network.Show(rewardedPlacementId, new ShowOptions { resultCallback = result => customAdCallBack(runtime, result) });
     }
 
-    public static void customAdCallBack(ShowResult result)
+    public static void customAdCallBack(Runtime runtime, ShowResult result)
     {
-        var log = Runtime.Current?.Log;
+        var log = runtime.Log;
         switch (result)
         {
             case ShowResult.Finished:
-                log?.Message("Ad Finished");
-                rewardedVideoCompletionEvent?.Invoke();
+                log.Message("Ad Finished");
+                AdsHandler.rewardedVideoCompletionEvent[runtime]?.Invoke(log);
                 break;
             case ShowResult.Skipped:
-                log?.Message("ad skipped");
+                log.Message("ad skipped");
                 break;
             case ShowResult.Failed:
-                log?.Message("ad failed");
+                log.Message("ad failed");
                 break;
         }
     }
 
-    public static void showVideoAd(bool isSkipable)
+    public static void showVideoAd(Runtime runtime, bool isSkipable)
     {
-        if (Network is not { } network || !network.IsReady()) return;
+        var network = Network(runtime);
+        if (!network.IsReady()) return;
         if (isSkipable) network.Show();
         else network.Show(rewardedPlacementId);
     }
 
-    public static void showRewardedAndSimpleVideoAd()
+    public static void showRewardedAndSimpleVideoAd(Runtime runtime)
     {
-        if (currentShowAdCount % rewardedAdAlternationCount != 0) showVideoAd(false);
-        else showCustomRewardedVideoAd();
-        currentShowAdCount++;
+        if (currentShowAdCount[runtime] % rewardedAdAlternationCount != 0) showVideoAd(runtime, false);
+        else showCustomRewardedVideoAd(runtime);
+        currentShowAdCount[runtime]++;
     }
 
-    private static SceneEvent? rewardedVideoCompletionEvent => AdsHandler.rewardedVideoCompletionEvent;
 
-    private static VideoNetwork? Network => Runtime.Current is { } r ? VideoNetwork.Of(r) : null;
+    private static VideoNetwork Network(Runtime runtime) => VideoNetwork.Of(runtime);
 }

@@ -17,10 +17,10 @@ public sealed class WelcomeBonus : Component
 
     public void ClaimWelcomeBonus()
     {
-        CoinManager.Instance!.AddCoins(coinsGiftOnWelcome);
+        CoinManager.Instance[Runtime]!.AddCoins(coinsGiftOnWelcome);
         welcomeBonusDialog?.SetActive(false);
         Prefs.SetInt(PrefsConstants.WELCOME_BONUS_CLAIMED, 1);
-        SoundManager.Instance?.PlayClip(GameSettings.getSuccessfulEventSound());
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getSuccessfulEventSound(Runtime));
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 }

@@ -15,8 +15,7 @@ internal sealed class Later : Component
         var host = runtime.FindComponent<Later>(includeInactive: true);
         if (host == null)
         {
-            runtime.MakeCurrent();
-            var o = new SceneObject("(ad network callbacks)", null, runtime);
+            var o = new SceneObject("(ad network callbacks)", runtime);
             runtime.KeepAcrossScenes(o);
             host = o.AddComponent<Later>();
         }

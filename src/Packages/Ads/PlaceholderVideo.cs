@@ -45,11 +45,10 @@ public sealed class PlaceholderVideo : Component
     /// <summary>Builds the overlay at the top of the scene and starts it.</summary>
     public static PlaceholderVideo Play(Runtime runtime, string caption, bool testMode, Action<PlaceholderVideo> configure)
     {
-        runtime.MakeCurrent();
         PlaceholderVideo video;
         using (runtime.DeferLifecycle())
         {
-            var root = new SceneObject("AdVideoOverlay", null, runtime);
+            var root = new SceneObject("AdVideoOverlay", runtime);
             root.AddComponent<UiCanvas>(c => c.SortOrder = OverlaySortOrder);
             root.AddComponent<UiRect>(r => r.Stretch());
             video = root.AddComponent<PlaceholderVideo>(configure);

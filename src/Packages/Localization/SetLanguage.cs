@@ -19,7 +19,7 @@ public class SetLanguage : Component
     {
         if (!Localization.Of(Runtime).SetLanguage(Language)) return;
         OnLanguageApplied();
-        OnApplied.Invoke();
+        OnApplied.Invoke(Log);
     }
 
     /// <summary>Runs after a successful change, before <see cref="OnApplied"/>.</summary>

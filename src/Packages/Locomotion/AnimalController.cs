@@ -11,6 +11,8 @@ namespace Sleighbound.Packages.Locomotion;
 /// Each frame it works out its forward movement, ground speed and animation velocity, reads the ground
 /// under it, sets the stand flag, and tells its animation controller ("Vertical", "Horizontal", "Stand", "Id").
 /// </summary>
+// The input writes the movement axis that this tick reads: whichever line of a builder came first.
+[TicksAfter(typeof(AnimalInput))]
 public sealed class AnimalController : Component
 {
     private bool speed1 = true, speed2, speed3;

@@ -8,6 +8,7 @@ namespace Sleighbound.Packages.Locomotion;
 /// Feeds the animal controller on its object from the virtual axes: "Horizontal" turns, "Vertical" goes.
 /// Disabled, it stops reading and leaves the controller's axis at rest.
 /// </summary>
+[Requires(typeof(AnimalController))]
 public sealed class AnimalInput : Component
 {
     private AnimalController? controller;

@@ -62,8 +62,8 @@ public sealed class Rider : Component
             animator.SetFloat("Forward", 0);
             animator.SetBool("Sit", true);
         }
-        OnMount.Invoke();
-        target.OnMounted.Invoke();
+        OnMount.Invoke(Log);
+        target.OnMounted.Invoke(Log);
     }
 
     private Mountable? Nearest()

@@ -195,7 +195,7 @@ public sealed partial class TrafficAgent : Component
     public void Honk()
     {
         Honks++;
-        OnHonk.Invoke();
+        OnHonk.Invoke(Log);
     }
 
     // ---- Waiting -----------------------------------------------------------------------------

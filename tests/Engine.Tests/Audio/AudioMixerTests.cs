@@ -9,7 +9,7 @@ public class AudioMixerTests
     private static (AudioMixer Mixer, AudioSource Music, AudioSource Effect) Mix()
     {
         AudioSource? music = null, effect = null;
-        var world = new TestWorld().Scene("Mix", () =>
+        var world = new TestWorld().Scene("Mix", _ =>
         {
             music = new SceneObject("Tune").AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.5f; s.Group = AudioGroup.Music; });
             effect = new SceneObject("Bell").AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.8f; });

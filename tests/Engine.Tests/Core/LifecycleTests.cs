@@ -10,7 +10,7 @@ public class LifecycleTests
     public void SceneObjectsHearCreatedEnabledStartThenTicksInCreationOrder()
     {
         // Named against the alphabet so the order can only come from creation.
-        var w = new TestWorld().Scene("T", () => { Probe("Zed"); Probe("Alpha"); });
+        var w = new TestWorld().Scene("T", _ => { Probe("Zed"); Probe("Alpha"); });
         w.Runtime.Scenes.Load("T");
 
         w.Step(); // 1/60 s of game time: no physics tick owed yet
@@ -25,7 +25,7 @@ public class LifecycleTests
     [Fact]
     public void AnObjectMadeDuringAFrameStartsAtTheNextFrameBeforeItsPhysics()
     {
-        var w = new TestWorld().Scene("T", () =>
+        var w = new TestWorld().Scene("T", _ =>
         {
             Probe("Zed").WhenTicked = p => { if (p.Time.FrameCount == 1) Probe("Late"); };
             Probe("Alpha");
@@ -45,7 +45,7 @@ public class LifecycleTests
     [Fact]
     public void TicksReachHooksInheritedFromABaseTypeInCreationOrderAmongComponentsWithoutHooks()
     {
-        var w = new TestWorld().Scene("T", () =>
+        var w = new TestWorld().Scene("T", _ =>
         {
             new SceneObject("Quiet").AddComponent<NoHooks>();
             new SceneObject("Frames").AddComponent<FrameOnly>();
@@ -80,7 +80,7 @@ public class LifecycleTests
     [Fact]
     public void OneFrameRunsStartPhysicsTicksCallsRoutinesThenDestructions()
     {
-        var w = new TestWorld().Scene("T", () =>
+        var w = new TestWorld().Scene("T", _ =>
         {
             var a = Probe("Alpha");
             a.WhenStarted = p =>
@@ -108,7 +108,7 @@ public class LifecycleTests
     public void AnObjectAuthoredOffHearsNothingUntilSwitchedOn()
     {
         SceneObject off = null!;
-        var w = new TestWorld().Ignore("physics").Scene("T", () =>
+        var w = new TestWorld().Ignore("physics").Scene("T", _ =>
         {
             off = Probe("Off").Owner;
             off.SetActive(false);
@@ -156,7 +156,7 @@ public class LifecycleTests
     public void SwitchingOffGivesDisabledAndSwitchingBackGivesEnabledOnly(string how)
     {
         var s = new Stage();
-        var w = new TestWorld().Ignore("physics").Scene("T", () =>
+        var w = new TestWorld().Ignore("physics").Scene("T", _ =>
         {
             s.Parent = new SceneObject("Parent");
             s.Kid = Probe("Kid", s.Parent);
@@ -182,7 +182,7 @@ public class LifecycleTests
     public void ChildrenOfASwitchedOffParentWaitForItAndForTheirOwnFlag()
     {
         SceneObject sled = null!, bell = null!;
-        var w = new TestWorld().Ignore("physics").Scene("T", () =>
+        var w = new TestWorld().Ignore("physics").Scene("T", _ =>
         {
             sled = new SceneObject("Sled");
             Probe("Runner", sled);
@@ -210,7 +210,7 @@ public class LifecycleTests
     public void DestroyGivesDisabledThenDestroyedAtTheEndOfTheFrame()
     {
         SceneObject ghost = null!;
-        var w = new TestWorld().Ignore("physics").Scene("T", () =>
+        var w = new TestWorld().Ignore("physics").Scene("T", _ =>
         {
             var alpha = Probe("Alpha");
             alpha.WhenTicked = p => { if (p.Time.FrameCount == 2) p.Runtime.Destroy(p.Owner); };
@@ -247,7 +247,7 @@ public class LifecycleTests
     [InlineData("routine")]
     public void AnExceptionInOneHookIsLoggedAndTheOthersStillRun(string where)
     {
-        var w = new TestWorld().Scene("T", () =>
+        var w = new TestWorld().Scene("T", _ =>
         {
             foreach (var name in new[] { "Before", "Broken", "After" })
             {

@@ -73,12 +73,12 @@ public class SceneEventTests
     {
         var door = new Door();
         var e = new SceneEvent().Add(door.Open).Add("twice", () => { door.Open(); door.Open(); });
-        e.Invoke();
+        e.Invoke(new Sleighbound.Engine.Logging.LogStream());
         Assert.Equal(3, door.Opened);
         Assert.Equal(["Door.Open", "twice"], e.Descriptions);
 
         var tilt = new SceneEvent<float>().Add(door.Tilt);
-        tilt.Invoke(10);
+        tilt.Invoke(10, new Sleighbound.Engine.Logging.LogStream());
         Assert.Equal(13, door.Opened);
         Assert.Equal(["Door.Tilt"], tilt.Descriptions);
         Assert.Throws<ArgumentException>(() => tilt.Add(_ => { }));

@@ -19,7 +19,7 @@ public class MonkeyTests
         {
             World.Runtime.App.ScreenWidth = 1920;
             World.Runtime.App.ScreenHeight = 1080;
-            World.Scene("T", () =>
+            World.Scene("T", _ =>
             {
                 var canvas = UiFixture.Canvas("Canvas");
                 foreach (var (name, centre, onClick) in buttons)

@@ -72,7 +72,7 @@ public class ScriptDriverTests
         {
             World.Runtime.App.ScreenWidth = 1920;
             World.Runtime.App.ScreenHeight = 1080;
-            World.Scene("T", () =>
+            World.Scene("T", _ =>
             {
                 new SceneObject("Counter").AddComponent<ScriptGauge>();
                 new SceneObject("Quitter").AddComponent<Quitter>();

@@ -44,7 +44,7 @@ public class BodyLifecycleTests
     public void A_scene_switch_drops_every_body_but_the_kept_ones()
     {
         var s = new PhysicsScene(ground: false);
-        s.Runtime.Scenes.Register("Next", () => { });
+        s.Runtime.Scenes.Register("Next", _ => { });
         s.Body(s.Box("Passing", new Vector3(0, 0.5f, 0), Vector3.One));
         var kept = s.Box("Kept", new Vector3(5, 0.5f, 0), Vector3.One);
         s.Body(kept, gravity: false);

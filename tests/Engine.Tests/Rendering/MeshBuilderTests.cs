@@ -58,11 +58,11 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void Build_bumps_the_version_so_the_window_uploads_again()
+    public void Building_more_onto_a_built_mesh_bumps_the_version_so_the_window_uploads_again()
     {
         var b = new MeshBuilder().Box(Vector3.Zero, Vector3.One, C);
-        int before = b.Mesh.Version;
-        b.Build();
-        Assert.True(b.Mesh.Version > before);
+        int before = b.Build().Version;
+        b.Box(Vector3.One, Vector3.One, C);
+        Assert.True(b.Build().Version > before);
     }
 }

@@ -9,8 +9,8 @@ public class SceneManagerTests
 {
     /// <summary>"North" holds Elf and whatever the test adds; "South" holds Reindeer.</summary>
     private static TestWorld TwoScenes(Action? north = null) => new TestWorld().Ignore("physics")
-        .Scene("North", () => { Probe("Elf"); north?.Invoke(); })
-        .Scene("South", () => Probe("Reindeer"));
+        .Scene("North", _ => { Probe("Elf"); north?.Invoke(); })
+        .Scene("South", _ => Probe("Reindeer"));
 
     [Fact]
     public void ALoadAskedForDuringAFrameAppliesAtTheStartOfTheNext()

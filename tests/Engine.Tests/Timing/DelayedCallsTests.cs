@@ -7,7 +7,7 @@ public class DelayedCallsTests
     private static (TestWorld World, Probe Bell, Probe Other) Open()
     {
         Probe bell = null!, other = null!;
-        var w = new TestWorld().Ignore("physics", "tick").Scene("T", () =>
+        var w = new TestWorld().Ignore("physics", "tick").Scene("T", _ =>
         {
             bell = Probe("Bell");
             other = Probe("Other");
@@ -54,7 +54,7 @@ public class DelayedCallsTests
     public void ADelayZeroCallRunsInTheNextFrameNeverInTheSamePass(string where)
     {
         Probe bell = null!;
-        var w = new TestWorld().Scene("T", () =>
+        var w = new TestWorld().Scene("T", _ =>
         {
             bell = Probe("Bell");
             bell.WhenStarted = p => { if (where == "scene start") p.AskRing(); };

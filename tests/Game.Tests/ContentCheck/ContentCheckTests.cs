@@ -36,6 +36,25 @@ public class ContentCheckTests
         NoProblems(ContentChecks.Terms(world.Runtime, scene));
     }
 
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryComponentOfTheSceneHasWhatItDeclaresItNeeds(string scene)
+    {
+        var world = new GameWorld().Open(scene);
+        NoProblems(ContentChecks.Needs(world.Runtime, scene));
+    }
+
+    [Fact]
+    public void ADeclaredNeedThatIsMissingIsCaughtBySceneAndObject()
+    {
+        var world = new GameWorld().Open("GamePlay");
+        var stray = new Engine.Core.SceneObject("StrayReins", world.Runtime);
+        stray.AddComponent<Packages.Locomotion.AnimalInput>();
+
+        var problem = Assert.Single(ContentChecks.Needs(world.Runtime, "GamePlay"));
+        Assert.Equal("GamePlay: StrayReins: AnimalInput needs AnimalController on the same object", problem);
+    }
+
     [Fact]
     public void EveryLevelHasItsObjectiveAndCompletionLineInAllFourLanguagesAndNamesOnlyObjectsThatExist()
     {
@@ -49,7 +68,9 @@ public class ContentCheckTests
     [Fact]
     public void TheWalkFindsTheBindingsHeldInLevelRecordsAndStepChains()
     {
-        var found = SceneBindings.All(new GameWorld().Open("GamePlay").Runtime).Select(b => b.Description).ToList();
+        int chimneys = Array.FindIndex(DeliveryLevels.All, p => p.Steps.Any(s => s is DeliverAt));
+        var world = new GameWorld(p => p.SetInt("SelectedLevel", chimneys)).Open("GamePlay");
+        var found = SceneBindings.All(world.Runtime).Select(b => b.Description).ToList();
         Assert.Contains("LevelSteps.beginSteps", found);
         Assert.Contains("GameController.LevelCompleted", found);
         Assert.Contains("ChimneyAnimHandler.giftsToDisable", found);
@@ -98,6 +119,35 @@ public class ContentCheckTests
         for (int mode = 0; mode < 3; mode++)
             for (int level = 0; level < GamePlayScene.LevelCount(mode); level++) data.Add(mode, level);
         return data;
+    }
+
+    /// <summary>Every plan the game-play scene can build: each timed level, and the free ride.</summary>
+    public static TheoryData<int, int, bool> EveryPlan()
+    {
+        var data = new TheoryData<int, int, bool>();
+        for (int mode = 0; mode < 3; mode++)
+            for (int level = 0; level < GamePlayScene.LevelCount(mode); level++) data.Add(mode, level, false);
+        data.Add(0, 0, true);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryPlan))]
+    public void EveryPlanBuiltAloneHasItsBindingsNeedsAndTermsWhole(int mode, int level, bool free)
+    {
+        var world = new GameWorld(p =>
+        {
+            p.SetInt("SelectedMode", mode);
+            p.SetInt("SelectedLevel", level);
+            p.SetInt("FreeMode", free ? 1 : 0);
+        }).Open("GamePlay");
+        var plan = free ? FreeRoam.Plan : mode switch { 0 => DeliveryLevels.All[level], 1 => RidingLevels.All[level], _ => FlyingLevels.All[level] };
+        string scene = $"GamePlay ({plan.Name})";
+        Assert.NotNull(world.Runtime.FindAny(plan.Name));
+        NoProblems(ContentChecks.Bindings(world.Runtime, scene)
+            .Concat(ContentChecks.Needs(world.Runtime, scene))
+            .Concat(ContentChecks.Terms(world.Runtime, scene))
+            .Concat(world.Lines.Where(l => l.Kind is Engine.Logging.LogKind.Error or Engine.Logging.LogKind.Exception).Select(l => $"{scene}: {l.Message}")));
     }
 
     private static readonly string[] ModeNames = ["Delivery", "Riding", "Flying"];

@@ -54,6 +54,16 @@ public static partial class ContentChecks
         return $"no type or scene object is called {who}";
     }
 
+    /// <summary>Components of the built scene whose declared needs (<see cref="RequiresAttribute"/>) their object lacks.</summary>
+    public static IEnumerable<string> Needs(Runtime runtime, string scene)
+    {
+        foreach (var o in runtime.Objects)
+            foreach (var c in o.Components)
+                foreach (var need in c.GetType().GetCustomAttributes<RequiresAttribute>(inherit: true))
+                    if (o.GetComponent(need.Component) == null)
+                        yield return $"{scene}: {o.Name}: {c.GetType().Name} needs {need.Component.Name} on the same object";
+    }
+
     /// <summary>Terms shown by the built scene that some language lacks.</summary>
     public static IEnumerable<string> Terms(Runtime runtime, string scene)
     {

@@ -44,7 +44,7 @@ public class MonkeyRunTests(ITestOutputHelper output)
         foreach (var (scene, choose) in Starts)
         {
             choose(rt.Prefs);
-            global::Velcast.SceneSwitch.To(scene);
+            global::Velcast.SceneSwitch.To(world.Runtime, scene);
             monkey.Play(frames);
             Assert.False(rt.App.QuitRequested, $"seed {Seed}: the game quit after {monkey.LastPress}");
         }

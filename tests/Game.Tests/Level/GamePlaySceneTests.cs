@@ -34,6 +34,25 @@ public class GamePlaySceneTests
     private static IEnumerable<LevelPlan> AllPlans() =>
         DeliveryLevels.All.Concat(RidingLevels.All).Concat(FlyingLevels.All).Append(FreeRoam.Plan);
 
+    [Fact]
+    public void TwoGamesSideBySideEachHaveTheirOwnObjectsAndTheirOwnController()
+    {
+        var delivery = Open(0, 2);
+        var flying = Open(2, 0);
+        delivery.Runtime.Step(GameWorld.Frame);
+
+        var first = GameController.Instance[delivery.Runtime]!;
+        var second = GameController.Instance[flying.Runtime]!;
+        Assert.NotSame(first, second);
+        Assert.Same(delivery.Runtime, first.Runtime);
+        Assert.Same(flying.Runtime, second.Runtime);
+        Assert.Same(delivery.Runtime, first.Santa!.Runtime);
+        Assert.Same(flying.Runtime, Timer.Instance[flying.Runtime]!.Runtime);
+        Assert.DoesNotContain(delivery.Runtime.Objects, o => flying.Runtime.Objects.Contains(o));
+        Assert.All(delivery.Runtime.Objects, o => Assert.Same(delivery.Runtime, o.Runtime));
+        Assert.All(flying.Runtime.Objects, o => Assert.Same(flying.Runtime, o.Runtime));
+    }
+
     [Theory]
     [MemberData(nameof(EveryLevel))]
     public void EveryLevelSetsUpFromItsTable(int mode, int level)
@@ -41,8 +60,10 @@ public class GamePlaySceneTests
         var world = Open(mode, level);
         var plan = Plan(mode, level);
 
-        foreach (var other in AllPlans())
-            Assert.Equal(other == plan, world.Runtime.FindAny(other.Name)!.ActiveInHierarchy);
+        // Only the chosen level is built: no other level's root is in the scene, switched on or off.
+        Assert.True(world.Runtime.FindAny(plan.Name)!.ActiveInHierarchy);
+        foreach (var other in AllPlans().Where(p => p != plan)) Assert.Null(world.Runtime.FindAny(other.Name));
+        Assert.Equal([plan.Name], world.Runtime.FindAny("Levels")!.Children.Select(c => c.Name));
         var team = world.Runtime.FindAny("AnimalTeam")!.Transform;
         Assert.True((team.Position - plan.TeamStart.Position).Length() < 1e-3f);
         Assert.True(world.Runtime.FindAny("ObjectiveScreen")!.ActiveSelf);

@@ -29,9 +29,9 @@ public sealed class LevelFixture
         Content.Sounds.SoundLibrary.Register(Runtime.Clips);
         levelTimes = times ?? [90, 60];
         if (terms != null) Localization.Of(Runtime).AddTerms("en-US", "English", terms);
-        Runtime.Scenes.Register(SceneName, () => Build(configure));
-        Runtime.Scenes.Register("GameComplete", () => new SceneObject("ResultMarker"));
-        GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
+        Runtime.Scenes.Register(SceneName, _ => Build(configure));
+        Runtime.Scenes.Register("GameComplete", _ => new SceneObject("ResultMarker"));
+        GameController.levelCompleteStatus[Runtime] = LevelCompleteStatus.Successful;
         Runtime.Scenes.Load(SceneName);
         Runtime.Step(Frame);
     }
@@ -131,6 +131,8 @@ public sealed class LevelFixture
             };
             configure?.Invoke(g);
         });
+        // As the level builder binds it in the game.
+        ok.OnClick.Add(Controller.objectiveOkClickListener);
     }
 
     /// <summary>Level i of a mode: starts at distinct points, its own time, root, OK event and switched objects.</summary>

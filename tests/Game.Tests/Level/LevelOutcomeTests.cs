@@ -20,14 +20,14 @@ public class LevelOutcomeTests
     public void CompletingPaysTheRewardPausesAndOpensTheResultSceneThreeRealSecondsLater()
     {
         var f = Playing(0, 0, p => p.SetInt("TotalCoins", 1000));
-        GameController.levelCompleteStatus = LevelCompleteStatus.Fail;
+        GameController.levelCompleteStatus[f.Runtime] = LevelCompleteStatus.Fail;
 
         f.Controller.LevelCompleted();
 
         Assert.Equal(2000, f.Prefs.GetInt("TotalCoins"));
         Assert.Equal(0.01f, f.Runtime.Time.TimeScale, 4);
         Assert.True(f.IsOn("LevelCompleteDialog"));
-        Assert.Equal(LevelCompleteStatus.Successful, GameController.levelCompleteStatus);
+        Assert.Equal(LevelCompleteStatus.Successful, GameController.levelCompleteStatus[f.Runtime]);
         f.Run(2.9f);
         Assert.Equal(LevelFixture.SceneName, f.Scene);
         f.Run(0.15f);
@@ -43,7 +43,7 @@ public class LevelOutcomeTests
         Assert.Equal(50, f.Prefs.GetInt("TotalCoins"));
         Assert.True(f.IsOn("LevelFailedDialog"));
         Assert.False(f.IsOn("LevelCompleteDialog"));
-        Assert.Equal(LevelCompleteStatus.Fail, GameController.levelCompleteStatus);
+        Assert.Equal(LevelCompleteStatus.Fail, GameController.levelCompleteStatus[f.Runtime]);
         Assert.False(f.Prefs.HasKey("UnlockedLevelsCount_1"));
         f.Run(3.05f);
         Assert.Equal("GameComplete", f.Scene);
@@ -112,11 +112,11 @@ public class LevelOutcomeTests
         f.Run(2.0f);
         Assert.Equal(500, f.Prefs.GetInt("TotalCoins"));
         Assert.False(f.IsOn("LevelCompleteDialog"));
-        Assert.Equal(LevelCompleteStatus.Fail, GameController.levelCompleteStatus);
+        Assert.Equal(LevelCompleteStatus.Fail, GameController.levelCompleteStatus[f.Runtime]);
         Assert.Contains(f.Lines, l => l.Message.Contains("LevelCompleted ignored"));
         f.Run(1.0f);
         Assert.Equal("GameComplete", f.Scene);
-        Assert.Equal(LevelCompleteStatus.Fail, GameController.levelCompleteStatus);
+        Assert.Equal(LevelCompleteStatus.Fail, GameController.levelCompleteStatus[f.Runtime]);
         Assert.Equal(500, f.Prefs.GetInt("TotalCoins"));
     }
 
@@ -127,7 +127,7 @@ public class LevelOutcomeTests
         f.Controller.LevelCompleted();
         f.Controller.levelFailed();
         Assert.False(f.IsOn("LevelFailedDialog"));
-        Assert.Equal(LevelCompleteStatus.Successful, GameController.levelCompleteStatus);
+        Assert.Equal(LevelCompleteStatus.Successful, GameController.levelCompleteStatus[f.Runtime]);
     }
 
     [Theory]

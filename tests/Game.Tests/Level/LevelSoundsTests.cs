@@ -76,7 +76,7 @@ public class LevelSoundsTests
         ["the level won"] = (0, 0, w => w.Runtime.SendTriggerEntered(Get(w, "DeliveryLevel0Goal"), Get(w, "Harness")), SoundLibrary.Success),
         ["the time ran out"] = (0, 0, w =>
         {
-            Timer.Instance!.StartTimer(2);
+            Timer.Instance[w.Runtime]!.StartTimer(2);
             w.Run(2.2f);
         }, SoundLibrary.Failure),
     };
@@ -99,7 +99,7 @@ public class LevelSoundsTests
     public void TheCountdownTicksOnlyInItsLastTenSeconds()
     {
         var w = Play(0, 0);
-        var timer = Timer.Instance!;
+        var timer = Timer.Instance[w.Runtime]!;
         timer.StartTimer(12);
         var ticks = new List<bool>();
         var text = Get(w, "TimeText").GetComponent<UiText>()!;

@@ -14,7 +14,7 @@ public class LevelStepsTests
 
         public Fixture(int count = 3)
         {
-            World.Runtime.Scenes.Register("StepsFixture", () =>
+            World.Runtime.Scenes.Register("StepsFixture", _ =>
             {
                 var root = new SceneObject("Level");
                 Steps = root.AddComponent<LevelSteps>();

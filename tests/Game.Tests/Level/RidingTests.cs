@@ -34,7 +34,7 @@ public class RidingTests
                 }
             }
             var root = g.ridingInfo[0].parentLevelObject!;
-            var template = new ObjectTemplate("Child", () =>
+            var template = new ObjectTemplate("Child", _ =>
             {
                 var o = new SceneObject("ChildCopy");
                 o.AddComponent<AnimatorController>();

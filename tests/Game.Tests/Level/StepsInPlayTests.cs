@@ -77,7 +77,7 @@ public class StepsInPlayTests
         var stop = w.Runtime.FindComponent<RidingStop>()!;
         for (int k = 0; k < 2; k++)
         {
-            var template = new ObjectTemplate("RidingChild", () => FiguresPeople.Child("RidingChildCopy", 3));
+            var template = new ObjectTemplate("RidingChild", _ => FiguresPeople.Child(w.Runtime, "RidingChildCopy", 3));
             var extra = w.Runtime.Instantiate(template, stop.Transform.Position + new Vector3(4 + k, 0, 0));
             extra.Name = "ExtraChild" + k;
             extra.AddComponent<CopySource>(c => c.template = template);

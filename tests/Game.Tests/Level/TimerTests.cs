@@ -70,7 +70,7 @@ public class TimerTests
         Assert.Equal("00:00", f.NextTick());
         Assert.Contains(f.Lines, l => l.Message == "Time's Up . . . . .. . . . .  .");
         Assert.True(f.IsOn("LevelFailedDialog"));
-        Assert.Equal(LevelCompleteStatus.Fail, GameController.levelCompleteStatus);
+        Assert.Equal(LevelCompleteStatus.Fail, GameController.levelCompleteStatus[f.Runtime]);
     }
 
     [Fact]

@@ -22,12 +22,12 @@ public class FiguresTests
         var runtime = new Runtime();
         var (figure, fourLegged) = kind switch
         {
-            "brown horse" => (FiguresAnimals.Horse("Horse", white: false), true),
-            "white horse" => (FiguresAnimals.Horse("Horse", white: true), true),
-            "deer" => (FiguresAnimals.Deer("Deer"), true),
-            "santa" => (FiguresPeople.Santa(), false),
-            "child" => (FiguresPeople.Child("Child"), false),
-            _ => (FiguresPeople.Elder("Elder"), false),
+            "brown horse" => (FiguresAnimals.Horse(runtime, "Horse", white: false), true),
+            "white horse" => (FiguresAnimals.Horse(runtime, "Horse", white: true), true),
+            "deer" => (FiguresAnimals.Deer(runtime, "Deer"), true),
+            "santa" => (FiguresPeople.Santa(runtime), false),
+            "child" => (FiguresPeople.Child(runtime, "Child"), false),
+            _ => (FiguresPeople.Elder(runtime, "Elder"), false),
         };
         var animator = figure.GetComponent<AnimatorController>()!;
         // An animal walks by the team's speed, a person by its walk flag.
@@ -52,8 +52,7 @@ public class FiguresTests
     [InlineData(2)]
     public void Every_sleigh_has_seats_and_a_hitch(int index)
     {
-        _ = new Runtime();
-        var sleigh = FiguresSleighs.Sleigh(index);
+        var sleigh = FiguresSleighs.Sleigh(new Runtime(), index);
 
         Assert.NotNull(sleigh.FindChild("DriverSeat"));
         Assert.NotNull(sleigh.FindChild("BackSeat"));

@@ -24,11 +24,10 @@ internal sealed class AdScene
     public readonly UiText CompletionText;
     public readonly List<int> WalletRaised = new();
 
-    public AdScene(int coins = 0)
+    public AdScene(int coins = 0, bool testBuild = false)
     {
-        AdsHandler.rewardedVideoCompletionEvent = null;
-        VideoAdsCustom.currentShowAdCount = 0;
         World = new GameWorld(p => p.SetInt("TotalCoins", coins));
+        global::Velcast.GameSettings.Of(World.Runtime).SetIsTestBuild(testBuild);
         Rt.App.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
         new SceneObject("SoundManager").AddComponent<SoundManager>();
         WalletText = new SceneObject("WalletText").AddComponent<UiText>();

@@ -4,29 +4,26 @@ using Sleighbound.Engine.Logging;
 using Sleighbound.Packages.Ads;
 using AdsHandler = global::Velcast.AdsHandler;
 using AdsSettings = global::Velcast.AdsSettings;
-using GameSettings = global::Velcast.GameSettings;
 using VideoAdsCustom = global::Velcast.VideoAdsCustom;
 
 namespace Sleighbound.Game.Tests.Velcast;
 
 /// <summary>The ad layer: one dispatcher, the video network's results, the alternating shows and the ad network's rewarded ad.</summary>
-public class AdsLayerTests : IDisposable
+public class AdsLayerTests
 {
-    public void Dispose() => GameSettings.Instance.SetIsTestBuild(false);
-
     [Fact]
     public void ASecondDispatcherIsRefusedAndTheFirstStaysInCharge()
     {
         var s = new AdScene();
         var second = new SceneObject("MoreAds").AddComponent<AdsHandler>();
         s.Frames(1);
-        Assert.Same(s.Handler, AdsHandler.Instance);
+        Assert.Same(s.Handler, AdsHandler.Instance[s.Rt]);
         Assert.Contains(s.World.Lines, l => l.Message == "Already Instance defined" && l.Kind == LogKind.Error);
         Assert.False(second.IsDestroyed);
 
         s.Rt.DestroyNow(s.Handler.Owner);
         var third = new SceneObject("LaterAds").AddComponent<AdsHandler>();
-        Assert.Same(third, AdsHandler.Instance);
+        Assert.Same(third, AdsHandler.Instance[s.Rt]);
     }
 
     [Theory]
@@ -34,20 +31,19 @@ public class AdsLayerTests : IDisposable
     [InlineData(true)]
     public void TheVideoNetworkRunsInTestModeExactlyInATestBuild(bool testBuild)
     {
-        GameSettings.Instance.SetIsTestBuild(testBuild);
-        var s = new AdScene();
+        var s = new AdScene(testBuild: testBuild);
         var network = VideoNetwork.Of(s.Rt);
         Assert.Equal(testBuild, network.testMode);
-        Assert.Equal(AdsSettings.getVideoAppId(), network.appId);
+        Assert.Equal(AdsSettings.getVideoAppId(s.Rt), network.appId);
     }
 
     [Fact]
     public void TheAppIdsComeFromTheSettingsAndAreNeverLogged()
     {
         var s = new AdScene();
-        Assert.Equal("sleighbound-video-app", AdsSettings.getVideoAppId());
-        Assert.Equal("sleighbound-rewarded-unit", AdsSettings.getRewardedAdUnitId());
-        Assert.Equal("Version 1.09 beta 1", AdsSettings.Instance.getVelcastVersion());
+        Assert.Equal("sleighbound-video-app", AdsSettings.getVideoAppId(s.Rt));
+        Assert.Equal("sleighbound-rewarded-unit", AdsSettings.getRewardedAdUnitId(s.Rt));
+        Assert.Equal("Version 1.09 beta 1", AdsSettings.Of(s.Rt).getVelcastVersion());
         Assert.DoesNotContain(s.World.Lines, l => l.Message.Contains("sleighbound-video-app"));
     }
 
@@ -62,7 +58,6 @@ public class AdsLayerTests : IDisposable
         Directory.CreateDirectory(folder);
         try
         {
-            AdsSettings.ForgetLoadedAsset();
             var file = Path.Combine(folder, "Ads Settings.json");
             if (content == "a folder") Directory.CreateDirectory(file);
             else if (content != null) File.WriteAllText(file, content);
@@ -70,18 +65,17 @@ public class AdsLayerTests : IDisposable
             rt.Log.EchoToStandardError = false;
             var errors = new List<string>();
             rt.Log.MessageLogged += (m, _, k) => { if (k != LogKind.Message) errors.Add(m); };
-            Assert.Equal("VIDEO_APP_ID", AdsSettings.getVideoAppId());
-            Assert.Equal("REWARDED_AD_UNIT_ID", AdsSettings.getRewardedAdUnitId());
+            Assert.Equal("VIDEO_APP_ID", AdsSettings.getVideoAppId(rt));
+            Assert.Equal("REWARDED_AD_UNIT_ID", AdsSettings.getRewardedAdUnitId(rt));
             // Read once: a file that cannot be read is one error line, not one on every use.
             Assert.Equal(content == null ? 0 : 1, errors.Count(e => e.Contains("Ads Settings")));
             Assert.Equal(errors.Count(e => e.Contains("Ads Settings")), errors.Count);
-            Assert.Equal("Version 1.09 beta 1", AdsSettings.Instance.getVelcastVersion());
-            AdsSettings.Instance.SetVideoAppId("other");
-            Assert.Equal("other", AdsSettings.getVideoAppId());
+            Assert.Equal("Version 1.09 beta 1", AdsSettings.Of(rt).getVelcastVersion());
+            AdsSettings.Of(rt).SetVideoAppId("other");
+            Assert.Equal("other", AdsSettings.getVideoAppId(rt));
         }
         finally
         {
-            AdsSettings.ForgetLoadedAsset();
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -92,7 +86,7 @@ public class AdsLayerTests : IDisposable
         var s = new AdScene();
         s.Rt.App.ReachabilityOverride = InternetReachability.NotReachable;
         int lines = s.World.Lines.Count;
-        AdsHandler.Instance!.showRewardedVideoAd();
+        AdsHandler.Instance[s.Rt]!.showRewardedVideoAd();
         s.Frames(2);
         Assert.False(s.Showing);
         Assert.Equal(lines, s.World.Lines.Count);
@@ -106,8 +100,8 @@ public class AdsLayerTests : IDisposable
     {
         var s = new AdScene();
         int calls = 0;
-        AdsHandler.rewardedVideoCompletionEvent = new SceneEvent().Add("count", () => calls++);
-        AdsHandler.Instance!.showRewardedVideoAd();
+        AdsHandler.rewardedVideoCompletionEvent[s.Rt] = new SceneEvent().Add("count", () => calls++);
+        AdsHandler.Instance[s.Rt]!.showRewardedVideoAd();
         s.EndVideo(how);
         Assert.Equal(1, s.Count(line));
         Assert.Equal(raised, calls);
@@ -117,7 +111,7 @@ public class AdsLayerTests : IDisposable
     public void AFinishedVideoWithNoEventMadeYetIsOnlyLogged()
     {
         var s = new AdScene();
-        AdsHandler.Instance!.showRewardedVideoAd();
+        AdsHandler.Instance[s.Rt]!.showRewardedVideoAd();
         s.EndVideo(ShowResult.Finished);
         Assert.Equal(1, s.Count("Ad Finished"));
         Assert.DoesNotContain(s.World.Lines, l => l.Kind == LogKind.Exception);
@@ -129,7 +123,7 @@ public class AdsLayerTests : IDisposable
         var s = new AdScene();
         for (int i = 0; i < 4; i++)
         {
-            VideoAdsCustom.showRewardedAndSimpleVideoAd();
+            VideoAdsCustom.showRewardedAndSimpleVideoAd(s.Rt);
             s.EndVideo(ShowResult.Skipped);
         }
         Assert.Equal([("rewardedVideo", true), ("rewardedVideo", false), ("rewardedVideo", true), ("rewardedVideo", false)],
@@ -153,7 +147,7 @@ public class AdsLayerTests : IDisposable
     {
         var s = new AdScene();
         int calls = 0;
-        AdsHandler.rewardedVideoCompletionEvent = new SceneEvent().Add("count", () => calls++);
+        AdsHandler.rewardedVideoCompletionEvent[s.Rt] = new SceneEvent().Add("count", () => calls++);
         s.Network.loadRewardedVideoAd();
         s.World.Run(0.7f);
         Assert.Equal(1, s.Count("HandleRewardedAdLoaded event received"));

@@ -10,13 +10,13 @@ public class GameCompleteButtonHandlerTests
 {
     private static GameWorld Result(LevelCompleteStatus status, Action<InMemoryPreferenceStore>? prefs = null)
     {
-        GameController.levelCompleteStatus = status;
         var world = new GameWorld(p =>
         {
             p.SetInt("SelectedMode", 1);
             p.SetInt("SelectedLevel", 0);
             prefs?.Invoke(p);
         });
+        GameController.levelCompleteStatus[world.Runtime] = status;
         // As the level's ending leaves it.
         world.Runtime.Time.TimeScale = 0.01f;
         return world.Open("GameComplete");
@@ -98,7 +98,7 @@ public class GameCompleteButtonHandlerTests
         Assert.Equal(destination, world.Prefs.GetString("SceneToLoad"));
         Assert.Equal(1f, world.Runtime.Time.TimeScale);
         Assert.Equal(1f, world.Runtime.Audio.MasterVolume);
-        Assert.Single(world.Runtime.Audio.Drain(), r => r.Kind == AudioMixer.RequestKind.Play && r.Source.Owner == SoundManager.Instance!.Owner);
+        Assert.Single(world.Runtime.Audio.Drain(), r => r.Kind == AudioMixer.RequestKind.Play && r.Source.Owner == SoundManager.Instance[world.Runtime]!.Owner);
         world.Runtime.Step(GameWorld.Frame);
         Assert.Equal("Loading", world.Scene);
         world.Run(2.1f);

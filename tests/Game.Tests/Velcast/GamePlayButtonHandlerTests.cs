@@ -29,7 +29,7 @@ public class GamePlayButtonHandlerTests
     private static float Volume(GameWorld world) => world.Runtime.Audio.MasterVolume;
 
     private static int Clicks(GameWorld world) =>
-        world.Runtime.Audio.Drain().Count(r => r.Kind == AudioMixer.RequestKind.Play && r.Source.Owner == SoundManager.Instance!.Owner);
+        world.Runtime.Audio.Drain().Count(r => r.Kind == AudioMixer.RequestKind.Play && r.Source.Owner == SoundManager.Instance[world.Runtime]!.Owner);
 
     [Theory]
     [InlineData(0, true)]
@@ -100,7 +100,7 @@ public class GamePlayButtonHandlerTests
         Assert.Null(world.Runtime.Find(Content.Scenes.GamePlayPause.ExitDialogName));
         Assert.Equal(1f, TimeScale(world));
         Assert.True(Pulling(world).Enabled);
-        Assert.False(GameBackHandler.Instance!.isDialogeOpen);
+        Assert.False(GameBackHandler.Instance[world.Runtime]!.isDialogeOpen);
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class GamePlayButtonHandlerTests
     public void AMissingPauseScreenIsReportedOnPauseAndResumeAndTheRestRuns()
     {
         var world = new GameWorld();
-        world.Runtime.Scenes.Register("PauseFixture", () =>
+        world.Runtime.Scenes.Register("PauseFixture", _ =>
         {
             new SceneObject("Sound").AddComponent<SoundManager>();
             new SceneObject("Buttons").AddComponent<GamePlayButtonHandler>();

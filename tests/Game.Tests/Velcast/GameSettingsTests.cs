@@ -11,11 +11,7 @@ public class GameSettingsTests : IDisposable
 
     public GameSettingsTests() => Directory.CreateDirectory(folder);
 
-    public void Dispose()
-    {
-        GameSettings.ForgetLoadedAsset();
-        Directory.Delete(folder, true);
-    }
+    public void Dispose() => Directory.Delete(folder, true);
 
     [Theory]
     [InlineData(null, false)]
@@ -27,8 +23,8 @@ public class GameSettingsTests : IDisposable
     {
         var prefs = new InMemoryPreferenceStore();
         if (stored is { } v) prefs.SetInt("SHOW_UI_ANIMATION_VELCAST", v);
-        _ = new Runtime(prefs);
-        Assert.Equal(expected, GameSettings.getIsShowUiAnimation());
+        var rt = new Runtime(prefs);
+        Assert.Equal(expected, GameSettings.getIsShowUiAnimation(rt));
     }
 
     [Fact]
@@ -36,42 +32,40 @@ public class GameSettingsTests : IDisposable
     {
         var prefs = new InMemoryPreferenceStore();
         prefs.SetInt("SHOW_UI_ANIMATION_VELCAST", 2);
-        _ = new Runtime(prefs);
+        var rt = new Runtime(prefs);
         int writes = prefs.ChangingWrites;
 
-        GameSettings.Instance.SetIsShowUiAnimation(false);
+        GameSettings.Of(rt).SetIsShowUiAnimation(false);
         Assert.Equal(writes, prefs.ChangingWrites);
         Assert.Equal(2, prefs.GetInt("SHOW_UI_ANIMATION_VELCAST"));
 
-        GameSettings.Instance.SetIsShowUiAnimation(true);
+        GameSettings.Of(rt).SetIsShowUiAnimation(true);
         Assert.Equal(1, prefs.GetInt("SHOW_UI_ANIMATION_VELCAST"));
     }
 
     [Fact]
     public void TheShippedAssetIsReadWithItsSounds()
     {
-        GameSettings.ForgetLoadedAsset();
         var world = new GameWorld();
-        Assert.Equal("MainMenu", GameSettings.getMainMenuSceneName());
-        Assert.Equal(0.01f, GameSettings.getPausedTimeScale());
-        Assert.Equal(1f, GameSettings.getResumedTimeScale());
-        Assert.NotNull(GameSettings.getButtonClickSound());
-        Assert.NotNull(GameSettings.getUnSuccessfulEventSound());
+        Assert.Equal("MainMenu", GameSettings.getMainMenuSceneName(world.Runtime));
+        Assert.Equal(0.01f, GameSettings.getPausedTimeScale(world.Runtime));
+        Assert.Equal(1f, GameSettings.getResumedTimeScale(world.Runtime));
+        Assert.NotNull(GameSettings.getButtonClickSound(world.Runtime));
+        Assert.NotNull(GameSettings.getUnSuccessfulEventSound(world.Runtime));
         Assert.DoesNotContain(world.Lines, l => l.Kind == LogKind.Error);
     }
 
     [Fact]
-    public void AssetReadFirstByARunWithoutTheSoundsStillGivesLaterRunsTheirSounds()
+    public void EachRunReadsTheAssetForItselfWithItsOwnSounds()
     {
-        GameSettings.ForgetLoadedAsset();
         var bare = new Runtime();
         bare.Log.EchoToStandardError = false;
-        Assert.Equal("MainMenu", GameSettings.getMainMenuSceneName());
-        Assert.Null(GameSettings.getButtonClickSound());
+        Assert.Equal("MainMenu", GameSettings.getMainMenuSceneName(bare));
+        Assert.Null(GameSettings.getButtonClickSound(bare));
 
         var world = new GameWorld();
-        Assert.Same(world.Runtime.Clips.Find("click"), GameSettings.getButtonClickSound());
-        Assert.NotNull(GameSettings.getCoinsCountingSound());
+        Assert.Same(world.Runtime.Clips.Find("click"), GameSettings.getButtonClickSound(world.Runtime));
+        Assert.NotNull(GameSettings.getCoinsCountingSound(world.Runtime));
     }
 
     [Theory]
@@ -88,7 +82,6 @@ public class GameSettingsTests : IDisposable
     [InlineData("a folder")]                              // unreadable, as a file without read permission is
     public void AMissingOrUnreadableAssetGivesTheDefaults(string? content)
     {
-        GameSettings.ForgetLoadedAsset();
         var file = Path.Combine(folder, "Game Settings.json");
         if (content == "a folder") Directory.CreateDirectory(file);
         else if (content != null) File.WriteAllText(file, content);
@@ -97,16 +90,16 @@ public class GameSettingsTests : IDisposable
         rt.Log.EchoToStandardError = false;
         rt.Log.MessageLogged += (m, _, k) => { if (k == LogKind.Error) errors.Add(m); };
 
-        Assert.Equal("StartupLoading", GameSettings.getStartupLoadingSceneName());
-        Assert.Equal("GameComplete", GameSettings.getGameCompleteSceneName());
-        Assert.Equal(0.009999999776482582, (double)GameSettings.getPausedTimeScale(), 15);
-        Assert.Equal(1f, GameSettings.getResumedTimeScale());
-        Assert.Equal("MainMenu", GameSettings.getMainMenuSceneName());
-        Assert.Equal("Loading", GameSettings.getLoadingSceneName());
-        Assert.Equal(300, GameSettings.getUiAnimationDistance());
-        Assert.Equal(0.2f, GameSettings.getUIAnimationDuration());
-        Assert.False(GameSettings.getIsTestBuild());
-        Assert.Null(GameSettings.getButtonClickSound());
+        Assert.Equal("StartupLoading", GameSettings.getStartupLoadingSceneName(rt));
+        Assert.Equal("GameComplete", GameSettings.getGameCompleteSceneName(rt));
+        Assert.Equal(0.009999999776482582, (double)GameSettings.getPausedTimeScale(rt), 15);
+        Assert.Equal(1f, GameSettings.getResumedTimeScale(rt));
+        Assert.Equal("MainMenu", GameSettings.getMainMenuSceneName(rt));
+        Assert.Equal("Loading", GameSettings.getLoadingSceneName(rt));
+        Assert.Equal(300, GameSettings.getUiAnimationDistance(rt));
+        Assert.Equal(0.2f, GameSettings.getUIAnimationDuration(rt));
+        Assert.False(GameSettings.getIsTestBuild(rt));
+        Assert.Null(GameSettings.getButtonClickSound(rt));
         if (content == null) Assert.Empty(errors);
         else Assert.Single(errors, e => e.Contains("Game Settings"));
     }

@@ -96,7 +96,7 @@ public class LoadingManagerTests
         world.Runtime.Time.TimeScale = 0.01f;
         world.Runtime.Audio.MasterVolume = 0f;
 
-        global::Velcast.SceneSwitch.To("Garage");
+        global::Velcast.SceneSwitch.To(world.Runtime, "Garage");
         world.Run(2.1f);
 
         Assert.Equal("Garage", world.Scene);
@@ -108,7 +108,7 @@ public class LoadingManagerTests
     public void SwitchingStoresTheDestinationAndPassesThroughTheLoadingScene()
     {
         var world = new GameWorld().Open("MainMenu");
-        global::Velcast.SceneSwitch.To("Garage");
+        global::Velcast.SceneSwitch.To(world.Runtime, "Garage");
         world.Runtime.Step(GameWorld.Frame);
 
         Assert.Equal("Loading", world.Scene);

@@ -16,7 +16,6 @@ public class MenuLinksTests
         Directory.CreateDirectory(folder);
         try
         {
-            MenuLinks.ForgetLoadedAsset();
             var file = Path.Combine(folder, "Menu Links.json");
             if (content == "a folder") Directory.CreateDirectory(file);
             else if (content != null) File.WriteAllText(file, content);
@@ -27,8 +26,8 @@ public class MenuLinksTests
 
             for (int press = 0; press < 3; press++)
             {
-                Assert.Equal("", MenuLinks.getPrivacyPolicyAddress());
-                Assert.Equal("", MenuLinks.getMoreAppsAddress());
+                Assert.Equal("", MenuLinks.getPrivacyPolicyAddress(rt));
+                Assert.Equal("", MenuLinks.getMoreAppsAddress(rt));
             }
 
             Assert.Equal(errors, lines.Count(l => l.Kind == LogKind.Error && l.Message.Contains("Menu Links")));
@@ -36,7 +35,6 @@ public class MenuLinksTests
         }
         finally
         {
-            MenuLinks.ForgetLoadedAsset();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -24,7 +24,7 @@ public class RateUsDialogTests
     /// <summary>The result scene as the end of a level opens it: straight in, at the paused time scale.</summary>
     private void Result(LevelCompleteStatus status)
     {
-        GameController.levelCompleteStatus = status;
+        GameController.levelCompleteStatus[world.Runtime] = status;
         world.Runtime.Time.TimeScale = 0.01f;
         world.Open("GameComplete");
     }

@@ -117,7 +117,7 @@ public class RewardsTests
         s.Videos.AddCoinsOnVideoReward(100);
         s.EndVideo(ShowResult.Finished);
         Assert.Equal(100, s.Stored);
-        Assert.Equal(1, global::Velcast.AdsHandler.rewardedVideoCompletionEvent!.Count);
+        Assert.Equal(1, global::Velcast.AdsHandler.rewardedVideoCompletionEvent[s.Rt]!.Count);
     }
 
     [Fact]
@@ -129,6 +129,6 @@ public class RewardsTests
         s.Frames(3);
         Assert.False(s.Showing);
         Assert.Equal(0, s.Stored);
-        Assert.Equal(1, global::Velcast.AdsHandler.rewardedVideoCompletionEvent!.Count);
+        Assert.Equal(1, global::Velcast.AdsHandler.rewardedVideoCompletionEvent[s.Rt]!.Count);
     }
 }

@@ -41,7 +41,7 @@ public class SelectionScreensManagerTests
     public void ShowSelectedLevelSelectionOpensThePanelOfTheStoredMode(int mode, string panel)
     {
         var w = Arrive(mode);
-        SelectionScreensManager.Instance!.showSelectedLevelSelection();
+        SelectionScreensManager.Instance[w.Runtime]!.showSelectedLevelSelection();
         Assert.True(On(w, panel));
         Assert.False(On(w, "GameModePanel"));
     }
@@ -50,7 +50,7 @@ public class SelectionScreensManagerTests
     public void AnUnknownStoredModeOpensNothing()
     {
         var w = Arrive(5);
-        SelectionScreensManager.Instance!.showSelectedLevelSelection();
+        SelectionScreensManager.Instance[w.Runtime]!.showSelectedLevelSelection();
         Assert.True(On(w, "GameModePanel"));
         Assert.False(On(w, Gift) || On(w, Riding) || On(w, Flying));
         Assert.Equal(5, w.Prefs.GetInt("SelectedMode"));
@@ -74,7 +74,7 @@ public class SelectionScreensManagerTests
     public void TheFlyingPanelIsSwitchedOnlyByTheRowsThatNameIt()
     {
         var w = Arrive();
-        var m = SelectionScreensManager.Instance!;
+        var m = SelectionScreensManager.Instance[w.Runtime]!;
         m.showFlyingLevelSelectionPanel();
         m.showRidingLevelSelectionPanel();
         Assert.True(On(w, Riding));
@@ -92,8 +92,8 @@ public class SelectionScreensManagerTests
     public void ShowSelectionScreenShowsOnlyTheNamedScreen(SELECTION_SCREENS_ENUM screen, bool gameMode, bool car)
     {
         var w = Arrive();
-        SelectionScreensManager.Instance!.showGiftDeliveryLevelSelectionPanel();
-        SelectionScreensManager.Instance.showSelectionScreen(screen);
+        SelectionScreensManager.Instance[w.Runtime]!.showGiftDeliveryLevelSelectionPanel();
+        SelectionScreensManager.Instance[w.Runtime]!.showSelectionScreen(screen);
         Assert.Equal(gameMode, On(w, "GameModePanel"));
         Assert.Equal(car, On(w, "CarSelectionPanel"));
         Assert.False(On(w, Gift) || On(w, Riding));

@@ -9,7 +9,7 @@ public class SoundManagerTests
     private static (GameWorld world, SoundManager sound) MainMenu()
     {
         var world = new GameWorld().Open("MainMenu");
-        return (world, SoundManager.Instance!);
+        return (world, SoundManager.Instance[world.Runtime]!);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class SoundManagerTests
     {
         var (world, first) = MainMenu();
         world.Open("Garage");
-        Assert.NotSame(first, SoundManager.Instance);
-        Assert.Equal("SoundManager", SoundManager.Instance!.Owner.Name);
+        Assert.NotSame(first, SoundManager.Instance[world.Runtime]);
+        Assert.Equal("SoundManager", SoundManager.Instance[world.Runtime]!.Owner.Name);
     }
 }

@@ -28,8 +28,8 @@ public sealed class GarageFixture
         // The settings asset is loaded once per process and names its sounds: they must be known here.
         Content.Sounds.SoundLibrary.Register(Runtime.Clips);
         foreach (var scene in new[] { "Loading", "LevelSelection", "MainMenu", "GamePlay" })
-            Runtime.Scenes.Register(scene, () => new SceneObject(scene + "Marker"));
-        Runtime.Scenes.Register(SceneName, () => Build(teams, sleighs, configure));
+            Runtime.Scenes.Register(scene, _ => new SceneObject(scene + "Marker"));
+        Runtime.Scenes.Register(SceneName, _ => Build(teams, sleighs, configure));
         Runtime.Scenes.Load(SceneName);
         Runtime.Step(Frame);
     }

@@ -12,7 +12,7 @@ public class GarageSceneTests
 {
     private static GameWorld Open(Action<Engine.Prefs.InMemoryPreferenceStore>? prefs = null) => new GameWorld(prefs).Open("Garage");
 
-    private static AnimalManager Manager => AnimalManager.Instance!;
+    private static AnimalManager Manager(GameWorld world) => AnimalManager.Instance[world.Runtime]!;
 
     private static void Click(GameWorld world, string button)
     {
@@ -25,28 +25,28 @@ public class GarageSceneTests
     {
         var world = Open();
 
-        Assert.Equal(GarageScene.Teams.Length, Manager.animalsWithPropsArray.Count);
-        foreach (var team in Manager.animalsWithPropsArray)
+        Assert.Equal(GarageScene.Teams.Length, Manager(world).animalsWithPropsArray.Count);
+        foreach (var team in Manager(world).animalsWithPropsArray)
         {
             var animals = team.animalModel!.Children.Where(c => c.Name.Contains("Animal")).ToList();
             Assert.Equal((int)team.count_Of_Animal, animals.Count);
             Assert.All(animals, a => Assert.Contains(team.animalType == AnimalType.Deer ? "Deer" : "Horse", a.Name));
         }
-        Assert.Equal(new[] { true, false, false, false, false, false }, Manager.animalsWithPropsArray.Select(t => t.animalModel!.ActiveSelf));
-        Assert.All(Manager.sleighWithProperties, s => Assert.False(s.sleighModel!.ActiveSelf));
+        Assert.Equal(new[] { true, false, false, false, false, false }, Manager(world).animalsWithPropsArray.Select(t => t.animalModel!.ActiveSelf));
+        Assert.All(Manager(world).sleighWithProperties, s => Assert.False(s.sleighModel!.ActiveSelf));
         Assert.DoesNotContain(world.Lines, l => l.Kind is LogKind.Error or LogKind.Exception);
     }
 
     [Fact]
     public void EveryTeamSizeHasItsOwnViewpointInEveryList()
     {
-        Open();
+        var world = Open();
         var lists = new List<IEnumerable<(Count_Of_Animal, Transform?)>>
         {
-            Manager.animalSelectionCamera.Select(c => (c.count_Of_Animal, c.animalSelectionCam)),
-            Manager.sleighSelectionCamera.Select(c => (c.count_Of_Animal, c.sleighSelectionCam)),
+            Manager(world).animalSelectionCamera.Select(c => (c.count_Of_Animal, c.animalSelectionCam)),
+            Manager(world).sleighSelectionCamera.Select(c => (c.count_Of_Animal, c.sleighSelectionCam)),
         };
-        lists.AddRange(Manager.otherSleighCamera.Select(set => set.otherSleighSelectionCamera.Select(c => (c.count_Of_Animal, c.sleighSelectionCam))));
+        lists.AddRange(Manager(world).otherSleighCamera.Select(set => set.otherSleighSelectionCamera.Select(c => (c.count_Of_Animal, c.sleighSelectionCam))));
         foreach (var list in lists)
         {
             var entries = list.ToList();
@@ -54,8 +54,8 @@ public class GarageSceneTests
             Assert.All(entries, e => Assert.NotNull(e.Item2));
             Assert.Equal(3, entries.Select(e => e.Item2!.Position).Distinct().Count());
         }
-        Assert.All(Manager.sleighWithProperties.Where(s => s.isDifferentCamTransform),
-            s => Assert.InRange(s.indexOfOtherTransform, 0, Manager.otherSleighCamera.Count - 1));
+        Assert.All(Manager(world).sleighWithProperties.Where(s => s.isDifferentCamTransform),
+            s => Assert.InRange(s.indexOfOtherTransform, 0, Manager(world).otherSleighCamera.Count - 1));
     }
 
     [Fact]

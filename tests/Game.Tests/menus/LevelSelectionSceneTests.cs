@@ -36,7 +36,7 @@ public class LevelSelectionSceneTests
         var button = w.Runtime.FindAny(name)!;
         for (var o = button; o != null; o = o.Parent) o.SetActive(true);
         w.Run(0.1f);
-        var click = global::Velcast.SoundManager.Instance!.Owner.GetComponent<AudioSource>()!;
+        var click = global::Velcast.SoundManager.Instance[w.Runtime]!.Owner.GetComponent<AudioSource>()!;
         int before = click.PlayCount;
         Assert.True(button.GetComponent<UiButton>()!.Click());
         Assert.Equal(before + 1, click.PlayCount);

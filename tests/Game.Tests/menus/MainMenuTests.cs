@@ -11,13 +11,11 @@ using GameSettings = global::Velcast.GameSettings;
 namespace Sleighbound.Game.Tests.menus;
 
 /// <summary>The real main menu, headless: its buttons, the back key, the dialogs and the developer buttons.</summary>
-public class MainMenuTests : IDisposable
+public class MainMenuTests
 {
     private readonly GameWorld world;
 
     public MainMenuTests() => world = new GameWorld().Open("MainMenu");
-
-    public void Dispose() => GameSettings.Instance.SetIsTestBuild(false);
 
     private Runtime Rt => world.Runtime;
     private UiButton Button(string name) =>
@@ -80,7 +78,7 @@ public class MainMenuTests : IDisposable
         Press("ExitNoButton");
         Assert.Equal(0, ExitDialogs);
         Assert.Equal(1f, Rt.Time.TimeScale);
-        Assert.False(GameBackHandler.Instance!.isDialogeOpen);
+        Assert.False(GameBackHandler.Instance[Rt]!.isDialogeOpen);
 
         Back();
         Assert.Equal(1, ExitDialogs);
@@ -167,7 +165,6 @@ public class MainMenuTests : IDisposable
         {
             File.WriteAllText(Path.Combine(folder, "Menu Links.json"),
                 $"{{ \"moreAppsAddress\": \"{moreGames}\", \"privacyPolicyAddress\": \"{privacy}\" }}");
-            global::Velcast.MenuLinks.ForgetLoadedAsset();
             var other = new GameWorld();
             other.Runtime.Settings.Folder = folder;
             other.Open("MainMenu");
@@ -187,7 +184,6 @@ public class MainMenuTests : IDisposable
         }
         finally
         {
-            global::Velcast.MenuLinks.ForgetLoadedAsset();
             Directory.Delete(folder, recursive: true);
         }
     }
@@ -225,7 +221,7 @@ public class MainMenuTests : IDisposable
         var localization = Localization.Of(Rt);
         localization.AddTerms("en-GB", "English (UK)", []);
         localization.SetLanguage("en-GB");
-        MainMenuDialogHandler.Instance!.setSelectedLanguageBorder();
+        MainMenuDialogHandler.Instance[Rt]!.setSelectedLanguageBorder();
         Assert.DoesNotContain(Rt.Objects, o => o.Name.EndsWith("ButtonHover") && o.ActiveSelf);
     }
 
@@ -233,7 +229,7 @@ public class MainMenuTests : IDisposable
     public void DeveloperButtonsAppearOnlyInATestBuild()
     {
         Assert.Empty(Rt.FindComponents<DebugGuiButton>());
-        GameSettings.Instance.SetIsTestBuild(true);
+        GameSettings.Of(Rt).SetIsTestBuild(true);
         Rt.Step(GameWorld.Frame);
         var buttons = Rt.FindComponents<DebugGuiButton>().ToList();
         Assert.Equal(["Delete Pref", "Coins Gift"], buttons.Select(b => b.Label));
@@ -243,18 +239,18 @@ public class MainMenuTests : IDisposable
     [Fact]
     public void DeletePrefEmptiesTheStoreAndCoinsGiftAddsAMillion()
     {
-        GameSettings.Instance.SetIsTestBuild(true);
+        GameSettings.Of(Rt).SetIsTestBuild(true);
         Rt.Step(GameWorld.Frame);
         world.Prefs.SetInt("TotalCoins", 5);
         world.Prefs.SetInt("WelcomeBonusClaimed", 1);
         var buttons = Rt.FindComponents<DebugGuiButton>().ToList();
 
-        buttons[1].OnPressed.Invoke();
-        Assert.Equal(1000005, CoinManager.Instance!.getTotalCoins());
+        buttons[1].OnPressed.Invoke(Rt.Log);
+        Assert.Equal(1000005, CoinManager.Instance[Rt]!.getTotalCoins());
 
-        buttons[0].OnPressed.Invoke();
+        buttons[0].OnPressed.Invoke(Rt.Log);
         Assert.False(world.Prefs.HasKey("WelcomeBonusClaimed"));
-        Assert.Equal(0, CoinManager.Instance.getTotalCoins());
+        Assert.Equal(0, CoinManager.Instance[Rt]!.getTotalCoins());
         Assert.Contains(world.Lines, l => l.Message == "Pref Deleted");
     }
 

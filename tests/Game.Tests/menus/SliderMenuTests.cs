@@ -19,7 +19,7 @@ public class SliderMenuTests
         public Fixture(int count, bool desktopPlatform = false, Action<Engine.Prefs.InMemoryPreferenceStore>? prefs = null)
         {
             World = new GameWorld(prefs);
-            World.Runtime.Scenes.Register("SliderFixture", () =>
+            World.Runtime.Scenes.Register("SliderFixture", _ =>
             {
                 new SceneObject("Background").AddComponent<UiImage>();
                 var panel = new SceneObject("Panel");

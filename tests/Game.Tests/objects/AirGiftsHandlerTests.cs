@@ -29,7 +29,7 @@ public class AirGiftsHandlerTests
         runtime.Log.MessageLogged += (m, _, _) => lines.Add(m);
         AirGiftsHandler handler = null!;
         SceneObject dialog = null!;
-        runtime.Scenes.Register("Throw", () =>
+        runtime.Scenes.Register("Throw", _ =>
         {
             var santa = new SceneObject("Santa");
             santa.Transform.Position = new Vector3(10, 20, 30);
@@ -53,7 +53,7 @@ public class AirGiftsHandlerTests
                 h.camera = new SceneObject("FlightCamera");
                 h.camGiftThrowPos = view.Transform;
                 h.throwingGifts = Enumerable.Range(0, templates)
-                    .Select(k => new ObjectTemplate("Gift" + k, () => new SceneObject("Gift" + k) { Tag = "ThrownGift" })).ToList();
+                    .Select(k => new ObjectTemplate("Gift" + k, _ => new SceneObject("Gift" + k) { Tag = "ThrownGift" })).ToList();
             });
         });
         runtime.Scenes.Load("Throw");

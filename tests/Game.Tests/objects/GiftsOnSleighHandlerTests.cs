@@ -26,7 +26,7 @@ public class GiftsOnSleighHandlerTests
         var lines = new List<string>();
         runtime.Log.MessageLogged += (m, _, _) => lines.Add(m);
         GiftsOnSleighHandler handler = null!;
-        runtime.Scenes.Register("Piles", () =>
+        runtime.Scenes.Register("Piles", _ =>
         {
             new SceneObject("GameController").AddComponent<GameController>(g => g.levelInfo = [new LevelInfo { isToShowDefaultGifts = showDefaults }]);
             handler = new SceneObject("GiftsOnSleighHandler").AddComponent<GiftsOnSleighHandler>();

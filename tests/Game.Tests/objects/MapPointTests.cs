@@ -25,7 +25,7 @@ public class MapPointTests
                 Point = target.AddComponent<MapPoint>(p =>
                 {
                     if (!template) return;
-                    p.MapPointMidPoint = new ObjectTemplate("MidPoint", () =>
+                    p.MapPointMidPoint = new ObjectTemplate("MidPoint", _ =>
                     {
                         Created++;
                         var m = new SceneObject("MidPointMarker");

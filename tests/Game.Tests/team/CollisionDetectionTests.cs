@@ -30,7 +30,7 @@ public class CollisionDetectionTests
         SleighAirController flight = null!;
         Transform t = null!;
         CollisionDetection sensor = null!;
-        runtime.Scenes.Register("Sensors", () =>
+        runtime.Scenes.Register("Sensors", _ =>
         {
             var team = new SceneObject("Harness");
             t = team.Transform;

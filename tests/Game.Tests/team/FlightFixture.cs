@@ -24,7 +24,7 @@ public sealed class FlightFixture
         Runtime = new Runtime(Prefs);
         Runtime.Log.EchoToStandardError = false;
         Runtime.Log.MessageLogged += (m, _, _) => Lines.Add(m);
-        Runtime.Scenes.Register("Flight", Build);
+        Runtime.Scenes.Register("Flight", _ => Build());
         Runtime.Scenes.Load("Flight");
         Runtime.Step(Frame);
     }

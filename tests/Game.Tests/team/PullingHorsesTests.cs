@@ -43,6 +43,33 @@ public class PullingHorsesTests
         Assert.Equal(0f, Yaw(f.Harness), 4);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheOrderOfTheBuildersLinesDoesNotChangeHowTheTeamMoves(int animalType)
+    {
+        List<(Vector3 Harness, float Yaw, float Speed, Vector3 Sleigh)> Drive(bool reversed)
+        {
+            var f = new TeamFixture(p => p.SetInt("SelectedAnimalType", animalType), withSleigh: true, linesReversed: reversed);
+            var track = new List<(Vector3, float, float, Vector3)>();
+            foreach (var (vertical, horizontal, frames) in new[] { (1f, 0f, 40), (1f, 0.6f, 30), (0f, -1f, 20), (-1f, 0.3f, 30) })
+            {
+                f.Stick(vertical, horizontal);
+                for (int i = 0; i < frames; i++)
+                {
+                    f.Runtime.Step(TeamFixture.Frame);
+                    var lead = animalType == 1 ? f.DeerLead : f.HorseLead;
+                    track.Add((f.Harness.Transform.Position, Yaw(f.Harness), lead.GroundSpeed, f.SleighBody.Owner.Transform.Position));
+                }
+            }
+            return track;
+        }
+
+        var asWritten = Drive(reversed: false);
+        Assert.True(asWritten[^1].Harness != asWritten[0].Harness, "the team never moved");
+        Assert.Equal(asWritten, Drive(reversed: true));
+    }
+
     [Fact]
     public void AHorseTeamBacksAtTheSummedSpeedOfItsLeads()
     {

@@ -21,7 +21,7 @@ public class SantaAnimHandlerTests
         public Fixture(int level, params bool[] showBag)
         {
             World = new GameWorld(p => p.SetInt("SelectedLevel", level));
-            World.Runtime.Scenes.Register("SantaFixture", () => Build(showBag));
+            World.Runtime.Scenes.Register("SantaFixture", _ => Build(showBag));
             World.Open("SantaFixture");
         }
 
@@ -43,13 +43,13 @@ public class SantaAnimHandlerTests
                 h.animationParentTag = "Stage";
                 h.santaBagTag = "Bag";
                 h.giftsParentTag = "Hands";
-                h.animSanta = new ObjectTemplate("AnimSanta", () =>
+                h.animSanta = new ObjectTemplate("AnimSanta", _ =>
                 {
                     var o = new SceneObject("AnimSanta");
                     o.AddComponent<AnimatorController>();
                     return o;
                 });
-                h.santaAnimGifts = [new ObjectTemplate("Gift", () => new SceneObject("Gift"))];
+                h.santaAnimGifts = [new ObjectTemplate("Gift", _ => new SceneObject("Gift"))];
                 h.booleansName = ["Climb", "Sit"];
                 h.triggersName = ["Throw"];
                 h.santaAnimTransform = [new SantaAnimTransform { description = "by the door", animSantaTransform = pose.Transform }];

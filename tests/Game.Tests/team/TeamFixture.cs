@@ -16,19 +16,22 @@ public sealed class TeamFixture
     public const string Tag = "TeamAnimal";
     public const int PerKind = 4;
 
-    public TeamFixture(Action<InMemoryPreferenceStore>? prefs = null, bool withInput = true, bool withSleigh = false)
+    /// <param name="linesReversed">Adds each animal's controller before its input, and the pulling component before the animals it pulls.</param>
+    public TeamFixture(Action<InMemoryPreferenceStore>? prefs = null, bool withInput = true, bool withSleigh = false, bool linesReversed = false)
     {
         this.withSleigh = withSleigh;
+        this.linesReversed = linesReversed;
         Prefs = new InMemoryPreferenceStore();
         prefs?.Invoke(Prefs);
         Runtime = new Runtime(Prefs);
         Runtime.Log.EchoToStandardError = false;
-        Runtime.Scenes.Register("Team", () => Build(withInput));
+        Runtime.Scenes.Register("Team", _ => Build(withInput));
         Runtime.Scenes.Load("Team");
         Runtime.Step(Frame);
     }
 
     private readonly bool withSleigh;
+    private readonly bool linesReversed;
 
     public Runtime Runtime { get; }
     public InMemoryPreferenceStore Prefs { get; }
@@ -68,6 +71,8 @@ public sealed class TeamFixture
         Harness = new SceneObject("Harness");
         var pivot = new SceneObject("Pivot", Harness);
         pivot.Transform.LocalPosition = new Vector3(0, 0, -1);
+        // Fields are set below: nothing hears "created" before the scene's build ends.
+        if (linesReversed) Pulling = Harness.AddComponent<PullingHorses>();
         var kinds = new List<Animals>();
         foreach (var kind in new[] { AnimalType.Horse, AnimalType.Deer })
         {
@@ -77,8 +82,9 @@ public sealed class TeamFixture
             {
                 var animal = new SceneObject(kind + i.ToString(), lead ?? Harness) { Tag = Tag };
                 animal.Transform.LocalPosition = lead == null ? new Vector3(-0.6f, 0, 2) : new Vector3(i % 2 * 1.2f, 0, i / 2 * 2.5f);
-                if (withInput) animal.AddComponent<AnimalInput>();
+                if (withInput && !linesReversed) animal.AddComponent<AnimalInput>();
                 var controller = animal.AddComponent<AnimalController>(c => c.StartGear = kind == AnimalType.Deer ? 3 : 1);
+                if (withInput && linesReversed) animal.AddComponent<AnimalInput>();
                 animal.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
                 animal.SetActive(false);
                 entry.otehrAnimals.Add(animal);
@@ -91,14 +97,12 @@ public sealed class TeamFixture
             kinds.Add(entry);
         }
         Harness.AddComponent<RigidBody>(b => { b.UseGravity = false; b.Constraints = RigidBodyConstraints.FreezeRotation | RigidBodyConstraints.FreezePositionY; });
-        Pulling = Harness.AddComponent<PullingHorses>(p =>
-        {
-            p.horseAnimals = HorseLead;
-            p.deerAnimals = DeerLead;
-            p.rightAnimals = [HorseLead];
-            p.leftAnimals = [null];
-            p.RotationPivot = pivot;
-        });
+        if (!linesReversed) Pulling = Harness.AddComponent<PullingHorses>();
+        Pulling.horseAnimals = HorseLead;
+        Pulling.deerAnimals = DeerLead;
+        Pulling.rightAnimals = [HorseLead];
+        Pulling.leftAnimals = [null];
+        Pulling.RotationPivot = pivot;
         SteerFrame = new SceneObject("SteerFrame", Harness);
         if (withSleigh) BuildSleigh();
         Handler.animalsTag = Tag;

@@ -28,7 +28,7 @@ public class BlackOutFadeInOutTests
     [Fact]
     public void TheScreenStartsClear()
     {
-        Assert.Same(fade, BlackOutFadeInOut.Instance);
+        Assert.Same(fade, BlackOutFadeInOut.Instance[world.Runtime]);
         Assert.True(image.Owner.ActiveSelf);
         Assert.False(image.Enabled);
         Run(2.5f);

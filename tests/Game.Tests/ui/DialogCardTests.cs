@@ -26,8 +26,9 @@ public class DialogCardTests
 
     private static GameWorld SecondWinInARow()
     {
-        GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
-        return new GameWorld(p => { p.SetInt("SelectedMode", 0); p.SetInt("RateUsDialogCount", 1); }).Open("GameComplete");
+        var world = new GameWorld(p => { p.SetInt("SelectedMode", 0); p.SetInt("RateUsDialogCount", 1); });
+        GameController.levelCompleteStatus[world.Runtime] = LevelCompleteStatus.Successful;
+        return world.Open("GameComplete");
     }
 
     private static GameWorld Offline()

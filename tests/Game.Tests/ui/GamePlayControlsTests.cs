@@ -142,7 +142,7 @@ public class GamePlayControlsTests
         Assert.False(Overlap(throwRect, middle), $"the throw button {throwRect} covers the middle {middle}");
         foreach (var name in FlightButtons) Assert.True(UiReach.Find(rt, rt.FindAny(name)!.GetComponent<UiButton>()!).Reachable, name);
 
-        GameController.Instance!.LevelCompleted();
+        GameController.Instance[w.Runtime]!.LevelCompleted();
         rt.Step(GameWorld.Frame);
         AssertShown(rt, FlightButtons.Concat(GroundControls), false);
         var dialog = rt.FindAny("LevelCompleteDialog")!;

@@ -53,7 +53,7 @@ public class InLevelControlsTests
     [Fact]
     public void ADialogCopyCoversWhileItLivesAndUncoversWhenItIsDestroyed()
     {
-        var dialog = new ObjectTemplate("ExitDialog", () =>
+        var dialog = new ObjectTemplate("ExitDialog", _ =>
         {
             var d = new SceneObject("ExitDialog");
             d.AddComponent<CoversPlay>();

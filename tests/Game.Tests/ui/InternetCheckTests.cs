@@ -12,16 +12,16 @@ public class InternetCheckTests
     public InternetCheckTests()
     {
         Rt.App.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
-        Rt.Scenes.Register("WatchA", () => Watcher("WatcherA"));
-        Rt.Scenes.Register("WatchB", () => Watcher("WatcherB"));
-        Rt.Scenes.Register("Plain", () => new SceneObject("Nothing"));
+        Rt.Scenes.Register("WatchA", _ => Watcher("WatcherA"));
+        Rt.Scenes.Register("WatchB", _ => Watcher("WatcherB"));
+        Rt.Scenes.Register("Plain", _ => new SceneObject("Nothing"));
     }
 
     private static InternetCheck Watcher(string name, bool checking = true) =>
         new SceneObject(name).AddComponent<InternetCheck>(c =>
         {
             c.isToCheckInternetConnection = checking;
-            c.noInternetDialog = new ObjectTemplate("NoInternetDialog", () => new SceneObject("NoInternetDialog"));
+            c.noInternetDialog = new ObjectTemplate("NoInternetDialog", _ => new SceneObject("NoInternetDialog"));
         });
 
     private int Dialogs => Rt.Objects.Count(o => o.Name == "NoInternetDialog" && !o.IsDestroyed);
@@ -76,7 +76,7 @@ public class InternetCheckTests
     [Fact]
     public void TwoWatchersInOneSceneKeepTheFirst()
     {
-        Rt.Scenes.Register("Both", () => { Watcher("First"); Watcher("Second"); });
+        Rt.Scenes.Register("Both", _ => { Watcher("First"); Watcher("Second"); });
         Rt.Scenes.Load("Both");
         Frames(2);
         Assert.Equal(["First"], Rt.FindComponents<InternetCheck>(includeInactive: true).Select(c => c.Owner.Name));

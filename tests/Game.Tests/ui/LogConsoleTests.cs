@@ -7,10 +7,8 @@ using GameSettings = global::Velcast.GameSettings;
 namespace Sleighbound.Game.Tests.ui;
 
 /// <summary>The log console over every scene: F1 shows it, a test build starts with it, it shows the log's tail.</summary>
-public class LogConsoleTests : IDisposable
+public class LogConsoleTests
 {
-    public void Dispose() => GameSettings.Instance.SetIsTestBuild(false);
-
     public static TheoryData<string> Scenes() => ContentCheckTests.Scenes();
 
     private static void TapF1(GameWorld world)
@@ -68,8 +66,9 @@ public class LogConsoleTests : IDisposable
     [Fact]
     public void ATestBuildStartsWithItShown()
     {
-        GameSettings.Instance.SetIsTestBuild(true);
-        var world = new GameWorld().Open("MainMenu");
+        var world = new GameWorld();
+        GameSettings.Of(world.Runtime).SetIsTestBuild(true);
+        world.Open("MainMenu");
         Assert.True(Shown(world));
     }
 

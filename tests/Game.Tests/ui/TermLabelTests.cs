@@ -12,7 +12,7 @@ public class TermLabelTests
     private static (GameWorld World, SceneObject Dialog) Dialog()
     {
         var world = new GameWorld();
-        var canvas = UiFactory.Canvas("Canvas");
+        var canvas = UiFactory.Canvas(world.Runtime, "Canvas");
         // Authored off, as dialogs are: the label is read before its localization ever ran.
         var dialog = UiFactory.Group("Dialog", canvas, UiFactory.Center, Vector2.Zero, new Vector2(800, 600));
         UiFactory.Text("Question", dialog, new Term("Exit/Question"), UiFactory.Center, Vector2.Zero, new Vector2(700, 100));
@@ -44,8 +44,8 @@ public class TermLabelTests
     [Fact]
     public void AKeyMissingFromTheTablesFailsTheBuildNamingTheKey()
     {
-        _ = new GameWorld();
-        var canvas = UiFactory.Canvas("Canvas");
+        var world = new GameWorld();
+        var canvas = UiFactory.Canvas(world.Runtime, "Canvas");
         var e = Assert.Throws<ArgumentException>(() =>
             UiFactory.Button("OkButton", canvas, new Term("Common/Okay"), UiFactory.Center, Vector2.Zero, new Vector2(300, 120)));
         Assert.Contains("Common/Okay", e.Message);

@@ -31,7 +31,7 @@ public class UIToggleHandlerTests
     [Fact]
     public void DisablingHidesUiJoystickAndMapEnablingLeavesTheMapOff()
     {
-        Assert.Same(toggle, UIToggleHandler.Instance);
+        Assert.Same(toggle, UIToggleHandler.Instance[world.Runtime]);
         toggle.disableUI();
         Assert.False(hud.ActiveSelf);
         Assert.False(map.ActiveSelf);

@@ -57,8 +57,8 @@ public class UiEffectsInScenesTests
     [Fact]
     public void TheResultTitleTypesItselfOutAlthoughTheSceneStaysPaused()
     {
-        GameController.levelCompleteStatus = LevelCompleteStatus.Successful;
         var world = new GameWorld();
+        GameController.levelCompleteStatus[world.Runtime] = LevelCompleteStatus.Successful;
         world.Runtime.Time.TimeScale = 0.01f;
         world.Open("GameComplete");
         world.Runtime.Step(GameWorld.Frame);

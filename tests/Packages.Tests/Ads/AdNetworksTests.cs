@@ -108,7 +108,7 @@ public class AdNetworksTests
         Assert.Equal([ShowResult.Failed], results);
 
         Rt.App.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
-        Rt.Scenes.Register("Empty", () => { });
+        Rt.Scenes.Register("Empty", _ => { });
         n.Show("rewardedVideo", new ShowOptions { resultCallback = results.Add });
         Rt.Scenes.Load("Empty");
         scene.Frames(2);

@@ -212,7 +212,7 @@ public class TrafficAgentTests
         public SceneObject? Team;
         public TrafficAgent? Onto;
 
-        protected override void OnFrameTick()
+        protected internal override void OnFrameTick()
         {
             if (Team != null && Onto != null) Team.Transform.Position = Onto.Transform.Position + new Vector3(0.2f, 0, 0);
         }

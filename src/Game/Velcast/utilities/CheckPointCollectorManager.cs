@@ -35,7 +35,7 @@ public sealed class CheckPointCollectorManager : Component
             currentCheckPoint++;
             checkpoints[currentCheckPoint].SetActive(true);
         }
-        else lastCheckPointCompletionEvent.Invoke();
+        else lastCheckPointCompletionEvent.Invoke(Log);
         WriteCount();
     }
 

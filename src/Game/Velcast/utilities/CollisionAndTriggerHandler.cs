@@ -29,7 +29,7 @@ public sealed class CollisionAndTriggerHandler : Component
         if (!isTriggerToBeCalled || other.Tag != comparingTag) return;
         Log.Message("Trigger Called");
         isTriggerToBeCalled = false;
-        triggerCallBack.Invoke();
+        triggerCallBack.Invoke(Log);
         if (isTriggeredObjectDestroyAfterTrigger) Runtime.Destroy(other, triggeredObjectDestroyAfterTriggerTime);
         if (isScriptedObjectDestroyAfterTrigger) Runtime.Destroy(Owner, scriptedObjectDestroyAfterTriggerTime);
     }
@@ -39,7 +39,7 @@ public sealed class CollisionAndTriggerHandler : Component
         if (!isCollisionToBeCalled || other.Tag != comparingTag) return;
         Log.Message("Collision called");
         isCollisionToBeCalled = false;
-        collisionCallBack.Invoke();
+        collisionCallBack.Invoke(Log);
         if (isCollidedObjectDestroyAfterCollision) Runtime.Destroy(other, collidedObjectDestroyAfterColliderTime);
         if (isScriptedObjectDestroyAfterCollision) Runtime.Destroy(Owner, scriptedObjectDestroyAfterColliderTime);
     }

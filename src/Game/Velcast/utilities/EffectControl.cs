@@ -20,16 +20,16 @@ public static class EffectControl
         Vector2 from = rect.AnchoredPosition;
         while (elapsed <= duration)
         {
-            elapsed += getElapsedTime();
+            elapsed += getElapsedTime(rect.Runtime);
             // a zero duration would divide 0 by 0 on a zero-length frame
             float fraction = duration > 0 ? Math.Clamp(elapsed / duration, 0f, 1f) : 1f;
             rect.AnchoredPosition = Vector2.Lerp(from, to, fraction);
-            yield return IsPaused() ? Wait.RealSeconds(pausedStep) : null;
+            yield return IsPaused(rect.Runtime) ? Wait.RealSeconds(pausedStep) : null;
         }
     }
 
     /// <summary>The step of motion: 0.02 while the game is paused, so dialogs still slide in; the frame time otherwise.</summary>
-    public static float getElapsedTime() => IsPaused() ? pausedStep : Runtime.Current?.Time.DeltaTime ?? 0f;
+    public static float getElapsedTime(Runtime runtime) => IsPaused(runtime) ? pausedStep : runtime.Time.DeltaTime;
 
-    private static bool IsPaused() => (Runtime.Current?.Time.TimeScale ?? 1f) < pausedBelowTimeScale;
+    private static bool IsPaused(Runtime runtime) => runtime.Time.TimeScale < pausedBelowTimeScale;
 }

@@ -41,7 +41,7 @@ public sealed class OnClickCanvasButton : Component
     {
         Log.Message("on pointer click");
         if (running || !IsActiveAndEnabled) return;
-        onPress.Invoke();
+        onPress.Invoke(Log);
         StartRoutine(clickRoutine());
     }
 
@@ -57,7 +57,7 @@ public sealed class OnClickCanvasButton : Component
             t += Time.UnscaledDeltaTime;
             yield return null;
         }
-        onClick.Invoke();
+        onClick.Invoke(Log);
         t = 0;
         while (t < timeZoomIn)
         {

@@ -55,8 +55,8 @@ public sealed class ParkingHandler : Component
         if (isFillingComplete || parkingImage.FillAmount < 1f) return;
         isFillingComplete = true;
         parkingImage.Owner.SetActive(false);
-        if (pauseTimeOnReached) Timer.Instance?.PauseTimer();
-        ParkingCompleteEvent.Invoke();
+        if (pauseTimeOnReached) Timer.Instance[Runtime]?.PauseTimer();
+        ParkingCompleteEvent.Invoke(Log);
     }
 
     protected override void OnTriggerLeft(SceneObject other)

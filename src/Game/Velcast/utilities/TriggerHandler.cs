@@ -12,16 +12,16 @@ public sealed class TriggerHandler : Component
 
     protected override void OnTriggerEntered(SceneObject other)
     {
-        if (other.Tag == comparingTag) TriggerEnterEvent.Invoke();
+        if (other.Tag == comparingTag) TriggerEnterEvent.Invoke(Log);
     }
 
     protected override void OnTriggerStaying(SceneObject other)
     {
-        if (other.Tag == comparingTag) TriggerStayEvent.Invoke();
+        if (other.Tag == comparingTag) TriggerStayEvent.Invoke(Log);
     }
 
     protected override void OnTriggerLeft(SceneObject other)
     {
-        if (other.Tag == comparingTag) TriggerExitEvent.Invoke();
+        if (other.Tag == comparingTag) TriggerExitEvent.Invoke(Log);
     }
 }

@@ -18,13 +18,13 @@ public sealed class UiAnimationHandler : Component
     {
         uiRect = GetComponent<UiRect>();
         requiredPosition = uiRect?.AnchoredPosition ?? Vector2.Zero;
-        animationDuration = GameSettings.getUIAnimationDuration();
-        animationDistance = GameSettings.getUiAnimationDistance();
+        animationDuration = GameSettings.getUIAnimationDuration(Runtime);
+        animationDistance = GameSettings.getUiAnimationDistance(Runtime);
     }
 
     protected override void OnEnabled()
     {
-        if (!GameSettings.getIsShowUiAnimation() || uiRect == null) return;
+        if (!GameSettings.getIsShowUiAnimation(Runtime) || uiRect == null) return;
         setStartPosition();
         StartRoutine(slideIn(uiRect));
     }

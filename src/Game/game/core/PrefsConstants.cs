@@ -2,7 +2,7 @@ using Velcast;
 
 /// <summary>
 /// The keys under which the game keeps its state in the preference store, and copies of the scene
-/// names taken from the game settings the first time this class is used.
+/// names taken from the shipped game settings the first time this class is used.
 /// </summary>
 public static class PrefsConstants
 {
@@ -25,11 +25,11 @@ public static class PrefsConstants
     /// <summary>Followed by "_" and the mode number.</summary>
     public static readonly string UNLOCKED_LEVELS_COUNT = "UnlockedLevelsCount";
 
-    public static readonly string MAIN_MENU_SCENE_NAME = GameSettings.getMainMenuSceneName();
-    public static readonly string LOADING_SCENE_NAME = GameSettings.getLoadingSceneName();
-    public static readonly string GAMEPLAY_SCENE_NAME = GameSettings.getGamePlaySceneName();
-    public static readonly string GAME_COMPLETE_SCENE_NAME = GameSettings.getGameCompleteSceneName();
-    public static readonly string LEVEL_SELECTION_SCENE_NAME = GameSettings.getLevelSelectionSceneName();
-    public static readonly string GARAGE_SCENE_NAME = GameSettings.getGarageSceneName();
-    public static readonly string START_UP_LOADING_SCENE_NAME = GameSettings.getStartupLoadingSceneName();
+    public static readonly string MAIN_MENU_SCENE_NAME = GameSettings.getMainMenuSceneName(GameSettings.Shipped);
+    public static readonly string LOADING_SCENE_NAME = GameSettings.getLoadingSceneName(GameSettings.Shipped);
+    public static readonly string GAMEPLAY_SCENE_NAME = GameSettings.getGamePlaySceneName(GameSettings.Shipped);
+    public static readonly string GAME_COMPLETE_SCENE_NAME = GameSettings.getGameCompleteSceneName(GameSettings.Shipped);
+    public static readonly string LEVEL_SELECTION_SCENE_NAME = GameSettings.getLevelSelectionSceneName(GameSettings.Shipped);
+    public static readonly string GARAGE_SCENE_NAME = GameSettings.getGarageSceneName(GameSettings.Shipped);
+    public static readonly string START_UP_LOADING_SCENE_NAME = GameSettings.getStartupLoadingSceneName(GameSettings.Shipped);
 }

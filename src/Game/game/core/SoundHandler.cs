@@ -15,6 +15,6 @@ public sealed class SoundHandler : Component
         currentMusicIndex++;
         if (currentMusicIndex == musicArray.Count) currentMusicIndex = 0;
         musicArray[currentMusicIndex].SetActive(true);
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 }

@@ -15,7 +15,7 @@ using Velcast;
 /// </summary>
 public sealed class GameController : Component
 {
-    public static GameController? Instance;
+    public static readonly Published<GameController> Instance = new();
     private int currentLevelNo;
     private int currentMode;
     public List<LevelInfo> levelInfo = new();
@@ -43,7 +43,8 @@ public sealed class GameController : Component
     private Color originalAmbientColor = Color.Clear;
     public Transform? freeLookCamera;
     public SceneObject? mainCamera;
-    public static LevelCompleteStatus levelCompleteStatus;
+    // The run's, not the scene's: the result scene reads it after this one is gone.
+    public static readonly RunValue<LevelCompleteStatus> levelCompleteStatus = new();
 
     private static readonly Color dimmedAmbientColor = new(0.18f, 0.18f, 0.18f, 1f);
     private const int defaultProgressBound = 9;
@@ -52,11 +53,8 @@ public sealed class GameController : Component
     /// <summary>Set by the first ending; a level pays and moves on once.</summary>
     private bool levelEnded;
 
-    protected override void OnCreated()
-    {
-        Instance = this;
-        objectiveOkButton?.OnClick.Add(objectiveOkClickListener);
-    }
+    // The objective's OK is bound with the rest of the level's wiring, where the level is built.
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {
@@ -78,14 +76,14 @@ public sealed class GameController : Component
                     break;
             }
         }
-        Timer.Instance?.PauseTimer();
+        Timer.Instance[Runtime]?.PauseTimer();
     }
 
     /// <summary>A choice left by a damaged or stale store would open an empty level with no way on; go home instead.</summary>
     private void leaveForMainMenu(string why)
     {
         Log.Error($"{why}; opening the main menu instead.");
-        SceneSwitch.To(PrefsConstants.MAIN_MENU_SCENE_NAME);
+        SceneSwitch.To(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
     }
 
     public void initGiftDeliveryLevel() => initTimedLevel(levelInfo);
@@ -105,7 +103,7 @@ public sealed class GameController : Component
     {
         if (!showObjectiveScreen) return;
         objectiveScreen?.SetActive(true);
-        Timer.Instance?.PauseTimer();
+        Timer.Instance[Runtime]?.PauseTimer();
     }
 
     public void objectiveOkClickListener()
@@ -117,9 +115,9 @@ public sealed class GameController : Component
             0 => recordAt(levelInfo),
             _ => recordAt(flyingInfo),
         };
-        record?.objectiveInfo.objectiveOkEvent.Invoke();
-        SoundManager.Instance?.playButtonClickSound();
-        Time.TimeScale = GameSettings.getResumedTimeScale();
+        record?.objectiveInfo.objectiveOkEvent.Invoke(Log);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        Time.TimeScale = GameSettings.getResumedTimeScale(Runtime);
     }
 
     /// <summary>
@@ -197,13 +195,13 @@ public sealed class GameController : Component
             return;
         }
         levelEnded = true;
-        Time.TimeScale = GameSettings.getPausedTimeScale();
+        Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
         advanceProgress();
         payReward();
         gameCompleteDialog?.SetActive(true);
-        SoundManager.Instance?.PlayClip(GameSettings.getSuccessfulEventSound());
+        SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getSuccessfulEventSound(Runtime));
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameCompleteSceneTime));
-        levelCompleteStatus = LevelCompleteStatus.Successful;
+        levelCompleteStatus[Runtime] = LevelCompleteStatus.Successful;
     }
 
     /// <summary>Completes the level after a delay in game seconds (a flying level's throw uses 3).</summary>
@@ -217,10 +215,10 @@ public sealed class GameController : Component
             return;
         }
         levelEnded = true;
-        Time.TimeScale = GameSettings.getPausedTimeScale();
-        levelCompleteStatus = LevelCompleteStatus.Fail;
+        Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
+        levelCompleteStatus[Runtime] = LevelCompleteStatus.Fail;
         gameFailedDialog?.SetActive(true);
-        SoundManager.Instance?.PlayClip(GameSettings.getUnSuccessfulEventSound());
+        SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getUnSuccessfulEventSound(Runtime));
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameFailedSceneTime));
     }
 
@@ -293,7 +291,7 @@ public sealed class GameController : Component
             }
             if (currentAnimal != null) placeAt(currentAnimal.Transform, record.sleighPosition);
             placeSantaAndCamera(record.personPosition);
-            Timer.Instance?.StartTimer(record.levelTime);
+            Timer.Instance[Runtime]?.StartTimer(record.levelTime);
             record.parentLevelObject?.SetActive(true);
         }
         showObjective();

@@ -43,7 +43,7 @@ public sealed class LevelSteps : Component
         }
         currentStep = steps.Count;
         Log.Message($"{Owner.Name}: every step done");
-        lastStepEvent.Invoke();
+        lastStepEvent.Invoke(Log);
     }
 
     private void show(int index)
@@ -52,6 +52,6 @@ public sealed class LevelSteps : Component
         var step = steps[index];
         step.stepObject?.SetActive(true);
         Log.Message($"{Owner.Name}: step {index + 1} of {steps.Count}, {step.description}");
-        step.startedEvent.Invoke();
+        step.startedEvent.Invoke(Log);
     }
 }

@@ -43,7 +43,7 @@ public sealed class RidingStop : Component
 
     private IEnumerator board()
     {
-        AnimalsHandler.Instance?.setTeamInputOff();
+        AnimalsHandler.Instance[Runtime]?.setTeamInputOff();
         var parent = sleigh();
         var seatList = seats();
         var free = seatList.Where(s => !seatedOn(parent, [s]).Any()).ToList();
@@ -71,7 +71,7 @@ public sealed class RidingStop : Component
 
     private IEnumerator drop()
     {
-        AnimalsHandler.Instance?.setTeamInputOff();
+        AnimalsHandler.Instance[Runtime]?.setTeamInputOff();
         var seated = Seated().Reverse().Take(dropCount).ToList();
         if (seated.Count < dropCount) Log.Error($"{Owner.Name}: {dropCount} children should get off but {seated.Count} are aboard.");
         var targets = new List<Vector3>();
@@ -92,9 +92,9 @@ public sealed class RidingStop : Component
 
     private void finish()
     {
-        AnimalsHandler.Instance?.setTeamInputOn();
+        AnimalsHandler.Instance[Runtime]?.setTeamInputOn();
         busy = false;
-        doneEvent.Invoke();
+        doneEvent.Invoke(Log);
     }
 
     /// <summary>Walks each figure to its point together, facing the way; a timed routine of game time.</summary>

@@ -13,7 +13,7 @@ public sealed class Timer : Component
     private float MaxTime = 0f;
     private float CurrentTime;
     private float Interval = 1f;
-    public static Timer? Instance;
+    public static readonly Published<Timer> Instance = new();
     public UiText? TimerText;
     public SceneObject? HurryText;
     public AudioClip? hurryTickSound;
@@ -25,7 +25,7 @@ public sealed class Timer : Component
     private const float hurryStartDelay = 5.0f;
     private const float hurrySeconds = 10f;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {
@@ -54,7 +54,7 @@ public sealed class Timer : Component
         var text = GetTImeValueFormated();
         if (TimerText != null) TimerText.Text = text;
         else Log.Error("Timer Text Missing!!!");
-        if (CurrentTime > 0 && CurrentTime <= hurrySeconds) SoundManager.Instance?.PlayClip(hurryTickSound);
+        if (CurrentTime > 0 && CurrentTime <= hurrySeconds) SoundManager.Instance[Runtime]?.PlayClip(hurryTickSound);
         TimeOver();
     }
 
@@ -69,7 +69,7 @@ public sealed class Timer : Component
         if (CurrentTime > 0) return;
         Log.Message("Time's Up . . . . .. . . . .  .");
         CancelScheduled(TimerTickMS);
-        GameController.Instance?.levelFailed();
+        GameController.Instance[Runtime]?.levelFailed();
     }
 
     public void PauseTimer()

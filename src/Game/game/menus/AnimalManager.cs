@@ -27,9 +27,9 @@ public sealed class AnimalManager : Component
     private int selectedAnimalType;
     private int selectedAnimalCount = 2;
     private bool animalSelection;
-    public static AnimalManager? Instance;
+    public static readonly Published<AnimalManager> Instance = new();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {
@@ -58,7 +58,7 @@ public sealed class AnimalManager : Component
             if (selectedSleighIndex >= sleighWithProperties.Count) selectedSleighIndex = 0;
             showSelectedSleigh();
         }
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     public void selectAnimalPrevBtn()
@@ -77,7 +77,7 @@ public sealed class AnimalManager : Component
             if (selectedSleighIndex < 0) selectedSleighIndex = sleighWithProperties.Count - 1;
             showSelectedSleigh();
         }
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     public void showNextButtonScene()
@@ -94,7 +94,7 @@ public sealed class AnimalManager : Component
         foreach (var o in sleighSelectionObjects) o.SetActive(true);
         // The chosen team stays on the stage in front of the sleigh.
         showSelectedSleigh();
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     public void showBackButtonScene()
@@ -112,29 +112,29 @@ public sealed class AnimalManager : Component
         foreach (var o in animalSelectionObjects) o.SetActive(true);
         foreach (var o in sleighSelectionObjects) o.SetActive(false);
         showSelectedAnimal();
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     public void startGamePlay()
     {
         Prefs.SetInt(PrefsConstants.SELECTED_VEHICLE, selectedAnimalIndex);
-        SceneSwitch.To(PrefsConstants.GAMEPLAY_SCENE_NAME);
-        SoundManager.Instance?.playButtonClickSound();
+        SceneSwitch.To(Runtime, PrefsConstants.GAMEPLAY_SCENE_NAME);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     public void startLevelSelection()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         Prefs.SetInt(PrefsConstants.SELECTED_SLEIGH, selectedSleighIndex);
         Prefs.SetInt(PrefsConstants.SELECTED_ANIMAL_TYPE, selectedAnimalType);
         Prefs.SetInt(PrefsConstants.SELECTED_ANIMAL_COUNT, selectedAnimalCount);
-        SceneSwitch.To(PrefsConstants.LEVEL_SELECTION_SCENE_NAME);
+        SceneSwitch.To(Runtime, PrefsConstants.LEVEL_SELECTION_SCENE_NAME);
     }
 
     public void backToMainMenu()
     {
-        SceneSwitch.To(PrefsConstants.MAIN_MENU_SCENE_NAME);
-        SoundManager.Instance?.playButtonClickSound();
+        SceneSwitch.To(Runtime, PrefsConstants.MAIN_MENU_SCENE_NAME);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     // ---- Showing --------------------------------------------------------------------------------

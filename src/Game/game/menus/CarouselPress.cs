@@ -37,7 +37,7 @@ public sealed class CarouselPress : Component, IPointerHandler
         if (button == null) return;
         button.PointerUp();
         bool tapped = travelled < DragThreshold && Contains(screenPosition);
-        if (tapped && button.Interactable && (carousel == null || carousel.InView(Owner))) button.OnClick.Invoke();
+        if (tapped && button.Interactable && (carousel == null || carousel.InView(Owner))) button.OnClick.Invoke(Log);
     }
 
     private bool Contains(Vector2 point)

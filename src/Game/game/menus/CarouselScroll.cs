@@ -43,7 +43,7 @@ public sealed class CarouselScroll : Component, IPointerHandler
         float pixelsPerUnit = Owner.GetComponentInParent<UiCanvas>() is { } canvas
             ? canvas.ScaleFactor(new Vector2(Runtime.App.ScreenWidth, Runtime.App.ScreenHeight)) : 1;
         bar.Value -= delta.X / pixelsPerUnit / (Math.Max(count - 1, 1) * step);
-        OnContentDrag.Invoke();
+        OnContentDrag.Invoke(Log);
     }
 
     /// <summary>Whether a thumbnail is far enough in view to take a tap.</summary>

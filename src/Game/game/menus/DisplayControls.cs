@@ -42,7 +42,7 @@ public sealed class DisplayControls : Component
 
     private void Clicked()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         Refresh();
     }
 

@@ -52,7 +52,7 @@ public sealed class KeyRebinding : Component
     /// <summary>Bound to an action's row: asks for its new key.</summary>
     public void beginRebind(InputAction action)
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         waitingFor = action;
         if (promptText != null) promptText.Text = string.Format(Term("Settings/PressKey"), NameOf(action));
         if (refusalText != null) refusalText.Text = "";
@@ -62,13 +62,13 @@ public sealed class KeyRebinding : Component
     /// <summary>Bound to the prompt's cancel, and pressed by Escape: the keys stay as they were.</summary>
     public void cancelRebind()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         Close();
     }
 
     public void resetKeys()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         KeyBindingStore.ResetAll(Bindings, Runtime.Prefs);
         Log.Message("Keys: every action is back on its default keys");
         Refresh();

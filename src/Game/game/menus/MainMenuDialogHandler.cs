@@ -5,7 +5,7 @@ using Velcast;
 /// <summary>The main menu's settings dialog and the highlight on the language in use.</summary>
 public sealed class MainMenuDialogHandler : Component
 {
-    public static MainMenuDialogHandler? Instance;
+    public static readonly Published<MainMenuDialogHandler> Instance = new();
 
     public SceneObject? englishHover;
     public SceneObject? chineseHover;
@@ -13,24 +13,24 @@ public sealed class MainMenuDialogHandler : Component
     public SceneObject? portagueseHover;
     public SceneObject? settingsDialog;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnDestroyed()
     {
-        if (Instance == this) Instance = null;
+        if (Instance[Runtime] == this) Instance[Runtime] = null;
     }
 
     protected override void OnSceneStart() => setSelectedLanguageBorder();
 
     public void settingsBtnClicked()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         settingsDialog?.SetActive(true);
     }
 
     public void selectLanguageOkBtnClicked()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         settingsDialog?.SetActive(false);
     }
 

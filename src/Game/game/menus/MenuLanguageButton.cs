@@ -7,9 +7,9 @@ public sealed class MenuLanguageButton : SetLanguage
     /// <summary>Bound to the button.</summary>
     public void languageButtonClicked()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         ApplyLanguage();
     }
 
-    protected override void OnLanguageApplied() => MainMenuDialogHandler.Instance?.setSelectedLanguageBorder();
+    protected override void OnLanguageApplied() => MainMenuDialogHandler.Instance[Runtime]?.setSelectedLanguageBorder();
 }

@@ -23,7 +23,7 @@ public sealed class SettingsPages : Component
     /// <summary>Bound to the tabs.</summary>
     public void showPage(int index)
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         Show(index);
     }
 

@@ -91,7 +91,7 @@ public sealed class SliderMenu : Component
 
     public void NextButton()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         k = Clamp01(k + ScrollSteps);
         Log.Message(Invariant($"K : {k}"));
         ButtonClicked = true;
@@ -99,7 +99,7 @@ public sealed class SliderMenu : Component
 
     public void PreviousButton()
     {
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
         k = Clamp01(k - ScrollSteps);
         ButtonClicked = true;
     }

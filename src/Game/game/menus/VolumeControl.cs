@@ -37,7 +37,7 @@ public sealed class VolumeControl : Component
         int now = PlayerSettings.GetVolume(Runtime, volume);
         int next = by > 0 ? (now / step + 1) * step : ((now + step - 1) / step - 1) * step;
         Change(next);
-        SoundManager.Instance?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
     }
 
     private void Change(int percent)

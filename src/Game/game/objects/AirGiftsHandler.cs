@@ -30,7 +30,7 @@ public sealed class AirGiftsHandler : Component
     {
         // The last template never takes part; with one template the first is thrown.
         randomIndex = Runtime.Random.Next(0, Math.Max(1, throwingGifts.Count - 1));
-        var santa = GameController.Instance?.Santa;
+        var santa = GameController.Instance[Runtime]?.Santa;
         if (santa != null && giftInstantiationPos != null)
         {
             var s = santa.Transform.Position;
@@ -43,8 +43,8 @@ public sealed class AirGiftsHandler : Component
             camera.Transform.Position = camGiftThrowPos.Position;
             camera.Transform.Rotation = camGiftThrowPos.Rotation;
         }
-        SoundManager.Instance?.playButtonClickSound();
-        SoundManager.Instance?.PlayClip(throwSound);
-        GameController.Instance?.TimedLevelComplete(completionDelay);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        SoundManager.Instance[Runtime]?.PlayClip(throwSound);
+        GameController.Instance[Runtime]?.TimedLevelComplete(completionDelay);
     }
 }

@@ -18,6 +18,6 @@ public sealed class CarHorn : Component
         var clip = Runtime.Clips.Find(clipName);
         if (clip == null) return;
         lastHonk = Time.Time;
-        SoundManager.Instance?.PlayClip(clip);
+        SoundManager.Instance[Runtime]?.PlayClip(clip);
     }
 }

@@ -38,7 +38,7 @@ public sealed class GiftToss : Component
         Transform.Rotation = Quaternion.CreateFromYawPitchRoll(u * 6f, u * 4f, 0);
         if (u < 1) return;
         flown = -1;
-        landedEvent.Invoke();
+        landedEvent.Invoke(Log);
     }
 
     /// <summary>The quadratic from a at 0 to c at 1 that reaches b half way.</summary>

@@ -11,7 +11,7 @@ public sealed class GiftsOnSleighHandler : Component
     {
         int level = Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0);
         // Every mode reads the gift-delivery record of the same index.
-        var levels = GameController.Instance?.levelInfo;
+        var levels = GameController.Instance[Runtime]?.levelInfo;
         if (levels == null || level < 0 || level >= levels.Count) return;
         if (levels[level].isToShowDefaultGifts) setDefaultGifts();
     }

@@ -14,7 +14,7 @@ public sealed class GoalZone : Component
     {
         if (reached || !IsPlayer(other)) return;
         reached = true;
-        onReached.Invoke();
+        onReached.Invoke(Log);
     }
 
     private bool IsPlayer(SceneObject o)

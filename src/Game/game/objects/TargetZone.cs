@@ -18,13 +18,13 @@ public sealed class TargetZone : Component
     protected override void OnTriggerEntered(SceneObject other)
     {
         if (!IsPlayer(other) || !inside.Add(other) || inside.Count != 1) return;
-        onEntered.Invoke();
+        onEntered.Invoke(Log);
     }
 
     protected override void OnTriggerLeft(SceneObject other)
     {
         if (!inside.Remove(other) || inside.Count != 0) return;
-        onLeft.Invoke();
+        onLeft.Invoke(Log);
     }
 
     private bool IsPlayer(SceneObject o)

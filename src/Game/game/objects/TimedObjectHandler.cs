@@ -15,7 +15,7 @@ public sealed class TimedObjectHandler : Component
         {
             // A wait of 0 still lets one frame pass: an event never fires inside scene start.
             yield return entry.time > 0 ? Wait.Seconds(entry.time) : Wait.Frames(1);
-            entry.timedEvent.Invoke();
+            entry.timedEvent.Invoke(Log);
         }
     }
 }

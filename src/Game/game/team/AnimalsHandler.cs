@@ -9,7 +9,7 @@ using Sleighbound.Packages.TouchInput;
 /// </summary>
 public sealed class AnimalsHandler : Component
 {
-    public static AnimalsHandler? Instance;
+    public static readonly Published<AnimalsHandler> Instance = new();
 
     public string animalsTag = "";
     public SceneObject? animalsParent;
@@ -28,7 +28,7 @@ public sealed class AnimalsHandler : Component
     private const float pushThreshold = 0.2f;
     private const int defaultCount = 2;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {

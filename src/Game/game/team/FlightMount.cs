@@ -35,7 +35,7 @@ public sealed class FlightMount : Component
         if (harness == null || sensors == null) return;
         // The forward ray starts just ahead of the front animals, however long the chosen team is.
         float front = 3f;
-        foreach (var a in AnimalsHandler.Instance?.currentAnimals ?? [])
+        foreach (var a in AnimalsHandler.Instance[Runtime]?.currentAnimals ?? [])
             front = MathF.Max(front, harness.Transform.InverseTransformPoint(a.Transform.Position).Z + 1.3f);
         if (sensors.FindChild("SensorForward") is { } forward) forward.Transform.LocalPosition = new Vector3(0, 1.2f, front);
         sensors.SetActive(true);

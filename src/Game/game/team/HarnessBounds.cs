@@ -16,7 +16,7 @@ public sealed class HarnessBounds : Component
     protected override void OnSceneStart()
     {
         var box = GetComponent<BoxCollider>();
-        var shown = AnimalsHandler.Instance?.currentAnimals;
+        var shown = AnimalsHandler.Instance[Runtime]?.currentAnimals;
         if (box == null || shown == null || shown.Count == 0) return;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);

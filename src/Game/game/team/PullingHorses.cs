@@ -8,6 +8,8 @@ using Sleighbound.Packages.Locomotion;
 /// pivot by the leads' turn input, pulls at the leads' speed (a deer team at its own speed), keeps the
 /// height between the leads, every animal at its harness place and every lead upright on its ground.
 /// </summary>
+// Turns by the lead's axis and speed once its controller has read this frame's input.
+[TicksAfter(typeof(AnimalController))]
 public sealed class PullingHorses : Component
 {
     public List<AnimalController?> rightAnimals = new();
@@ -60,7 +62,7 @@ public sealed class PullingHorses : Component
 
     protected override void OnSceneStart()
     {
-        var shown = AnimalsHandler.Instance?.currentAnimals ?? new List<SceneObject>();
+        var shown = AnimalsHandler.Instance[Runtime]?.currentAnimals ?? new List<SceneObject>();
         if (isDeer)
         {
             inPlaceAnimals = shown.Select(a => a.GetComponent<AnimalController>()).OfType<AnimalController>().ToList();

@@ -9,7 +9,7 @@ using Sleighbound.Packages.Locomotion;
 /// </summary>
 public sealed class SantaAnimHandler : Component
 {
-    public static SantaAnimHandler? Instance;
+    public static readonly Published<SantaAnimHandler> Instance = new();
 
     public string animationParentTag = "";
     public string santaBagTag = "";
@@ -24,7 +24,7 @@ public sealed class SantaAnimHandler : Component
     public SceneObject? giftsClone;
     public Transform? animationParent;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     public void setSantaPosition(int index)
     {
@@ -34,7 +34,7 @@ public sealed class SantaAnimHandler : Component
         var pose = santaAnimTransform[index].animSantaTransform;
         if (animSanta != null)
             santaClone = Runtime.Instantiate(animSanta, pose?.Position, pose?.Rotation, animationParent?.Owner);
-        var levels = GameController.Instance?.levelInfo;
+        var levels = GameController.Instance[Runtime]?.levelInfo;
         int level = Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0);
         if (levels != null && level >= 0 && level < levels.Count && !levels[level].toShowSantaBag)
             Runtime.FindWithTag(santaBagTag)?.SetActive(false);
@@ -52,7 +52,7 @@ public sealed class SantaAnimHandler : Component
 
     public void toggleSantaRider()
     {
-        var santa = GameController.Instance?.Santa;
+        var santa = GameController.Instance[Runtime]?.Santa;
         santa?.SetActive(!santa.ActiveSelf);
     }
 
@@ -77,7 +77,7 @@ public sealed class SantaAnimHandler : Component
     /// <summary>Once Santa sits in the sleigh his walking controls stop, so the axes drive only the team.</summary>
     public void onMountSanta()
     {
-        var santa = GameController.Instance?.Santa;
+        var santa = GameController.Instance[Runtime]?.Santa;
         if (santa == null) return;
         if (santa.GetComponent<ThirdPersonCharacter>() is { } character) character.Enabled = false;
         if (santa.GetComponent<ThirdPersonInput>() is { } input) input.Enabled = false;

@@ -14,7 +14,7 @@ using Velcast;
 /// </summary>
 public sealed class SleighAirController : Component
 {
-    public static SleighAirController? Instance;
+    public static readonly Published<SleighAirController> Instance = new();
     public float rotationChangingFactor = 0.015f;
     public float positionChangingFactor = 1f;
     public SceneObject? horsesParent;
@@ -48,15 +48,15 @@ public sealed class SleighAirController : Component
 
     private readonly List<AnimatorController> animators = new();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     public void onMountFly()
     {
         if (Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0) != 2) return;
-        FlyMountEvent.Invoke();
+        FlyMountEvent.Invoke(Log);
         Owner.SetActive(true);
-        UIToggleHandler.Instance?.disableJoystick();
-        foreach (var animal in AnimalsHandler.Instance?.currentAnimals ?? [])
+        UIToggleHandler.Instance[Runtime]?.disableJoystick();
+        foreach (var animal in AnimalsHandler.Instance[Runtime]?.currentAnimals ?? [])
             if (animal.GetComponent<AnimatorController>() is { } animator) animator.ApplyRootMotion = false;
     }
 
@@ -69,7 +69,7 @@ public sealed class SleighAirController : Component
 
     public void setFlyWagon()
     {
-        GameController.Instance?.manageMainCamera(false);
+        GameController.Instance[Runtime]?.manageMainCamera(false);
         foreach (var animal in animalsArray)
         {
             if (animal.GetComponent<RigidBody>() is { } body) body.UseGravity = false;
@@ -235,5 +235,5 @@ public sealed class SleighAirController : Component
         }
     }
 
-    private static void Click() => SoundManager.Instance?.playButtonClickSound();
+    private void Click() => SoundManager.Instance[Runtime]?.playButtonClickSound();
 }

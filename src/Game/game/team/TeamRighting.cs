@@ -37,7 +37,7 @@ public sealed class TeamRighting : Component
 
     protected override void OnFrameTick()
     {
-        if (KeyBindings.Of(Runtime).WentDown(InputAction.RightTeam)) GameController.Instance?.resetCar();
+        if (KeyBindings.Of(Runtime).WentDown(InputAction.RightTeam)) GameController.Instance[Runtime]?.resetCar();
     }
 
     public void right()

@@ -6,6 +6,8 @@ using Sleighbound.Engine.Physics;
 /// The sleigh side of the pull: shows the chosen sleigh body, hangs the sleigh on the team object,
 /// brakes the runners while the team stands, and tells the team how far the sleigh is turned against it.
 /// </summary>
+// Steers by the lead's axis as the pulling component left it this frame.
+[TicksAfter(typeof(PullingHorses))]
 public sealed class WagonController : Component
 {
     public RigidBody? HorseRigidBody;

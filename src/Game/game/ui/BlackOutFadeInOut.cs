@@ -7,10 +7,10 @@ public sealed class BlackOutFadeInOut : Component
     private const float fadeSeconds = 2f;
     private const float holdUntil = 2.1f;
 
-    public static BlackOutFadeInOut? Instance;
+    public static readonly Published<BlackOutFadeInOut> Instance = new();
     public UiImage? blackScreenImage;
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {

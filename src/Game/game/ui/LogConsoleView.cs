@@ -20,7 +20,7 @@ public sealed class LogConsoleView : Component
 
     private string? shownFrom;
 
-    protected override void OnSceneStart() => panel?.SetActive(startShown || GameSettings.getIsTestBuild());
+    protected override void OnSceneStart() => panel?.SetActive(startShown || GameSettings.getIsTestBuild(Runtime));
 
     protected override void OnFrameTick()
     {

@@ -14,12 +14,12 @@ public sealed class RewardedVideoCompletionManager : Component
 
     public void showRewardedVideoAd(int coinsToGift)
     {
-        SoundManager.Instance?.playButtonClickSound();
-        AdsHandler.rewardedVideoCompletionEvent ??= new SceneEvent();
-        AdsHandler.rewardedVideoCompletionEvent.Clear();
-        AdsHandler.rewardedVideoCompletionEvent.Add(addCoins);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        var completion = AdsHandler.rewardedVideoCompletionEvent[Runtime] ??= new SceneEvent();
+        completion.Clear();
+        completion.Add(addCoins);
         this.coinsToGift = coinsToGift;
-        AdsHandler.Instance?.showRewardedVideoAd();
+        AdsHandler.Instance[Runtime]?.showRewardedVideoAd();
     }
 
     public void addCoins()

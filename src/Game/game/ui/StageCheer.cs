@@ -5,5 +5,5 @@ using Sleighbound.Engine.Core;
 public sealed class StageCheer : Component
 {
     protected override void OnSceneStart() =>
-        GetComponent<AnimatorController>()?.SetBool("Cheer", GameController.levelCompleteStatus == LevelCompleteStatus.Successful);
+        GetComponent<AnimatorController>()?.SetBool("Cheer", GameController.levelCompleteStatus[Runtime] == LevelCompleteStatus.Successful);
 }

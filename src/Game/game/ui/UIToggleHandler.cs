@@ -4,13 +4,13 @@ using Sleighbound.Engine.Ui;
 /// <summary>Switches the game-play UI, the map and the on-screen joystick on and off.</summary>
 public sealed class UIToggleHandler : Component
 {
-    public static UIToggleHandler? Instance;
+    public static readonly Published<UIToggleHandler> Instance = new();
     public List<SceneObject> UIObjects = new();
     public SceneObject? map;
     public SceneObject? joyStick;
     public List<UiImage> joyStickImages = new();
 
-    protected override void OnCreated() => Instance = this;
+    protected override void OnCreated() => Instance[Runtime] = this;
 
     protected override void OnSceneStart()
     {
@@ -22,7 +22,7 @@ public sealed class UIToggleHandler : Component
         foreach (var o in UIObjects) o.SetActive(false);
         SetJoystickShown(false);
         disableMap();
-        GameController.Instance?.manageMainCamera(false);
+        GameController.Instance[Runtime]?.manageMainCamera(false);
     }
 
     // the map and the main camera stay as they are

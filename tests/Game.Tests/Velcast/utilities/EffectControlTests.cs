@@ -33,7 +33,7 @@ public class EffectControlTests
     {
         world.Runtime.Time.TimeScale = timeScale;
         world.Runtime.Step(GameWorld.Frame);
-        Assert.Equal(expected, EffectControl.getElapsedTime(), 5);
+        Assert.Equal(expected, EffectControl.getElapsedTime(world.Runtime), 5);
     }
 
     [Fact]

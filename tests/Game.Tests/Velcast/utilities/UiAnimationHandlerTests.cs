@@ -67,7 +67,7 @@ public class UiAnimationHandlerTests
     {
         public SceneObject? target;
 
-        protected override void OnFrameTick()
+        protected internal override void OnFrameTick()
         {
             target?.SetActive(true);
             target = null;

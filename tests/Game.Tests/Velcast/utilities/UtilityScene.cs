@@ -20,7 +20,7 @@ public sealed class UtilityScene
         Runtime = new Runtime(new InMemoryPreferenceStore());
         Runtime.Log.EchoToStandardError = false;
         Runtime.Log.MessageLogged += (m, _, k) => Lines.Add((m, k));
-        Runtime.Scenes.Register(SceneName, () => { Builds++; build(this); });
+        Runtime.Scenes.Register(SceneName, _ => { Builds++; build(this); });
         Runtime.Scenes.Load(SceneName);
         Runtime.Step(Tick);
     }

@@ -1,12 +1,12 @@
-using Sleighbound.Desktop.Rendering;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Rendering;
 
-namespace Sleighbound.Desktop.Tests.Rendering;
+namespace Sleighbound.Engine.Tests.Core;
 
 /// <summary>
-/// The renderer keeps its lists of renderers, cameras and texts between frames; every way a component
-/// can come, go or be switched must show in the kept list on the next frame, in the runtime's order.
+/// The renderer keeps its lists of renderers, cameras and texts between frames on the runtime's
+/// ComponentsVersion; every way a component can come, go or be switched must show in the kept list on
+/// the next frame, in the runtime's order.
 /// </summary>
 public sealed class KeptComponentsTests
 {
@@ -42,6 +42,9 @@ public sealed class KeptComponentsTests
         ["destroyed at once"] = t => t.Runtime.DestroyNow(t.House),
         ["destroyed at the frame's end"] = t => { t.Runtime.Destroy(t.Root); t.Runtime.Step(1 / 60f); },
         ["its component removed"] = t => { t.Runtime.Destroy(t.House.GetComponent<MeshRenderer>()!); t.Runtime.Step(1 / 60f); },
+        ["shown while a scene is being built"] = t => { using (t.Runtime.DeferLifecycle()) t.Hidden.SetActive(true); },
+        ["added to a hidden object that is then shown"] = t => { new SceneObject("Barn", t.Hidden).AddComponent<MeshRenderer>(); t.Hidden.SetActive(true); },
+        ["a scene replaced"] = t => { t.Runtime.Scenes.Register("Empty", _ => { }); t.Runtime.Scenes.Load("Empty"); t.Runtime.Step(1 / 60f); },
     };
 
     [Theory]
