@@ -6,6 +6,9 @@ namespace Sleighbound.App;
 /// <summary>The command line: sleighbound [--headless] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console] [--help] [--version]</summary>
 public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime, bool Console = false, bool Help = false, bool Version = false, string? IconPath = null)
 {
+    /// <summary>The shortest frame a script may ask for.</summary>
+    public const float MinFrameTime = 0.001f;
+
     public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console] [--help] [--version] [--write-icon FILE]";
 
     public const string HelpText = $$"""
@@ -20,7 +23,7 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
                              (default: $XDG_DATA_HOME/sleighbound/prefs.db;
                              on Windows %LOCALAPPDATA%\Sleighbound\prefs.db)
           --seed N           fix every random draw
-          --frame-time S     seconds per frame when a script drives (default 1/60, at most 1/3)
+          --frame-time S     seconds per frame when a script drives (default 1/60, from 0.001 to 1/3)
           --console          show the log console from the start (F1 shows and hides it)
           --help, -h         show this text
           --version          show the version
@@ -66,8 +69,9 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
                 case "--frame-time":
                     var f = Value();
                     // The engine steps at most a third of a second a frame; a longer frame would be cut short unseen.
-                    if (!float.TryParse(f, NumberStyles.Float, CultureInfo.InvariantCulture, out frameTime) || !(frameTime > 0) || frameTime > GameTime.MaxFrameStep)
-                        throw new ArgumentException($"--frame-time needs seconds above 0 and at most 1/3 (0.333), not '{f}'");
+                    // Below a millisecond a short wait would become millions of frames.
+                    if (!float.TryParse(f, NumberStyles.Float, CultureInfo.InvariantCulture, out frameTime) || !(frameTime >= MinFrameTime) || frameTime > GameTime.MaxFrameStep)
+                        throw new ArgumentException($"--frame-time needs seconds from 0.001 to 1/3 (0.333), not '{f}'");
                     break;
                 case "-h": case "--help": help = true; break;
                 case "--version": version = true; break;

@@ -41,16 +41,36 @@ if (options.Script != null)
 
 var runtime = new Runtime(seed: options.Seed);
 SqlitePreferenceStore prefs;
-try { prefs = SqlitePreferenceStore.Open(options.PrefsPath ?? SqlitePreferenceStore.DefaultPath(), runtime.Log.Error); }
+StoreLock storeLock;
+try
+{
+    var prefsPath = options.PrefsPath ?? SqlitePreferenceStore.DefaultPath();
+    // Two copies on one file would each keep their own coins and the last to write would win.
+    storeLock = StoreLock.Take(prefsPath);
+    try { prefs = SqlitePreferenceStore.Open(prefsPath, runtime.Log.Error); }
+    catch { storeLock.Dispose(); throw; }
+}
+catch (StoreInUseException e)
+{
+    Console.Error.WriteLine($"sleighbound: {e.Message}");
+    if (!options.Headless)
+        Sleighbound.Desktop.MessageWindow.Show("Sleighbound is already running",
+            "Sleighbound is already running\nAnother copy of the game is playing on this save. Close it first: " +
+            $"two copies on one save would each keep their own coins.\n\n({e.LockPath})");
+    return 1;
+}
 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
 {
     Console.Error.WriteLine($"sleighbound: {e.Message}");
     return 1;
 }
+using var heldLock = storeLock;
 using var store = prefs;
 // Disposed first: its last try to save what the file refused comes before the file closes.
 using var guarded = new GuardedPreferenceStore(store, runtime.Log);
+guarded.MayRecreate = heldLock.Renew;
 runtime.Prefs = guarded;
+runtime.InputTaken += guarded.Poll;
 ContentCatalog.Register(runtime);
 if (options.Console) LogConsole.ShowFromStart(runtime);
 runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Sleighbound.App.Tests;
 
@@ -39,6 +40,72 @@ public static class Executable
 
     /// <summary>Whether the tests run as root: the game then runs as "nobody" where it must meet file modes.</summary>
     public static bool RunningAsRoot => System.Environment.UserName == "root";
+
+    /// <summary>
+    /// A copy of the game left running: its standard output is read line by line as it comes, so a test can
+    /// wait for a script line to be reached; disposing kills what still runs.
+    /// </summary>
+    public sealed class Running : IDisposable
+    {
+        private readonly Process process;
+        private readonly List<string> lines = new();
+        private readonly StringBuilder errors = new();
+
+        internal Running(Process process)
+        {
+            this.process = process;
+            process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (lines) { lines.Add(e.Data); Monitor.PulseAll(lines); } };
+            process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
+        /// <summary>Waits until a line of output contains the text; throws, with what came, when the game ends first or takes a minute.</summary>
+        public void WaitFor(string text)
+        {
+            var until = DateTime.UtcNow.AddSeconds(60);
+            lock (lines)
+                while (!lines.Any(l => l.Contains(text, StringComparison.Ordinal)))
+                {
+                    if (process.HasExited || DateTime.UtcNow > until)
+                        throw new TimeoutException($"no line with '{text}' came:\n{string.Join("\n", lines)}\n{Errors}");
+                    Monitor.Wait(lines, 200);
+                }
+        }
+
+        public string Output { get { lock (lines) return string.Join("\n", lines); } }
+        public string Errors { get { lock (errors) return errors.ToString(); } }
+
+        /// <summary>Waits for the end, at most two minutes, and answers the exit code.</summary>
+        public int Exit()
+        {
+            if (!process.WaitForExit(120_000)) { process.Kill(true); throw new TimeoutException("sleighbound did not finish"); }
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+
+        /// <summary>Ends it at once as a crash or a kill from outside would: nothing of the game runs after.</summary>
+        public void Kill()
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited) Kill();
+            process.Dispose();
+        }
+    }
+
+    public static Running Start(params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = RepoRoot };
+        psi.ArgumentList.Add(Dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("DISPLAY");
+        return new Running(Process.Start(psi)!);
+    }
 
     public static Result Run(string[] args, Launch launch)
     {

@@ -32,11 +32,13 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("script: 39 commands, 0 failed", r.LastLine);
     }
 
-    // The coin total read on the main menu, the garage, the level selection and the result; and the
-    // team righted mid-level by resetCar, found upright on the road and the level still won.
+    // The coin total read on the main menu, the garage, the level selection and the result; the
+    // team righted mid-level by resetCar, found upright on the road and the level still won; and the free
+    // ride after a look at the flying levels, on the ground with the team pulling before and after a pause.
     [Theory]
     [InlineData("scripts/coin-totals.txt", 27)]
     [InlineData("scripts/reset-car.txt", 30)]
+    [InlineData("scripts/free-ride-after-flying.txt", 43)]
     public void AScriptOfOneFaultMendedPassesWhole(string script, int commands)
     {
         var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);
@@ -95,7 +97,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var set = Executable.Run("--headless", "--script", "scripts/settings-rebound-pause.txt", "--prefs", Prefs);
         Assert.True(set.ExitCode == 0, set.Output + set.Errors);
-        Assert.Equal("script: 39 commands, 0 failed", set.LastLine);
+        Assert.Equal("script: 43 commands, 0 failed", set.LastLine);
 
         var again = Executable.Run("--headless", "--script", "scripts/settings-rebound-check.txt", "--prefs", Prefs);
         Assert.True(again.ExitCode == 0, again.Output + again.Errors);

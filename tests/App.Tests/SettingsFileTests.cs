@@ -43,11 +43,22 @@ public sealed class SettingsFileTests : IDisposable
     [InlineData("Game Settings", null, "Access to the path")]
     [InlineData("Ads Settings", null, "Access to the path")]
     [InlineData("Menu Links", null, "Access to the path")]
+    // A destination that is a loading scene would load for ever with no button.
+    [InlineData("Game Settings", "{ \"garageSceneName\": \"Loading\" }", "garageSceneName names the loading scene 'Loading', which leads nowhere")]
+    [InlineData("Game Settings", "{ \"mainMenuSceneName\": \"StartupLoading\" }", "mainMenuSceneName names the loading scene 'StartupLoading'")]
+    [InlineData("Game Settings", "{ \"loadingSceneName\": \"Garage\", \"garageSceneName\": \"Garage\" }", "garageSceneName names the loading scene 'Garage'")]
+    [InlineData("Game Settings", "{ \"buttonClickSound\": \"\" }", "buttonClickSound names no sound")]
+    [InlineData("Game Settings", "{ \"successfulEventSound\": null }", "successfulEventSound names no sound")]
+    // A pipe in the file's place would hang the start waiting for a writer.
+    [InlineData("Game Settings", Pipe, "it is not a regular file (a pipe or a device)")]
+    [InlineData("Ads Settings", Pipe, "it is not a regular file")]
+    [InlineData("Menu Links", Pipe, "it is not a regular file")]
     public void ASpoiltSettingsFileIsOneErrorLineNamingItAndTheDefaults(string name, string? content, string reason)
     {
         var file = Path.Combine(app, "Resources", name + ".json");
         // No content: the file stays but cannot be read by the game, which runs as a user who does not own it.
         if (content == null) File.SetUnixFileMode(file, UnixFileMode.None);
+        else if (content == Pipe) MakePipe(file);
         else File.WriteAllText(file, content);
 
         var r = Executable.Run(["--headless", "--script", Path.Combine(dir, "play.txt"), "--prefs", Path.Combine(dir, "prefs.db")],
@@ -61,6 +72,16 @@ public sealed class SettingsFileTests : IDisposable
         Assert.StartsWith($"[error] Settings asset '{name}' at {file} is malformed", error);
         Assert.Contains(reason, error);
         Assert.DoesNotContain("Unhandled exception", r.Errors);
+    }
+
+    private const string Pipe = "<a named pipe>";
+
+    private static void MakePipe(string path)
+    {
+        File.Delete(path);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", ["-m", "666", path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
     }
 
     private static void Copy(string from, string to)

@@ -29,20 +29,21 @@ public static class GameProcess
         return RunInWindow(workDir, [AppDll, "--script", scriptPath, "--prefs", Path.Combine(workDir, "prefs.db"), "--seed", "1"], timeout, soundCard);
     }
 
-    /// <summary>Runs `dotnet ARGS` in a window, from the work folder, which is also its home.</summary>
-    public static Result RunInWindow(string workDir, IEnumerable<string> args, TimeSpan timeout, string soundCard = NullSoundCard)
+    /// <summary>Runs `dotnet ARGS` (or `sh ARGS` with <paramref name="shell"/>) in a window, from the work folder, which is also its home.</summary>
+    public static Result RunInWindow(string workDir, IEnumerable<string> args, TimeSpan timeout, string soundCard = NullSoundCard, bool shell = false)
     {
         ProcessStartInfo psi;
+        string exe = shell ? "sh" : "dotnet";
         if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            psi = new ProcessStartInfo("dotnet");
+            psi = new ProcessStartInfo(exe);
         }
         else
         {
             if (!OnPath("xvfb-run"))
                 throw new InvalidOperationException("no DISPLAY and no xvfb-run: install the Debian package xvfb to run the window tests");
             psi = new ProcessStartInfo("xvfb-run");
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", exe }) psi.ArgumentList.Add(a);
         }
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.WorkingDirectory = workDir;

@@ -27,16 +27,6 @@ public class DamagedFileTests
             Store(path, s => s.SetInt("volume", 7));
             Raw(path, "CREATE TABLE extra (x)");
         },
-        ["a value of an unknown kind"] = path =>
-        {
-            Store(path, s => s.SetInt("volume", 7));
-            Raw(path, "UPDATE prefs SET kind = 7");
-        },
-        ["an int out of 32-bit range"] = path =>
-        {
-            Store(path, s => s.SetInt("volume", 7));
-            Raw(path, "UPDATE prefs SET int_value = 1099511627776");
-        },
         ["a b-tree page overwritten"] = path =>
         {
             Store(path, s =>
@@ -51,6 +41,59 @@ public class DamagedFileTests
     };
 
     public static TheoryData<string> DamageRows() => new(Damages.Keys);
+
+    /// <summary>Rows of a sound store that the game cannot hold as an int or a string, by the SQL that plants them.</summary>
+    private static readonly Dictionary<string, (string Sql, string Said)> BadValues = new()
+    {
+        ["a value of an unknown kind"] = ("UPDATE prefs SET kind = 7 WHERE key = 'volume'", "unknown kind 7"),
+        ["an int out of 32-bit range"] = ("UPDATE prefs SET int_value = 1099511627776 WHERE key = 'volume'", "1099511627776"),
+        ["an int just past the top"] = ("UPDATE prefs SET int_value = 2147483648 WHERE key = 'volume'", "2147483648"),
+        ["an int with no value"] = ("UPDATE prefs SET int_value = NULL WHERE key = 'volume'", "no value"),
+    };
+
+    public static TheoryData<string> BadValueRows() => new(BadValues.Keys);
+
+    [Theory]
+    [MemberData(nameof(BadValueRows))]
+    public void A_value_the_game_cannot_hold_costs_that_key_alone_with_one_error_line(string row)
+    {
+        using var folder = new TestFolder(row);
+        var path = folder.File("prefs.db");
+        Store(path, s =>
+        {
+            s.SetInt("volume", 7);
+            s.SetInt("TotalCoins", 2500);
+            s.SetString("Name", "Holly");
+        });
+        Raw(path, BadValues[row].Sql);
+
+        var errors = new List<string>();
+        using (var store = SqlitePreferenceStore.Open(path, errors.Add))
+        {
+            var line = Assert.Single(errors);
+            Assert.Contains("'volume'", line);
+            Assert.Contains(BadValues[row].Said, line);
+            Assert.Equal([new("Name", "Holly"), new("TotalCoins", 2500)], store.Entries());
+            Assert.Equal(100, store.GetInt("volume", 100));
+            store.SetInt("TotalCoins", 2600);
+        }
+        Assert.Equal(["prefs.db"], folder.Names().Where(n => !n.EndsWith("-wal") && !n.EndsWith("-shm")));
+
+        // Written again, the key is the game's once more.
+        errors.Clear();
+        using (var store = SqlitePreferenceStore.Open(path, errors.Add))
+        {
+            Assert.Single(errors);
+            store.SetInt("volume", 5);
+        }
+        errors.Clear();
+        using (var store = SqlitePreferenceStore.Open(path, errors.Add))
+        {
+            Assert.Empty(errors);
+            Assert.Equal(5, store.GetInt("volume"));
+            Assert.Equal(2600, store.GetInt("TotalCoins"));
+        }
+    }
 
     [Theory]
     [MemberData(nameof(DamageRows))]

@@ -42,7 +42,7 @@ internal static class TermsChinese
         ["Settings/PressKey"] = "请为{0}按一个键",
         ["Settings/EscapeCancels"] = "按 Escape 取消",
         ["Settings/KeyTaken"] = "{0} 已用于{1}",
-        ["Settings/KeyReserved"] = "{0} 留给窗口使用",
+        ["Settings/KeyReserved"] = "{0} 留给游戏工具使用",
         ["Action/Forward"] = "前进",
         ["Action/Back"] = "后退",
         ["Action/Left"] = "向左",

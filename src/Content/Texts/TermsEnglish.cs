@@ -42,7 +42,7 @@ internal static class TermsEnglish
         ["Settings/PressKey"] = "Press a key for {0}",
         ["Settings/EscapeCancels"] = "Escape cancels",
         ["Settings/KeyTaken"] = "{0} is already used by {1}",
-        ["Settings/KeyReserved"] = "{0} is kept for the window",
+        ["Settings/KeyReserved"] = "{0} is kept for the game's tools",
         ["Action/Forward"] = "Forward",
         ["Action/Back"] = "Back",
         ["Action/Left"] = "Left",

@@ -42,7 +42,7 @@ internal static class TermsPortuguese
         ["Settings/PressKey"] = "Aperte uma tecla para {0}",
         ["Settings/EscapeCancels"] = "Escape cancela",
         ["Settings/KeyTaken"] = "{0} já é de {1}",
-        ["Settings/KeyReserved"] = "{0} é da janela",
+        ["Settings/KeyReserved"] = "{0} é das ferramentas do jogo",
         ["Action/Forward"] = "Avançar",
         ["Action/Back"] = "Frear",
         ["Action/Left"] = "Esquerda",

@@ -42,7 +42,7 @@ internal static class TermsSpanish
         ["Settings/PressKey"] = "Pulsa una tecla para {0}",
         ["Settings/EscapeCancels"] = "Escape cancela",
         ["Settings/KeyTaken"] = "{0} ya es de {1}",
-        ["Settings/KeyReserved"] = "{0} es de la ventana",
+        ["Settings/KeyReserved"] = "{0} es de las herramientas del juego",
         ["Action/Forward"] = "Avanzar",
         ["Action/Back"] = "Frenar",
         ["Action/Left"] = "Izquierda",

@@ -14,6 +14,9 @@ public static class SaveFailureBanner
     public const string Name = "SaveFailureNotice";
     public const int SortOrder = 900;
 
+    /// <summary>Reference pixels kept clear at the top's left (back and home buttons) and right (the coin counter).</summary>
+    public const float ClearLeft = 400, ClearRight = 480;
+
     /// <summary>Listens to the runtime's store when it is one that reports refused writes.</summary>
     public static void Attach(Runtime runtime)
     {
@@ -30,10 +33,18 @@ public static class SaveFailureBanner
     {
         var canvas = UiFactory.Canvas(runtime, Name, SortOrder);
         runtime.KeepAcrossScenes(canvas);
-        var banner = UiFactory.Panel("SaveFailureBanner", canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(1560, 120), Palette.DarkRed, radius: 24);
+        var banner = UiFactory.Panel("SaveFailureBanner", canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(1000, 130), Palette.DarkRed, radius: 24);
+        // Across the top between the back and home buttons on the left and the coin counter on the right,
+        // whatever the window's shape: it must not hide the coins it warns about.
+        var rect = banner.GetComponent<UiRect>()!;
+        rect.AnchorMin = new Vector2(0, 1);
+        rect.AnchorMax = new Vector2(1, 1);
+        rect.AnchoredPosition = new Vector2((ClearLeft - ClearRight) / 2, -85);
+        rect.SizeDelta = new Vector2(-(ClearLeft + ClearRight), 130);
         // A notice, not a dialog: the buttons under it stay pressable.
         banner.GetComponent<UiImage>()!.RaycastTarget = false;
-        UiFactory.Text("SaveFailureLine", banner, new Term("Common/SaveFailed"), UiFactory.Center, Vector2.Zero, new Vector2(1500, 110), 34, Color.White, bold: true);
+        var line = UiFactory.Text("SaveFailureLine", banner, new Term("Common/SaveFailed"), UiFactory.Center, Vector2.Zero, new Vector2(1000, 120), 30, Color.White, bold: true);
+        line.Owner.GetComponent<UiRect>()!.Stretch(12);
         banner.SetActive(false);
         return canvas.AddComponent<SaveFailureNotice>(n => n.banner = banner);
     }

@@ -72,9 +72,9 @@ public sealed class AppServices(Func<double> realTime)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) ||
             !AllowedSchemes.Contains(uri.Scheme, StringComparer.OrdinalIgnoreCase) ||
-            address.Any(char.IsControl))
+            Logging.LogText.HasControl(address))
         {
-            logError?.Invoke($"Refused to open '{address}': only http, https and market addresses are opened.");
+            logError?.Invoke($"Refused to open '{Logging.LogText.Printable(address)}': only http, https and market addresses are opened.");
             return false;
         }
         OpenedAddresses.Add(address);

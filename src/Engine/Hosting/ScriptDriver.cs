@@ -64,6 +64,13 @@ public sealed class ScriptDriver
             output.WriteLine($"script: 0 commands, 0 failed");
             return 2;
         }
+        if (lines.Count == 0)
+        {
+            // Nothing run is nothing proved: an empty file must not pass for a script that held.
+            output.WriteLine("ERROR the script has no commands (it is empty, or only blank lines and comments)");
+            output.WriteLine("script: 0 commands, 0 failed");
+            return 2;
+        }
         for (int i = 0; i < lines.Count; i++)
         {
             var line = lines[i];
@@ -101,6 +108,9 @@ public sealed class ScriptDriver
                 if (seconds > MaxSeconds) throw new ScriptException(l.Number, $"wait {l.Args[0]} is longer than the longest wait, {MaxSeconds} s");
                 if (FramesIn(seconds, frameTime) == 0)
                     throw new ScriptException(l.Number, $"wait {l.Args[0]} is shorter than one frame ({Format(frameTime)} s) and would do nothing");
+                // The frame bound holds for the frames a wait becomes too, whatever the frame time.
+                if (Math.Round(seconds / (double)frameTime) > MaxFrames)
+                    throw new ScriptException(l.Number, $"wait {l.Args[0]} is {Format(Math.Round(seconds / (double)frameTime))} frames of {Format(frameTime)} s, more than the most, {MaxFrames}");
                 break;
             case "frames":
                 l.ArgCount(1, 1, "frames N");
@@ -236,7 +246,7 @@ public sealed class ScriptDriver
         }
     }
 
-    private static int FramesIn(float seconds, float frameTime) => (int)Math.Round(seconds / frameTime);
+    private static int FramesIn(float seconds, float frameTime) => (int)Math.Min(Math.Round(seconds / (double)frameTime), MaxFrames);
 
     private void Advance(int frames)
     {
@@ -484,15 +494,9 @@ public sealed class ScriptDriver
         else throw new ScriptException(l.Number, $"'{value}' is neither a whole number nor a \"quoted text\"");
     }
 
-    private static Key ParseKey(ScriptLine l)
-    {
-        var name = l.Args[0];
-        if (name.Length == 1 && char.IsDigit(name[0])) name = "D" + name;
-        // One key by its exact name: the enum parser would also take "Escape,E" or a number.
-        foreach (var k in Enum.GetValues<Key>())
-            if (k != Key.None && string.Equals(k.ToString(), name, StringComparison.OrdinalIgnoreCase)) return k;
-        throw new ScriptException(l.Number, $"unknown key '{l.Args[0]}'");
-    }
+    private static Key ParseKey(ScriptLine l) =>
+        KeyRules.Parse(l.Args[0], ignoreCase: true)
+        ?? throw new ScriptException(l.Number, $"unknown key '{l.Args[0]}' (the keys are {string.Join(", ", KeyRules.Names)}; a digit key is D0 to D9)");
 
     /// <summary>A pad button or axis by its exact name, any case; the error lists the names there are.</summary>
     private static T ParseName<T>(ScriptLine l, int index, string what) where T : struct, Enum

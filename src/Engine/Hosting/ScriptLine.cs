@@ -34,6 +34,9 @@ public sealed record ScriptLine(int Number, string Text, string Command, IReadOn
         for (int i = 0; i < line.Length; i++)
         {
             char ch = line[i];
+            // A NUL or an escape would reach names and texts unseen, or be lost on the way.
+            if (char.IsControl(ch) && ch != '\t')
+                throw new ScriptException(number, $"the line holds the control character U+{(int)ch:X4}; a script is plain text");
             if (inQuotes)
             {
                 if (ch == '\\' && i + 1 < line.Length && line[i + 1] is '"' or '\\') { current.Append(line[++i]); continue; }

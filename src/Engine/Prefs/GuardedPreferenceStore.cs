@@ -60,6 +60,25 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
     }
 
     public void SetInt(string key, int value) => Write(key, value);
+
+    public int UpdateInt(string key, Func<int, int> change, int defaultValue = 0)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        // Straight to the file only when nothing waits: a value waiting here is newer than the file's.
+        for (int tries = 0; UnsavedCount == 0 && !Failing && tries < 2; tries++)
+        {
+            try { return inner.UpdateInt(key, change, defaultValue); }
+            catch (PreferenceWriteException e)
+            {
+                Refused(e);
+                if (!Recreate(e)) break;
+            }
+        }
+        int next = change(GetInt(key, defaultValue));
+        Write(key, next);
+        return next;
+    }
+
     public void SetString(string key, string value) => Write(key, value ?? "");
     public void DeleteKey(string key) => Write(key, null);
 
@@ -91,6 +110,7 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
         catch (PreferenceWriteException e)
         {
             Refused(e);
+            if (Recreate(e)) return TryFlush(force: true);
             return false;
         }
         if (Failing)
@@ -125,14 +145,73 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
         sinceFailure.Restart();
         if (Failing) return;
         Failing = true;
-        var line = $"{e.Message}. The game goes on with this session's changes in memory and saves them once the file takes writes again.";
+        var line = e.FileVanished
+            ? $"{e.Message}; it is being made again from this session's values."
+            : $"{e.Message}. The game goes on with this session's changes in memory and saves them once the file takes writes again.";
         log.Error(line);
         WriteFailed?.Invoke(line);
+    }
+
+    /// <summary>
+    /// When the file went away under the store: makes it again from every value held, once per vanishing,
+    /// and says so. Answers whether the file is back.
+    /// </summary>
+    private bool Recreate(PreferenceWriteException e)
+    {
+        if (!e.FileVanished || inner is not SqlitePreferenceStore file) return false;
+        // A copy started meanwhile may have made the path its own: its file is not this session's to replace.
+        if (MayRecreate != null && !MayRecreate())
+        {
+            if (!recreateRefusedTold)
+                log.Error($"Another copy of the game now plays on {file.Path}; this session's values stay in memory and are not written there.");
+            recreateRefusedTold = true;
+            return false;
+        }
+        try
+        {
+            int count = file.RecreateFile();
+            log.Message($"Preference file {file.Path} made again from the {count} value(s) this session holds.");
+            Failing = false;
+            recreateRefusedTold = false;
+            return true;
+        }
+        catch (PreferenceWriteException again)
+        {
+            // Tried again at each write and each second: said once until it works.
+            if (!recreateRefusedTold) log.Error($"{again.Message}. The game goes on with this session's values in memory and tries again.");
+            recreateRefusedTold = true;
+            return false;
+        }
+    }
+
+    private bool recreateRefusedTold;
+
+    /// <summary>Asked before the file is made again: whether this session may (it holds the lock beside the path again).</summary>
+    public Func<bool>? MayRecreate { get; set; }
+
+    private readonly Stopwatch sinceFileCheck = Stopwatch.StartNew();
+
+    /// <summary>Called every frame: checks the file at most once a second, so a deleted save is noticed between writes too.</summary>
+    public void Poll()
+    {
+        if (sinceFileCheck.Elapsed < TimeSpan.FromSeconds(1)) return;
+        sinceFileCheck.Restart();
+        CheckFile();
+    }
+
+    /// <summary>Checks that the file is still where it was and makes it again when not; also done before every write.</summary>
+    public void CheckFile()
+    {
+        if (inner is not SqlitePreferenceStore { FileVanished: true } file) return;
+        var vanished = new PreferenceWriteException($"Preference file {file.Path} was deleted or replaced while the game ran", fileVanished: true);
+        Refused(vanished);
+        if (Recreate(vanished)) TryFlush(force: true);
     }
 
     /// <summary>A last try to save what waits; what still cannot be saved is named in one error line.</summary>
     public void Dispose()
     {
+        CheckFile();
         if (TryFlush(force: true)) return;
         log.Error($"{UnsavedCount} change(s) of this session could not be saved to the preference file.");
     }

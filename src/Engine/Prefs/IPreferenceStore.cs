@@ -17,4 +17,16 @@ public interface IPreferenceStore
     void DeleteAll();
     /// <summary>Every stored pair, sorted by key; values are int or string.</summary>
     IReadOnlyList<KeyValuePair<string, object>> Entries();
+
+    /// <summary>
+    /// Changes an integer from the value stored now in one step, answering the new value: a counter (coins,
+    /// progress) goes through here so that no increment is lost between its read and its write. A store on
+    /// a file reads the file's value inside one transaction.
+    /// </summary>
+    int UpdateInt(string key, Func<int, int> change, int defaultValue = 0)
+    {
+        int next = change(GetInt(key, defaultValue));
+        SetInt(key, next);
+        return next;
+    }
 }

@@ -22,11 +22,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         ("str_value", "TEXT", false),
     ];
 
-    private readonly SqliteConnection connection;
-    private readonly SqliteCommand upsert;
-    private readonly SqliteCommand deleteKey;
-    private readonly SqliteCommand deleteAll;
+    private SqliteConnection connection;
+    private SqliteCommand upsert = null!;
+    private SqliteCommand deleteKey = null!;
+    private SqliteCommand deleteAll = null!;
     private readonly Dictionary<string, object> values;
+    // What the path named when the file was opened; the path naming anything else means the file went away.
+    private FileIdentity? identity;
+    // Set while the file is being made again, and left set when that failed: nothing is open to write to.
+    private bool connectionLost;
     private bool disposed;
 
     private SqlitePreferenceStore(string path, SqliteConnection connection, Dictionary<string, object> values)
@@ -34,7 +38,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         Path = path;
         this.connection = connection;
         this.values = values;
+        Prepare();
+        identity = FileIdentity.Of(path);
+    }
 
+    private void Prepare()
+    {
         upsert = connection.CreateCommand();
         upsert.CommandText =
             "INSERT INTO prefs (key, kind, int_value, str_value) VALUES ($key, $kind, $int, $str) " +
@@ -144,7 +153,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             CheckWritableFile(path);
             try
             {
-                return OpenConnection(path, SqliteOpenMode.ReadWrite);
+                return OpenConnection(path, SqliteOpenMode.ReadWrite, logError);
             }
             catch (DamagedStoreException e)
             {
@@ -165,7 +174,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
         try
         {
-            return OpenConnection(path, SqliteOpenMode.ReadWriteCreate);
+            return OpenConnection(path, SqliteOpenMode.ReadWriteCreate, logError);
         }
         catch (Exception e) when (e is SqliteException or DamagedStoreException or IOException or UnauthorizedAccessException)
         {
@@ -190,7 +199,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
-    private static SqlitePreferenceStore OpenConnection(string path, SqliteOpenMode mode)
+    private static SqlitePreferenceStore OpenConnection(string path, SqliteOpenMode mode, Action<string> logError)
+    {
+        var connection = Connect(path, mode);
+        return ClosedOnFailure(connection, () => new SqlitePreferenceStore(path, connection, CheckAndLoad(connection, path, logError)));
+    }
+
+    /// <summary>Runs the work on a fresh connection, closing it when the work fails; damage reads as damage.</summary>
+    private static T ClosedOnFailure<T>(SqliteConnection connection, Func<T> work)
+    {
+        try { return work(); }
+        catch (SqliteException e) when (IsDamage(e))
+        {
+            connection.Dispose();
+            throw new DamagedStoreException(e.Message, e);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static SqliteConnection Connect(string path, SqliteOpenMode mode)
     {
         // SQLite deletes the -wal and -shm of a file it finds is not a database when it closes it,
         // so such a file is turned away before SQLite ever sees it and its side files survive.
@@ -208,29 +239,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }.ToString();
 
         var connection = new SqliteConnection(connectionString);
-        try
+        return ClosedOnFailure(connection, () =>
         {
             connection.Open();
             // SQLite quietly opens a file it may not write read-only; every write would fail later.
             if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
                 throw new UnauthorizedAccessException($"Cannot write preference file {path}: it opens read-only. Make it and its folder writable, or give another file with --prefs");
             Exec(connection, "PRAGMA synchronous = FULL");
-            var loaded = CheckAndLoad(connection);
-            return new SqlitePreferenceStore(path, connection, loaded);
-        }
-        catch (SqliteException e) when (IsDamage(e))
-        {
-            connection.Dispose();
-            throw new DamagedStoreException(e.Message, e);
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
+            return connection;
+        });
     }
 
-    private static Dictionary<string, object> CheckAndLoad(SqliteConnection connection)
+    private static Dictionary<string, object> CheckAndLoad(SqliteConnection connection, string path, Action<string> logError)
     {
         // Read-only checks come first so a file that is not ours is left byte for byte as found.
         var problems = new List<string>();
@@ -280,12 +300,21 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 else if (kind == KindString && !reader.IsDBNull(3))
                     loaded[key] = reader.GetString(3);
                 else
-                    throw new DamagedStoreException($"bad value stored under key '{key}'");
+                    // One value the game cannot hold (a 64-bit number, a null) costs that key, not the file.
+                    logError($"Preference file {path} holds a value under '{key}' that the game cannot read " +
+                             $"({Describe(reader)}); that key is left out and keeps its default, every other key is read.");
             }
         }
 
         Exec(connection, "PRAGMA journal_mode = WAL");
         return loaded;
+    }
+
+    private static string Describe(SqliteDataReader row)
+    {
+        var kind = row.GetInt64(1);
+        if (kind == KindInt && !row.IsDBNull(2)) return FormattableString.Invariant($"the number {row.GetInt64(2)}, outside the 32-bit range");
+        return kind is KindInt or KindString ? "no value" : FormattableString.Invariant($"an unknown kind {kind}");
     }
 
     private static void CheckColumns(SqliteConnection connection)
@@ -318,12 +347,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.corrupt-{stamp}";
-        for (var n = 1; File.Exists(aside) || File.Exists(aside + "-wal") || File.Exists(aside + "-shm"); n++)
+        for (var n = 1; File.Exists(aside) || Directory.Exists(aside) || File.Exists(aside + "-wal") || File.Exists(aside + "-shm"); n++)
             aside = $"{path}.corrupt-{stamp}-{n}";
 
         try
         {
-            File.Move(path, aside);
+            if (File.Exists(path)) File.Move(path, aside);
+            else if (Directory.Exists(path)) Directory.Move(path, aside);
             // The side files belong to the damaged file; left behind they would be replayed into the fresh one.
             foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
                 if (File.Exists(path + suffix))
@@ -416,6 +446,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     private void Run(SqliteCommand command)
     {
+        CheckFileInPlace();
         DiskWrites++;
         try { command.ExecuteNonQuery(); }
         catch (SqliteException e)
@@ -424,10 +455,122 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// Changes an integer as one transaction on the value the file holds now, not the one read at open:
+    /// an increment can never be lost, even to another writer of the same file. Answers the new value;
+    /// <paramref name="change"/> gets the file's value (or <paramref name="defaultValue"/>).
+    /// </summary>
+    public int UpdateInt(string key, Func<int, int> change, int defaultValue = 0)
+    {
+        CheckText(key, nameof(key));
+        ArgumentNullException.ThrowIfNull(change);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        CheckFileInPlace();
+        DiskWrites++;
+        try
+        {
+            // IMMEDIATE takes the write lock before the read, so no other writer slips in between.
+            Exec(connection, "BEGIN IMMEDIATE");
+            try
+            {
+                int current = defaultValue;
+                using (var read = connection.CreateCommand())
+                {
+                    read.CommandText = "SELECT int_value FROM prefs WHERE key = $key AND kind = 0";
+                    read.Parameters.AddWithValue("$key", key);
+                    if (read.ExecuteScalar() is long stored and >= int.MinValue and <= int.MaxValue) current = (int)stored;
+                }
+                int next = change(current);
+                upsert.Parameters["$key"].Value = key;
+                upsert.Parameters["$kind"].Value = KindInt;
+                upsert.Parameters["$int"].Value = next;
+                upsert.Parameters["$str"].Value = DBNull.Value;
+                upsert.ExecuteNonQuery();
+                Exec(connection, "COMMIT");
+                values[key] = next;
+                return next;
+            }
+            catch
+            {
+                Exec(connection, "ROLLBACK");
+                throw;
+            }
+        }
+        catch (SqliteException e)
+        {
+            throw new PreferenceWriteException($"Cannot write to preference file {Path}: {e.Message.ReplaceLineEndings(" ")}", e);
+        }
+    }
+
+    /// <summary>Whether the path no longer names the file that is open: deleted, or its folder removed, or replaced.</summary>
+    public bool FileVanished => connectionLost || FileIdentity.Of(Path) != identity;
+
+    // SQLite goes on writing into a deleted file and every write succeeds, into nothing.
+    private void CheckFileInPlace()
+    {
+        if (FileVanished)
+            throw new PreferenceWriteException($"Preference file {Path} was deleted or replaced while the game ran", fileVanished: true);
+    }
+
+    /// <summary>
+    /// Makes the file at <see cref="Path"/> again, folder and all, from every value the store holds, in one
+    /// transaction; what stands at the path in its place is moved aside first, never overwritten. Answers
+    /// the number of values written.
+    /// </summary>
+    public int RecreateFile()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        // The old connection goes first: closing it deletes its side files by name, which must not be the new file's.
+        DisposeConnection();
+        connectionLost = true;
+        try
+        {
+            var folder = System.IO.Path.GetDirectoryName(Path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (FileIdentity.Of(Path) != null || File.Exists(Path + "-wal")) MoveAside(Path, "it replaced the open file");
+            var fresh = Connect(Path, SqliteOpenMode.ReadWriteCreate);
+            try
+            {
+                CheckAndLoad(fresh, Path, _ => { });
+                Exec(fresh, "BEGIN IMMEDIATE");
+                foreach (var (key, value) in values)
+                {
+                    using var insert = fresh.CreateCommand();
+                    insert.CommandText = "INSERT INTO prefs (key, kind, int_value, str_value) VALUES ($key, $kind, $int, $str)";
+                    insert.Parameters.AddWithValue("$key", key);
+                    insert.Parameters.AddWithValue("$kind", value is int ? KindInt : KindString);
+                    insert.Parameters.AddWithValue("$int", value is int i ? i : DBNull.Value);
+                    insert.Parameters.AddWithValue("$str", value is string s ? s : DBNull.Value);
+                    insert.ExecuteNonQuery();
+                }
+                Exec(fresh, "COMMIT");
+            }
+            catch
+            {
+                fresh.Dispose();
+                throw;
+            }
+            connection = fresh;
+            Prepare();
+            identity = FileIdentity.Of(Path);
+            connectionLost = false;
+            return values.Count;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or DamagedStoreException)
+        {
+            throw new PreferenceWriteException($"Cannot make preference file {Path} again: {e.Message.ReplaceLineEndings(" ")}", e, fileVanished: true);
+        }
+    }
+
     public void Dispose()
     {
         if (disposed) return;
         disposed = true;
+        DisposeConnection();
+    }
+
+    private void DisposeConnection()
+    {
         upsert.Dispose();
         deleteKey.Dispose();
         deleteAll.Dispose();

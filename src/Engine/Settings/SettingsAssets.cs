@@ -33,6 +33,9 @@ public sealed class SettingsAssets
         if (!File.Exists(path) && !Directory.Exists(path)) return null;
         try
         {
+            // Reading a pipe would wait for a writer for ever, and a device has no end: checked before opening.
+            if (Prefs.FileIdentity.Of(path) is { Kind: Prefs.FileKind.Other })
+                throw new IOException("it is not a regular file (a pipe or a device); put a settings file there, or remove it for the defaults");
             var value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options())
                         ?? throw new JsonException("the file holds null");
             if (value is ICheckedSettings checkedValue && checkedValue.Problem() is { } problem) throw new JsonException(problem);
@@ -60,11 +63,13 @@ public sealed class SettingsAssets
     /// <summary>A clip is written in settings files by its name.</summary>
     private sealed class ClipConverter(AudioClips clips) : JsonConverter<AudioClip?>
     {
+        // Seen for a null too: a sound key given as null or "" is a slip that would silence it unseen.
+        public override bool HandleNull => true;
+
         public override AudioClip? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
-            if (reader.TokenType == JsonTokenType.Null) return null;
-            var name = reader.GetString();
-            if (string.IsNullOrEmpty(name)) return null;
+            var name = reader.TokenType == JsonTokenType.Null ? null : reader.GetString();
+            if (string.IsNullOrWhiteSpace(name)) throw new JsonException("a sound key names no sound (give a sound's name, or leave the key out for none)");
             return clips.Find(name) ?? throw new JsonException($"no sound named '{name}'");
         }
 

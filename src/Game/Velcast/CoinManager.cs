@@ -6,7 +6,7 @@ namespace Velcast;
 
 /// <summary>
 /// The coin wallet. The total lives only in the preference store under "TotalCoins"; every operation
-/// reads it, changes it and writes it back. It never goes below 0 and never wraps past the largest integer.
+/// changes it in one step on the value stored now. It never goes below 0 and never wraps past the largest integer.
 /// </summary>
 public sealed class CoinManager : Component
 {
@@ -31,9 +31,12 @@ public sealed class CoinManager : Component
 
     public void AddCoins(int coins)
     {
-        int old = getTotalCoins();
-        int now = (int)Math.Clamp((long)old + coins, 0, int.MaxValue);
-        Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
+        int old = 0;
+        int now = Prefs.UpdateInt(PrefsConstants.TOTAL_COINS, stored =>
+        {
+            old = Math.Max(0, stored);
+            return (int)Math.Clamp((long)old + coins, 0, int.MaxValue);
+        });
         OnCoinsUpgrade.Invoke(old, Log);
 
         int step = coins / 50;
@@ -62,10 +65,15 @@ public sealed class CoinManager : Component
             Log.Warning("RemoveCoins refused a negative amount " + coins);
             return;
         }
-        int old = getTotalCoins();
-        if (old < coins) return;
-        int now = old - coins;
-        Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
+        int old = 0;
+        bool paid = false;
+        int now = Prefs.UpdateInt(PrefsConstants.TOTAL_COINS, stored =>
+        {
+            old = Math.Max(0, stored);
+            paid = old >= coins;
+            return paid ? old - coins : stored;
+        });
+        if (!paid) return;
         OnCoinsUpgrade.Invoke(old, Log);
         ShowAtOnce(now);
         // A count still running towards the old total would overwrite the lower one.

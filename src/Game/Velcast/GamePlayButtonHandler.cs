@@ -36,7 +36,7 @@ public sealed class GamePlayButtonHandler : Component
         Runtime.Audio.MasterVolume = 1f;
         if (GameBackHandler.Instance[Runtime] is { } published) published.isDialogeOpen = false;
         // In a flying level the flight moves the team itself.
-        if (Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0) != 2 && pullingHorses != null) pullingHorses.Enabled = true;
+        if (!PlayMode.IsFlying(Prefs) && pullingHorses != null) pullingHorses.Enabled = true;
     }
 
     public void BackToHomeBtnClicked() => leaveTo(PrefsConstants.MAIN_MENU_SCENE_NAME);

@@ -47,10 +47,23 @@ public sealed class GameSettings : ICheckedSettings
     [JsonInclude] private string gameCompleteSceneName = gameCompleteDefaultSceneName;
     [JsonInclude] private float pausedTimeScale = pausedDefaultTimeScale;
     [JsonInclude] private float resumedTimeScale = resumedDefaultTimeScale;
-    [JsonInclude, JsonPropertyName("buttonClickSound")] private string? buttonClickSoundName;
-    [JsonInclude, JsonPropertyName("coinsCountingSound")] private string? coinsCountingSoundName;
-    [JsonInclude, JsonPropertyName("successfulEventSound")] private string? successfulEventSoundName;
-    [JsonInclude, JsonPropertyName("unsuccessfulEventSound")] private string? unsuccessfulEventSoundName;
+    private string? buttonClickSoundName;
+    private string? coinsCountingSoundName;
+    private string? successfulEventSoundName;
+    private string? unsuccessfulEventSoundName;
+    // Sound keys the file gives as null or "": a slip that would silence the sound without a word.
+    private readonly List<string> emptySounds = new();
+
+    [JsonInclude, JsonPropertyName("buttonClickSound")] private string? ButtonClickSoundJson { get => buttonClickSoundName; set => buttonClickSoundName = Given("buttonClickSound", value); }
+    [JsonInclude, JsonPropertyName("coinsCountingSound")] private string? CoinsCountingSoundJson { get => coinsCountingSoundName; set => coinsCountingSoundName = Given("coinsCountingSound", value); }
+    [JsonInclude, JsonPropertyName("successfulEventSound")] private string? SuccessfulEventSoundJson { get => successfulEventSoundName; set => successfulEventSoundName = Given("successfulEventSound", value); }
+    [JsonInclude, JsonPropertyName("unsuccessfulEventSound")] private string? UnsuccessfulEventSoundJson { get => unsuccessfulEventSoundName; set => unsuccessfulEventSoundName = Given("unsuccessfulEventSound", value); }
+
+    private string? Given(string key, string? name)
+    {
+        if (string.IsNullOrWhiteSpace(name)) emptySounds.Add(key);
+        return name;
+    }
     [JsonInclude] private bool isTestBuild;
     [JsonInclude] private int uiAnimationDistanceValue = 300;
     [JsonInclude] private float uiAnimationDurationValue = 0.2f;
@@ -75,6 +88,12 @@ public sealed class GameSettings : ICheckedSettings
         ];
         foreach (var (field, value) in scenes)
             if (string.IsNullOrWhiteSpace(value)) return $"{field} names no scene";
+        // A destination that is itself a loading scene loads for ever, with no button and no way on.
+        string[] loading = [loadingSceneName, startupLoadingSceneName, loadingDefaultSceneName, startUpLoadingDefaultSceneName];
+        foreach (var (field, value) in scenes)
+            if (field is not (nameof(loadingSceneName) or nameof(startupLoadingSceneName)) && loading.Contains(value, StringComparer.Ordinal)) return $"{field} names the loading scene '{value}', which leads nowhere";
+        if (loadingSceneName == startupLoadingSceneName) return $"loadingSceneName and startupLoadingSceneName both name '{loadingSceneName}'";
+        foreach (var sound in emptySounds) return $"{sound} names no sound (give a sound's name, or leave the key out for none)";
         if (!(resumedTimeScale >= minResumedTimeScale && resumedTimeScale <= maxResumedTimeScale))
             return Invariant($"resumedTimeScale {resumedTimeScale} is not between {minResumedTimeScale} and {maxResumedTimeScale}");
         if (!(pausedTimeScale >= 0 && pausedTimeScale <= 1))

@@ -102,8 +102,8 @@ public class ScriptDriverTests
 
         public Runtime Runtime => World.Runtime;
 
-        public int Run(string script) =>
-            new ScriptDriver(new HeadlessHost(Runtime), new ScriptHooks(), Out).Run(script.Split('|'));
+        public int Run(string script, float frameTime = 1f / 60f) =>
+            new ScriptDriver(new HeadlessHost(Runtime, frameTime), new ScriptHooks(), Out).Run(script.Split('|'));
 
         public string[] Output => Out.ToString().Split(Out.NewLine, StringSplitOptions.RemoveEmptyEntries);
     }
@@ -130,6 +130,12 @@ public class ScriptDriverTests
     [InlineData("axis Vertical NaN", "'NaN' is not a number")]
     [InlineData("key \"Escape,E\" tap", "unknown key 'Escape,E'")]
     [InlineData("key 27 tap", "unknown key '27'")]
+    [InlineData("key 5 tap", "unknown key '5' (the keys are A, B, C")]
+    [InlineData("key 5 tap", "a digit key is D0 to D9")]
+    [InlineData("key -1 tap", "unknown key '-1'")]
+    [InlineData("key None tap", "unknown key 'None'")]
+    [InlineData("expect text Counter \"a\0b\"", "the line holds the control character U+0000; a script is plain text")]
+    [InlineData("set pref Name \"\u001b[2J\"", "the line holds the control character U+001B")]
     [InlineData("pad Z tap", "unknown pad button 'Z' (the names are A, B, X, Y, LeftShoulder")]
     [InlineData("pad A hold", "'hold' is not down, up or tap")]
     [InlineData("pad A", "usage: pad BUTTON down|up|tap")]
@@ -137,12 +143,22 @@ public class ScriptDriverTests
     [InlineData("pad axis LeftY 1.5", "pad axis value 1.5 is not between -1 and 1")]
     [InlineData("pad axis LeftY", "usage: pad axis NAME VALUE")]
     [InlineData("expect focus", "usage: expect focus NAME|none")]
-    public void AWrongLineExitsTwoWithItsNumberBeforeAnythingRuns(string wrong, string message)
+    public void AWrongLineExitsTwoWithItsNumberBeforeAnythingRuns(string wrong, string message) =>
+        AWrongLineAtThisFrameTimeExitsTwoBeforeAnythingRuns(1f / 60f, wrong, message);
+
+    // A wait is bounded by the frames it becomes as well as by its seconds, so a tiny frame time cannot
+    // turn a short wait into hours.
+    [Theory]
+    [InlineData(1e-3f, "wait 216.5", "wait 216.5 is 216500 frames of 0.001 s, more than the most, 216000")]
+    [InlineData(1e-3f, "wait 3600", "wait 3600 is 3600000 frames of 0.001 s, more than the most, 216000")]
+    [InlineData(1e-10f, "wait 2.5", "more than the most, 216000")]
+    [InlineData(1f / 60f, "wait 3600.5", "longer than the longest wait, 3600 s")]
+    public void AWrongLineAtThisFrameTimeExitsTwoBeforeAnythingRuns(float frameTime, string wrong, string message)
     {
         var rig = new Rig();
         long frame = rig.Runtime.Time.FrameCount;
 
-        int exit = rig.Run($"set pref Ran 1|frames 3|{wrong}|frames 1");
+        int exit = rig.Run($"set pref Ran 1|frames 3|{wrong}|frames 1", frameTime);
 
         Assert.Equal(2, exit);
         Assert.Contains(rig.Output, l => l.StartsWith("ERROR line 3: ") && l.Contains(message));
@@ -150,6 +166,16 @@ public class ScriptDriverTests
         Assert.Equal("script: 0 commands, 0 failed", rig.Output[^1]);
         Assert.Equal(frame, rig.Runtime.Time.FrameCount);
         Assert.False(rig.Runtime.Prefs.HasKey("Ran"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("# a comment, and nothing else||   ")]
+    public void AScriptWithNoCommandsExitsTwoAndSaysSo(string script)
+    {
+        var rig = new Rig();
+        Assert.Equal(2, rig.Run(script));
+        Assert.Equal(["ERROR the script has no commands (it is empty, or only blank lines and comments)", "script: 0 commands, 0 failed"], rig.Output);
     }
 
     [Fact]

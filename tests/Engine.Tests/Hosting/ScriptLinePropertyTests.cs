@@ -46,6 +46,12 @@ public class ScriptLinePropertyTests
         var words = texts.Select(t => t.Get).ToList();
         var line = string.Join(" ", words.Select(w => "\"" + w.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\""));
         var quoted = new List<bool>();
+        // A control character (a NUL, an escape) is refused, naming it, rather than passed on or lost.
+        if (line.Cast<char?>().FirstOrDefault(c => char.IsControl(c!.Value) && c != '\t') is { } control)
+        {
+            var e = Assert.Throws<ScriptException>(() => ScriptLine.Tokenize(line, 1, quoted));
+            return e.Message.Contains($"control character U+{(int)control:X4}");
+        }
         var tokens = ScriptLine.Tokenize(line, 1, quoted);
         return tokens.SequenceEqual(words) && quoted.Count == words.Count && quoted.All(q => q);
     }

@@ -70,6 +70,8 @@ public class SettingsAssetsTests
     [InlineData("list", "[1, 2]")]
     [InlineData("wrong type", "{ \"Laps\": \"many\" }")]
     [InlineData("unknown sound", "{ \"Click\": \"no-such-sound\" }")]
+    [InlineData("an empty sound name", "{ \"Click\": \"\" }")]
+    [InlineData("a null sound name", "{ \"Click\": null }")]
     [InlineData("null for a text", "{ \"Track\": null }")]
     [InlineData("the file is null", "null")]
     [InlineData("a value its check refuses", "{ \"Speed\": 1e30 }")]

@@ -65,4 +65,38 @@ public class FreeRideTests
         Assert.True(w.Prefs.GetInt(FreeRideLap.BestKey) < first);
         Assert.Contains("·", Text(w, "FreeRideLapText"));
     }
+
+    // Values left in the store by a damaged file or an older game: the HUD shows what can be true, and says why once.
+    [Theory]
+    [InlineData(FreeRideGifts.FoundKey, 1 << 3, "1 / 12", null)]
+    [InlineData(FreeRideGifts.FoundKey, -1, "12 / 12", "holds -1, which marks gifts the free ride does not have (it has 12)")]
+    [InlineData(FreeRideGifts.FoundKey, 4096, "0 / 12", "holds 4096, which marks gifts")]
+    [InlineData(FreeRideGifts.FoundKey, (1 << 12) | 1, "1 / 12", "holds 4097, which marks gifts")]
+    [InlineData(FreeRideLap.BestKey, 600, "--:--  ·  1:00.0", null)]
+    [InlineData(FreeRideLap.BestKey, 0, "--:--  ·  --:--", null)]
+    [InlineData(FreeRideLap.BestKey, int.MaxValue, "--:--  ·  --:--", "holds 2147483647, not a lap from 1 s to 3600 s in tenths; it counts as no best lap")]
+    [InlineData(FreeRideLap.BestKey, -30, "--:--  ·  --:--", "holds -30, not a lap")]
+    [InlineData(FreeRideLap.BestKey, 5, "--:--  ·  --:--", "holds 5, not a lap")]
+    public void AStoredValueOutOfRangeShowsWhatCanBeTrueWithOneErrorLine(string key, int stored, string shown, string? error)
+    {
+        var w = Ride(p => p.SetInt(key, stored));
+        var text = key == FreeRideGifts.FoundKey ? "FreeRideGiftsText" : "FreeRideLapText";
+        Assert.Equal(shown, Text(w, text));
+        var errors = w.Lines.Where(l => l.Kind == Engine.Logging.LogKind.Error).Select(l => l.Message).ToList();
+        if (error == null) Assert.Empty(errors);
+        else Assert.Contains($"Preference {key} {error}", Assert.Single(errors));
+        Assert.Equal(stored, w.Prefs.GetInt(key));   // read, never overwritten for being odd
+    }
+
+    [Fact]
+    public void AnImplausibleBestIsBeatenByTheFirstLap()
+    {
+        var w = Ride(p => p.SetInt(FreeRideLap.BestKey, 3));
+        var harness = Get(w, "Harness");
+        int gates = Content.Levels.FreeRoam.LapGates.Length;
+        for (int i = 0; i < gates; i++) { w.Runtime.SendTriggerEntered(Get(w, $"FreeRoamLevelLapGate{i}"), harness); w.Run(2f); }
+        w.Runtime.SendTriggerEntered(Get(w, "FreeRoamLevelLapGate0"), harness);
+        w.Run(0.1f);
+        Assert.InRange(w.Prefs.GetInt(FreeRideLap.BestKey), gates * 20, gates * 20 + 10);
+    }
 }

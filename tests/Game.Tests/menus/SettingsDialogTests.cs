@@ -184,7 +184,13 @@ public class SettingsDialogTests
     [Theory]
     [InlineData(Key.E, "E is already used by Get on")]
     [InlineData(Key.LeftShift, "L Shift is already used by Race")]
-    [InlineData(Key.F11, "F11 is kept for the window")]
+    [InlineData(Key.F11, "F11 is kept for the game's tools")]
+    [InlineData(Key.F1, "F1 is kept for the game's tools")]
+    [InlineData(Key.F2, "F2 is kept for the game's tools")]
+    [InlineData(Key.F3, "F3 is kept for the game's tools")]
+    [InlineData(Key.F, "F is kept for the game's tools")]
+    [InlineData(Key.I, "I is kept for the game's tools")]
+    [InlineData(Key.O, "O is kept for the game's tools")]
     public void AKeyInUseIsRefusedWithALineAndThePromptWaitsForAnother(Key key, string line)
     {
         Press("SettingsTabKeys");
@@ -233,7 +239,7 @@ public class SettingsDialogTests
     public void ResetPutsEveryActionBackOnItsDefaultKeysAndEmptiesTheStoreOfThem()
     {
         Press("SettingsTabKeys");
-        foreach (var (row, key) in new[] { ("KeyThrowButton", Key.Q), ("KeyPauseButton", Key.F1) })
+        foreach (var (row, key) in new[] { ("KeyThrowButton", Key.Q), ("KeyPauseButton", Key.M) })
         {
             Press(row);
             Tap(key);
@@ -273,5 +279,18 @@ public class PlayerSettingsStartTests
         Assert.Equal(level, world.Runtime.Audio.EffectsLevel);
         Assert.Single(world.Lines, l => l.Kind == LogKind.Error && l.Message.Contains("EffectsVolume"));
         Assert.Equal(stored, world.Prefs.GetInt("EffectsVolume"));
+    }
+
+    [Theory]
+    [InlineData("loud", "holds the text 'loud'")]
+    [InlineData("", "holds the text ''")]
+    [InlineData("0", "holds the text '0'")]
+    public void AVolumeStoredAsTextIsOneErrorAndTheFullVolume(string stored, string said)
+    {
+        var world = new GameWorld(p => p.SetString("MusicVolume", stored)).Open("StartupLoading");
+        Assert.Equal(1f, world.Runtime.Audio.MusicLevel);
+        var error = Assert.Single(world.Lines, l => l.Kind == LogKind.Error).Message;
+        Assert.StartsWith($"Preference MusicVolume {said}, not a volume from 0 to 100; using 100.", error);
+        Assert.Equal(stored, world.Prefs.GetString("MusicVolume"));
     }
 }

@@ -77,4 +77,38 @@ public class SaveFailureNoticeTests
         Assert.All(parts.OfType<UiGraphic>(), g => Assert.False(g.RaycastTarget, g.Owner.Name));
         Assert.Empty(parts.OfType<UiButton>());
     }
+
+    // The notice warns about coins; it must not hide the counter that shows them, nor the way back.
+    [Theory]
+    [InlineData("MainMenu", 1280, 720)]
+    [InlineData("Garage", 1280, 720)]
+    [InlineData("LevelSelection", 1280, 720)]
+    [InlineData("GamePlay", 1280, 720)]
+    [InlineData("Garage", 1024, 768)]
+    [InlineData("LevelSelection", 800, 600)]
+    [InlineData("GamePlay", 2560, 1080)]
+    public void TheNoticeLeavesTheCoinCounterAndTheBackButtonsInSight(string scene, int width, int height)
+    {
+        rt.App.ScreenWidth = width;
+        rt.App.ScreenHeight = height;
+        rt.Scenes.Load(scene);
+        Run(0.1f);
+        SaveFailureBanner.Show(rt);
+        Run(0.05f);
+
+        var screen = new System.Numerics.Vector2(width, height);
+        UiScreenRect RectOf(SceneObject o) => UiLayout.ScreenRect(o.GetComponent<UiRect>()!, screen)!.Value;
+        var banner = RectOf(Banner!);
+        // Each scene's coin pill: the panel round its total.
+        var counters = rt.FindComponents<UiText>().Where(t => t.Owner.ActiveInHierarchy && t.Owner.Name is "CoinsText" or "TotalCoinsText")
+            .Select(t => t.Owner.Parent!).ToList();
+        var buttons = rt.FindComponents<UiButton>().Where(b => b.Owner.ActiveInHierarchy && b.Owner.Name is "BackButton" or "HomeButton" or "PauseButton").Select(b => b.Owner);
+        Assert.NotEmpty(counters);
+        foreach (var o in counters.Concat(buttons))
+        {
+            var r = RectOf(o);
+            Assert.False(banner.X < r.Right && r.X < banner.Right && banner.Y < r.Bottom && r.Y < banner.Bottom, $"the notice {banner} covers {o.Name} {r}");
+        }
+        Assert.True(banner.Width > width / 3f, $"the notice {banner} is too narrow to read");
+    }
 }

@@ -12,14 +12,10 @@ public sealed class ModeMusic : Component
     protected override void OnSceneStart()
     {
         if (tracks.Count == 0) return;
-        bool free = Prefs.GetInt(PrefsConstants.FREE_MODE, 0) == 1;
-        int index = free ? tracks.Count - 1 : Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0);
-        if (!free && (index < 0 || index >= tracks.Count - 1))
-        {
-            // A damaged mode still sets up a level; it should not leave it silent.
-            Log.Error($"No music for mode {index}; playing the first track.");
-            index = 0;
-        }
+        bool free = PlayMode.IsFree(Prefs);
+        int index = free ? tracks.Count - 1 : PlayMode.Of(Prefs);
+        // A damaged mode is the level set-up's to report (once), as it leaves for the main menu.
+        if (!free && (index < 0 || index >= tracks.Count - 1)) index = 0;
         for (int i = 0; i < tracks.Count; i++) tracks[i].SetActive(i == index);
     }
 }

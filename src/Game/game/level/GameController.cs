@@ -59,11 +59,10 @@ public sealed class GameController : Component
     protected override void OnSceneStart()
     {
         currentLevelNo = Prefs.GetInt(PrefsConstants.SELECTED_LEVEL, 0);
-        currentMode = Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0);
+        currentMode = PlayMode.Of(Prefs);
         foreach (var record in AllTimedRecords()) record.parentLevelObject?.SetActive(false);
-        int free = Prefs.GetInt(PrefsConstants.FREE_MODE, 0);
         showSelectedTeam();
-        if (free == 1) initFreeMode();
+        if (PlayMode.IsFree(Prefs)) initFreeMode();
         else
         {
             switch (currentMode)
@@ -233,17 +232,14 @@ public sealed class GameController : Component
     {
         int mode = Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0);
         string progressKey = PrefsConstants.UNLOCKED_LEVELS_COUNT + "_" + mode;
-        int progress = Prefs.GetInt(progressKey, 0);
-        if (progress != currentLevelNo) return;
         int bound = Prefs.GetInt(PrefsConstants.TOTAL_LEVELS + "_" + mode, defaultProgressBound);
-        Prefs.SetInt(progressKey, bound >= progress + 1 ? progress + 1 : progress);
+        Prefs.UpdateInt(progressKey, progress => progress == currentLevelNo && bound >= progress + 1 ? progress + 1 : progress);
     }
 
     /// <summary>Straight into the store; a total at the top of the range stays there rather than wrapping negative.</summary>
     private void payReward()
     {
-        long total = (long)Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0) + coinsReward;
-        Prefs.SetInt(PrefsConstants.TOTAL_COINS, (int)Math.Clamp(total, int.MinValue, int.MaxValue));
+        Prefs.UpdateInt(PrefsConstants.TOTAL_COINS, total => (int)Math.Clamp((long)total + coinsReward, int.MinValue, int.MaxValue));
     }
 
     // ---- Set-up helpers ----------------------------------------------------------------------

@@ -7,14 +7,12 @@ using Velcast;
 /// <summary>
 /// The keys page of the settings: a row for every action of play with its keys. Pressing a row asks for
 /// a key over everything else; the next key pressed becomes the action's key, kept in the store and
-/// used in play from then on. A key another action already has is refused with a line saying whose it
-/// is, and the prompt waits for another; Escape (or the prompt's cancel) leaves the keys as they were.
+/// used in play from then on. A tool key (<see cref="KeyRules.Reserved"/>) or a key another action already
+/// has is refused with a line saying why, and the prompt waits for another; Escape (or the prompt's cancel)
+/// leaves the keys as they were. The store's bindings are read back by the same rule.
 /// </summary>
 public sealed class KeyRebinding : Component
 {
-    /// <summary>Keys the window keeps for itself.</summary>
-    public static readonly Key[] reservedKeys = [Key.Escape, Key.F11];
-
     public List<UiText> keyTexts = new();
     public SceneObject? prompt;
     public UiText? promptText;
@@ -76,12 +74,11 @@ public sealed class KeyRebinding : Component
 
     private void Take(InputAction action, Key key)
     {
-        string? refusal = null;
-        var holder = Bindings.ActionsOf(key).Where(a => a != action).Cast<InputAction?>().FirstOrDefault();
-        if (reservedKeys.Contains(key)) refusal = string.Format(Term("Settings/KeyReserved"), NameOf(key));
-        else if (holder is { } other) refusal = string.Format(Term("Settings/KeyTaken"), NameOf(key), NameOf(other));
-        if (refusal != null)
+        if (KeyRules.Check(Bindings, action, key) is { } refused)
         {
+            string refusal = refused.Holder is { } other
+                ? string.Format(Term("Settings/KeyTaken"), NameOf(key), NameOf(other))
+                : string.Format(Term("Settings/KeyReserved"), NameOf(key));
             Log.Message($"Keys: {key} refused for {action}: {refusal}");
             if (refusalText != null) refusalText.Text = refusal;
             return;

@@ -1,6 +1,8 @@
 using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Input;
+using Sleighbound.Engine.Logging;
+using Sleighbound.Engine.Prefs;
 
 /// <summary>
 /// The player's own settings in the preference store, put to use as the game starts (this component
@@ -23,12 +25,18 @@ public sealed class PlayerSettings : Component
         foreach (var volume in Enum.GetValues<Volume>())
         {
             int stored = runtime.Prefs.GetInt(KeyOf(volume), DefaultVolume);
-            if (stored is < 0 or > 100)
+            if (HoldsText(runtime.Prefs, KeyOf(volume)))
+                runtime.Log.Error($"Preference {KeyOf(volume)} holds the text '{LogText.Printable(runtime.Prefs.GetString(KeyOf(volume)))}', not a volume from 0 to 100; using {DefaultVolume}.");
+            else if (stored is < 0 or > 100)
                 runtime.Log.Error($"Preference {KeyOf(volume)} holds {stored}, not a volume from 0 to 100; using {Math.Clamp(stored, 0, 100)}.");
             Apply(runtime.Audio, volume, Math.Clamp(stored, 0, 100));
         }
         KeyBindingStore.Load(KeyBindings.Of(runtime), runtime.Prefs, runtime.Log.Error);
     }
+
+    // No int answers both 0 and -1 as its value, so a key held that gives the default for both holds text.
+    private static bool HoldsText(IPreferenceStore prefs, string key) =>
+        prefs.HasKey(key) && prefs.GetInt(key, 0) == 0 && prefs.GetInt(key, -1) == -1;
 
     public static int GetVolume(Runtime runtime, Volume volume) => Math.Clamp(runtime.Prefs.GetInt(KeyOf(volume), DefaultVolume), 0, 100);
 

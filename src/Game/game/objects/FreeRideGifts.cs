@@ -13,12 +13,21 @@ public sealed class FreeRideGifts : Component
     public UiText? countText;
     public string playerTag = "Player";
 
-    public int Found => CountBits(Prefs.GetInt(FoundKey, 0));
+    /// <summary>The most gifts one store entry can mark: one bit each of a positive int.</summary>
+    public const int MaxGifts = 31;
+
+    public int Found => CountBits(Masked(Prefs.GetInt(FoundKey, 0), gifts.Count));
+
+    /// <summary>The marks of the gifts there are; bits past them (a damaged or foreign value) mean nothing.</summary>
+    public static int Masked(int stored, int giftCount) => stored & (int)((1u << Math.Clamp(giftCount, 0, MaxGifts)) - 1);
 
     protected override void OnSceneStart()
     {
-        int found = Prefs.GetInt(FoundKey, 0);
-        for (int i = 0; i < gifts.Count && i < 31; i++)
+        int stored = Prefs.GetInt(FoundKey, 0);
+        int found = Masked(stored, gifts.Count);
+        if (found != stored)
+            Log.Error($"Preference {FoundKey} holds {stored}, which marks gifts the free ride does not have (it has {gifts.Count}); only the marks of those {gifts.Count} count.");
+        for (int i = 0; i < gifts.Count && i < MaxGifts; i++)
             if ((found & (1 << i)) != 0) gifts[i].SetActive(false);
         Show();
     }
@@ -26,8 +35,8 @@ public sealed class FreeRideGifts : Component
     /// <summary>Bound to a gift's zone with its index.</summary>
     public void collect(int index)
     {
-        if (index < 0 || index >= gifts.Count || index >= 31) return;
-        int found = Prefs.GetInt(FoundKey, 0);
+        if (index < 0 || index >= gifts.Count || index >= MaxGifts) return;
+        int found = Masked(Prefs.GetInt(FoundKey, 0), gifts.Count);
         if ((found & (1 << index)) != 0) return;
         Prefs.SetInt(FoundKey, found | (1 << index));
         gifts[index].SetActive(false);

@@ -18,7 +18,7 @@ public sealed class GiftsOnSleighHandler : Component
 
     public void setDefaultGifts()
     {
-        if (Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0) == 1) return;
+        if (PlayMode.Of(Prefs) == PlayMode.Riding) return;
         currentSleigh = Prefs.GetInt(PrefsConstants.SELECTED_SLEIGH, 0);
         // A stored sleigh this scene lacks shows sleigh 0, as the level set-up does; it must not end the scene's start.
         if (currentSleigh < 0 || currentSleigh >= sleighGifts.Count) currentSleigh = 0;

@@ -52,7 +52,7 @@ public sealed class SleighAirController : Component
 
     public void onMountFly()
     {
-        if (Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0) != 2) return;
+        if (!PlayMode.IsFlying(Prefs)) return;
         FlyMountEvent.Invoke(Log);
         Owner.SetActive(true);
         UIToggleHandler.Instance[Runtime]?.disableJoystick();

@@ -17,7 +17,7 @@ public sealed class AboardCounter : Component
 
     protected override void OnSceneStart()
     {
-        bool riding = Prefs.GetInt(PrefsConstants.SELECTED_MODE, 0) == 1 && Prefs.GetInt(PrefsConstants.FREE_MODE, 0) == 0;
+        bool riding = PlayMode.Of(Prefs) == PlayMode.Riding;
         panel?.SetActive(riding);
         Enabled = riding;
     }

@@ -26,9 +26,7 @@ public sealed class RewardedVideoCompletionManager : Component
     {
         Log.Message("coins Added" + coinsToGift);
         // Saturates like the wallet: a plain sum would wrap a large total round to a negative one.
-        long stored = Math.Max(0, Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
-        int now = (int)Math.Clamp(stored + coinsToGift, 0, int.MaxValue);
-        Prefs.SetInt(PrefsConstants.TOTAL_COINS, now);
+        int now = Prefs.UpdateInt(PrefsConstants.TOTAL_COINS, stored => (int)Math.Clamp(Math.Max(0L, stored) + coinsToGift, 0, int.MaxValue));
         foreach (var t in coinsText)
             if (t != null) t.Text = now.ToString(CultureInfo.InvariantCulture);
     }
