@@ -8,7 +8,7 @@ purge=false
 for a in "$@"; do
   case "$a" in
     --purge) purge=true ;;
-    -h|--help) sed -n '2,5p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+    -h|--help) sed -n '2,4p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
     *) fail "unknown option '$a' (--purge also removes the saved game)" ;;
   esac
 done
