@@ -2,6 +2,7 @@ using Sleighbound.Content;
 using Sleighbound.Content.Levels;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
+using Sleighbound.Scripting;
 using Velcast;
 
 namespace Sleighbound.Bench;

@@ -4,6 +4,7 @@ using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Prefs;
+using Sleighbound.Scripting;
 using Velcast;
 
 if (OperatingSystem.IsWindows()) ParentConsole.Attach();

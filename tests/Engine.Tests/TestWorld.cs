@@ -57,7 +57,9 @@ public sealed class TestWorld
 
     public int ExceptionCount => Lines.Count(l => l.Kind == LogKind.Exception);
 
-    /// <summary>A new object carrying a probe: a child of <paramref name="parent"/>, or a root of the test's runtime.</summary>
-    public static Probe Probe(string name, SceneObject? parent = null) =>
-        (parent == null ? new SceneObject(name) : new SceneObject(name, parent)).AddComponent<Probe>();
+    /// <summary>A new root object of the runtime carrying a probe.</summary>
+    public static Probe Probe(Runtime runtime, string name) => new SceneObject(name, runtime).AddComponent<Probe>();
+
+    /// <summary>A new child of <paramref name="parent"/> carrying a probe.</summary>
+    public static Probe Probe(string name, SceneObject parent) => new SceneObject(name, parent).AddComponent<Probe>();
 }

@@ -48,7 +48,7 @@ public sealed class GameWorld
         Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
         var host = new Engine.Hosting.HeadlessHost(Runtime);
         var output = new StringWriter();
-        var driver = new Engine.Hosting.ScriptDriver(host, new Engine.Hosting.ScriptHooks { SwitchScene = scene => global::Velcast.SceneSwitch.To(Runtime, scene), Go = Content.Levels.PlayerGuide.Go }, output);
+        var driver = new Engine.Hosting.ScriptDriver(host, new Engine.Hosting.ScriptHooks { SwitchScene = scene => global::Velcast.SceneSwitch.To(Runtime, scene), Go = Scripting.PlayerGuide.Go }, output);
         host.Frame();
         int exit = driver.Run(lines.ToArray());
         return (exit, output.ToString());

@@ -13,7 +13,6 @@ internal sealed class PackageScene
 
     public PackageScene(bool ground = true)
     {
-        Runtime.MakeCurrent();
         if (!ground) return;
         var g = new SceneObject("Ground", null, Runtime) { Layer = "Ground" };
         g.Transform.Position = new Vector3(0, -0.5f, 0);

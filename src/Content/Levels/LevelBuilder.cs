@@ -13,7 +13,7 @@ namespace Sleighbound.Content.Levels;
 /// </summary>
 public sealed class LevelBuilder(LevelKit kit)
 {
-    public const string RidingChildTag = "RidingChild";
+    public const string RidingChildTag = Tags.RidingChild;
     public const string DestinationTag = StepBuilder.DestinationTag;
     public const string PlayerTag = StepBuilder.PlayerTag;
     public const float TargetZoneSize = StepBuilder.TargetZoneSize;

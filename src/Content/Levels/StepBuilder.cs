@@ -15,11 +15,11 @@ namespace Sleighbound.Content.Levels;
 /// </summary>
 public sealed class StepBuilder(LevelKit kit)
 {
-    public const string DestinationTag = "DestinationPoint";
-    public const string PlayerTag = "Player";
-    public const string SleighTag = "RidingParent";
-    public const string DeliveredGiftTag = "DeliveredGift";
-    public const string CheckPointCountTag = "CheckPointCount";
+    public const string DestinationTag = Tags.DestinationPoint;
+    public const string PlayerTag = Tags.Player;
+    public const string SleighTag = Tags.RidingParent;
+    public const string DeliveredGiftTag = Tags.DeliveredGift;
+    public const string CheckPointCountTag = Tags.CheckPointCount;
     /// <summary>Edge of the cube around a flying level's ring inside which a gift can be thrown.</summary>
     public const float TargetZoneSize = 18f;
     /// <summary>How long the people of a house cheer before the sleigh may go on.</summary>

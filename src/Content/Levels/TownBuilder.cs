@@ -16,7 +16,7 @@ public static class TownBuilder
     public const string GroundLayer = "Ground";
     /// <summary>The flat town of the map corner: roads, water, footprints. The main camera never draws it.</summary>
     public const string MapTownLayer = "MapTown";
-    public const string LampLightTag = "LampLight";
+    public const string LampLightTag = Tags.LampLight;
 
     public static SceneObject Build(Runtime rt)
     {

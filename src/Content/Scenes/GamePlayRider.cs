@@ -14,8 +14,8 @@ namespace Sleighbound.Content.Scenes;
 /// </summary>
 public static class GamePlayRider
 {
-    public const string AnimationParentTag = "SantaAnimationParent";
-    public const string GiftsParentTag = "SantaGiftsParent";
+    public const string AnimationParentTag = Tags.SantaAnimationParent;
+    public const string GiftsParentTag = Tags.SantaGiftsParent;
 
     /// <summary>Santa's hips on the driver's cushion, a little left so a child fits beside him; local to the sleigh.</summary>
     private static readonly Vector3 SeatPlace = new(-0.28f, 0.62f, 0.3f);

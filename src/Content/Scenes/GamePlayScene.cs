@@ -18,10 +18,10 @@ namespace Sleighbound.Content.Scenes;
 /// </summary>
 public sealed class GamePlayScene : ISceneContent
 {
-    public const string SantaBagTag = "SantaBag";
+    public const string SantaBagTag = Tags.SantaBag;
     public const int CoinsReward = 1000;
     public const int AnimalsPerKind = GamePlayTeam.AnimalsPerKind;
-    public const string AnimalTag = "TeamAnimal";
+    public const string AnimalTag = Tags.TeamAnimal;
 
     public string SceneName => PrefsConstants.GAMEPLAY_SCENE_NAME;
 
@@ -38,7 +38,7 @@ public sealed class GamePlayScene : ISceneContent
     public static int SleighCount => FiguresSleighs.Count;
 
     /// <summary>Tag of every sleigh: the children seated in it become its children and ride with it.</summary>
-    public const string RidingParentTag = "RidingParent";
+    public const string RidingParentTag = Tags.RidingParent;
 
     public void Build(SceneBuilder scene)
     {

@@ -33,13 +33,8 @@ public sealed partial class Runtime
     private int deferDepth;
     private long serial;
 
-    // Test projects only (they see the engine's internals): the runtime their bare `new SceneObject(name)`
-    // roots join, the one made or stepped last on this thread. The game never reaches it.
-    [ThreadStatic] internal static Runtime? LastMadeForTests;
-
     public Runtime(IPreferenceStore? prefs = null, int seed = 0, string? resourcesFolder = null)
     {
-        LastMadeForTests = this;
         Prefs = prefs ?? new InMemoryPreferenceStore();
         Random = new Random(seed);
         Calls = new DelayedCalls(this);
@@ -75,9 +70,6 @@ public sealed partial class Runtime
         Services[typeof(T)] = made;
         return made;
     }
-
-    /// <summary>Test projects: makes this the runtime that their bare roots join.</summary>
-    internal void MakeCurrent() => LastMadeForTests = this;
 
     public IReadOnlyList<SceneObject> Objects => objects;
 
@@ -124,7 +116,6 @@ public sealed partial class Runtime
     /// <summary>Runs one frame of the given real duration.</summary>
     public void Step(float frameTime)
     {
-        LastMadeForTests = this;
         Time.Advance(frameTime);
         Input.BeginFrame();                                   // 1
         if (InputTaken is { } inputTaken)

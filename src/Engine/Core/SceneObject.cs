@@ -13,12 +13,6 @@ public sealed class SceneObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
-    // For test projects: a root in the runtime the test made last.
-    internal SceneObject(string name)
-        : this(name, null, Runtime.LastMadeForTests ?? throw new InvalidOperationException("No runtime was made for this test."))
-    {
-    }
-
     /// <summary>A root object of the runtime's scene.</summary>
     public SceneObject(string name, Runtime runtime) : this(name, null, runtime) { }
 

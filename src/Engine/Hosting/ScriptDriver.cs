@@ -21,15 +21,12 @@ public sealed class ScriptHooks
 /// expectation held, 1 when one failed, 2 when the script itself is wrong, asks for what a player
 /// could not do, or was cut short because the game quit before its last line.
 /// </summary>
-public sealed class ScriptDriver
+public sealed partial class ScriptDriver
 {
     /// <summary>The longest span one wait (or one go) may ask for; a typo must not run for days.</summary>
     public const float MaxSeconds = 3600f;
     /// <summary>The most frames one "frames" line may ask for: an hour at 60 frames a second.</summary>
     public const int MaxFrames = 216_000;
-
-    private static readonly string[] Commands =
-        ["wait", "frames", "click", "down", "up", "key", "pad", "axis", "call", "switch", "set", "go", "expect", "screenshot", "list", "dump"];
 
     private readonly IFrameHost host;
     private readonly ScriptHooks hooks;
@@ -96,161 +93,24 @@ public sealed class ScriptDriver
     }
 
     /// <summary>Checks one line against the commands and their bounds; throws <see cref="ScriptException"/> when it cannot run.</summary>
-    public static void Validate(ScriptLine l, float frameTime)
-    {
-        if (!Commands.Contains(l.Command)) throw new ScriptException(l.Number, $"unknown command '{l.Command}'");
-        switch (l.Command)
-        {
-            case "wait":
-                l.ArgCount(1, 1, "wait SECONDS");
-                float seconds = l.FloatArg(0, "seconds");
-                if (seconds < 0) throw new ScriptException(l.Number, "wait needs a positive time");
-                if (seconds > MaxSeconds) throw new ScriptException(l.Number, $"wait {l.Args[0]} is longer than the longest wait, {MaxSeconds} s");
-                if (FramesIn(seconds, frameTime) == 0)
-                    throw new ScriptException(l.Number, $"wait {l.Args[0]} is shorter than one frame ({Format(frameTime)} s) and would do nothing");
-                // The frame bound holds for the frames a wait becomes too, whatever the frame time.
-                if (Math.Round(seconds / (double)frameTime) > MaxFrames)
-                    throw new ScriptException(l.Number, $"wait {l.Args[0]} is {Format(Math.Round(seconds / (double)frameTime))} frames of {Format(frameTime)} s, more than the most, {MaxFrames}");
-                break;
-            case "frames":
-                l.ArgCount(1, 1, "frames N");
-                int frames = l.IntArg(0, "frames");
-                if (frames <= 0) throw new ScriptException(l.Number, "frames needs a positive count");
-                if (frames > MaxFrames) throw new ScriptException(l.Number, $"frames {frames} is more than the most, {MaxFrames} (an hour at 60 frames a second)");
-                break;
-            case "click": case "down": case "up": l.ArgCount(1, 1, $"{l.Command} NAME"); break;
-            case "key":
-                l.ArgCount(2, 2, "key KEY down|up|tap");
-                ParseKey(l);
-                if (l.Args[1] is not ("down" or "up" or "tap")) throw new ScriptException(l.Number, $"'{l.Args[1]}' is not down, up or tap");
-                break;
-            case "pad" when l.Args.Count > 0 && l.Args[0] == "axis":
-                l.ArgCount(3, 3, "pad axis NAME VALUE");
-                ParseName<PadAxis>(l, 1, "pad axis");
-                if (l.FloatArg(2, "pad axis value") is < -1 or > 1) throw new ScriptException(l.Number, $"pad axis value {l.Args[2]} is not between -1 and 1");
-                break;
-            case "pad":
-                l.ArgCount(2, 2, "pad BUTTON down|up|tap  or  pad axis NAME VALUE");
-                ParseName<PadButton>(l, 0, "pad button");
-                if (l.Args[1] is not ("down" or "up" or "tap")) throw new ScriptException(l.Number, $"'{l.Args[1]}' is not down, up or tap");
-                break;
-            case "axis":
-                l.ArgCount(2, 2, "axis NAME VALUE");
-                if (!InputState.HeldAxisNames.Contains(l.Args[0]))
-                    throw new ScriptException(l.Number, $"unknown axis '{l.Args[0]}' (the axes are {string.Join(", ", InputState.HeldAxisNames)})");
-                if (l.FloatArg(1, "axis value") is < -1 or > 1) throw new ScriptException(l.Number, $"axis value {l.Args[1]} is not between -1 and 1");
-                break;
-            case "call": l.ArgCount(2, 3, "call OBJECT COMPONENT.OP [ARG]"); SplitMember(l, 1); break;
-            case "switch": l.ArgCount(1, 1, "switch SCENE"); break;
-            case "set":
-                l.ArgCount(3, 3, "set pref KEY VALUE");
-                if (l.Args[0] != "pref") throw new ScriptException(l.Number, "usage: set pref KEY VALUE");
-                if (!l.IsQuoted(2) && !int.TryParse(l.Args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-                    throw new ScriptException(l.Number, $"'{l.Args[2]}' is neither a whole number nor a \"quoted text\"");
-                break;
-            case "go":
-                l.ArgCount(1, 2, "go NAME [TIMEOUT]");
-                if (l.Args.Count == 2 && l.FloatArg(1, "timeout") is <= 0 or > MaxSeconds)
-                    throw new ScriptException(l.Number, $"go timeout {l.Args[1]} is not above 0 and at most {MaxSeconds} s");
-                break;
-            case "screenshot": l.ArgCount(1, 1, "screenshot FILE.png"); break;
-            case "list":
-                l.ArgCount(1, 1, "list buttons|objects");
-                if (l.Args[0] is not ("buttons" or "objects")) throw new ScriptException(l.Number, "usage: list buttons|objects");
-                break;
-            case "dump":
-                l.ArgCount(1, 1, "dump prefs|render");
-                if (l.Args[0] is not ("prefs" or "render")) throw new ScriptException(l.Number, "usage: dump prefs|render");
-                break;
-            case "expect": ValidateExpect(l); break;
-        }
-    }
+    public static void Validate(ScriptLine l, float frameTime) => Find(l).Check(l, frameTime);
 
-    private static void ValidateExpect(ScriptLine l)
-    {
-        var what = l.Arg(0, "what to expect");
-        switch (what)
-        {
-            case "scene": l.ArgCount(2, 2, "expect scene NAME"); break;
-            case "pref": l.ArgCount(3, 3, "expect pref KEY VALUE|absent"); break;
-            case "log": case "nolog": l.ArgCount(2, 2, $"expect {what} \"TEXT\""); break;
-            case "active":
-                l.ArgCount(3, 3, "expect active NAME true|false");
-                if (l.Args[2] is not ("true" or "false")) throw new ScriptException(l.Number, $"'{l.Args[2]}' is not true or false");
-                break;
-            case "text": l.ArgCount(3, 3, "expect text NAME \"TEXT\""); break;
-            case "focus": l.ArgCount(2, 2, "expect focus NAME|none"); break;
-            case "field": l.ArgCount(4, 4, "expect field OBJECT COMPONENT.FIELD VALUE"); SplitMember(l, 2); break;
-            case "timescale": l.ArgCount(2, 2, "expect timescale VALUE"); l.FloatArg(1, "time scale"); break;
-            default: throw new ScriptException(l.Number, $"unknown expectation '{what}'");
-        }
-    }
-
-    private void Execute(ScriptLine l)
-    {
-        switch (l.Command)
-        {
-            case "wait": Advance(FramesIn(l.FloatArg(0, "seconds"), host.FrameTime)); break;
-            case "frames": Advance(l.IntArg(0, "frames")); break;
-            case "click": Click(l); break;
-            case "down": PointerTarget(l, mustReach: true).HandlePointerDown(default); break;
-            // A release goes to what was pressed, wherever the pointer is by then.
-            case "up": PointerTarget(l, mustReach: false).HandlePointerUp(default); break;
-            case "key":
-                var key = ParseKey(l);
-                switch (l.Args[1])
-                {
-                    case "down": Rt.Input.FeedKey(key, true); break;
-                    case "up": Rt.Input.FeedKey(key, false); break;
-                    default: Rt.Input.FeedKeyTap(key); break;
-                }
-                break;
-            case "pad" when l.Args[0] == "axis": Rt.Input.FeedPadAxis(ParseName<PadAxis>(l, 1, "pad axis"), l.FloatArg(2, "pad axis value")); break;
-            case "pad":
-                var button = ParseName<PadButton>(l, 0, "pad button");
-                switch (l.Args[1])
-                {
-                    case "down": Rt.Input.FeedPadButton(button, true); break;
-                    case "up": Rt.Input.FeedPadButton(button, false); break;
-                    default: Rt.Input.FeedPadButtonTap(button); break;
-                }
-                break;
-            case "axis": Rt.Input.HoldAxis(l.Args[0], l.FloatArg(1, "axis value")); break;
-            case "call": Call(l); break;
-            case "switch":
-                if (!Rt.Scenes.Exists(l.Args[0])) throw new ScriptException(l.Number, $"no scene named '{l.Args[0]}'");
-                (hooks.SwitchScene ?? throw new ScriptException(l.Number, "switch is not available yet"))(l.Args[0]);
-                break;
-            case "set": SetPref(l); break;
-            case "go":
-                if (hooks.Go == null) throw new ScriptException(l.Number, "go is not available yet");
-                float timeout = l.Args.Count > 1 ? l.FloatArg(1, "timeout") : 120f;
-                if (Rt.FindAny(l.Args[0]) == null) throw new ScriptException(l.Number, $"no object named '{l.Args[0]}'");
-                var why = hooks.Go(host, l.Args[0], timeout);
-                if (why != null) Fail(l, $"to reach {l.Args[0]} within {timeout.ToString(CultureInfo.InvariantCulture)} s", why);
-                break;
-            case "screenshot":
-                if (!host.CanCapture) throw new ScriptException(l.Number, "screenshot is not available yet: it needs the window (run without --headless)");
-                host.Capture(l.Args[0]);
-                break;
-            case "list": if (l.Args[0] == "buttons") ListButtons(); else ListObjects(); break;
-            case "dump" when l.Args[0] == "render":
-                output.WriteLine(host.LastDraw is var (triangles, calls)
-                    ? $"  render: {triangles} triangles, {calls} draw calls"
-                    : "  render: nothing is drawn without the window");
-                break;
-            case "dump":
-                foreach (var (k, v) in Rt.Prefs.Entries()) output.WriteLine($"  {k} = {FormatPref(v)}");
-                break;
-            case "expect": Expect(l); break;
-        }
-    }
+    private void Execute(ScriptLine l) => Find(l).Run(this, l);
 
     private static int FramesIn(float seconds, float frameTime) => (int)Math.Min(Math.Round(seconds / (double)frameTime), MaxFrames);
 
     private void Advance(int frames)
     {
         for (int i = 0; i < frames && !host.ShouldStop; i++) host.Frame();
+    }
+
+    private void Go(ScriptLine l)
+    {
+        if (hooks.Go == null) throw new ScriptException(l.Number, "go is not available yet");
+        float timeout = l.Args.Count > 1 ? l.FloatArg(1, "timeout") : 120f;
+        if (Rt.FindAny(l.Args[0]) == null) throw new ScriptException(l.Number, $"no object named '{l.Args[0]}'");
+        var why = hooks.Go(host, l.Args[0], timeout);
+        if (why != null) Fail(l, $"to reach {l.Args[0]} within {timeout.ToString(CultureInfo.InvariantCulture)} s", why);
     }
 
     // ---- UI -----------------------------------------------------------------------------
@@ -399,47 +259,21 @@ public sealed class ScriptDriver
 
     // ---- Expectations -------------------------------------------------------------------
 
-    private void Expect(ScriptLine l)
+    private void ExpectActive(ScriptLine l)
     {
-        switch (l.Args[0])
-        {
-            case "scene":
-                Check(l, Rt.Scenes.ActiveSceneName == l.Args[1], $"scene {l.Args[1]}", $"scene {Rt.Scenes.ActiveSceneName}");
-                break;
-            case "pref": ExpectPref(l); break;
-            case "focus":
-                var focused = UiFocus.Of(Rt).Focused?.Owner.Name ?? "none";
-                Check(l, focused == l.Args[1], $"the focus on {l.Args[1]}", focused);
-                break;
-            case "log":
-                Check(l, logLines.Any(x => x.Message.Contains(l.Args[1], StringComparison.Ordinal)), $"a log line containing \"{l.Args[1]}\"", "none");
-                break;
-            case "nolog":
-                var hit = logLines.FirstOrDefault(x => x.Message.Contains(l.Args[1], StringComparison.Ordinal));
-                Check(l, hit.Message == null, $"no log line containing \"{l.Args[1]}\"", $"\"{hit.Message}\"");
-                break;
-            case "active":
-                var obj = Rt.Objects.FirstOrDefault(o => o.Name == l.Args[1] && !o.IsDestroyed)
-                          ?? throw new ScriptException(l.Number, $"no object named '{l.Args[1]}'");
-                bool want = l.Args[2] == "true";
-                Check(l, obj.ActiveInHierarchy == want, $"{l.Args[1]} active {l.Args[2]}", $"active {obj.ActiveInHierarchy.ToString().ToLowerInvariant()}");
-                break;
-            case "text":
-                var holder = Rt.Objects.Where(o => o.Name == l.Args[1] && !o.IsDestroyed).OrderByDescending(o => o.ActiveInHierarchy).FirstOrDefault()
-                             ?? throw new ScriptException(l.Number, $"no object named '{l.Args[1]}'");
-                var text = holder.GetComponent<UiText>() ?? holder.GetComponentInChildren<UiText>(true)
-                           ?? throw new ScriptException(l.Number, $"'{l.Args[1]}' shows no text");
-                Check(l, text.Text == l.Args[2], $"text \"{l.Args[2]}\"", $"\"{text.Text}\"");
-                break;
-            case "field":
-                var value = ReadField(l);
-                Check(l, ValueMatches(value, l.Args[3]), l.Args[3], Format(value));
-                break;
-            case "timescale":
-                float ts = l.FloatArg(1, "time scale");
-                Check(l, Math.Abs(Rt.Time.TimeScale - ts) <= 1e-4, $"time scale {Format(ts)}", Format(Rt.Time.TimeScale));
-                break;
-        }
+        var obj = Rt.Objects.FirstOrDefault(o => o.Name == l.Args[1] && !o.IsDestroyed)
+                  ?? throw new ScriptException(l.Number, $"no object named '{l.Args[1]}'");
+        bool want = l.Args[2] == "true";
+        Check(l, obj.ActiveInHierarchy == want, $"{l.Args[1]} active {l.Args[2]}", $"active {obj.ActiveInHierarchy.ToString().ToLowerInvariant()}");
+    }
+
+    private void ExpectText(ScriptLine l)
+    {
+        var holder = Rt.Objects.Where(o => o.Name == l.Args[1] && !o.IsDestroyed).OrderByDescending(o => o.ActiveInHierarchy).FirstOrDefault()
+                     ?? throw new ScriptException(l.Number, $"no object named '{l.Args[1]}'");
+        var text = holder.GetComponent<UiText>() ?? holder.GetComponentInChildren<UiText>(true)
+                   ?? throw new ScriptException(l.Number, $"'{l.Args[1]}' shows no text");
+        Check(l, text.Text == l.Args[2], $"text \"{l.Args[2]}\"", $"\"{text.Text}\"");
     }
 
     private void ExpectPref(ScriptLine l)

@@ -13,7 +13,7 @@ public sealed class UiButton : Component, IPointerHandler
     public bool IsHovered { get; set; }
     public bool IsPressed { get; set; }
     /// <summary>Name of an icon drawn on the button by the game's code, if any.</summary>
-    public string? Icon { get; set; }
+    [NamedBy(typeof(PictureNames))] public string? Icon { get; set; }
     /// <summary>The screen's way on: the keyboard focus lands here when the button's screen or dialog opens.</summary>
     public bool FocusDefault { get; set; }
     /// <summary>The screen's own way back: Escape (or pad B) presses it where no scene answers the back key.</summary>

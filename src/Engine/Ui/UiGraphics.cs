@@ -43,7 +43,7 @@ public enum ImageKind { Plain, Rounded, Circle }
 public sealed class UiImage : UiGraphic
 {
     /// <summary>Name of a picture drawn by the game's own code (an icon, a thumbnail); null for a plain panel.</summary>
-    public string? Picture { get; set; }
+    [NamedBy(typeof(PictureNames))] public string? Picture { get; set; }
     public ImageKind Kind { get; set; } = ImageKind.Rounded;
     /// <summary>Corner radius in canvas units for rounded panels.</summary>
     public float CornerRadius { get; set; } = 24;

@@ -40,14 +40,14 @@ public sealed class HumanPoser : Component
     {
         var a = animator;
         float dt = Time.DeltaTime * (a?.Speed ?? 1f);
-        if (a != null && a.ConsumeTrigger("Throw")) throwLeft = ThrowDuration;
+        if (a != null && a.ConsumeTrigger(AnimatorParameters.Throw)) throwLeft = ThrowDuration;
         throwLeft = MathF.Max(0, throwLeft - dt);
-        bool seated = a != null && (a.GetBool("Sit") || a.GetBool("Ride"));
+        bool seated = a != null && (a.GetBool(AnimatorParameters.Sit) || a.GetBool(AnimatorParameters.Ride));
         Pose = throwLeft > 0 ? "Throw"
-            : a?.GetBool("Climb") == true ? "Climb"
-            : seated ? (a!.GetBool("Ride") ? "Ride" : "Sit")
-            : a?.GetBool("Cheer") == true ? "Cheer"
-            : a != null && (a.GetBool("Walk") || a.GetFloat("Forward") > 0.05f) ? "Walk"
+            : a?.GetBool(AnimatorParameters.Climb) == true ? "Climb"
+            : seated ? (a!.GetBool(AnimatorParameters.Ride) ? "Ride" : "Sit")
+            : a?.GetBool(AnimatorParameters.Cheer) == true ? "Cheer"
+            : a != null && (a.GetBool(AnimatorParameters.Walk) || a.GetFloat(AnimatorParameters.Forward) > 0.05f) ? "Walk"
             : "Idle";
         float rate = Pose switch { "Walk" => 1.8f, "Climb" => 1.2f, "Cheer" => 2.2f, "Ride" => 2f, _ => 0.4f };
         phase = (phase + dt * rate) % 1f;

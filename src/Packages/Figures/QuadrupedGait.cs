@@ -38,8 +38,8 @@ public sealed class QuadrupedGait : Component
 
     protected override void OnFrameTick()
     {
-        float v = MathF.Abs(animator?.GetFloat("Vertical") ?? 0);
-        bool stand = (animator?.GetBool("Stand") ?? false) || v < 0.05f;
+        float v = MathF.Abs(animator?.GetFloat(AnimatorParameters.Vertical) ?? 0);
+        bool stand = (animator?.GetBool(AnimatorParameters.Stand) ?? false) || v < 0.05f;
         var (gait, rate, swing, bob) = stand ? ("Stand", 0.35f, 0f, 0.012f)
             : v < 1.5f ? ("Walk", 1f, 22f, 0.03f)
             : v < 2.6f ? ("Trot", 1.5f, 32f, 0.07f)

@@ -76,7 +76,7 @@ public sealed class TextFitTests : IDisposable
     {
         var runtime = new Runtime(new InMemoryPreferenceStore());
         runtime.Log.EchoToStandardError = false;
-        var canvas = new SceneObject("Canvas");
+        var canvas = new SceneObject("Canvas", runtime);
         canvas.AddComponent<UiCanvas>();
         var o = new SceneObject("Label", canvas);
         var rect = o.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(260, 60)));

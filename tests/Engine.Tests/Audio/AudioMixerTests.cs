@@ -9,10 +9,10 @@ public class AudioMixerTests
     private static (AudioMixer Mixer, AudioSource Music, AudioSource Effect) Mix()
     {
         AudioSource? music = null, effect = null;
-        var world = new TestWorld().Scene("Mix", _ =>
+        var world = new TestWorld().Scene("Mix", scene =>
         {
-            music = new SceneObject("Tune").AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.5f; s.Group = AudioGroup.Music; });
-            effect = new SceneObject("Bell").AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.8f; });
+            music = scene.Root("Tune").AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.5f; s.Group = AudioGroup.Music; });
+            effect = scene.Root("Bell").AddComponent<AudioSource>(s => { s.PlayOnAwake = false; s.Volume = 0.8f; });
         }).Open("Mix");
         return (world.Runtime.Audio, music!, effect!);
     }

@@ -11,8 +11,8 @@ public class AudioSourceTests
     private static (TestWorld World, AudioSource Source) Scene(float pitch = 1, bool loop = false)
     {
         AudioSource? source = null;
-        var world = new TestWorld().Scene("Sound", _ =>
-            source = new SceneObject("Speaker").AddComponent<AudioSource>(s =>
+        var world = new TestWorld().Scene("Sound", scene =>
+            source = scene.Root("Speaker").AddComponent<AudioSource>(s =>
             {
                 s.PlayOnAwake = false;
                 s.Clip = OneSecond;
@@ -74,7 +74,7 @@ public class AudioSourceTests
         source.Play();
         for (int i = 0; i < switches; i++)
         {
-            world.Scene("Next" + i, _ => new SceneObject("Quiet"));
+            world.Scene("Next" + i, scene => scene.Root("Quiet"));
             world.Open("Next" + i);
         }
 

@@ -10,7 +10,7 @@ public class LifecycleTests
     public void SceneObjectsHearCreatedEnabledStartThenTicksInCreationOrder()
     {
         // Named against the alphabet so the order can only come from creation.
-        var w = new TestWorld().Scene("T", _ => { Probe("Zed"); Probe("Alpha"); });
+        var w = new TestWorld().Scene("T", scene => { Probe(scene.Runtime, "Zed"); Probe(scene.Runtime, "Alpha"); });
         w.Runtime.Scenes.Load("T");
 
         w.Step(); // 1/60 s of game time: no physics tick owed yet
@@ -25,10 +25,10 @@ public class LifecycleTests
     [Fact]
     public void AnObjectMadeDuringAFrameStartsAtTheNextFrameBeforeItsPhysics()
     {
-        var w = new TestWorld().Scene("T", _ =>
+        var w = new TestWorld().Scene("T", scene =>
         {
-            Probe("Zed").WhenTicked = p => { if (p.Time.FrameCount == 1) Probe("Late"); };
-            Probe("Alpha");
+            Probe(scene.Runtime, "Zed").WhenTicked = p => { if (p.Time.FrameCount == 1) Probe(scene.Runtime, "Late"); };
+            Probe(scene.Runtime, "Alpha");
         });
         w.Open("T");
         Assert.Equal(
@@ -45,13 +45,13 @@ public class LifecycleTests
     [Fact]
     public void TicksReachHooksInheritedFromABaseTypeInCreationOrderAmongComponentsWithoutHooks()
     {
-        var w = new TestWorld().Scene("T", _ =>
+        var w = new TestWorld().Scene("T", scene =>
         {
-            new SceneObject("Quiet").AddComponent<NoHooks>();
-            new SceneObject("Frames").AddComponent<FrameOnly>();
-            Probe("Zed");
-            new SceneObject("Quiet2").AddComponent<NoHooks>();
-            new SceneObject("Physics").AddComponent<PhysicsOnly>();
+            scene.Root("Quiet").AddComponent<NoHooks>();
+            scene.Root("Frames").AddComponent<FrameOnly>();
+            Probe(scene.Runtime, "Zed");
+            scene.Root("Quiet2").AddComponent<NoHooks>();
+            scene.Root("Physics").AddComponent<PhysicsOnly>();
         });
         w.Open("T");
         w.Take();
@@ -80,9 +80,9 @@ public class LifecycleTests
     [Fact]
     public void OneFrameRunsStartPhysicsTicksCallsRoutinesThenDestructions()
     {
-        var w = new TestWorld().Scene("T", _ =>
+        var w = new TestWorld().Scene("T", scene =>
         {
-            var a = Probe("Alpha");
+            var a = Probe(scene.Runtime, "Alpha");
             a.WhenStarted = p =>
             {
                 p.Schedule(p.Ring, 0f);
@@ -90,7 +90,7 @@ public class LifecycleTests
             };
             a.WhenTicked = p =>
             {
-                if (p.Time.FrameCount == 1) Probe("Late");
+                if (p.Time.FrameCount == 1) Probe(scene.Runtime, "Late");
                 if (p.Time.FrameCount == 2) p.Runtime.Destroy(p.Owner);
             };
         });
@@ -108,11 +108,11 @@ public class LifecycleTests
     public void AnObjectAuthoredOffHearsNothingUntilSwitchedOn()
     {
         SceneObject off = null!;
-        var w = new TestWorld().Ignore("physics").Scene("T", _ =>
+        var w = new TestWorld().Ignore("physics").Scene("T", scene =>
         {
-            off = Probe("Off").Owner;
+            off = Probe(scene.Runtime, "Off").Owner;
             off.SetActive(false);
-            Probe("Alpha").WhenTicked = p => { if (p.Time.FrameCount == 3) off.SetActive(true); };
+            Probe(scene.Runtime, "Alpha").WhenTicked = p => { if (p.Time.FrameCount == 3) off.SetActive(true); };
         });
         w.Open("T");
         w.Step();
@@ -156,11 +156,11 @@ public class LifecycleTests
     public void SwitchingOffGivesDisabledAndSwitchingBackGivesEnabledOnly(string how)
     {
         var s = new Stage();
-        var w = new TestWorld().Ignore("physics").Scene("T", _ =>
+        var w = new TestWorld().Ignore("physics").Scene("T", scene =>
         {
-            s.Parent = new SceneObject("Parent");
+            s.Parent = scene.Root("Parent");
             s.Kid = Probe("Kid", s.Parent);
-            s.Shelf = new SceneObject("Shelf");
+            s.Shelf = scene.Root("Shelf");
             s.Shelf.SetActive(false);
         });
         w.Open("T");
@@ -182,9 +182,9 @@ public class LifecycleTests
     public void ChildrenOfASwitchedOffParentWaitForItAndForTheirOwnFlag()
     {
         SceneObject sled = null!, bell = null!;
-        var w = new TestWorld().Ignore("physics").Scene("T", _ =>
+        var w = new TestWorld().Ignore("physics").Scene("T", scene =>
         {
-            sled = new SceneObject("Sled");
+            sled = scene.Root("Sled");
             Probe("Runner", sled);
             bell = Probe("Bell", sled).Owner;
             bell.SetActive(false);
@@ -210,13 +210,13 @@ public class LifecycleTests
     public void DestroyGivesDisabledThenDestroyedAtTheEndOfTheFrame()
     {
         SceneObject ghost = null!;
-        var w = new TestWorld().Ignore("physics").Scene("T", _ =>
+        var w = new TestWorld().Ignore("physics").Scene("T", scene =>
         {
-            var alpha = Probe("Alpha");
+            var alpha = Probe(scene.Runtime, "Alpha");
             alpha.WhenTicked = p => { if (p.Time.FrameCount == 2) p.Runtime.Destroy(p.Owner); };
             Probe("Kid", alpha.Owner);
-            Probe("Zed");
-            ghost = Probe("Ghost").Owner;
+            Probe(scene.Runtime, "Zed");
+            ghost = Probe(scene.Runtime, "Ghost").Owner;
             ghost.SetActive(false);
         });
         w.Open("T");
@@ -247,11 +247,11 @@ public class LifecycleTests
     [InlineData("routine")]
     public void AnExceptionInOneHookIsLoggedAndTheOthersStillRun(string where)
     {
-        var w = new TestWorld().Scene("T", _ =>
+        var w = new TestWorld().Scene("T", scene =>
         {
             foreach (var name in new[] { "Before", "Broken", "After" })
             {
-                new SceneObject(name).AddComponent<Probe>(p =>
+                scene.Root(name).AddComponent<Probe>(p =>
                 {
                     if (name == "Broken") p.ThrowIn = where;
                     p.WhenStarted = q =>

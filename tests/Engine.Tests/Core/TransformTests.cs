@@ -22,14 +22,14 @@ public class TransformTests
     [Property(MaxTest = 200)]
     public bool ReadsFollowEveryChangeAboveThem(int seed)
     {
-        new TestWorld().Runtime.MakeCurrent();
+        var rt = new TestWorld().Runtime;
         var random = new Random(seed);
-        var root = new SceneObject("Root");
+        var root = new SceneObject("Root", rt);
         var a = new SceneObject("A", root);
         var b = new SceneObject("B", a);
         var c = new SceneObject("C", b);
         var d = new SceneObject("D", root);
-        var other = new SceneObject("Other");
+        var other = new SceneObject("Other", rt);
         SceneObject[] all = [root, a, b, c, d, other];
         float R() => (float)(random.NextDouble() * 4 - 2);
 
@@ -68,8 +68,8 @@ public class TransformTests
     [Property(MaxTest = 300)]
     public bool YawIsTheYOfTheEulerAngles(float x, float y, float z, float parentY)
     {
-        new TestWorld().Runtime.MakeCurrent();
-        var parent = new SceneObject("Parent");
+        var rt = new TestWorld().Runtime;
+        var parent = new SceneObject("Parent", rt);
         parent.Transform.Rotation = Transform.FromEuler(0, parentY % 720, 0);
         var o = new SceneObject("O", parent);
         o.Transform.LocalRotation = Transform.FromEuler(x % 720, y % 720, z % 720);

@@ -19,16 +19,16 @@ public class MonkeyTests
         {
             World.Runtime.App.ScreenWidth = 1920;
             World.Runtime.App.ScreenHeight = 1080;
-            World.Scene("T", _ =>
+            World.Scene("T", scene =>
             {
-                var canvas = UiFixture.Canvas("Canvas");
+                var canvas = UiFixture.Canvas(scene.Runtime, "Canvas");
                 foreach (var (name, centre, onClick) in buttons)
                     UiFixture.Button(name, canvas, centre, new Vector2(200, 100)).OnClick.Add(name, () =>
                     {
                         Clicks[name] = Clicks.GetValueOrDefault(name) + 1;
                         onClick?.Invoke();
                     });
-                if (shade) UiFixture.Solid("Shade", UiFixture.Canvas("Dialog", 10), new Vector2(960, 270), new Vector2(1920, 540));
+                if (shade) UiFixture.Solid("Shade", UiFixture.Canvas(scene.Runtime, "Dialog", 10), new Vector2(960, 270), new Vector2(1920, 540));
             });
             World.Open("T");
         }

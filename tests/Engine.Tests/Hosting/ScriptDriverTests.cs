@@ -72,11 +72,11 @@ public class ScriptDriverTests
         {
             World.Runtime.App.ScreenWidth = 1920;
             World.Runtime.App.ScreenHeight = 1080;
-            World.Scene("T", _ =>
+            World.Scene("T", scene =>
             {
-                new SceneObject("Counter").AddComponent<ScriptGauge>();
-                new SceneObject("Quitter").AddComponent<Quitter>();
-                var canvas = UiFixture.Canvas("Canvas");
+                scene.Root("Counter").AddComponent<ScriptGauge>();
+                scene.Root("Quitter").AddComponent<Quitter>();
+                var canvas = UiFixture.Canvas(scene.Runtime, "Canvas");
                 Button("PlayButton", canvas, new Vector2(200, 200));
                 Button("OffButton", canvas, new Vector2(400, 200)).Owner.SetActive(false);
                 Button("StuckButton", canvas, new Vector2(600, 200)).Interactable = false;
@@ -85,10 +85,10 @@ public class ScriptDriverTests
                 Button("EdgeButton", canvas, new Vector2(1400, 800));
                 Button("QuitButton", canvas, new Vector2(1000, 200)).OnClick.Add("quit", () => World.Runtime.App.Quit());
                 // A dialog over the top of the screen: UnderButton lies wholly under its shade, EdgeButton half.
-                var dialogCanvas = UiFixture.Canvas("Dialog", 10);
+                var dialogCanvas = UiFixture.Canvas(scene.Runtime, "Dialog", 10);
                 UiFixture.Solid("DialogShade", dialogCanvas, new Vector2(1000, 800), new Vector2(800, 400));
                 dialogCanvas.SetActive(dialog);
-                Keys = new SceneObject("Watcher").AddComponent<KeyWatcher>();
+                Keys = scene.Root("Watcher").AddComponent<KeyWatcher>();
             });
             World.Open("T");
         }
@@ -143,6 +143,10 @@ public class ScriptDriverTests
     [InlineData("pad axis LeftY 1.5", "pad axis value 1.5 is not between -1 and 1")]
     [InlineData("pad axis LeftY", "usage: pad axis NAME VALUE")]
     [InlineData("expect focus", "usage: expect focus NAME|none")]
+    [InlineData("expect", "'expect' needs what to expect")]
+    [InlineData("set volume 3 4", "usage: set pref KEY VALUE")]
+    [InlineData("list cars", "usage: list buttons|objects")]
+    [InlineData("dump", "usage: dump prefs|render")]
     public void AWrongLineExitsTwoWithItsNumberBeforeAnythingRuns(string wrong, string message) =>
         AWrongLineAtThisFrameTimeExitsTwoBeforeAnythingRuns(1f / 60f, wrong, message);
 

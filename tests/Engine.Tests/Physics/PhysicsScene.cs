@@ -11,7 +11,6 @@ internal sealed class PhysicsScene
 
     public PhysicsScene(bool ground = true)
     {
-        Runtime.MakeCurrent();
         if (ground) Ground = Box("Ground", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200), layer: "Ground");
     }
 

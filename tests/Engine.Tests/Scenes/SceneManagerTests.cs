@@ -1,5 +1,6 @@
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Logging;
+using Sleighbound.Engine.Scenes;
 using Sleighbound.Engine.Timing;
 using static Sleighbound.Engine.Tests.TestWorld;
 
@@ -8,15 +9,15 @@ namespace Sleighbound.Engine.Tests.Scenes;
 public class SceneManagerTests
 {
     /// <summary>"North" holds Elf and whatever the test adds; "South" holds Reindeer.</summary>
-    private static TestWorld TwoScenes(Action? north = null) => new TestWorld().Ignore("physics")
-        .Scene("North", _ => { Probe("Elf"); north?.Invoke(); })
-        .Scene("South", _ => Probe("Reindeer"));
+    private static TestWorld TwoScenes(Action<SceneBuilder>? north = null) => new TestWorld().Ignore("physics")
+        .Scene("North", scene => { Probe(scene.Runtime, "Elf"); north?.Invoke(scene); })
+        .Scene("South", scene => Probe(scene.Runtime, "Reindeer"));
 
     [Fact]
     public void ALoadAskedForDuringAFrameAppliesAtTheStartOfTheNext()
     {
-        var w = TwoScenes(() =>
-            Probe("Clock").WhenTicked = p => { if (p.Time.FrameCount == 2) p.Runtime.Scenes.Load("South"); });
+        var w = TwoScenes(scene =>
+            Probe(scene.Runtime, "Clock").WhenTicked = p => { if (p.Time.FrameCount == 2) p.Runtime.Scenes.Load("South"); });
         w.Open("North");
         w.Take();
 
@@ -38,12 +39,12 @@ public class SceneManagerTests
     {
         Probe santa = null!;
         SceneObject lantern = null!;
-        var w = TwoScenes(() =>
+        var w = TwoScenes(scene =>
         {
-            santa = Probe("Santa");
+            santa = Probe(scene.Runtime, "Santa");
             Probe("Hat", santa.Owner);
             santa.Runtime.KeepAcrossScenes(santa.Owner);
-            lantern = Probe("Lantern").Owner;
+            lantern = Probe(scene.Runtime, "Lantern").Owner;
             santa.Runtime.KeepAcrossScenes(lantern);
         });
         w.Open("North");

@@ -7,10 +7,10 @@ public class DelayedCallsTests
     private static (TestWorld World, Probe Bell, Probe Other) Open()
     {
         Probe bell = null!, other = null!;
-        var w = new TestWorld().Ignore("physics", "tick").Scene("T", _ =>
+        var w = new TestWorld().Ignore("physics", "tick").Scene("T", scene =>
         {
-            bell = Probe("Bell");
-            other = Probe("Other");
+            bell = Probe(scene.Runtime, "Bell");
+            other = Probe(scene.Runtime, "Other");
         });
         w.Open("T");
         w.Take();
@@ -54,9 +54,9 @@ public class DelayedCallsTests
     public void ADelayZeroCallRunsInTheNextFrameNeverInTheSamePass(string where)
     {
         Probe bell = null!;
-        var w = new TestWorld().Scene("T", _ =>
+        var w = new TestWorld().Scene("T", scene =>
         {
-            bell = Probe("Bell");
+            bell = Probe(scene.Runtime, "Bell");
             bell.WhenStarted = p => { if (where == "scene start") p.AskRing(); };
             bell.WhenTicked = p =>
             {

@@ -14,7 +14,7 @@ public class GameTimeTests
     [InlineData(1f, 5f, 3, 50)]
     public void PhysicsTicksFollowGameTimeAndALongFrameIsClamped(float scale, float frameTime, int frames, int ticks)
     {
-        var w = new TestWorld().Scene("T", _ => Probe("Body"));
+        var w = new TestWorld().Scene("T", scene => Probe(scene.Runtime, "Body"));
         w.Runtime.Time.TimeScale = scale;
         w.Runtime.Scenes.Load("T");
         for (int i = 0; i < frames; i++) w.Step(frameTime);

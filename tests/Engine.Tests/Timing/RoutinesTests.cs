@@ -9,7 +9,7 @@ public class RoutinesTests
     private static (TestWorld World, Probe Elf) Open()
     {
         Probe elf = null!;
-        var w = new TestWorld().Ignore("physics", "tick").Scene("T", _ => elf = Probe("Elf", new SceneObject("Workshop")));
+        var w = new TestWorld().Ignore("physics", "tick").Scene("T", scene => elf = Probe("Elf", scene.Root("Workshop")));
         w.Open("T");
         w.Take();
         return (w, elf);

@@ -7,9 +7,9 @@ namespace Sleighbound.Engine.Tests.Ui;
 /// <summary>Screen pieces for fixture scenes; canvas units are pixels on a 1920×1080 screen, y up from the bottom.</summary>
 public static class UiFixture
 {
-    public static SceneObject Canvas(string name, int sortOrder = 0)
+    public static SceneObject Canvas(Runtime runtime, string name, int sortOrder = 0)
     {
-        var canvas = new SceneObject(name);
+        var canvas = new SceneObject(name, runtime);
         canvas.AddComponent<UiCanvas>(c => c.SortOrder = sortOrder);
         canvas.AddComponent<UiRect>(r => r.Stretch());
         return canvas;

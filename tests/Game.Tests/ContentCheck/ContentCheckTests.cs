@@ -1,10 +1,12 @@
 using Sleighbound.Content.Levels;
 using Sleighbound.Content.Scenes;
+using Sleighbound.Engine.Animation;
+using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 
 namespace Sleighbound.Game.Tests.ContentCheck;
 
-/// <summary>Every registered scene and every level plan, checked as built: bindings, terms, named objects, level buttons.</summary>
+/// <summary>Every registered scene and every level plan, checked as built: bindings, terms, names, named objects, level buttons.</summary>
 public class ContentCheckTests
 {
     public static TheoryData<string> Scenes()
@@ -44,11 +46,56 @@ public class ContentCheckTests
         NoProblems(ContentChecks.Needs(world.Runtime, scene));
     }
 
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void EveryPictureTagAndAnimatorParameterOfTheSceneIsOneTheGameKnows(string scene)
+    {
+        var world = new GameWorld().Open(scene);
+        NoProblems(ContentChecks.Names(world.Runtime, scene));
+    }
+
+    /// <summary>One typo planted in a built scene, in each place a name can stand, and what the check must say.</summary>
+    public static TheoryData<string, string, string> PlantedNames() => new()
+    {
+        { "GameComplete", "picture", "GameComplete: SuccessRetryButton: UiButton.Icon names \"retyr\", which is not one of the pictures the game draws" },
+        { "MainMenu", "image", "MainMenu: Planted: UiImage.Picture names \"retyr\", which is not one of the pictures the game draws" },
+        { "Garage", "tag", "Garage: Planted is tagged \"Playr\", which is not one of the game's tags" },
+        { "GamePlay", "tag field", "GamePlay: GameHandler: GameHandler.destinationPointTag names \"Playr\", which is not one of the game's tags" },
+        { "LevelSelection", "parameter", "LevelSelection: Planted: its animator is given \"Sitt\", which is not one of the animator parameters" },
+        { "GamePlay", "parameter field", "GamePlay: AboardCounter: AboardCounter.rideBool names \"Sitt\", which is not one of the animator parameters" },
+        { "Showcase", "parameter in a list", "Showcase: Planted: MyAnimatorController.parametersList[1].nameOfParameter names \"Sitt\", which is not one of the animator parameters" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PlantedNames))]
+    public void AnUnknownPictureTagOrAnimatorParameterIsCaughtBySceneAndObject(string scene, string where, string problem)
+    {
+        var world = new GameWorld().Open(scene);
+        var rt = world.Runtime;
+        SceneObject Planted() => new("Planted", rt);
+        switch (where)
+        {
+            case "picture": rt.FindAny("SuccessRetryButton")!.GetComponent<UiButton>()!.Icon = "retyr"; break;
+            case "image": Planted().AddComponent<UiImage>(i => i.Picture = "retyr"); break;
+            case "tag": Planted().Tag = "Playr"; break;
+            case "tag field": rt.FindAny("GameHandler")!.GetComponent<GameHandler>()!.destinationPointTag = "Playr"; break;
+            case "parameter": Planted().AddComponent<AnimatorController>().SetBool("Sitt", true); break;
+            case "parameter field": rt.FindComponents<AboardCounter>(includeInactive: true).Single().rideBool = "Sitt"; break;
+            case "parameter in a list":
+                var flips = Planted();
+                flips.AddComponent<AnimatorController>();
+                flips.AddComponent<MyAnimatorController>(m => m.parametersList = [new("Sit"), new("Sitt")]);
+                break;
+        }
+
+        Assert.Equal(problem, Assert.Single(ContentChecks.Names(rt, scene)));
+    }
+
     [Fact]
     public void ADeclaredNeedThatIsMissingIsCaughtBySceneAndObject()
     {
         var world = new GameWorld().Open("GamePlay");
-        var stray = new Engine.Core.SceneObject("StrayReins", world.Runtime);
+        var stray = new SceneObject("StrayReins", world.Runtime);
         stray.AddComponent<Packages.Locomotion.AnimalInput>();
 
         var problem = Assert.Single(ContentChecks.Needs(world.Runtime, "GamePlay"));
@@ -133,7 +180,7 @@ public class ContentCheckTests
 
     [Theory]
     [MemberData(nameof(EveryPlan))]
-    public void EveryPlanBuiltAloneHasItsBindingsNeedsAndTermsWhole(int mode, int level, bool free)
+    public void EveryPlanBuiltAloneHasItsBindingsNeedsTermsAndNamesWhole(int mode, int level, bool free)
     {
         var world = new GameWorld(p =>
         {
@@ -147,6 +194,7 @@ public class ContentCheckTests
         NoProblems(ContentChecks.Bindings(world.Runtime, scene)
             .Concat(ContentChecks.Needs(world.Runtime, scene))
             .Concat(ContentChecks.Terms(world.Runtime, scene))
+            .Concat(ContentChecks.Names(world.Runtime, scene))
             .Concat(world.Lines.Where(l => l.Kind is Engine.Logging.LogKind.Error or Engine.Logging.LogKind.Exception).Select(l => $"{scene}: {l.Message}")));
     }
 

@@ -1,8 +1,12 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using System.Collections;
 using Sleighbound.Content.Levels;
+using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
+using Sleighbound.Packages.Figures;
 using Sleighbound.Packages.Localization;
+using Velcast.Utilities;
 
 namespace Sleighbound.Game.Tests.ContentCheck;
 
@@ -62,6 +66,66 @@ public static partial class ContentChecks
                 foreach (var need in c.GetType().GetCustomAttributes<RequiresAttribute>(inherit: true))
                     if (o.GetComponent(need.Component) == null)
                         yield return $"{scene}: {o.Name}: {c.GetType().Name} needs {need.Component.Name} on the same object";
+    }
+
+    /// <summary>
+    /// Names of the built scene outside their vocabulary: each object's tag, the parameters its animator
+    /// has been given, and every member marked <see cref="NamedByAttribute"/> or <see cref="TagSelector"/>
+    /// (in the records of its lists too), such as a UI image's picture.
+    /// </summary>
+    public static IEnumerable<string> Names(Runtime runtime, string scene)
+    {
+        foreach (var o in runtime.Objects.Where(o => !o.IsDestroyed))
+        {
+            if (!Tags.All.Contains(o.Tag)) yield return $"{scene}: {o.Name} is tagged \"{o.Tag}\", which is not one of the game's tags";
+            foreach (var c in o.Components)
+            {
+                if (c is AnimatorController animator)
+                    foreach (var p in animator.ParameterNames.Where(p => !AnimatorParameters.All.Contains(p)))
+                        yield return $"{scene}: {o.Name}: its animator is given \"{p}\", which is not one of the animator parameters";
+                foreach (var (member, words, name) in NamesHeld(c, c.GetType().Name))
+                    if (!Vocabulary.Of(words).Contains(name))
+                        yield return $"{scene}: {o.Name}: {member} names \"{name}\", which is not one of the {WordsOf(words)}";
+            }
+        }
+    }
+
+    private static string WordsOf(Type words) =>
+        words == typeof(Tags) ? "game's tags" : words == typeof(AnimatorParameters) ? "animator parameters" : words == typeof(Engine.Ui.PictureNames) ? "pictures the game draws" : words.Name;
+
+    private const BindingFlags Members = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+
+    /// <summary>Every non-empty name a component (or a record in its lists) holds, with the member and its vocabulary.</summary>
+    private static IEnumerable<(string Member, Type Words, string Name)> NamesHeld(object holder, string path)
+    {
+        for (var t = holder.GetType(); t != null && t != typeof(object) && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var m in t.GetMembers(Members | BindingFlags.DeclaredOnly).Where(m => m is FieldInfo { IsStatic: false } or PropertyInfo { CanRead: true }))
+            {
+                var words = m.GetCustomAttribute<NamedByAttribute>()?.Words ?? (m.GetCustomAttribute<TagSelector>() != null ? typeof(Tags) : null);
+                if (m is PropertyInfo p && p.GetIndexParameters().Length > 0) continue;
+                var value = m is FieldInfo f ? f.GetValue(holder) : ((PropertyInfo)m).GetValue(holder);
+                if (words != null)
+                {
+                    foreach (var name in value as IEnumerable<string> ?? (value is string one ? [one] : []))
+                        if (!string.IsNullOrEmpty(name)) yield return ($"{path}.{m.Name}", words, name);
+                }
+                else if (m is FieldInfo && value is IList list && IsRecordType(m))
+                    for (int i = 0; i < list.Count; i++)
+                        if (list[i] is { } item)
+                            foreach (var held in NamesHeld(item, $"{path}.{m.Name}[{i}]")) yield return held;
+            }
+        }
+    }
+
+    // Lists of the game's own plain records (not objects, components or texts) may hold names too.
+    private static bool IsRecordType(MemberInfo m)
+    {
+        var type = ((FieldInfo)m).FieldType;
+        var item = type.IsArray ? type.GetElementType() : type.IsGenericType ? type.GetGenericArguments()[0] : null;
+        return item != null && item != typeof(string) && !item.IsPrimitive && !item.IsEnum
+               && !typeof(Component).IsAssignableFrom(item) && item != typeof(SceneObject)
+               && item.Assembly.GetName().Name is "Sleighbound.Game" or "Sleighbound.Content";
     }
 
     /// <summary>Terms shown by the built scene that some language lacks.</summary>

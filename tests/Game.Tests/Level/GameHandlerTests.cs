@@ -8,12 +8,12 @@ public class GameHandlerTests
     {
         var runtime = new Runtime();
         runtime.Log.EchoToStandardError = false;
-        var hidden = new SceneObject("HiddenPoint") { Tag = "Destination" };
+        var hidden = new SceneObject("HiddenPoint", runtime) { Tag = "Destination" };
         hidden.SetActive(false);
-        new SceneObject("FirstPoint") { Tag = "Destination" };
-        new SceneObject("SecondPoint") { Tag = "Destination" };
-        new SceneObject("ObjectiveCam") { Tag = "ObjectiveCamera" };
-        var handler = new SceneObject("GameHandler").AddComponent<GameHandler>(h =>
+        new SceneObject("FirstPoint", runtime) { Tag = "Destination" };
+        new SceneObject("SecondPoint", runtime) { Tag = "Destination" };
+        new SceneObject("ObjectiveCam", runtime) { Tag = "ObjectiveCamera" };
+        var handler = new SceneObject("GameHandler", runtime).AddComponent<GameHandler>(h =>
         {
             h.destinationPointTag = "Destination";
             h.objCamTag = "ObjectiveCamera";

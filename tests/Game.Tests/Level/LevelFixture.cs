@@ -30,7 +30,7 @@ public sealed class LevelFixture
         levelTimes = times ?? [90, 60];
         if (terms != null) Localization.Of(Runtime).AddTerms("en-US", "English", terms);
         Runtime.Scenes.Register(SceneName, _ => Build(configure));
-        Runtime.Scenes.Register("GameComplete", _ => new SceneObject("ResultMarker"));
+        Runtime.Scenes.Register("GameComplete", _ => new SceneObject("ResultMarker", Runtime));
         GameController.levelCompleteStatus[Runtime] = LevelCompleteStatus.Successful;
         Runtime.Scenes.Load(SceneName);
         Runtime.Step(Frame);
@@ -74,34 +74,34 @@ public sealed class LevelFixture
 
     private void Build(Action<GameController>? configure)
     {
-        var hud = new SceneObject("Hud");
+        var hud = new SceneObject("Hud", Runtime);
         TimerText = new SceneObject("TimeText", hud).AddComponent<UiText>();
         var hurry = new SceneObject("HurryText", hud);
-        Timer = new SceneObject("Timer").AddComponent<Timer>(t => { t.TimerText = TimerText; t.HurryText = hurry; });
+        Timer = new SceneObject("Timer", Runtime).AddComponent<Timer>(t => { t.TimerText = TimerText; t.HurryText = hurry; });
 
-        Santa = new SceneObject("Santa");
-        CameraRig = new SceneObject("FreeLookCameraRig");
+        Santa = new SceneObject("Santa", Runtime);
+        CameraRig = new SceneObject("FreeLookCameraRig", Runtime);
         MainCamera = new SceneObject("MainCamera", CameraRig) { Tag = "MainCamera" };
         var teams = new List<AnimalsArray>();
         for (int t = 0; t < 2; t++)
         {
-            Teams[t] = new SceneObject("Team" + t);
+            Teams[t] = new SceneObject("Team" + t, Runtime);
             var entry = new AnimalsArray { animal = Teams[t] };
             for (int s = 0; s < 2; s++) entry.animalSleigh.Add(Sleighs[t][s] = new SceneObject($"Team{t}Sleigh{s}", Teams[t]));
             teams.Add(entry);
         }
 
-        var objective = new SceneObject("ObjectiveScreen");
+        var objective = new SceneObject("ObjectiveScreen", Runtime);
         ObjectiveText = new SceneObject("ObjectiveText", objective).AddComponent<UiText>(t => t.Text = "scene text");
         var ok = new SceneObject("ObjectiveOkButton", objective).AddComponent<UiButton>();
         objective.SetActive(false);
-        var complete = new SceneObject("LevelCompleteDialog");
+        var complete = new SceneObject("LevelCompleteDialog", Runtime);
         complete.SetActive(false);
-        var failed = new SceneObject("LevelFailedDialog");
+        var failed = new SceneObject("LevelFailedDialog", Runtime);
         failed.SetActive(false);
 
-        var shared = new SceneObject("SharedProp");
-        Controller = new SceneObject("GameController").AddComponent<GameController>(g =>
+        var shared = new SceneObject("SharedProp", Runtime);
+        Controller = new SceneObject("GameController", Runtime).AddComponent<GameController>(g =>
         {
             g.Santa = Santa;
             g.freeLookCamera = CameraRig.Transform;
@@ -119,7 +119,7 @@ public sealed class LevelFixture
                 g.ridingInfo.Add(Record(new RidingInfo(), "Riding", i, shared));
                 g.flyingInfo.Add(Record(new FlyingInfo(), "Flying", i, shared));
             }
-            var freeRoot = new SceneObject("FreeRoot");
+            var freeRoot = new SceneObject("FreeRoot", Runtime);
             freeRoot.SetActive(false);
             g.freeMode = new FreeModeInfo
             {
@@ -127,7 +127,7 @@ public sealed class LevelFixture
                 personPosition = Marker("FreeSantaStart", new Vector3(-52, 0, -50), 45),
                 parentLevelObject = freeRoot,
                 objectsToEnable = [Off("FreeOn")],
-                objectsToDisable = [new SceneObject("FreeOff")],
+                objectsToDisable = [new SceneObject("FreeOff", Runtime)],
             };
             configure?.Invoke(g);
         });
@@ -138,7 +138,7 @@ public sealed class LevelFixture
     /// <summary>Level i of a mode: starts at distinct points, its own time, root, OK event and switched objects.</summary>
     private T Record<T>(T record, string mode, int i, SceneObject shared) where T : TimedLevelRecord
     {
-        var root = new SceneObject($"{mode}{i}Root");
+        var root = new SceneObject($"{mode}{i}Root", Runtime);
         float x = (mode.Length * 10) + i;
         record.sleighPosition = Marker($"{mode}{i}TeamStart", new Vector3(x, 0, 5), 90 * i);
         record.personPosition = Marker($"{mode}{i}SantaStart", new Vector3(x, 0, 2), 90 * i + 10);
@@ -151,23 +151,23 @@ public sealed class LevelFixture
         var on = Off($"{mode}{i}On");
         var both = Off($"{mode}{i}Both");
         record.objectsToEnable = [on, both];
-        record.objectsToDisable = [both, new SceneObject($"{mode}{i}Off")];
+        record.objectsToDisable = [both, new SceneObject($"{mode}{i}Off", Runtime)];
         // Every level switches the shared prop on; only the chosen level's list runs.
         record.objectsToEnable.Add(shared);
         return record;
     }
 
-    private static Transform Marker(string name, Vector3 position, float yaw)
+    private Transform Marker(string name, Vector3 position, float yaw)
     {
-        var o = new SceneObject(name);
+        var o = new SceneObject(name, Runtime);
         o.Transform.Position = position;
         o.Transform.EulerAngles = new Vector3(0, yaw, 0);
         return o.Transform;
     }
 
-    private static SceneObject Off(string name)
+    private SceneObject Off(string name)
     {
-        var o = new SceneObject(name);
+        var o = new SceneObject(name, Runtime);
         o.SetActive(false);
         return o;
     }

@@ -16,7 +16,7 @@ public class LevelStepsTests
         {
             World.Runtime.Scenes.Register("StepsFixture", _ =>
             {
-                var root = new SceneObject("Level");
+                var root = new SceneObject("Level", World.Runtime);
                 Steps = root.AddComponent<LevelSteps>();
                 for (int i = 0; i < count; i++)
                 {

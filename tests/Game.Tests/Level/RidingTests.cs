@@ -34,9 +34,9 @@ public class RidingTests
                 }
             }
             var root = g.ridingInfo[0].parentLevelObject!;
-            var template = new ObjectTemplate("Child", _ =>
+            var template = new ObjectTemplate("Child", r =>
             {
-                var o = new SceneObject("ChildCopy");
+                var o = new SceneObject("ChildCopy", r);
                 o.AddComponent<AnimatorController>();
                 return o;
             });

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
+using Sleighbound.Scripting;
 
 namespace Sleighbound.Game.Tests.Level;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Content.Levels;
+using Sleighbound.Scripting;
 using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;

@@ -15,14 +15,14 @@ public class AdsLayerTests
     public void ASecondDispatcherIsRefusedAndTheFirstStaysInCharge()
     {
         var s = new AdScene();
-        var second = new SceneObject("MoreAds").AddComponent<AdsHandler>();
+        var second = new SceneObject("MoreAds", s.Rt).AddComponent<AdsHandler>();
         s.Frames(1);
         Assert.Same(s.Handler, AdsHandler.Instance[s.Rt]);
         Assert.Contains(s.World.Lines, l => l.Message == "Already Instance defined" && l.Kind == LogKind.Error);
         Assert.False(second.IsDestroyed);
 
         s.Rt.DestroyNow(s.Handler.Owner);
-        var third = new SceneObject("LaterAds").AddComponent<AdsHandler>();
+        var third = new SceneObject("LaterAds", s.Rt).AddComponent<AdsHandler>();
         Assert.Same(third, AdsHandler.Instance[s.Rt]);
     }
 

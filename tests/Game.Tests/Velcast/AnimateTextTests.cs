@@ -15,7 +15,7 @@ public class AnimateTextTests
 
     public AnimateTextTests()
     {
-        var o = new SceneObject("RewardFloat");
+        var o = new SceneObject("RewardFloat", world.Runtime);
         rect = o.AddComponent<UiRect>(r => r.AnchoredPosition = new Vector2(0, 40));
         text = o.AddComponent<UiText>(t => t.Color = Palette.Gold);
         floating = o.AddComponent<AnimateText>();

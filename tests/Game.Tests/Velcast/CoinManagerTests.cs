@@ -20,10 +20,10 @@ public class CoinManagerTests
         public Wallet(int? stored)
         {
             World = new GameWorld(p => { if (stored is { } s) p.SetInt("TotalCoins", s); });
-            new SceneObject("SoundManager").AddComponent<SoundManager>();
-            Plain = new SceneObject("PlainCoins").AddComponent<UiText>();
-            Counting = new SceneObject("CountingCoins").AddComponent<UiText>();
-            Manager = new SceneObject("CoinManager").AddComponent<CoinManager>(m =>
+            new SceneObject("SoundManager", World.Runtime).AddComponent<SoundManager>();
+            Plain = new SceneObject("PlainCoins", World.Runtime).AddComponent<UiText>();
+            Counting = new SceneObject("CountingCoins", World.Runtime).AddComponent<UiText>();
+            Manager = new SceneObject("CoinManager", World.Runtime).AddComponent<CoinManager>(m =>
             {
                 m.coinsTextArray = [Plain];
                 m.coinsTextWithCountingAnim = [Counting];
@@ -180,7 +180,7 @@ public class CoinManagerTests
     public void ACounterSetToCountInTheSceneCountsFromZeroWithItsOwnStep()
     {
         var world = new GameWorld();
-        var text = new SceneObject("Counter").AddComponent<UiText>();
+        var text = new SceneObject("Counter", world.Runtime).AddComponent<UiText>();
         var counter = text.Owner.AddComponent<CoinCounter>(c => { c.playAnimation = true; c.maxValue = 100; });
         world.Runtime.Step(GameWorld.Frame);
         Assert.Equal("40", text.Text);

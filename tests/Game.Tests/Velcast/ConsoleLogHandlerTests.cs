@@ -11,8 +11,8 @@ public class ConsoleLogHandlerTests
     {
         var rt = new Runtime();
         rt.Log.EchoToStandardError = false;
-        var box = new SceneObject("Box").AddComponent<UiText>();
-        var console = new SceneObject("Console").AddComponent<ConsoleLogHandler>(c => { c.textBox = box; c.printStackTrace = stackTraces; });
+        var box = new SceneObject("Box", rt).AddComponent<UiText>();
+        var console = new SceneObject("Console", rt).AddComponent<ConsoleLogHandler>(c => { c.textBox = box; c.printStackTrace = stackTraces; });
         return (rt, console, box);
     }
 

@@ -18,9 +18,9 @@ public class ExitDialogTests
     public ExitDialogTests()
     {
         world = new GameWorld();
-        new SceneObject("SoundManager").AddComponent<SoundManager>();
-        team = new SceneObject("Team").AddComponent<PullingHorses>();
-        back = new SceneObject("BackKey").AddComponent<GameBackHandler>(h =>
+        new SceneObject("SoundManager", world.Runtime).AddComponent<SoundManager>();
+        team = new SceneObject("Team", world.Runtime).AddComponent<PullingHorses>();
+        back = new SceneObject("BackKey", world.Runtime).AddComponent<GameBackHandler>(h =>
             h.exitDialogTemplate = MenuDialogs.ExitDialog(ExitDialogButtonHandler.ExitDialogScene.OtherScene));
         world.Runtime.Step(GameWorld.Frame);
     }

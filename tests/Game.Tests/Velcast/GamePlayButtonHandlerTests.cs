@@ -146,8 +146,8 @@ public class GamePlayButtonHandlerTests
         var world = new GameWorld();
         world.Runtime.Scenes.Register("PauseFixture", _ =>
         {
-            new SceneObject("Sound").AddComponent<SoundManager>();
-            new SceneObject("Buttons").AddComponent<GamePlayButtonHandler>();
+            new SceneObject("Sound", world.Runtime).AddComponent<SoundManager>();
+            new SceneObject("Buttons", world.Runtime).AddComponent<GamePlayButtonHandler>();
         });
         world.Open("PauseFixture");
         var handler = world.Runtime.FindComponent<GamePlayButtonHandler>()!;

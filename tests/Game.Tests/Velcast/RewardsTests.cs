@@ -22,11 +22,11 @@ public class RewardsTests
         public BonusScene(int? claimed, bool offered = true)
         {
             World = new GameWorld(p => { if (claimed is { } c) p.SetInt("WelcomeBonusClaimed", c); });
-            new SceneObject("SoundManager").AddComponent<SoundManager>();
-            new SceneObject("CoinManager").AddComponent<CoinManager>();
-            Dialog = new SceneObject("WelcomeBonusDialog");
+            new SceneObject("SoundManager", World.Runtime).AddComponent<SoundManager>();
+            new SceneObject("CoinManager", World.Runtime).AddComponent<CoinManager>();
+            Dialog = new SceneObject("WelcomeBonusDialog", World.Runtime);
             Dialog.SetActive(false);
-            Bonus = new SceneObject("WelcomeBonus").AddComponent<WelcomeBonus>(w =>
+            Bonus = new SceneObject("WelcomeBonus", World.Runtime).AddComponent<WelcomeBonus>(w =>
             {
                 w.showWelcomeBonus = offered;
                 w.welcomeBonusDialog = Dialog;

@@ -12,7 +12,7 @@ public class TyperTests
 
     private (Typer Typer, UiText Text) Typed(string content)
     {
-        var o = new SceneObject("Objective");
+        var o = new SceneObject("Objective", world.Runtime);
         var text = o.AddComponent<UiText>(t => t.Text = content);
         return (o.AddComponent<Typer>(), text);
     }

@@ -7,9 +7,9 @@ public class SoundHandlerTests
     private static (GameWorld world, SoundHandler handler, List<SceneObject> tracks) WithTracks(int count)
     {
         var world = new GameWorld().Open("MainMenu");
-        var tracks = Enumerable.Range(0, count).Select(i => new SceneObject("Track" + i)).ToList();
+        var tracks = Enumerable.Range(0, count).Select(i => new SceneObject("Track" + i, world.Runtime)).ToList();
         for (int i = 1; i < count; i++) tracks[i].SetActive(false);
-        var handler = new SceneObject("Music").AddComponent<SoundHandler>(h => h.musicArray = tracks);
+        var handler = new SceneObject("Music", world.Runtime).AddComponent<SoundHandler>(h => h.musicArray = tracks);
         world.Runtime.Step(GameWorld.Frame);
         world.Runtime.Audio.Drain();
         return (world, handler, tracks);
@@ -50,7 +50,7 @@ public class SoundHandlerTests
             p.SetInt("WelcomeBonusClaimed", 1);
             p.SetInt("SelectedMode", 2);
         }).Open("MainMenu");
-        new SceneObject("Prefs").AddComponent<PrefsHandler>().deleteAllPrefs();
+        new SceneObject("Prefs", world.Runtime).AddComponent<PrefsHandler>().deleteAllPrefs();
 
         Assert.Equal(0, world.Prefs.GetInt(PrefsConstants.TOTAL_COINS));
         Assert.Equal(0, world.Prefs.GetInt(PrefsConstants.WELCOME_BONUS_CLAIMED));

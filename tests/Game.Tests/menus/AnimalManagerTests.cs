@@ -111,7 +111,7 @@ public class AnimalManagerTests
     public void TheLaterOfTwoViewpointsForOneSizeWins()
     {
         var g = new GarageFixture(SixTeams, configure: m => m.animalSelectionCamera.Add(
-            new AnimalSelectionCamera { count_Of_Animal = Count_Of_Animal.Four, animalSelectionCam = GarageFixture.Viewpoint(0, 7) }));
+            new AnimalSelectionCamera { count_Of_Animal = Count_Of_Animal.Four, animalSelectionCam = GarageFixture.Viewpoint(m.Runtime, 0, 7) }));
 
         g.Next();
 
@@ -143,8 +143,8 @@ public class AnimalManagerTests
             {
                 otherSleighSelectionCamera =
                 [
-                    new SleighSelectionCamera { count_Of_Animal = Count_Of_Animal.Two, sleighSelectionCam = GarageFixture.Viewpoint(2 + set, 0) },
-                    new SleighSelectionCamera { count_Of_Animal = Count_Of_Animal.Four, sleighSelectionCam = GarageFixture.Viewpoint(2 + set, 1) },
+                    new SleighSelectionCamera { count_Of_Animal = Count_Of_Animal.Two, sleighSelectionCam = GarageFixture.Viewpoint(m.Runtime, 2 + set, 0) },
+                    new SleighSelectionCamera { count_Of_Animal = Count_Of_Animal.Four, sleighSelectionCam = GarageFixture.Viewpoint(m.Runtime, 2 + set, 1) },
                 ],
             });
             m.otherSleighCamera.AddRange(sets);

@@ -28,7 +28,7 @@ public sealed class GarageFixture
         // The settings asset is loaded once per process and names its sounds: they must be known here.
         Content.Sounds.SoundLibrary.Register(Runtime.Clips);
         foreach (var scene in new[] { "Loading", "LevelSelection", "MainMenu", "GamePlay" })
-            Runtime.Scenes.Register(scene, _ => new SceneObject(scene + "Marker"));
+            Runtime.Scenes.Register(scene, _ => new SceneObject(scene + "Marker", Runtime));
         Runtime.Scenes.Register(SceneName, _ => Build(teams, sleighs, configure));
         Runtime.Scenes.Load(SceneName);
         Runtime.Step(Frame);
@@ -68,9 +68,9 @@ public sealed class GarageFixture
     /// <summary>Where a viewpoint marker made by <see cref="Viewpoint"/> stands.</summary>
     public static Vector3 ViewpointAt(int list, int entry) => new(list * 10, 1 + entry, 5);
 
-    public static Transform Viewpoint(int list, int entry)
+    public static Transform Viewpoint(Runtime runtime, int list, int entry)
     {
-        var o = new SceneObject($"View{list}.{entry}");
+        var o = new SceneObject($"View{list}.{entry}", runtime);
         o.Transform.Position = ViewpointAt(list, entry);
         o.Transform.EulerAngles = new Vector3(10, 20 * entry + list, 0);
         return o.Transform;
@@ -84,17 +84,17 @@ public sealed class GarageFixture
 
     private void Build((AnimalType Kind, Count_Of_Animal Count)[] teams, int sleighs, Action<AnimalManager>? configure)
     {
-        new SceneObject("SoundManager").AddComponent<SoundManager>();
-        Camera = new SceneObject("Main Camera") { Tag = "MainCamera" };
+        new SceneObject("SoundManager", Runtime).AddComponent<SoundManager>();
+        Camera = new SceneObject("Main Camera", Runtime) { Tag = "MainCamera" };
         Camera.Transform.Position = CameraStart;
-        CoinsText = new SceneObject("TotalCoinsText").AddComponent<UiText>();
-        var nextButton = new SceneObject("SelectButton");
-        SleighStage = new SceneObject("SleighStage");
+        CoinsText = new SceneObject("TotalCoinsText", Runtime).AddComponent<UiText>();
+        var nextButton = new SceneObject("SelectButton", Runtime);
+        SleighStage = new SceneObject("SleighStage", Runtime);
         SleighStage.SetActive(false);
-        AnimalPhaseObject = new SceneObject("TeamCaption");
-        SleighPhaseObject = new SceneObject("SleighCaption");
+        AnimalPhaseObject = new SceneObject("TeamCaption", Runtime);
+        SleighPhaseObject = new SceneObject("SleighCaption", Runtime);
         SleighPhaseObject.SetActive(false);
-        Manager = new SceneObject("AnimalManager").AddComponent<AnimalManager>(m =>
+        Manager = new SceneObject("AnimalManager", Runtime).AddComponent<AnimalManager>(m =>
         {
             m.cam = Camera;
             m.totalCoinsText = CoinsText;
@@ -118,16 +118,16 @@ public sealed class GarageFixture
             var sizes = new[] { Count_Of_Animal.Two, Count_Of_Animal.Four, Count_Of_Animal.Six };
             for (int k = 0; k < sizes.Length; k++)
             {
-                m.animalSelectionCamera.Add(new AnimalSelectionCamera { count_Of_Animal = sizes[k], animalSelectionCam = Viewpoint(0, k) });
-                m.sleighSelectionCamera.Add(new SleighSelectionCamera { count_Of_Animal = sizes[k], sleighSelectionCam = Viewpoint(1, k) });
+                m.animalSelectionCamera.Add(new AnimalSelectionCamera { count_Of_Animal = sizes[k], animalSelectionCam = Viewpoint(Runtime, 0, k) });
+                m.sleighSelectionCamera.Add(new SleighSelectionCamera { count_Of_Animal = sizes[k], sleighSelectionCam = Viewpoint(Runtime, 1, k) });
             }
             configure?.Invoke(m);
         });
     }
 
-    private static SceneObject Off(string name)
+    private SceneObject Off(string name)
     {
-        var o = new SceneObject(name);
+        var o = new SceneObject(name, Runtime);
         o.SetActive(false);
         return o;
     }

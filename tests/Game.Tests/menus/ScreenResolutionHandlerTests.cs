@@ -18,10 +18,10 @@ public class ScreenResolutionHandlerTests
         var world = new GameWorld();
         world.Runtime.App.ScreenWidth = width;
         world.Runtime.App.ScreenHeight = height;
-        var shown = new SceneObject("Shown").AddComponent<UiCanvas>(c => c.MatchWidthOrHeight = 0.3f);
-        var hidden = new SceneObject("Hidden").AddComponent<UiCanvas>(c => c.MatchWidthOrHeight = 0.3f);
+        var shown = new SceneObject("Shown", world.Runtime).AddComponent<UiCanvas>(c => c.MatchWidthOrHeight = 0.3f);
+        var hidden = new SceneObject("Hidden", world.Runtime).AddComponent<UiCanvas>(c => c.MatchWidthOrHeight = 0.3f);
         hidden.Owner.SetActive(false);
-        new SceneObject("Resolution").AddComponent<ScreenResolutionHandler>();
+        new SceneObject("Resolution", world.Runtime).AddComponent<ScreenResolutionHandler>();
         world.Runtime.Step(GameWorld.Frame);
 
         Assert.Equal(expected, shown.MatchWidthOrHeight);

@@ -21,8 +21,8 @@ public class SliderMenuTests
             World = new GameWorld(prefs);
             World.Runtime.Scenes.Register("SliderFixture", _ =>
             {
-                new SceneObject("Background").AddComponent<UiImage>();
-                var panel = new SceneObject("Panel");
+                new SceneObject("Background", World.Runtime).AddComponent<UiImage>();
+                var panel = new SceneObject("Panel", World.Runtime);
                 Bar = new SceneObject("Bar", panel).AddComponent<UiScrollbar>(b => b.Vertical = false);
                 var content = new SceneObject("Content", panel).AddComponent<UiRect>();
                 Slider = panel.AddComponent<SliderMenu>(s =>

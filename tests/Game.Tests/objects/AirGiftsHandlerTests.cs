@@ -31,29 +31,29 @@ public class AirGiftsHandlerTests
         SceneObject dialog = null!;
         runtime.Scenes.Register("Throw", _ =>
         {
-            var santa = new SceneObject("Santa");
+            var santa = new SceneObject("Santa", runtime);
             santa.Transform.Position = new Vector3(10, 20, 30);
-            dialog = new SceneObject("LevelCompleteDialog");
+            dialog = new SceneObject("LevelCompleteDialog", runtime);
             dialog.SetActive(false);
-            new SceneObject("GameController").AddComponent<GameController>(g =>
+            new SceneObject("GameController", runtime).AddComponent<GameController>(g =>
             {
                 g.Santa = santa;
                 g.gameCompleteDialog = dialog;
                 g.coinsReward = 1000;
             });
-            var button = new SceneObject("ThrowGiftButton");
+            var button = new SceneObject("ThrowGiftButton", runtime);
             button.SetActive(false);
-            var view = new SceneObject("GiftThrowView");
+            var view = new SceneObject("GiftThrowView", runtime);
             view.Transform.Position = new Vector3(-5, 25, 12);
             view.Transform.EulerAngles = new Vector3(20, 90, 0);
-            handler = new SceneObject("AirGiftsHandler").AddComponent<AirGiftsHandler>(h =>
+            handler = new SceneObject("AirGiftsHandler", runtime).AddComponent<AirGiftsHandler>(h =>
             {
                 h.throwGiftButton = button;
-                h.giftInstantiationPos = new SceneObject("GiftDropPoint").Transform;
-                h.camera = new SceneObject("FlightCamera");
+                h.giftInstantiationPos = new SceneObject("GiftDropPoint", runtime).Transform;
+                h.camera = new SceneObject("FlightCamera", runtime);
                 h.camGiftThrowPos = view.Transform;
                 h.throwingGifts = Enumerable.Range(0, templates)
-                    .Select(k => new ObjectTemplate("Gift" + k, _ => new SceneObject("Gift" + k) { Tag = "ThrownGift" })).ToList();
+                    .Select(k => new ObjectTemplate("Gift" + k, r => new SceneObject("Gift" + k, r) { Tag = "ThrownGift" })).ToList();
             });
         });
         runtime.Scenes.Load("Throw");

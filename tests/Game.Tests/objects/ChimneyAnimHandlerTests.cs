@@ -17,29 +17,29 @@ public class ChimneyAnimHandlerTests
 
         public Fixture(bool[] giftsOn, int elders = 2)
         {
-            Scene = new UtilityScene(_ =>
+            Scene = new UtilityScene(u =>
             {
                 for (int i = 0; i < giftsOn.Length; i++)
                 {
-                    var g = new SceneObject("Gift" + i) { Tag = "HouseGift" };
+                    var g = new SceneObject("Gift" + i, u.Runtime) { Tag = "HouseGift" };
                     g.SetActive(giftsOn[i]);
                     Gifts.Add(g);
                 }
-                new SceneObject("OtherThing") { Tag = "Untagged" };
+                new SceneObject("OtherThing", u.Runtime) { Tag = "Untagged" };
                 var records = new List<EldersCharacterWithPos>();
                 for (int i = 0; i < elders; i++)
                 {
-                    var e = new SceneObject("Elder" + i);
+                    var e = new SceneObject("Elder" + i, u.Runtime);
                     e.Transform.Position = new Vector3(i, 0, 0);
                     e.AddComponent<AnimatorController>();
-                    var place = new SceneObject("Place" + i);
+                    var place = new SceneObject("Place" + i, u.Runtime);
                     place.Transform.Position = new Vector3(i, 0, 5);
                     place.Transform.EulerAngles = new Vector3(0, 180, 0);
                     Elders.Add(e);
                     Places.Add(place.Transform);
                     records.Add(new EldersCharacterWithPos { character = e, charSecondPos = place.Transform });
                 }
-                Chimney = new SceneObject("House").AddComponent<ChimneyAnimHandler>(c =>
+                Chimney = new SceneObject("House", u.Runtime).AddComponent<ChimneyAnimHandler>(c =>
                 {
                     c.giftTag = "HouseGift";
                     c.eldersCharacterWithPos = records;

@@ -28,13 +28,13 @@ public class GiftsOnSleighHandlerTests
         GiftsOnSleighHandler handler = null!;
         runtime.Scenes.Register("Piles", _ =>
         {
-            new SceneObject("GameController").AddComponent<GameController>(g => g.levelInfo = [new LevelInfo { isToShowDefaultGifts = showDefaults }]);
-            handler = new SceneObject("GiftsOnSleighHandler").AddComponent<GiftsOnSleighHandler>();
+            new SceneObject("GameController", runtime).AddComponent<GameController>(g => g.levelInfo = [new LevelInfo { isToShowDefaultGifts = showDefaults }]);
+            handler = new SceneObject("GiftsOnSleighHandler", runtime).AddComponent<GiftsOnSleighHandler>();
             for (int s = 0; s < 2; s++)
             {
                 var gifts = new SleighGifts();
-                for (int k = 0; k < 3; k++) gifts.defaultGifts.Add(Off($"Sleigh{s}Gifts{k}"));
-                gifts.otherGifts.Add(Off($"Sleigh{s}Heap"));
+                for (int k = 0; k < 3; k++) gifts.defaultGifts.Add(Off(runtime, $"Sleigh{s}Gifts{k}"));
+                gifts.otherGifts.Add(Off(runtime, $"Sleigh{s}Heap"));
                 handler.sleighGifts.Add(gifts);
             }
         });
@@ -43,9 +43,9 @@ public class GiftsOnSleighHandlerTests
         return new PileScene { Runtime = runtime, Handler = handler, Lines = lines };
     }
 
-    private static SceneObject Off(string name)
+    private static SceneObject Off(Runtime runtime, string name)
     {
-        var o = new SceneObject(name);
+        var o = new SceneObject(name, runtime);
         o.SetActive(false);
         return o;
     }

@@ -16,11 +16,11 @@ public class MapPointTests
 
         public Fixture(float playerToTarget, bool template = true)
         {
-            Scene = new UtilityScene(_ =>
+            Scene = new UtilityScene(u =>
             {
-                Player = new SceneObject("Team") { Tag = "Player" };
+                Player = new SceneObject("Team", u.Runtime) { Tag = "Player" };
                 Player.Transform.Position = new Vector3(0, 0, -playerToTarget);
-                var target = new SceneObject("GoalMarker");
+                var target = new SceneObject("GoalMarker", u.Runtime);
                 target.AddComponent<MeshRenderer>();
                 Point = target.AddComponent<MapPoint>(p =>
                 {
@@ -28,7 +28,7 @@ public class MapPointTests
                     p.MapPointMidPoint = new ObjectTemplate("MidPoint", _ =>
                     {
                         Created++;
-                        var m = new SceneObject("MidPointMarker");
+                        var m = new SceneObject("MidPointMarker", u.Runtime);
                         m.AddComponent<MeshRenderer>();
                         m.AddComponent<MidPoint>();
                         return m;

@@ -14,7 +14,7 @@ public class SoundEmitterTests
         var scene = new UtilityScene(s =>
         {
             SoundLibrary.Register(s.Runtime.Clips);
-            emitter = new SceneObject("Car").AddComponent<SoundEmitter>(e =>
+            emitter = new SceneObject("Car", s.Runtime).AddComponent<SoundEmitter>(e =>
             {
                 e.clip = s.Runtime.Clips.Find(SoundLibrary.Horn);
                 e.loop = loop;

@@ -14,7 +14,7 @@ public class TimedObjectHandlerTests
 
         public Fixture(params float[] times)
         {
-            Scene = new UtilityScene(s => new SceneObject("Timed").AddComponent<TimedObjectHandler>(h =>
+            Scene = new UtilityScene(s => new SceneObject("Timed", s.Runtime).AddComponent<TimedObjectHandler>(h =>
             {
                 for (int i = 0; i < times.Length; i++)
                 {

@@ -32,10 +32,10 @@ public class CollisionDetectionTests
         CollisionDetection sensor = null!;
         runtime.Scenes.Register("Sensors", _ =>
         {
-            var team = new SceneObject("Harness");
+            var team = new SceneObject("Harness", runtime);
             t = team.Transform;
             var anchor = new SceneObject("SensorAnchor", team);
-            var controller = new SceneObject("SleighAirController");
+            var controller = new SceneObject("SleighAirController", runtime);
             flight = controller.AddComponent<SleighAirController>(a => a.horsesParent = team);
             controller.SetActive(false);
             var s = new SceneObject("Sensor", team);
@@ -44,7 +44,7 @@ public class CollisionDetectionTests
             // The ray leaves from a metre above the anchor (side sensors) or from the sensor itself (forward).
             float height = direction == CollisionDetection.Directions.FORWARD ? 0 : 1;
             var along = Vector3.Transform(Vector3.UnitZ, Transform.FromEuler(0, sensorYaw, 0));
-            var wall = new SceneObject("Wall") { Layer = wallLayer, IsStatic = true };
+            var wall = new SceneObject("Wall", runtime) { Layer = wallLayer, IsStatic = true };
             wall.Transform.Position = new Vector3(0, height, 0) + along * (distance + 0.5f);
             wall.Transform.Rotation = Transform.FromEuler(0, sensorYaw, 0);
             wall.AddComponent<BoxCollider>(c => c.Size = new Vector3(6, 6, 1));

@@ -66,7 +66,7 @@ public sealed class FlightFixture
 
     private void Build()
     {
-        var root = new SceneObject("Team");
+        var root = new SceneObject("Team", Runtime);
         var t = new SceneObject("Harness", root);
         t.Transform.LocalPosition = new Vector3(0, 0.5f, 0);
         var teamBody = t.AddComponent<RigidBody>(b => { b.UseGravity = true; b.Constraints = RigidBodyConstraints.FreezePositionY; });
@@ -87,11 +87,11 @@ public sealed class FlightFixture
         sleigh.AddComponent<BoxCollider>(c => c.Size = new Vector3(1, 0.6f, 1.6f));
         Joint = sleigh.AddComponent<ConfigurableJoint>(j => { j.ConnectedBody = teamBody; j.Anchor = new Vector3(0, 0, 1.2f); });
 
-        var canvas = new SceneObject("Canvas");
+        var canvas = new SceneObject("Canvas", Runtime);
         canvas.AddComponent<UiRect>();
         Gauge = new SceneObject("RaceSlider", canvas).AddComponent<UiSlider>(s => s.Max = 100);
 
-        var flight = new SceneObject("SleighAirController");
+        var flight = new SceneObject("SleighAirController", Runtime);
         Flight = flight.AddComponent<SleighAirController>(a =>
         {
             a.horsesParent = t;

@@ -27,29 +27,29 @@ public class SantaAnimHandlerTests
 
         private void Build(bool[] showBag)
         {
-            Santa = new SceneObject("Santa");
+            Santa = new SceneObject("Santa", World.Runtime);
             Bag = new SceneObject("Bag", Santa) { Tag = "Bag" };
-            GiftsParent = new SceneObject("Hands") { Tag = "Hands" };
+            GiftsParent = new SceneObject("Hands", World.Runtime) { Tag = "Hands" };
             new SceneObject("HandPoint", GiftsParent).At(new Vector3(0, 1, 0.5f));
-            var stage = new SceneObject("Stage") { Tag = "Stage" };
-            var pose = new SceneObject("Pose0").At(new Vector3(4, 0, 2));
-            new SceneObject("GameController").AddComponent<GameController>(g =>
+            var stage = new SceneObject("Stage", World.Runtime) { Tag = "Stage" };
+            var pose = new SceneObject("Pose0", World.Runtime).At(new Vector3(4, 0, 2));
+            new SceneObject("GameController", World.Runtime).AddComponent<GameController>(g =>
             {
                 g.Santa = Santa;
                 g.levelInfo = showBag.Select(b => new LevelInfo { toShowSantaBag = b }).ToList();
             });
-            Handler = new SceneObject("Anim").AddComponent<SantaAnimHandler>(h =>
+            Handler = new SceneObject("Anim", World.Runtime).AddComponent<SantaAnimHandler>(h =>
             {
                 h.animationParentTag = "Stage";
                 h.santaBagTag = "Bag";
                 h.giftsParentTag = "Hands";
                 h.animSanta = new ObjectTemplate("AnimSanta", _ =>
                 {
-                    var o = new SceneObject("AnimSanta");
+                    var o = new SceneObject("AnimSanta", World.Runtime);
                     o.AddComponent<AnimatorController>();
                     return o;
                 });
-                h.santaAnimGifts = [new ObjectTemplate("Gift", _ => new SceneObject("Gift"))];
+                h.santaAnimGifts = [new ObjectTemplate("Gift", r => new SceneObject("Gift", r))];
                 h.booleansName = ["Climb", "Sit"];
                 h.triggersName = ["Throw"];
                 h.santaAnimTransform = [new SantaAnimTransform { description = "by the door", animSantaTransform = pose.Transform }];

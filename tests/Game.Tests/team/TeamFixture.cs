@@ -64,11 +64,11 @@ public sealed class TeamFixture
 
     private void Build(bool withInput)
     {
-        var ground = new SceneObject("Ground") { Layer = "Ground" };
+        var ground = new SceneObject("Ground", Runtime) { Layer = "Ground" };
         ground.AddComponent<BoxCollider>(c => { c.Size = new Vector3(400, 1, 400); c.Center = new Vector3(0, -0.5f, 0); });
 
-        Handler = new SceneObject("AnimalsHandler").AddComponent<AnimalsHandler>();
-        Harness = new SceneObject("Harness");
+        Handler = new SceneObject("AnimalsHandler", Runtime).AddComponent<AnimalsHandler>();
+        Harness = new SceneObject("Harness", Runtime);
         var pivot = new SceneObject("Pivot", Harness);
         pivot.Transform.LocalPosition = new Vector3(0, 0, -1);
         // Fields are set below: nothing hears "created" before the scene's build ends.
@@ -113,7 +113,7 @@ public sealed class TeamFixture
     /// <summary>A sleigh behind the harness on four runners, hung on it, with two trails for each of two sleigh looks.</summary>
     private void BuildSleigh()
     {
-        var sleigh = new SceneObject("Sleigh");
+        var sleigh = new SceneObject("Sleigh", Runtime);
         sleigh.Transform.Position = new Vector3(0, 0, -2.5f);
         SleighBody = sleigh.AddComponent<RigidBody>(b => b.Mass = 2);
         sleigh.AddComponent<BoxCollider>(c => { c.Size = new Vector3(1.4f, 0.6f, 2.4f); c.Center = new Vector3(0, 0.8f, 0); });

@@ -87,7 +87,7 @@ public class MyAnimatorControllerTests
     {
         var rt = new Runtime();
         rt.Log.EchoToStandardError = false;
-        rt.Scenes.Register("A", _ => new SceneObject("Rider").AddComponent<Engine.Animation.AnimatorController>());
+        rt.Scenes.Register("A", _ => new SceneObject("Rider", rt).AddComponent<Engine.Animation.AnimatorController>());
         rt.Scenes.Load("A");
         rt.Step(1 / 60f);
         var o = rt.FindAny("Rider")!;

@@ -13,10 +13,10 @@ public class BlackOutFadeInOutTests
 
     public BlackOutFadeInOutTests()
     {
-        var black = new SceneObject("BlackScreen");
+        var black = new SceneObject("BlackScreen", world.Runtime);
         image = black.AddComponent<UiImage>(i => i.Color = Color.Black);
         black.SetActive(false);
-        fade = new SceneObject("Fader").AddComponent<BlackOutFadeInOut>(f => f.blackScreenImage = image);
+        fade = new SceneObject("Fader", world.Runtime).AddComponent<BlackOutFadeInOut>(f => f.blackScreenImage = image);
         world.Runtime.Step(Step);
     }
 

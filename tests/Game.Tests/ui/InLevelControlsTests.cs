@@ -10,7 +10,7 @@ public class InLevelControlsTests
 
     public InLevelControlsTests()
     {
-        controls = new SceneObject("Controls");
+        controls = new SceneObject("Controls", world.Runtime);
         controls.AddComponent<InLevelControls>();
         stick = new SceneObject("Stick", controls);
         mount = new SceneObject("Mount", controls);
@@ -19,9 +19,9 @@ public class InLevelControlsTests
         world.Runtime.Step(GameWorld.Frame);
     }
 
-    private static SceneObject Screen(string name)
+    private SceneObject Screen(string name)
     {
-        var screen = new SceneObject(name);
+        var screen = new SceneObject(name, world.Runtime);
         screen.AddComponent<CoversPlay>();
         screen.SetActive(false);
         return screen;
@@ -55,7 +55,7 @@ public class InLevelControlsTests
     {
         var dialog = new ObjectTemplate("ExitDialog", _ =>
         {
-            var d = new SceneObject("ExitDialog");
+            var d = new SceneObject("ExitDialog", world.Runtime);
             d.AddComponent<CoversPlay>();
             return d;
         });
@@ -73,9 +73,9 @@ public class InLevelControlsTests
     {
         var w = new GameWorld();
         // The screen is built first, so when it comes up there are no controls yet to tell.
-        var objective = new SceneObject("Objective");
+        var objective = new SceneObject("Objective", w.Runtime);
         objective.AddComponent<CoversPlay>();
-        var group = new SceneObject("Controls");
+        var group = new SceneObject("Controls", w.Runtime);
         group.AddComponent<InLevelControls>();
         w.Runtime.Step(GameWorld.Frame);
         Assert.False(group.ActiveSelf);

@@ -14,14 +14,14 @@ public class InternetCheckTests
         Rt.App.ReachabilityOverride = InternetReachability.ReachableViaLocalAreaNetwork;
         Rt.Scenes.Register("WatchA", _ => Watcher("WatcherA"));
         Rt.Scenes.Register("WatchB", _ => Watcher("WatcherB"));
-        Rt.Scenes.Register("Plain", _ => new SceneObject("Nothing"));
+        Rt.Scenes.Register("Plain", _ => new SceneObject("Nothing", Rt));
     }
 
-    private static InternetCheck Watcher(string name, bool checking = true) =>
-        new SceneObject(name).AddComponent<InternetCheck>(c =>
+    private InternetCheck Watcher(string name, bool checking = true) =>
+        new SceneObject(name, Rt).AddComponent<InternetCheck>(c =>
         {
             c.isToCheckInternetConnection = checking;
-            c.noInternetDialog = new ObjectTemplate("NoInternetDialog", _ => new SceneObject("NoInternetDialog"));
+            c.noInternetDialog = new ObjectTemplate("NoInternetDialog", r => new SceneObject("NoInternetDialog", r));
         });
 
     private int Dialogs => Rt.Objects.Count(o => o.Name == "NoInternetDialog" && !o.IsDestroyed);

@@ -16,7 +16,7 @@ public class UIPopUpAnimationHandlerTests
     [InlineData(33, true)]
     public void WithTheDefaultsItTurnsAfterElevenTicksEachWay(int ticks, bool shrinking)
     {
-        var o = new SceneObject("Badge");
+        var o = new SceneObject("Badge", world.Runtime);
         var rect = o.AddComponent<UiRect>();
         var pulse = o.AddComponent<UIPopUpAnimationHandler>();
         for (int i = 0; i < ticks; i++) world.Runtime.Step(GameWorld.Frame);
@@ -30,7 +30,7 @@ public class UIPopUpAnimationHandlerTests
     public void TheStepDoesNotFollowTheTimeScale()
     {
         world.Runtime.Time.TimeScale = 0.01f;
-        var rect = new SceneObject("Badge").AddComponent<UiRect>();
+        var rect = new SceneObject("Badge", world.Runtime).AddComponent<UiRect>();
         rect.Owner.AddComponent<UIPopUpAnimationHandler>();
         for (int i = 0; i < 4; i++) world.Runtime.Step(GameWorld.Frame);
         Assert.Equal(1.2f, rect.Scale.X, 4);

@@ -13,13 +13,13 @@ public class UIToggleHandlerTests
 
     public UIToggleHandlerTests()
     {
-        hud = new SceneObject("Hud");
-        map = new SceneObject("Map");
-        var stick = new SceneObject("Joystick");
+        hud = new SceneObject("Hud", world.Runtime);
+        map = new SceneObject("Map", world.Runtime);
+        var stick = new SceneObject("Joystick", world.Runtime);
         pad = stick.AddComponent<UiImage>();
         var knobObject = new SceneObject("Knob", stick);
         knob = knobObject.AddComponent<UiImage>();
-        toggle = new SceneObject("UIToggle").AddComponent<UIToggleHandler>(t =>
+        toggle = new SceneObject("UIToggle", world.Runtime).AddComponent<UIToggleHandler>(t =>
         {
             t.UIObjects.Add(hud);
             t.map = map;

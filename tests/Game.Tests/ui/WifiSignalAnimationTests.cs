@@ -12,7 +12,7 @@ public class WifiSignalAnimationTests
 
     public WifiSignalAnimationTests()
     {
-        image = new SceneObject("Signal").AddComponent<UiImage>(i => i.FillAmount = 0.7f);
+        image = new SceneObject("Signal", world.Runtime).AddComponent<UiImage>(i => i.FillAmount = 0.7f);
         animation = image.Owner.AddComponent<WifiSignalAnimation>(a => a.wifiSprite = image);
     }
 

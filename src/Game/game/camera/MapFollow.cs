@@ -1,10 +1,11 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
+using Velcast.Utilities;
 
 /// <summary>Keeps the map camera straight above whoever carries the player's tag, at its own height.</summary>
 public sealed class MapFollow : Component
 {
-    public string playerTag = "Player";
+    [TagSelector] public string playerTag = "Player";
 
     protected override void OnFrameTick()
     {

@@ -4,8 +4,10 @@ using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Timing;
 using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Figures;
 using Sleighbound.Packages.Localization;
 using Velcast;
+using Velcast.Utilities;
 
 /// <summary>
 /// The level controller of the game-play scene. It holds every level of every mode, turns the scene
@@ -37,9 +39,9 @@ public sealed class GameController : Component
     public UiText? objectiveText;
     public SceneObject? objectiveScreen;
     public int coinsReward = 1000;
-    public string ridingChildrenTag = "";
-    public string instantiatingParentTag = "";
-    public string startRidingBool = "Ride";
+    [TagSelector] public string ridingChildrenTag = "";
+    [TagSelector] public string instantiatingParentTag = "";
+    [NamedBy(typeof(AnimatorParameters))] public string startRidingBool = "Ride";
     private Color originalAmbientColor = Color.Clear;
     public Transform? freeLookCamera;
     public SceneObject? mainCamera;

@@ -1,10 +1,11 @@
 using Sleighbound.Engine.Core;
+using Velcast.Utilities;
 
 /// <summary>Small scene-bound helpers of a level: the destination marker and the objective camera.</summary>
 public sealed class GameHandler : Component
 {
-    public string destinationPointTag = "";
-    public string objCamTag = "";
+    [TagSelector] public string destinationPointTag = "";
+    [TagSelector] public string objCamTag = "";
     private SceneObject? destinationPoint;
 
     public void setDestinationPointOff()

@@ -3,6 +3,8 @@ using System.Numerics;
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Timing;
+using Sleighbound.Packages.Figures;
+using Velcast.Utilities;
 
 /// <summary>
 /// A stop of a riding level. At a pick-up the waiting children walk to the sleigh and climb onto its free
@@ -17,8 +19,8 @@ public sealed class RidingStop : Component
     public int dropCount;
     /// <summary>Where the children who got off walk to.</summary>
     public Transform? doorstep;
-    public string ridingParentTag = "RidingParent";
-    public string rideBool = "Ride";
+    [TagSelector] public string ridingParentTag = "RidingParent";
+    [NamedBy(typeof(AnimatorParameters))] public string rideBool = "Ride";
     public float walkSeconds = 1.2f;
     public SceneEvent doneEvent = new();
 

@@ -16,7 +16,7 @@ public sealed class SliderMenu : Component
     public UiScrollbar? HorizontalScrollBar;
     public float k = 6.0f;
     public bool ButtonClicked;
-    public string? Background;
+    [NamedBy(typeof(PictureNames))] public string? Background;
     public UiRect? ScrollContent;
     public List<SceneObject> LevelThumbnails = new();
     public float Element_Width = 300;

@@ -1,5 +1,7 @@
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
+using Sleighbound.Packages.Figures;
+using Velcast.Utilities;
 
 /// <summary>
 /// The house side of a chimney delivery: the delivered gifts leave the view, the elders step to their
@@ -7,9 +9,9 @@ using Sleighbound.Engine.Core;
 /// </summary>
 public sealed class ChimneyAnimHandler : Component
 {
-    public string giftTag = "";
+    [TagSelector] public string giftTag = "";
     public List<EldersCharacterWithPos> eldersCharacterWithPos = new();
-    public List<string> eldersAnimBooleans = new();
+    [NamedBy(typeof(AnimatorParameters))] public List<string> eldersAnimBooleans = new();
     public List<SceneObject> gifts = new();
 
     public void giftsToDisable()

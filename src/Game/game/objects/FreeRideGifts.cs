@@ -1,5 +1,6 @@
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
+using Velcast.Utilities;
 
 /// <summary>
 /// The free ride's hidden gifts: each is collected once, for good, when the team drives into it; the store
@@ -11,7 +12,7 @@ public sealed class FreeRideGifts : Component
 
     public List<SceneObject> gifts = new();
     public UiText? countText;
-    public string playerTag = "Player";
+    [TagSelector] public string playerTag = "Player";
 
     /// <summary>The most gifts one store entry can mark: one bit each of a positive int.</summary>
     public const int MaxGifts = 31;

@@ -1,4 +1,5 @@
 using Sleighbound.Engine.Core;
+using Velcast.Utilities;
 
 /// <summary>
 /// A trigger volume at a level's goal: the first time the player's team (or anything under an object
@@ -6,14 +7,15 @@ using Sleighbound.Engine.Core;
 /// </summary>
 public sealed class GoalZone : Component
 {
-    public string playerTag = "Player";
+    [TagSelector] public string playerTag = "Player";
     public SceneEvent onReached = new();
-    private bool reached;
+    /// <summary>Whether the player has entered the zone; its event has fired by then.</summary>
+    public bool IsReached { get; private set; }
 
     protected override void OnTriggerEntered(SceneObject other)
     {
-        if (reached || !IsPlayer(other)) return;
-        reached = true;
+        if (IsReached || !IsPlayer(other)) return;
+        IsReached = true;
         onReached.Invoke(Log);
     }
 

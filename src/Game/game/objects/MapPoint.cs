@@ -6,7 +6,7 @@ using Sleighbound.Engine.Core;
 /// </summary>
 public sealed class MapPoint : Component
 {
-    public const string PlayerTag = "Player";
+    public const string PlayerTag = Tags.Player;
 
     public ObjectTemplate? MapPointMidPoint;
     public SceneObject? MapPointMidPointInstance;

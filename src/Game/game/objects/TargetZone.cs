@@ -1,4 +1,5 @@
 using Sleighbound.Engine.Core;
+using Velcast.Utilities;
 
 /// <summary>
 /// A trigger volume around a flying level's target: its events fire when the player's team (anything under
@@ -6,7 +7,7 @@ using Sleighbound.Engine.Core;
 /// </summary>
 public sealed class TargetZone : Component
 {
-    public string playerTag = "Player";
+    [TagSelector] public string playerTag = "Player";
     public SceneEvent onEntered = new();
     public SceneEvent onLeft = new();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
+using Velcast.Utilities;
 
 /// <summary>
 /// The place Santa steps down to for a throw: on the ground beside the sleigh, on the side of what he
@@ -7,7 +8,7 @@ using Sleighbound.Engine.Core;
 /// </summary>
 public sealed class ThrowSpot : Component
 {
-    public string sleighTag = "RidingParent";
+    [TagSelector] public string sleighTag = "RidingParent";
     /// <summary>What Santa faces and throws at (a chimney).</summary>
     public Transform? target;
     public float sideDistance = 1.4f;

@@ -1,6 +1,7 @@
 using Sleighbound.Engine.Core;
 using Sleighbound.Packages.Locomotion;
 using Sleighbound.Packages.TouchInput;
+using Velcast.Utilities;
 
 /// <summary>
 /// Shows the team chosen in the garage and turns the forward stick into the animals' speed gears:
@@ -11,7 +12,7 @@ public sealed class AnimalsHandler : Component
 {
     public static readonly Published<AnimalsHandler> Instance = new();
 
-    public string animalsTag = "";
+    [TagSelector] public string animalsTag = "";
     public SceneObject? animalsParent;
     public List<Animals> animals = new();
     public List<SceneObject> currentAnimals = new();

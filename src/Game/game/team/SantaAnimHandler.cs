@@ -1,6 +1,8 @@
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
+using Sleighbound.Packages.Figures;
 using Sleighbound.Packages.Locomotion;
+using Velcast.Utilities;
 
 /// <summary>
 /// Santa's two forms: the playable Santa that walks and mounts, and an animated copy placed at prepared
@@ -11,13 +13,13 @@ public sealed class SantaAnimHandler : Component
 {
     public static readonly Published<SantaAnimHandler> Instance = new();
 
-    public string animationParentTag = "";
-    public string santaBagTag = "";
-    public string giftsParentTag = "";
+    [TagSelector] public string animationParentTag = "";
+    [TagSelector] public string santaBagTag = "";
+    [TagSelector] public string giftsParentTag = "";
     public ObjectTemplate? animSanta;
     public List<ObjectTemplate> santaAnimGifts = new();
-    public List<string> booleansName = new();
-    public List<string> triggersName = new();
+    [NamedBy(typeof(AnimatorParameters))] public List<string> booleansName = new();
+    [NamedBy(typeof(AnimatorParameters))] public List<string> triggersName = new();
     public List<SantaAnimTransform> santaAnimTransform = new();
     public List<Transform> giftsTransform = new();
     public SceneObject? santaClone;

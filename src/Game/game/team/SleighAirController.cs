@@ -6,6 +6,7 @@ using Sleighbound.Engine.Physics;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Locomotion;
 using Velcast;
+using Velcast.Utilities;
 
 /// <summary>
 /// The flying sleigh: once Santa has mounted in a flying level the team leaves the simulation and this
@@ -21,7 +22,7 @@ public sealed class SleighAirController : Component
     public SceneObject? wagonParent;
     public SceneObject? bodyOfWagon;
     public UiSlider? slider;
-    public string animalTag = "";
+    [TagSelector] public string animalTag = "";
     public SceneEvent FlyMountEvent = new();
     public List<SceneObject> animalsArray = new();
     public bool isStartedFlying;

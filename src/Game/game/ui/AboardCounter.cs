@@ -1,6 +1,8 @@
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Figures;
+using Velcast.Utilities;
 
 /// <summary>
 /// Riding levels: how many children ride in the sleigh right now, out of its seats, shown in a panel under
@@ -10,8 +12,8 @@ public sealed class AboardCounter : Component
 {
     public SceneObject? panel;
     public UiText? text;
-    public string ridingParentTag = "RidingParent";
-    public string rideBool = "Ride";
+    [TagSelector] public string ridingParentTag = "RidingParent";
+    [NamedBy(typeof(AnimatorParameters))] public string rideBool = "Ride";
 
     private int shown = -1;
 

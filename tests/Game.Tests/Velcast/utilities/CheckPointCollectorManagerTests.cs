@@ -16,10 +16,10 @@ public class CheckPointCollectorManagerTests
 
         public Fixture(int count, bool firstAuthoredOff = false)
         {
-            Scene = new UtilityScene(_ =>
+            Scene = new UtilityScene(u =>
             {
-                Counter = new SceneObject("CheckPointCount") { Tag = "CheckPointText" }.AddComponent<UiText>();
-                var chain = new SceneObject("CheckPoints");
+                Counter = new SceneObject("CheckPointCount", u.Runtime) { Tag = "CheckPointText" }.AddComponent<UiText>();
+                var chain = new SceneObject("CheckPoints", u.Runtime);
                 for (int i = 0; i < count; i++) Points.Add(new SceneObject("CheckPoint" + i, chain));
                 if (firstAuthoredOff) Points[0].SetActive(false);
                 Manager = chain.AddComponent<CheckPointCollectorManager>(m =>
@@ -78,7 +78,7 @@ public class CheckPointCollectorManagerTests
     {
         CheckPointCollectorManager manager = null!;
         int completed = 0;
-        var scene = new UtilityScene(_ => manager = new SceneObject("CheckPoints").AddComponent<CheckPointCollectorManager>(m =>
+        var scene = new UtilityScene(u => manager = new SceneObject("CheckPoints", u.Runtime).AddComponent<CheckPointCollectorManager>(m =>
         {
             m.checkPointCountTextTag = "NoSuchText";
             m.lastCheckPointCompletionEvent.Add("count completion", () => completed++);

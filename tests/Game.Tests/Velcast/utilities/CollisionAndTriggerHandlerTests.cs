@@ -18,16 +18,16 @@ public class CollisionAndTriggerHandlerTests
 
         public Fixture(Action<CollisionAndTriggerHandler> configure, string ballTag = "Gift")
         {
-            Scene = new UtilityScene(_ =>
+            Scene = new UtilityScene(u =>
             {
-                Handler = UtilityScene.TriggerBox("Chimney", Vector3.Zero).AddComponent<CollisionAndTriggerHandler>(h =>
+                Handler = u.TriggerBox("Chimney", Vector3.Zero).AddComponent<CollisionAndTriggerHandler>(h =>
                 {
                     h.comparingTag = "Gift";
                     h.triggerCallBack.Add("count trigger", () => Triggered++);
                     h.collisionCallBack.Add("count collision", () => Collided++);
                     configure(h);
                 });
-                Ball = UtilityScene.Ball("Ball", ballTag, Away);
+                Ball = u.Ball("Ball", ballTag, Away);
             });
         }
 
@@ -108,9 +108,9 @@ public class CollisionAndTriggerHandlerTests
         CollisionAndTriggerHandler handler = null!;
         SceneObject ball = null!;
         int collided = 0, triggered = 0;
-        var scene = new UtilityScene(_ =>
+        var scene = new UtilityScene(u =>
         {
-            var block = new SceneObject("Block");
+            var block = new SceneObject("Block", u.Runtime);
             block.AddComponent<BoxCollider>(c => c.Size = new Vector3(10, 1, 10));
             handler = block.AddComponent<CollisionAndTriggerHandler>(h =>
             {
@@ -122,7 +122,7 @@ public class CollisionAndTriggerHandlerTests
                 h.collisionCallBack.Add("count collision", () => collided++);
                 h.triggerCallBack.Add("count trigger", () => triggered++);
             });
-            ball = new SceneObject("Ball") { Tag = "Gift" };
+            ball = new SceneObject("Ball", u.Runtime) { Tag = "Gift" };
             ball.Transform.Position = new Vector3(0, 2, 0);
             ball.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
             ball.AddComponent<RigidBody>();

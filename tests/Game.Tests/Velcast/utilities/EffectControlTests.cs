@@ -15,7 +15,7 @@ public class EffectControlTests
     [InlineData(-1f, 0f)]
     public void ADurationOfZeroLandsInOneStepANegativeOneDoesNotMove(float duration, float expectedX)
     {
-        var rect = new SceneObject("Rect").AddComponent<UiRect>();
+        var rect = new SceneObject("Rect", world.Runtime).AddComponent<UiRect>();
         var owner = rect.Owner.AddComponent<Comment>();
         world.Runtime.Step(GameWorld.Frame);
         owner.StartRoutine(EffectControl.MoveAnchor(rect, new Vector2(100, 0), duration));
@@ -39,7 +39,7 @@ public class EffectControlTests
     [Fact]
     public void EffectApplierMovesOnShowWithTheSwitchOff()
     {
-        var o = new SceneObject("Banner");
+        var o = new SceneObject("Banner", world.Runtime);
         o.SetActive(false);
         var rect = o.AddComponent<UiRect>(r => r.AnchoredPosition = new Vector2(0, -400));
         o.AddComponent<EffectApplier>(e => e.requiredPosition = new Vector2(0, 50));

@@ -17,7 +17,7 @@ public class OnClickCanvasButtonTests
 
     public OnClickCanvasButtonTests()
     {
-        var o = new SceneObject("PressMe");
+        var o = new SceneObject("PressMe", world.Runtime);
         rect = o.AddComponent<UiRect>();
         button = o.AddComponent<UiButton>();
         press = o.AddComponent<OnClickCanvasButton>();

@@ -21,12 +21,12 @@ public class ParkingHandlerTests
 
         public Fixture(Action<ParkingHandler>? configure = null, string? picture = "gift", bool image = true)
         {
-            Scene = new UtilityScene(_ =>
+            Scene = new UtilityScene(u =>
             {
-                Timer = new SceneObject("Timer").AddComponent<Timer>();
-                Image = new SceneObject("ParkingFill").AddComponent<UiImage>(i => i.Picture = picture);
+                Timer = new SceneObject("Timer", u.Runtime).AddComponent<Timer>();
+                Image = new SceneObject("ParkingFill", u.Runtime).AddComponent<UiImage>(i => i.Picture = picture);
                 Image.Owner.SetActive(false);
-                var place = new SceneObject("ParkingPlace");
+                var place = new SceneObject("ParkingPlace", u.Runtime);
                 Parking = place.AddComponent<ParkingHandler>(p =>
                 {
                     p.comparingTag = "RidingParent";
@@ -34,8 +34,8 @@ public class ParkingHandlerTests
                     p.ParkingCompleteEvent.Add("count completion", () => Completed++);
                     configure?.Invoke(p);
                 });
-                Sleigh = new SceneObject("Sleigh") { Tag = "RidingParent" };
-                Other = new SceneObject("Car") { Tag = "Untagged" };
+                Sleigh = new SceneObject("Sleigh", u.Runtime) { Tag = "RidingParent" };
+                Other = new SceneObject("Car", u.Runtime) { Tag = "Untagged" };
             });
             Timer.StartTimer(60);
         }
@@ -142,7 +142,7 @@ public class ParkingHandlerTests
     {
         var f = new Fixture();
         f.Parking.Owner.AddComponent<Sleighbound.Engine.Physics.BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(6); });
-        var ball = UtilityScene.Ball("ParkedSleigh", "RidingParent", Vector3.Zero);
+        var ball = f.Scene.Ball("ParkedSleigh", "RidingParent", Vector3.Zero);
         f.Scene.Ticks(1);
         Assert.True(f.Image.Owner.ActiveSelf);
         f.Scene.Ticks(50);

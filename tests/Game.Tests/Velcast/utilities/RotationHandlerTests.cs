@@ -15,7 +15,7 @@ public class RotationHandlerTests
     public void TheDefaultSpinTurnsEightDegreesPerGameSecondOrRealSecondAboutItsOwnUp(float timeScale, bool realTime, float expected)
     {
         RotationHandler spin = null!;
-        var scene = new UtilityScene(_ => spin = new SceneObject("Marker").AddComponent<RotationHandler>(r => r.realTime = realTime));
+        var scene = new UtilityScene(u => spin = new SceneObject("Marker", u.Runtime).AddComponent<RotationHandler>(r => r.realTime = realTime));
         var start = spin.Transform.Rotation;
         scene.Runtime.Time.TimeScale = timeScale;
         scene.Run(1f);
@@ -27,9 +27,9 @@ public class RotationHandlerTests
     public void ItTurnsAboutItsOwnAxesNotTheWorlds()
     {
         RotationHandler spin = null!;
-        var scene = new UtilityScene(_ =>
+        var scene = new UtilityScene(u =>
         {
-            var o = new SceneObject("Marker");
+            var o = new SceneObject("Marker", u.Runtime);
             // Lying on its side: its own up is the world's x.
             o.Transform.EulerAngles = new Vector3(0, 0, 90);
             spin = o.AddComponent<RotationHandler>(r => r.speed = 90);

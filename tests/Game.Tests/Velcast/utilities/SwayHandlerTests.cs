@@ -29,9 +29,9 @@ public class SwayHandlerTests
     public void AUiElementBobsAndTiltsAboutItsRestAtAnyTimeScale(float timeScale)
     {
         UiRect rect = null!;
-        var scene = new UtilityScene(_ =>
+        var scene = new UtilityScene(u =>
         {
-            var o = new SceneObject("Title");
+            var o = new SceneObject("Title", u.Runtime);
             rect = o.AddComponent<UiRect>(r => { r.AnchoredPosition = new Vector2(600, -165); r.Rotation = 2; });
             o.AddComponent<SwayHandler>(s => { s.offset = new Vector3(0, 12, 0); s.angles = new Vector3(0, 0, 1.5f); s.period = 3.2f; s.turnRate = 0.5f; });
         });
@@ -51,9 +51,9 @@ public class SwayHandlerTests
     public void AStageSwingsToAndFroRoundTheWayItWasFacingAndStaysWhereItStands()
     {
         SceneObject stage = null!;
-        var scene = new UtilityScene(_ =>
+        var scene = new UtilityScene(u =>
         {
-            stage = new SceneObject("Turntable");
+            stage = new SceneObject("Turntable", u.Runtime);
             stage.Transform.LocalPosition = new Vector3(3, 0, 4);
             stage.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
             stage.AddComponent<SwayHandler>(s => { s.angles = new Vector3(0, 18, 0); s.period = 16; });
@@ -69,9 +69,9 @@ public class SwayHandlerTests
     public void FallingSnowComesInAgainAtTheTopAndNeverLeavesItsSpan()
     {
         UiRect rect = null!;
-        var scene = new UtilityScene(_ =>
+        var scene = new UtilityScene(u =>
         {
-            var o = new SceneObject("Flake");
+            var o = new SceneObject("Flake", u.Runtime);
             rect = o.AddComponent<UiRect>(r => r.AnchoredPosition = new Vector2(300, 100));
             o.AddComponent<SwayHandler>(s =>
             {

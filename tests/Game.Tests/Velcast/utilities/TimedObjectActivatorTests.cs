@@ -15,18 +15,18 @@ public class TimedObjectActivatorTests
 
         public Fixture(params (string Target, Kind Action, float Delay, bool StartsOn)[] entries)
         {
-            Scene = new UtilityScene(_ =>
+            Scene = new UtilityScene(u =>
             {
                 Targets.Clear();
                 var list = new List<TimedObjectActivator.Entry>();
                 foreach (var (name, action, delay, on) in entries)
                 {
-                    var t = new SceneObject(name);
+                    var t = new SceneObject(name, u.Runtime);
                     t.SetActive(on);
                     Targets[name] = t;
                     list.Add(new TimedObjectActivator.Entry { target = t, action = action, delay = delay });
                 }
-                new SceneObject("Activator").AddComponent<TimedObjectActivator>(a => a.entries.entries = list);
+                new SceneObject("Activator", u.Runtime).AddComponent<TimedObjectActivator>(a => a.entries.entries = list);
             });
         }
 

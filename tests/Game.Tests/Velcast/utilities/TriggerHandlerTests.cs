@@ -17,16 +17,16 @@ public class TriggerHandlerTests
 
         public Fixture(params string[] ballTags)
         {
-            Scene = new UtilityScene(_ =>
+            Scene = new UtilityScene(u =>
             {
-                Handler = UtilityScene.TriggerBox("Zone", Vector3.Zero).AddComponent<TriggerHandler>(h =>
+                Handler = u.TriggerBox("Zone", Vector3.Zero).AddComponent<TriggerHandler>(h =>
                 {
                     h.comparingTag = "Player";
                     h.TriggerEnterEvent.Add("count enter", () => Entered++);
                     h.TriggerStayEvent.Add("count stay", () => Stayed++);
                     h.TriggerExitEvent.Add("count exit", () => Left++);
                 });
-                for (int i = 0; i < ballTags.Length; i++) Balls.Add(UtilityScene.Ball("Ball" + i, ballTags[i], Away + new Vector3(0, 0, 3 * i)));
+                for (int i = 0; i < ballTags.Length; i++) Balls.Add(u.Ball("Ball" + i, ballTags[i], Away + new Vector3(0, 0, 3 * i)));
             });
         }
 

@@ -18,7 +18,7 @@ public class UiAnimationHandlerTests
     /// <summary>A hidden panel resting at <paramref name="rest"/>; it is created when first shown.</summary>
     private (SceneObject Panel, UiRect Rect) Panel(AnimationStyle style, Vector2 rest = default)
     {
-        var panel = new SceneObject("Panel");
+        var panel = new SceneObject("Panel", world.Runtime);
         panel.SetActive(false);
         var rect = panel.AddComponent<UiRect>(r => r.AnchoredPosition = rest);
         panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = style);
@@ -82,7 +82,7 @@ public class UiAnimationHandlerTests
         SwitchOn();
         world.Runtime.Time.TimeScale = timeScale;
         var (panel, rect) = Panel(AnimationStyle.FromBottom);
-        new SceneObject("Shower").AddComponent<ShowInFrame>(c => c.target = panel);
+        new SceneObject("Shower", world.Runtime).AddComponent<ShowInFrame>(c => c.target = panel);
         world.Runtime.Step(GameWorld.Frame);   // the shower starts and shows the panel in its frame tick
         Assert.True(panel.ActiveSelf);
         Assert.Equal(new Vector2(0, -300), rect.AnchoredPosition);

@@ -44,18 +44,18 @@ public sealed class UtilityScene
     }
 
     /// <summary>A kinematic ball without gravity, moved by hand.</summary>
-    public static SceneObject Ball(string name, string tag, Vector3 at)
+    public SceneObject Ball(string name, string tag, Vector3 at)
     {
-        var o = new SceneObject(name) { Tag = tag };
+        var o = new SceneObject(name, Runtime) { Tag = tag };
         o.Transform.Position = at;
         o.AddComponent<SphereCollider>(c => c.Radius = 0.5f);
         o.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; });
         return o;
     }
 
-    public static SceneObject TriggerBox(string name, Vector3 at, float size = 4)
+    public SceneObject TriggerBox(string name, Vector3 at, float size = 4)
     {
-        var o = new SceneObject(name);
+        var o = new SceneObject(name, Runtime);
         o.Transform.Position = at;
         o.AddComponent<BoxCollider>(c => { c.Size = new Vector3(size); c.IsTrigger = true; });
         return o;

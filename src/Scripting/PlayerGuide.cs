@@ -1,12 +1,12 @@
 using System.Numerics;
-using System.Reflection;
+using Sleighbound.Content.Levels;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Input;
 using Sleighbound.Packages.Locomotion;
 using Velcast.Utilities;
 
-namespace Sleighbound.Content.Levels;
+namespace Sleighbound.Scripting;
 
 /// <summary>
 /// Steers the player to a named object for the script command "go" with the player's own inputs only:
@@ -19,10 +19,9 @@ public static class PlayerGuide
     /// <summary>How near a ring's middle the sleigh may pass and still touch the corner of its zone.</summary>
     private const float RingReach = 8.5f;
     /// <summary>The tag of the sleigh a parking place waits for.</summary>
-    private const string ParkedTag = "RidingParent";
+    private const string ParkedTag = Tags.RidingParent;
     /// <summary>Town objects across a street, when switched on, by the start of their names.</summary>
     private static readonly string[] BlockedBy = ["Roadblock_", "Gate_", "Crossing_"];
-    private static readonly FieldInfo? reachedField = typeof(GoalZone).GetField("reached", BindingFlags.NonPublic | BindingFlags.Instance);
 
     /// <summary>Returns null on arrival, otherwise why not.</summary>
     public static string? Go(IFrameHost host, string name, float timeoutSeconds)
@@ -57,7 +56,7 @@ public static class PlayerGuide
         if (rt.FindAny("LevelCompleteDialog") is { ActiveInHierarchy: true }) return true;
         // A parking place is reached once the sleigh has stood in it long enough.
         if (target.GetComponent<ParkingHandler>() is { } parking) return parking.isFillingComplete;
-        if (target.GetComponent<GoalZone>() is { } zone && reachedField?.GetValue(zone) is true) return true;
+        if (target.GetComponent<GoalZone>() is { IsReached: true }) return true;
         // A ring is reached once its zone offers the throw.
         if (steer.Flying && rt.FindAny("ThrowGiftButton") is { ActiveInHierarchy: true }) return true;
         // Walking to the sleigh ends where it can be mounted.
@@ -75,7 +74,7 @@ public static class PlayerGuide
         return target.GetComponentInChildren<Mountable>();
     }
 
-    internal static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 
     /// <summary>Signed angle in degrees from heading <paramref name="from"/> to <paramref name="to"/>; positive turns right.</summary>
     public static float TurnAngle(Vector2 from, Vector2 to)
