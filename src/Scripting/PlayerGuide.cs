@@ -130,8 +130,29 @@ public static class PlayerGuide
                 if (Vector2.Distance(body, goal) < 1.5f) { Axis(0, 0); lastCheckPos = pos; sinceCheck = 0; return; }
                 if (next == route.Count - 1) aim = goal + (pos - body);
             }
+            if (mounted && ClosedCrossingAhead(mover))
+            {
+                // As a player would: stop short of a lowered barrier and go on once it lifts.
+                Axis(0, 0);
+                lastCheckPos = pos;
+                sinceCheck = 0;
+                return;
+            }
             if (mounted) Drive(mover, pos, aim, dt);
             else Walk(pos, aim, dt);
+        }
+
+        private bool ClosedCrossingAhead(SceneObject mover)
+        {
+            var at = Flat(mover.Transform.Position);
+            var ahead = Flat(mover.Transform.Forward);
+            foreach (var c in rt.FindComponents<CrossingCycle>())
+            {
+                if (!c.IsActiveAndEnabled || !c.isClosed || c.barrier == null) continue;
+                var to = Flat(c.barrier.Transform.Position) - at;
+                if (to.Length() < 11 && Vector2.Dot(to, ahead) > 0.5f * to.Length()) return true;
+            }
+            return false;
         }
 
         private void Plan(Vector2 pos, Vector2 goal, bool mounted)
@@ -142,7 +163,9 @@ public static class PlayerGuide
             sinceCheck = 0;
             // On foot Santa only walks a few steps to the sleigh; a far walk still keeps to the streets.
             if (!mounted && Vector2.Distance(pos, goal) < 25) { route = [goal]; return; }
-            var blocks = rt.Objects.Where(o => BlockedBy.Any(o.Name.StartsWith) && o.ActiveInHierarchy).Select(o => Flat(o.Transform.Position));
+            // A crossing on a rhythm opens again in a few seconds: wait at it rather than take the long way round.
+            var cycling = rt.FindComponents<CrossingCycle>().Where(c => c.IsActiveAndEnabled).Select(c => c.barrier).ToHashSet();
+            var blocks = rt.Objects.Where(o => BlockedBy.Any(o.Name.StartsWith) && o.ActiveInHierarchy && !cycling.Contains(o)).Select(o => Flat(o.Transform.Position));
             route = RoadGraph.Town(blocks).Route(pos, goal);
             if (route.Count == 0) route = [goal];
             // Points just behind the start would only turn the team round.

@@ -55,6 +55,13 @@ public static class DeliveryLevels
         ("Place_MarketCrossingEast", new Vector3(38, 0, 0), 0),
         ("Place_ChurchSteps", new Vector3(-24, 0, 42), 90),
         ("Place_ClockTower", new Vector3(-38, 0, 30), 0),
+        // Bonus gift piles on side streets, a short way off the planned runs.
+        ("Place_BonusIvyLane", new Vector3(-60, 0, -20), 0),
+        ("Place_BonusChurchLaneSouth", new Vector3(-40, 0, -60), 0),
+        ("Place_BonusSouthRowEast", new Vector3(22, 0, -40), 0),
+        ("Place_BonusMainStreetNorth", new Vector3(0, 0, 30), 0),
+        ("Place_BonusMillRoadSouth", new Vector3(40, 0, -30), 0),
+        ("Place_BonusMarketEast", new Vector3(62, 0, 0), 0),
     ];
 
     public static readonly LevelPlan[] All =
@@ -62,6 +69,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel0",
+            Adds = "Driving the team: the stick, the map, one light to reach.",
             // Two blocks up Main Street; the team-drive script and the time-up script play from exactly here.
             TeamStart = new(2, -58, 0),
             Time = 25,
@@ -73,6 +81,8 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel1",
+            TeamHelps = TeamHelp.Fast,
+            Adds = "A chimney delivery: stop at the house, Santa throws; the long way round closed streets.",
             // South of the river and round by Mill Road: a long way, for the two minutes the retry script reads.
             TeamStart = new(2, -116, 0),
             Time = 120,
@@ -87,6 +97,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel2",
+            Adds = "Parking: hold the sleigh still in a light until it fills; dusk falls.",
             TeamStart = new(62, 2, 270),
             Time = 80,
             ObjectiveTerm = "Objective/Delivery2", ObjectiveText = "Night is falling: take the last gifts to the mill at the edge of town.",
@@ -100,6 +111,7 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel3",
+            Adds = "Two houses and a park in a row, a gate that closes and a crossing barrier.",
             TeamStart = new(2, -58, 0),
             Time = 105,
             ObjectiveTerm = "Objective/Delivery3",
@@ -121,6 +133,8 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel4",
+            TeamHelps = TeamHelp.Fast,
+            Adds = "Four houses over the river, with the bridge crossing in the way.",
             // Across the river and back: every house lies ahead of the last, so the team never has to turn round.
             TeamStart = new(2, -120, 0),
             Time = 115,
@@ -137,19 +151,24 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel5",
+            Adds = "Deliver in any order: four houses lit at once, the route is the player's plan.",
             TeamStart = new(-42, 60, 180),
-            Time = 100,
+            Time = 115,
             ObjectiveTerm = "Objective/Delivery5",
-            ObjectiveText = "Old town at dusk: the teal house on North Row, the red house on South Row, then the ochre house on Baker Street. Take narrow Holly Lane south!",
+            ObjectiveText = "Old town at dusk: four houses lit at once, deliver them in any order you like. Plan your way: Baker Street is shut, narrow Holly Lane leads south.",
             CompletionTerm = "Complete/Delivery5",
             Hour = Hour.Dusk,
-            Steps = [new DeliverAt("House_NorthRowTeal"), new DeliverAt("House_SouthRowRed"), new DeliverAt("House_BakerStreetOchre")],
+            Steps =
+            [
+                new DeliverAny("House_NorthRowTeal", "House_BakerStreetOchre", "House_SouthRowRed", "House_SouthRowTeal") { Hint = "Hint/Delivery5" },
+            ],
             // Baker Street is shut between Market Street and North Row: the way south is Holly Lane.
             Enable = ["Roadblock_BakerNorth"],
         },
         new()
         {
             Name = "DeliveryLevel6",
+            Adds = "A race against a closing gate between two houses of one street, at night.",
             TeamStart = new(80, 38, 270),
             Time = 75,
             ObjectiveTerm = "Objective/Delivery6",
@@ -164,36 +183,45 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel7",
+            Adds = "Bonus gift piles on side streets, and a round of two houses in any order before the gate.",
             TeamStart = new(-82, -120, 0),
             Time = 110,
             ObjectiveTerm = "Objective/Delivery7",
-            ObjectiveText = "Five chimneys: plum and green houses on Baker Street, teal on South Row, red on Church Lane, then green on North Row before its gate closes!",
+            ObjectiveText = "Baker Street's plum house, then its green one and South Row's teal in any order, red on Church Lane, then green on North Row before its gate closes. Gift piles on Ivy Lane and Church Lane take seconds off.",
             CompletionTerm = "Complete/Delivery7",
             Steps =
             [
-                new DeliverAt("House_BakerStreetPlum"), new DeliverAt("House_BakerStreetGreen"), new DeliverAt("House_SouthRowTeal"),
+                new DeliverAt("House_BakerStreetPlum") { Hint = "Hint/Delivery7" },
+                new DeliverAny("House_BakerStreetGreen", "House_SouthRowTeal"),
                 new DeliverAt("House_ChurchLaneRed"), new DeliverAt("House_NorthRowGreen"),
             ],
-            Obstacles = [new GateCloses("Gate_NorthRow", After: 24) { FromStep = 4 }],
+            Obstacles =
+            [
+                new GateCloses("Gate_NorthRow", After: 24) { FromStep = 3 },
+                new BonusGifts(3, "Place_BonusIvyLane", "Place_BonusChurchLaneSouth") { FromStep = 0 },
+            ],
         },
         new()
         {
             Name = "DeliveryLevel8",
+            Adds = "A fixed first house against the gate, then a round of three in any order, bonus piles and a park.",
             TeamStart = new(-70, -42, 90),
             Time = 115,
             ObjectiveTerm = "Objective/Delivery8",
-            ObjectiveText = "At dusk: cream house on South Row, red on Market Street, ochre and plum on North Row, then park by the church. South Row's gate closes soon!",
+            ObjectiveText = "At dusk: the cream house on South Row before its gate closes, then red on Market Street, ochre and plum on North Row in any order, then park by the church. Gift piles off the way take seconds off.",
             CompletionTerm = "Complete/Delivery8",
             Hour = Hour.Dusk,
             Steps =
             [
-                new DeliverAt("House_SouthRowCream"), new DeliverAt("House_MarketRed"), new DeliverAt("House_NorthRowEast"),
-                new DeliverAt("House_NorthRowPlum"), new Park("Place_ChurchSteps"),
+                new DeliverAt("House_SouthRowCream"),
+                new DeliverAny("House_MarketRed", "House_NorthRowEast", "House_NorthRowPlum"),
+                new Park("Place_ChurchSteps"),
             ],
             Obstacles =
             [
                 new GateCloses("Gate_SouthRow", After: 18) { FromStep = 0 },
-                new CrossingBlocks("Place_MarketCrossingWest", "Crossing_MarketStreet", For: 4) { FromStep = 2 },
+                new CrossingBlocks("Place_MarketCrossingWest", "Crossing_MarketStreet", For: 4) { FromStep = 1 },
+                new BonusGifts(3, "Place_BonusSouthRowEast", "Place_BonusMainStreetNorth") { FromStep = 0 },
             ],
             // Main Street is shut north of Market Street: the way on to North Row is by Mill Road.
             Enable = ["Roadblock_MainNorth"],
@@ -201,18 +229,25 @@ public static class DeliveryLevels
         new()
         {
             Name = "DeliveryLevel9",
+            TeamHelps = TeamHelp.Fast,
+            Adds = "All of it on Christmas Eve: two houses, a round of three in any order past the crossing, bonus piles, a park.",
             TeamStart = new(42, -120, 0),
             Time = 100,
             ObjectiveTerm = "Objective/Delivery9",
-            ObjectiveText = "Christmas Eve! Red house by the water tower, ochre on Mill Road, cream, green and plum on Market Street, then park by the clock tower for midnight.",
+            ObjectiveText = "Christmas Eve! Red house by the water tower, ochre on Mill Road, then cream, green and plum on Market Street in any order, then park by the clock tower for midnight. Gift piles off the way take seconds off.",
             CompletionTerm = "Complete/Delivery9",
             Hour = Hour.Night,
             Steps =
             [
-                new DeliverAt("House_MillRoadRed"), new DeliverAt("House_MillRoadOchre"), new DeliverAt("House_MarketStreetCream"),
-                new DeliverAt("House_MarketStreetGreen"), new DeliverAt("House_MarketStreetPlum"), new Park("Place_ClockTower"),
+                new DeliverAt("House_MillRoadRed"), new DeliverAt("House_MillRoadOchre"),
+                new DeliverAny("House_MarketStreetCream", "House_MarketStreetGreen", "House_MarketStreetPlum"),
+                new Park("Place_ClockTower"),
             ],
-            Obstacles = [new CrossingBlocks("Place_MarketCrossingEast", "Crossing_MarketStreet", For: 4) { FromStep = 2 }],
+            Obstacles =
+            [
+                new CrossingBlocks("Place_MarketCrossingEast", "Crossing_MarketStreet", For: 4) { FromStep = 2 },
+                new BonusGifts(3, "Place_BonusMillRoadSouth", "Place_BonusMarketEast") { FromStep = 0 },
+            ],
             // Mill Road is shut north of Market Street, so the way west is Market Street and its crossing.
             Enable = ["Roadblock_Mill"],
             Disable = ["MarketCart"],

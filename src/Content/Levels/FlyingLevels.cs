@@ -6,10 +6,10 @@ namespace Sleighbound.Content.Levels;
 public static class FlyingLevels
 {
     /// <summary>
-    /// Places in the air these levels name (see <see cref="TownPlan.Places"/>). The nose pitches about a
-    /// degree a second, so a line of rings climbs or sinks gently; a ring on a loop stands 15 to 21 units
-    /// from its landmark, wider than the sleigh turns, so only a sloppy line brings the sensors into play.
-    /// A line's last ring faces the target after it; the others face the next ring by themselves.
+    /// Places in the air these levels name (see <see cref="TownPlan.Places"/>). A ring on a loop stands 15 to
+    /// 21 units from its landmark, well wider than the sleigh turns, so only a sloppy line brings the sensors
+    /// into play; a low run's rings hang below the eaves, where they always do. A line's last ring faces the
+    /// target after it; the others face the next ring by themselves.
     /// </summary>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
     [
@@ -43,26 +43,20 @@ public static class FlyingLevels
         ("Sky_SpireSouthEast", new Vector3(-10, 21, 53.5f), 0),
         ("Sky_SpireSouth", new Vector3(-24, 22.5f, 47.5f), -89),
         ("Sky_OverNorthRow", new Vector3(-52, 20, 48), 0),
-        // Round the mill from the fields, wide of its sails on the west side.
-        ("Sky_MillFieldsEdge", new Vector3(80, 9, 36), 0),
-        ("Sky_MillEast", new Vector3(83, 14, 66), 0),
-        ("Sky_MillNorthEast", new Vector3(77, 14.5f, 81), 0),
-        ("Sky_MillNorth", new Vector3(62, 15.5f, 87), 0),
-        ("Sky_MillNorthWest", new Vector3(47, 16, 81), 0),
-        ("Sky_MillWest", new Vector3(41, 17, 66), 0),
-        ("Sky_MillSouthWest", new Vector3(47, 17.5f, 51), 167),
-        ("Sky_OverMillRow", new Vector3(52, 17, 30), 0),
-        // Over the river and round the water tower.
-        ("Sky_MillBridge", new Vector3(40, 7.5f, -62), 0),
-        ("Sky_WaterTowerWest", new Vector3(40, 13.5f, -100), 0),
-        ("Sky_WaterTowerSouthWest", new Vector3(46, 14.5f, -114), 0),
-        ("Sky_WaterTowerSouth", new Vector3(60, 15, -120), 0),
-        ("Sky_WaterTowerSouthEast", new Vector3(74, 16, -114), 0),
-        ("Sky_WaterTowerEast", new Vector3(80, 16.5f, -100), 0),
-        ("Sky_WaterTowerNorthEast", new Vector3(74, 17.5f, -86), 0),
-        ("Sky_WaterTowerNorth", new Vector3(60, 18.5f, -80), 0),
-        ("Sky_WaterTowerNorthWest", new Vector3(46, 19, -86), -131),
-        ("Sky_OverMillRoadSouth", new Vector3(30, 17, -100), 0),
+        // Low down South Row, below the eaves, and out over Mill Road.
+        ("Sky_LowSouthRow0", new Vector3(-34, 4.5f, -40), 0),
+        ("Sky_LowSouthRow1", new Vector3(-18, 4.5f, -40), 0),
+        ("Sky_LowSouthRow2", new Vector3(0, 4.5f, -40), 0),
+        ("Sky_LowSouthRow3", new Vector3(18, 4.5f, -40), 0),
+        ("Sky_LowSouthRow4", new Vector3(34, 4.5f, -40), 0),
+        ("Sky_OverMillRoadSouthRow", new Vector3(56, 10, -40), 0),
+        ("Sky_OverBakerSouthRow", new Vector3(-58, 10, -40), 0),
+        // Bonus gifts a little off the lines of the last levels.
+        ("Sky_BonusEastEdge", new Vector3(70, 18, -10), 0),
+        ("Sky_BonusEveFields", new Vector3(40, 24, 78), 0),
+        ("Sky_BonusEveSpire", new Vector3(-58, 22, 60), 0),
+        // The west end of Market Street, after the chimney run.
+        ("Sky_OverMarketWest", new Vector3(-58, 14, 0), 0),
         // Over the market square, then wide round the spire and back past the clock tower.
         ("Sky_ChurchLaneCrossing", new Vector3(-46, 9, 1), 0),
         ("Sky_SquareNorthEast", new Vector3(-12, 14, 37), 0),
@@ -89,7 +83,6 @@ public static class FlyingLevels
         ("Sky_EastRunWaterTowerSouth", new Vector3(60, 18, -120), 0),
         ("Sky_EastRunWaterTowerSouthWest", new Vector3(46, 18.5f, -114), 0),
         ("Sky_EastRunWaterTowerWest", new Vector3(40, 19, -100), -14),
-        ("Sky_OverMillRoadBridge", new Vector3(30, 17, -60), 0),
         // The whole town on Christmas Eve.
         ("Sky_EveWaterTowerSouth", new Vector3(60, 10, -120), 0),
         ("Sky_EveWaterTowerSouthEast", new Vector3(74, 11, -114), 0),
@@ -115,6 +108,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel0",
+            Adds = "Take-off and the throw: one ring to throw through.",
             TeamStart = new(0, -100, 0),
             Time = 25,
             ObjectiveTerm = "Objective/Flying0",
@@ -125,6 +119,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel1",
+            Adds = "A ring to fly through on the way, then the throw.",
             TeamStart = new(-118, 40, 89),
             Time = 40,
             ObjectiveTerm = "Objective/Flying1",
@@ -139,6 +134,7 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel2",
+            Adds = "A line of rings to fly in order, counted on the HUD.",
             TeamStart = new(0, -112, 0),
             Time = 60,
             ObjectiveTerm = "Objective/Flying2",
@@ -155,6 +151,8 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel3",
+            TeamHelps = TeamHelp.Agile,
+            Adds = "A climbing loop of rings round the clock tower.",
             TeamStart = new(-40, -62, 0),
             Time = 65,
             ObjectiveTerm = "Objective/Flying3",
@@ -171,10 +169,11 @@ public static class FlyingLevels
         new()
         {
             Name = "FlyingLevel4",
+            Adds = "The spire loop, then a ring over North Row and the throw above the tree.",
             TeamStart = new(26, 40, -90),
             Time = 70,
             ObjectiveTerm = "Objective/Flying4",
-            ObjectiveText = "Fly once round the church spire and throw a gift over the roofs of North Row.",
+            ObjectiveText = "Fly once round the church spire, through the ring over North Row, and throw a gift above the great Christmas tree.",
             CompletionTerm = "Complete/Flying4",
             Hour = Hour.Dusk,
             Steps =
@@ -182,50 +181,51 @@ public static class FlyingLevels
                 new Checkpoints(
                     "Sky_NorthRowChurch", "Sky_SpireSouthWest", "Sky_SpireWest", "Sky_SpireNorthWest",
                     "Sky_SpireNorth", "Sky_SpireNorthEast", "Sky_SpireEast", "Sky_SpireSouthEast", "Sky_SpireSouth"),
-                new ThrowAt("Sky_OverNorthRow"),
+                new GoTo("Sky_OverNorthRow"),
+                new ThrowAt("Sky_OverTree"),
             ],
         },
-        new()
+            new()
         {
             Name = "FlyingLevel5",
+            TeamHelps = TeamHelp.Agile,
+            Adds = "A low run below the roofs, where the obstacle sensors matter, and an updraft that lifts the sleigh.",
             TeamStart = new(78, 0, 3),
-            Time = 55,
+            Time = 50,
             ObjectiveTerm = "Objective/Flying5",
-            ObjectiveText = "Fly round the old mill and its turning sails, then throw a gift over a roof on North Row.",
+            ObjectiveText = "Fly low along South Row below the roofs, through every ring, then throw a gift over the west end. Warm air over a chimney lifts you: keep the nose down!",
             CompletionTerm = "Complete/Flying5",
             Steps =
             [
-                new Checkpoints(
-                    "Sky_MillFieldsEdge", "Sky_MillEast", "Sky_MillNorthEast", "Sky_MillNorth", "Sky_MillNorthWest",
-                    "Sky_MillWest", "Sky_MillSouthWest"),
-                new ThrowAt("Sky_OverMillRow"),
+                new Checkpoints("Sky_LowSouthRow4", "Sky_LowSouthRow3", "Sky_LowSouthRow2", "Sky_LowSouthRow1", "Sky_LowSouthRow0") { Hint = "Hint/Flying5" },
+                new ThrowAt("Sky_OverBakerSouthRow"),
             ],
+            Obstacles = [new UpdraftOver("House_SouthRowCream") { FromStep = 0 }],
         },
         new()
         {
             Name = "FlyingLevel6",
+            Adds = "A chimney run: gifts drop into four chimneys from the air in one pass.",
             TeamStart = new(40, -30, 180),
             Time = 55,
             ObjectiveTerm = "Objective/Flying6",
-            ObjectiveText = "Cross the frozen river, circle the water tower and throw a gift over a roof on Mill Road.",
+            ObjectiveText = "One pass along Market Street: skim the roofs through the ring over each of four chimneys and a gift drops in, then throw the last one over the west end.",
             CompletionTerm = "Complete/Flying6",
             Hour = Hour.Night,
             Steps =
             [
-                new Checkpoints(
-                    "Sky_MillBridge", "Sky_WaterTowerWest", "Sky_WaterTowerSouthWest", "Sky_WaterTowerSouth",
-                    "Sky_WaterTowerSouthEast", "Sky_WaterTowerEast", "Sky_WaterTowerNorthEast",
-                    "Sky_WaterTowerNorth", "Sky_WaterTowerNorthWest"),
-                new ThrowAt("Sky_OverMillRoadSouth"),
+                new ChimneyRun("House_MarketStreetOchre", "House_MarketStreetCream", "House_MarketStreetGreen", "House_MarketStreetPlum") { Hint = "Hint/Flying6" },
+                new ThrowAt("Sky_OverMarketWest"),
             ],
         },
-        new()
+    new()
         {
             Name = "FlyingLevel7",
+            Adds = "The spire loop, then a chimney run where an updraft pushes the sleigh up.",
             TeamStart = new(-88, 0, 89),
             Time = 90,
             ObjectiveTerm = "Objective/Flying7",
-            ObjectiveText = "Fly over the market square, circle the spire, pass the clock tower and throw a gift over the market stalls.",
+            ObjectiveText = "Over the market square, round the spire and past the clock tower, then drop gifts into two chimneys on Market Street, where warm air lifts you, and throw one over the stalls.",
             CompletionTerm = "Complete/Flying7",
             Hour = Hour.Night,
             Steps =
@@ -234,17 +234,21 @@ public static class FlyingLevels
                     "Sky_ChurchLaneCrossing", "Sky_SquareNorthEast", "Sky_SpireLoopSouthEast",
                     "Sky_SpireLoopEast", "Sky_SpireLoopNorthEast", "Sky_SpireLoopNorth", "Sky_SpireLoopNorthWest",
                     "Sky_SpireLoopWest", "Sky_ChurchLaneNorth", "Sky_ChurchLaneTower"),
+                new ChimneyRun("House_MarketStreetPlum", "House_MarketStreetGreen") { Hint = "Hint/Flying7" },
                 new ThrowAt("Sky_OverStalls"),
             ],
+            Obstacles = [new UpdraftOver("House_MarketStreetGreen") { FromStep = 1 }],
             Enable = ["FestivalLights"],
         },
         new()
         {
             Name = "FlyingLevel8",
+            TeamHelps = TeamHelp.Fast,
+            Adds = "The long east run, a floating bonus gift off the line, and a chimney run on Mill Road.",
             TeamStart = new(40, 6, 0),
             Time = 80,
             ObjectiveTerm = "Objective/Flying8",
-            ObjectiveText = "Round the mill, race south past the park, swing round the water tower and throw a gift over a roof by the Mill Road bridge.",
+            ObjectiveText = "Round the mill, south past the park and round the water tower (a floating gift by the east edge takes seconds off), then two chimneys on Mill Road and a throw over South Row.",
             CompletionTerm = "Complete/Flying8",
             Hour = Hour.Dusk,
             Steps =
@@ -253,17 +257,21 @@ public static class FlyingLevels
                     "Sky_EastRunMillRoad", "Sky_EastRunMillWest", "Sky_EastRunMillNorthWest", "Sky_EastRunMillNorth",
                     "Sky_EastRunMillNorthEast", "Sky_EastRunMillEast", "Sky_EastRunEdgeNorth",
                     "Sky_EastRunEdgeSouth", "Sky_EastRunWaterTowerEast", "Sky_EastRunWaterTowerSouthEast",
-                    "Sky_EastRunWaterTowerSouth", "Sky_EastRunWaterTowerSouthWest", "Sky_EastRunWaterTowerWest"),
-                new ThrowAt("Sky_OverMillRoadBridge"),
+                    "Sky_EastRunWaterTowerSouth", "Sky_EastRunWaterTowerSouthWest", "Sky_EastRunWaterTowerWest") { Hint = "Hint/Flying8" },
+                new ChimneyRun("House_MillRoadOchre", "House_MillRoadCream"),
+                new ThrowAt("Sky_OverMillRoadSouthRow"),
             ],
+            Obstacles = [new BonusGifts(5, "Sky_BonusEastEdge") { FromStep = 0 }],
         },
         new()
         {
             Name = "FlyingLevel9",
+            TeamHelps = TeamHelp.Fast,
+            Adds = "Christmas Eve: the whole town's loop with floating bonus gifts and an updraft by North Row.",
             TeamStart = new(2, -118, 92),
             Time = 75,
             ObjectiveTerm = "Objective/Flying9",
-            ObjectiveText = "Christmas Eve: round the water tower, the mill and the spire, past the clock tower, then throw the last gift over the plaza.",
+            ObjectiveText = "Christmas Eve: round the water tower, the mill and the spire, past the clock tower, then the last gift over the plaza. Floating gifts off the line take seconds off; warm air rises by North Row.",
             CompletionTerm = "Complete/Flying9",
             Hour = Hour.Night,
             Steps =
@@ -274,6 +282,11 @@ public static class FlyingLevels
                     "Sky_EveMillNorth", "Sky_EveFieldsNorth", "Sky_EveSpireNorth", "Sky_EveSpireNorthWest",
                     "Sky_EveSpireWest", "Sky_EveChurchLane", "Sky_EveClockWest"),
                 new ThrowAt("Sky_EvePlaza"),
+            ],
+            Obstacles =
+            [
+                new BonusGifts(5, "Sky_BonusEveFields", "Sky_BonusEveSpire") { FromStep = 0 },
+                new UpdraftOver("House_NorthRow") { FromStep = 0 },
             ],
             Enable = ["FestivalLights"],
         },

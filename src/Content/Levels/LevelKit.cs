@@ -17,4 +17,6 @@ public sealed record LevelKit(
     StepHint Hint,
     UiText FreeRideGifts,
     UiText FreeRideLap,
+    UiText BonusText,
+    UiImage ComfortMeter,
     Action<SceneObject> Mark);

@@ -26,6 +26,10 @@ public sealed record LevelPlan
     public string ObjectiveText { get; init; } = "";
     /// <summary>Key of the completion dialog's line for this level.</summary>
     public string CompletionTerm { get; init; } = "";
+    /// <summary>What this level asks that the one before did not, in plain English, for docs/LEVELS.md.</summary>
+    public string Adds { get; init; } = "";
+    /// <summary>Which kind of team the level's card recommends, if any.</summary>
+    public TeamHelp TeamHelps { get; init; }
     /// <summary>What the player does, in order; the last step completes the level.</summary>
     public LevelStep[] Steps { get; init; } = [];
     public Obstacle[] Obstacles { get; init; } = [];
@@ -51,4 +55,15 @@ public enum Hour
     Dusk,
     /// <summary>A navy sky, dim light, glowing lamps and windows.</summary>
     Night,
+}
+
+/// <summary>What a level's card says about the team to bring.</summary>
+public enum TeamHelp
+{
+    /// <summary>Any team does.</summary>
+    None,
+    /// <summary>Long straight runs: a fast team (more horses, or a large deer team) gains the most.</summary>
+    Fast,
+    /// <summary>Tight corners, lanes or loops: an agile team (deer) gains the most.</summary>
+    Agile,
 }

@@ -28,8 +28,26 @@ public sealed record DeliverAt(string House) : LevelStep
     public override IEnumerable<string> Names => [House, House + TownPlan.KerbSuffix, House + TownPlan.ChimneySuffix];
 }
 
+/// <summary>
+/// A round of houses, all lit at once, delivered as at <see cref="DeliverAt"/> in whatever order the player
+/// drives them: planning the route is the skill. Scripts deliver them in the order listed.
+/// </summary>
+public sealed record DeliverAny(params string[] Houses) : LevelStep
+{
+    public override IEnumerable<string> Names => Houses.SelectMany(h => new DeliverAt(h).Names);
+}
+
 /// <summary>Stand the sleigh in a stop's light until it fills; the children waiting there climb in.</summary>
 public sealed record PickUp(string Stop, int Children) : LevelStep
+{
+    public override IEnumerable<string> Names => [Stop];
+}
+
+/// <summary>
+/// A pick-up whose children are not ready yet: they come out of the door <see cref="After"/> seconds after the
+/// level starts. A sleigh that comes sooner waits at the stop, so it pays to go elsewhere first.
+/// </summary>
+public sealed record PickUpWhenReady(string Stop, int Children, float After) : LevelStep
 {
     public override IEnumerable<string> Names => [Stop];
 }
@@ -44,6 +62,26 @@ public sealed record DropOff(string Stop, int Children) : LevelStep
 public sealed record Checkpoints(params string[] Places) : LevelStep
 {
     public override IEnumerable<string> Names => Places;
+}
+
+/// <summary>
+/// Fly low over the roofs through a ring just above each house's chimney, in order; passing a ring drops a gift
+/// from the sleigh into the chimney below. The counter shows how many are done.
+/// </summary>
+public sealed record ChimneyRun(params string[] Houses) : LevelStep
+{
+    /// <summary>Height of a ring's middle over its chimney's mouth.</summary>
+    public const float RingAbove = 4f;
+    public override IEnumerable<string> Names => Houses.Select(h => h + TownPlan.ChimneySuffix);
+}
+
+/// <summary>
+/// Drive gently to a place with the children aboard: bumps, hard braking and knocks spill their cocoa, and the
+/// cup on the HUD shows what is left. The cocoa left is the ride's comfort, which counts towards the medal.
+/// </summary>
+public sealed record RideGently(string Place) : LevelStep
+{
+    public override IEnumerable<string> Names => [Place];
 }
 
 /// <summary>Stand the sleigh still in a marked place until the gift fills up.</summary>
@@ -74,6 +112,31 @@ public sealed record GateCloses(string Gate, float After) : Obstacle
 
 /// <summary>A crossing: the first time the team comes to a place, a barrier (a town object) drops for a while.</summary>
 public sealed record CrossingBlocks(string Place, string Barrier, float For) : Obstacle
+{
+    public override IEnumerable<string> Names => [Place, Barrier];
+}
+
+/// <summary>Warm air over a house's chimney that lifts the flying sleigh while it is inside the column.</summary>
+public sealed record UpdraftOver(string House, float Lift = 6f, float Height = 30f) : Obstacle
+{
+    public override IEnumerable<string> Names => [House + TownPlan.ChimneySuffix];
+}
+
+/// <summary>
+/// Bonus gifts off the straight way: piles on side streets, or gifts floating in the air. Each one picked up takes
+/// <see cref="SecondsEach"/> off the time the level counts for medals, so a detour can pay or cost.
+/// </summary>
+public sealed record BonusGifts(float SecondsEach, params string[] Places) : Obstacle
+{
+    public override IEnumerable<string> Names => Places;
+}
+
+/// <summary>
+/// A level crossing on a rhythm: its barrier (a town object) is down for <see cref="Closed"/> seconds and up for
+/// <see cref="Open"/>, over and over, from the step it starts with; a red lamp shows it down, a green one up,
+/// and a bell rings as it comes down. The player times the run or takes the way round.
+/// </summary>
+public sealed record CycleGate(string Place, string Barrier, float Open, float Closed) : Obstacle
 {
     public override IEnumerable<string> Names => [Place, Barrier];
 }

@@ -16,7 +16,6 @@ public static class RidingLevels
     /// </remarks>
     public static readonly (string Name, Vector3 At, float Facing)[] Places =
     [
-        ("Place_PlazaCorner", new Vector3(-6, 0, 6), 0),
         ("Place_ChurchDoor", new Vector3(-30, 0, 44), 0),
         ("Stop_School", new Vector3(-38.5f, 0, -28), 90),
         ("Stop_Plaza", new Vector3(-1.5f, 0, 27), 270),
@@ -60,6 +59,10 @@ public static class RidingLevels
         ("Stop_ParkWest", new Vector3(41.5f, 0, -30), 90),
         ("Stop_MillRoadEast", new Vector3(41.5f, 0, 25.4f), 90),
         ("Stop_ChurchDoor", new Vector3(-24, 0, 41.5f), 0),
+        // Where the gentle legs end: over the Mill Road bridge, and the corner of Church Lane and North Row.
+        ("Place_MillBridgeSouth", new Vector3(40, 0, -92), 180),
+        ("Place_ChurchLaneCross", new Vector3(-40, 0, 40), 0),
+        ("Place_BonusBakerNorth", new Vector3(-80, 0, 60), 0),
     ];
 
     public static readonly LevelPlan[] All =
@@ -67,22 +70,30 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel0",
+            Adds = "Children aboard from the start and off at a stop: drop-off in its light.",
             TeamStart = new(80, -38, 270),
             Time = 50,
-            ObjectiveTerm = "Objective/Riding0", ObjectiveText = "Give the children a ride to the big tree on the plaza.",
+            ObjectiveTerm = "Objective/Riding0",
+            ObjectiveText = "The children are waiting! They climb in at the start: drive them to the stop by the plaza and let them off there.",
             CompletionTerm = "Complete/Riding0",
-            Steps = [new GoTo("Place_PlazaCorner") { Hint = "Hint/Riding0" }],
+            Steps = [new DropOff("Stop_Plaza", Children: 2) { Hint = "Hint/Riding0" }],
             Children = 2,
         },
         new()
         {
             Name = "RidingLevel1",
+            Adds = "Ride gently: the cocoa cup spills with every jolt; then a drop-off at the church.",
             TeamStart = new(42, -70, 0),
             Time = 75,
-            ObjectiveTerm = "Objective/Riding1", ObjectiveText = "Take the carol singers to the church on North Row.",
+            ObjectiveTerm = "Objective/Riding1",
+            ObjectiveText = "Take the carol singers to the church gently: every bump, hard stop or knock spills their cocoa. Then let them off at the church door.",
             CompletionTerm = "Complete/Riding1",
             Hour = Hour.Dusk,
-            Steps = [new GoTo("Place_ChurchDoor") { Hint = "Hint/Riding1" }],
+            Steps =
+            [
+                new RideGently("Place_ChurchDoor") { Hint = "Hint/Riding1" },
+                new DropOff("Stop_ChurchDoor", Children: 3),
+            ],
             Enable = ["Roadblock_Mill"],
             Disable = ["MarketCart"],
             Children = 3,
@@ -91,6 +102,7 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel2",
+            Adds = "Pick-up at a stop, arches to drive under, drop-off.",
             TeamStart = new(-38, -62, 0),
             Time = 100,
             ObjectiveTerm = "Objective/Riding2",
@@ -108,22 +120,25 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel3",
+            TeamHelps = TeamHelp.Agile,
+            Adds = "Two pick-ups in the narrow old-town lanes, one child not ready until later, before one drop-off.",
             TeamStart = new(-86, 42, 270),
             Time = 140,
             ObjectiveTerm = "Objective/Riding3",
-            ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane, then drop all three at the clock tower.",
+            ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane, then drop all three at the clock tower. The friend on Ivy Lane is not ready until 40 seconds in: take Holly Lane first.",
             CompletionTerm = "Complete/Riding3",
             Hour = Hour.Dusk,
             Steps =
             [
                 new PickUp("Stop_HollyLane", Children: 2) { Hint = "Hint/Riding3" },
-                new PickUp("Stop_IvyLane", Children: 1),
+                new PickUpWhenReady("Stop_IvyLane", Children: 1, After: 40),
                 new DropOff("Stop_ClockTower", Children: 3),
             ],
         },
         new()
         {
             Name = "RidingLevel4",
+            Adds = "A gate that closes on the second pick-up, and arches on Mill Road.",
             TeamStart = new(-2, 80, 180),
             Time = 115,
             ObjectiveTerm = "Objective/Riding4",
@@ -141,10 +156,11 @@ public static class RidingLevels
         new()
         {
             Name = "RidingLevel5",
+            Adds = "Two drop-offs after a level crossing on a rhythm and the festival arches.",
             TeamStart = new(80, 2, 270),
             Time = 120,
             ObjectiveTerm = "Objective/Riding5",
-            ObjectiveText = "Under the festival lights: three children from Market Street past the crossing, the arches on Main Street, two off on South Row, one at the school.",
+            ObjectiveText = "Under the festival lights: three children from Market Street past the crossing, the arches on Main Street, two off on South Row, one at the school. The Market Street crossing opens and closes on a rhythm: watch its lamps.",
             CompletionTerm = "Complete/Riding5",
             Hour = Hour.Night,
             Steps =
@@ -154,73 +170,86 @@ public static class RidingLevels
                 new DropOff("Stop_SouthRowNorth", Children: 2),
                 new DropOff("Stop_School", Children: 1),
             ],
-            Obstacles = [new CrossingBlocks("Place_MarketCrossing", "Crossing_MarketStreet", For: 4) { FromStep = 1 }],
+            Obstacles = [new CycleGate("Place_MarketCrossing", "Crossing_MarketStreet", Open: 9, Closed: 3) { FromStep = 0 }],
             Enable = ["FestivalLights"],
         },
         new()
         {
             Name = "RidingLevel6",
+            TeamHelps = TeamHelp.Agile,
+            Adds = "A pick-up after the arches whose child comes out late, so the seats fill on the way.",
             TeamStart = new(-46, 2, 270),
             Time = 100,
             ObjectiveTerm = "Objective/Riding6",
-            ObjectiveText = "Two children on Market Street, the arches to Holly Lane, one more there, then sledging on the river bank by the Baker Street bridge.",
+            ObjectiveText = "Two children on Market Street, the arches to Holly Lane, one more there, then sledging on the river bank by the Baker Street bridge. The child on Holly Lane comes out only 35 seconds in.",
             CompletionTerm = "Complete/Riding6",
             Hour = Hour.Dusk,
             Steps =
             [
                 new PickUp("Stop_MarketHouses", Children: 2),
                 new Checkpoints("Arch_OldTownEast", "Arch_OldTownWest"),
-                new PickUp("Stop_HollySouth", Children: 1),
+                new PickUpWhenReady("Stop_HollySouth", Children: 1, After: 35),
                 new DropOff("Stop_RiverBank", Children: 3),
             ],
         },
         new()
         {
             Name = "RidingLevel7",
+            Adds = "Two gentle legs over the bridges and bonus piles: time or cocoa.",
             TeamStart = new(-38, -120, 0),
             Time = 100,
             ObjectiveTerm = "Objective/Riding7",
-            ObjectiveText = "Two children south of the river, the arches over the Church Lane bridge, one more on South Row before its gate closes, all three to the water tower.",
+            ObjectiveText = "Two children south of the river, a gentle ride over the Church Lane bridge, one more on South Row before its gate closes, then gently over the Mill Road bridge to the water tower. Gift piles on the way take seconds off.",
             CompletionTerm = "Complete/Riding7",
             Steps =
             [
-                new PickUp("Stop_ChurchRiver", Children: 2),
-                new Checkpoints("Arch_ChurchBridge", "Arch_ChurchNorthBank"),
+                new PickUp("Stop_ChurchRiver", Children: 2) { Hint = "Hint/Riding7" },
+                new RideGently("Arch_ChurchNorthBank"),
                 new PickUp("Stop_SouthRowGap", Children: 1),
+                new RideGently("Place_MillBridgeSouth"),
                 new DropOff("Stop_WaterTower", Children: 3),
             ],
-            Obstacles = [new GateCloses("Gate_SouthRow", After: 28) { FromStep = 2 }],
+            Obstacles =
+            [
+                new GateCloses("Gate_SouthRow", After: 28) { FromStep = 2 },
+                new BonusGifts(3, "Place_BonusChurchLaneSouth", "Place_BonusMillRoadSouth") { FromStep = 0 },
+            ],
         },
         new()
         {
             Name = "RidingLevel8",
+            Adds = "A gentle leg with a full sleigh, then three drop-offs one by one, and a bonus pile.",
             TeamStart = new(-42, 80, 180),
             Time = 100,
             ObjectiveTerm = "Objective/Riding8",
-            ObjectiveText = "After the party on Church Lane, take three friends home one by one: North Row, Baker Street, Holly Lane.",
+            ObjectiveText = "The party on Church Lane is over. Ride the three friends gently to the North Row corner, then home one by one: North Row, Baker Street and Holly Lane. A gift pile on Baker Street takes seconds off.",
             CompletionTerm = "Complete/Riding8",
             Hour = Hour.Night,
             Steps =
             [
                 new PickUp("Stop_ChurchLaneNorth", Children: 3),
+                new RideGently("Place_ChurchLaneCross"),
                 new DropOff("Stop_NorthRowWest", Children: 1),
                 new DropOff("Stop_BakerLane", Children: 1),
                 new DropOff("Stop_HollyNorth", Children: 1),
             ],
+            Obstacles = [new BonusGifts(3, "Place_BonusBakerNorth") { FromStep = 0 }],
         },
         new()
         {
             Name = "RidingLevel9",
+            TeamHelps = TeamHelp.Fast,
+            Adds = "Christmas Eve: a gentle bridge crossing, drop-off and pick-up, gate, crossing and bonus piles.",
             TeamStart = new(2, -120, 0),
             Time = 110,
             ObjectiveTerm = "Objective/Riding9",
-            ObjectiveText = "Christmas Eve: two children over the Main Street bridge, one off at the park, two more on Mill Road, all to the church before the North Row gate closes.",
+            ObjectiveText = "It's Christmas Eve! Ride two children gently over the Main Street bridge (mind the crossing barrier), drop one at the park, pick up two more on Mill Road and reach the church before the North Row gate closes. Gift piles off the way take seconds off.",
             CompletionTerm = "Complete/Riding9",
             Hour = Hour.Night,
             Steps =
             [
                 new PickUp("Stop_MainRiver", Children: 2),
-                new Checkpoints("Arch_MainBridge", "Arch_MainNorthBank"),
+                new RideGently("Arch_MainNorthBank"),
                 new DropOff("Stop_ParkWest", Children: 1),
                 new PickUp("Stop_MillRoadEast", Children: 2),
                 new DropOff("Stop_ChurchDoor", Children: 3),
@@ -229,6 +258,7 @@ public static class RidingLevels
             [
                 new CrossingBlocks("Place_MainBridgeNorth", "Crossing_MainStreet", For: 4) { FromStep = 1 },
                 new GateCloses("Gate_NorthRow", After: 18) { FromStep = 4 },
+                new BonusGifts(3, "Place_BonusMainStreetNorth", "Place_BonusMarketEast") { FromStep = 0 },
             ],
             Enable = ["FestivalLights"],
         },

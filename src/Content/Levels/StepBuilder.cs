@@ -39,10 +39,14 @@ public sealed class StepBuilder(LevelKit kit)
         switch (step)
         {
             case GoTo s: GoTo(rt, ctx, s); break;
+            case RideGently s: RideGently(rt, ctx, s, info); break;
             case DeliverAt s: DeliverAt(rt, ctx, s); break;
+            case DeliverAny s: DeliverAny(rt, ctx, s, info); break;
             case PickUp s: Stop(rt, ctx, s.Stop, board: s.Children, drop: 0); break;
+            case PickUpWhenReady s: Stop(rt, ctx, s.Stop, board: s.Children, drop: 0, readyAfter: s.After); break;
             case DropOff s: Stop(rt, ctx, s.Stop, board: 0, drop: s.Children); break;
             case Checkpoints s: Checkpoints(rt, ctx, s, info); break;
+            case ChimneyRun s: ChimneyRun(rt, ctx, s, info); break;
             case Park s: Park(rt, ctx, s); break;
             case ThrowAt s: ThrowAt(rt, ctx, s); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for a step of kind {step.GetType().Name}");
@@ -66,6 +70,9 @@ public sealed class StepBuilder(LevelKit kit)
         {
             case GateCloses g: GateCloses(rt, root, g); break;
             case CrossingBlocks c: CrossingBlocks(rt, root, c); break;
+            case UpdraftOver u: UpdraftOver(rt, root, u); break;
+            case BonusGifts b: BonusGifts(rt, root, b); break;
+            case CycleGate c: CycleGate(rt, root, c); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for an obstacle of kind {obstacle.GetType().Name}");
         }
         root.SetActive(false);
@@ -80,10 +87,14 @@ public sealed class StepBuilder(LevelKit kit)
     private static string Describe(LevelStep step) => step switch
     {
         GoTo s => $"go to {s.Place}",
+        RideGently s => $"ride gently to {s.Place}",
         DeliverAt s => $"deliver at {s.House}",
+        DeliverAny s => $"deliver at {string.Join(", ", s.Houses)} in any order",
         PickUp s => $"pick up {s.Children} at {s.Stop}",
+        PickUpWhenReady s => $"pick up {s.Children} at {s.Stop}, out {s.After:0} s after the start",
         DropOff s => $"drop off {s.Children} at {s.Stop}",
         Checkpoints s => $"pass {s.Places.Length} checkpoints",
+        ChimneyRun s => $"drop gifts into {s.Houses.Length} chimneys",
         Park s => $"park at {s.Place}",
         ThrowAt s => $"throw a gift at {s.Place}",
         _ => step.GetType().Name,
@@ -100,17 +111,71 @@ public sealed class StepBuilder(LevelKit kit)
         s.Done(zone.onReached);
     }
 
+    /// <summary>A leg to a light on the road with the cocoa cup on the HUD: it spills with every jolt of the sleigh.</summary>
+    private void RideGently(Runtime rt, Step s, RideGently step, LevelStepInfo info)
+    {
+        var at = Town(rt, step.Place).Transform.Position;
+        var target = LevelProps.Beacon(s.Target, s.Root, at);
+        var zone = Goal(target, new Vector3(7, 4, 7), new Vector3(0, 2, 0));
+        var cup = new SceneObject($"{s.Root.Name}Cocoa", s.LevelRoot);
+        var comfort = cup.AddComponent<CocoaComfort>(c =>
+        {
+            c.sleighTag = SleighTag;
+            c.meter = kit.ComfortMeter;
+        });
+        cup.SetActive(false);
+        // The cup stays with the level once the leg is over, so what is left still counts.
+        info.startedEvent.Add($"{cup.Name}.SetActive(true)", () => cup.SetActive(true));
+        zone.onReached.Add(comfort.endRide);
+        s.Done(zone.onReached);
+    }
+
     /// <summary>
     /// The sleigh stops in front of the house; Santa steps down beside it and throws the gift in an arc
     /// into the chimney; the people of the house come to the door and cheer; then the sleigh goes on.
     /// </summary>
     private void DeliverAt(Runtime rt, Step s, DeliverAt step)
     {
-        var kerb = Town(rt, step.House + TownPlan.KerbSuffix).Transform;
-        var chimney = Town(rt, step.House + TownPlan.ChimneySuffix).Transform;
+        var (zone, delivered) = House(rt, s, step.House, s.Target, s.Root.Name);
+        s.Done(delivered);
+        // The clock stops once the last house is reached: the rest is Santa's show.
+        if (s.Last) zone.onReached.Add(kit.Timer.PauseTimer);
+    }
+
+    /// <summary>
+    /// Every house of the round lit at once, delivered in the order the player drives them; the counter shows how
+    /// many are done, and the step is done with the last one.
+    /// </summary>
+    private void DeliverAny(Runtime rt, Step s, DeliverAny step, LevelStepInfo info)
+    {
+        var round = s.Root.AddComponent<HouseRound>(r =>
+        {
+            r.houses = step.Houses.Length;
+            r.countTextTag = CheckPointCountTag;
+        });
+        for (int k = 0; k < step.Houses.Length; k++)
+        {
+            int index = k;
+            var (zone, delivered) = House(rt, s, step.Houses[k], s.Target + k, $"{s.Root.Name}House{k}");
+            zone.onReached.Add($"HouseRound.houseReached({k})", () => round.houseReached(index));
+            delivered.Add($"HouseRound.houseDelivered({k})", () => round.houseDelivered(index));
+        }
+        // The clock stops once the last house of the round is reached: the rest is Santa's show.
+        if (s.Last) round.allReachedEvent.Add(kit.Timer.PauseTimer);
+        var panel = kit.CheckpointPanel;
+        info.startedEvent.Add("CheckpointPanel.SetActive(true)", () => panel.SetActive(true)).Add(round.showCount);
+        round.allDeliveredEvent.Add("CheckpointPanel.SetActive(false)", () => panel.SetActive(false));
+        s.Done(round.allDeliveredEvent);
+    }
+
+    /// <summary>One house's delivery under a step: its goal zone, and the event that ends its show.</summary>
+    private (GoalZone Zone, SceneEvent Delivered) House(Runtime rt, Step s, string houseName, string target, string prefix)
+    {
+        var kerb = Town(rt, houseName + TownPlan.KerbSuffix).Transform;
+        var chimney = Town(rt, houseName + TownPlan.ChimneySuffix).Transform;
         var forward = kerb.Forward;
-        var beacon = LevelProps.Beacon(s.Target, s.Root, kerb.Position);
-        var floating = beacon.FindChild(s.Target + "Gift");
+        var beacon = LevelProps.Beacon(target, s.Root, kerb.Position);
+        var floating = beacon.FindChild(target + "Gift");
         var zone = Goal(beacon, new Vector3(7, 4, 7), new Vector3(0, 2, 0));
 
         // The people of the house wait inside the door and stay on the doorstep once they have come out.
@@ -119,7 +184,7 @@ public sealed class StepBuilder(LevelKit kit)
         {
             float side = k == 0 ? -1 : 1;
             var across = Vector3.Cross(Axes.Up, forward) * side;
-            var elder = FiguresPeople.Elder(rt, $"{s.Root.Name}Elder{k}", k, s.LevelRoot);
+            var elder = FiguresPeople.Elder(rt, $"{prefix}Elder{k}", k, s.LevelRoot);
             elder.Transform.Position = kerb.Position - forward * 5f + across * 0.5f;
             elder.Transform.Rotation = kerb.Rotation;
             var second = new SceneObject(elder.Name + "SecondPlace", s.LevelRoot);
@@ -135,13 +200,13 @@ public sealed class StepBuilder(LevelKit kit)
         });
 
         // Santa throws from beside the sleigh, wherever it has stopped, facing the chimney.
-        var pose = new SceneObject($"{s.Root.Name}SantaPlace", s.LevelRoot);
+        var pose = new SceneObject($"{prefix}SantaPlace", s.LevelRoot);
         var spot = pose.AddComponent<ThrowSpot>(t => { t.sleighTag = SleighTag; t.target = chimney; });
         var santa = kit.Santa;
         int poseIndex = santa.santaAnimTransform.Count;
-        santa.santaAnimTransform.Add(new SantaAnimTransform { description = $"{step.House}: throwing at the chimney", animSantaTransform = pose.Transform });
+        santa.santaAnimTransform.Add(new SantaAnimTransform { description = $"{houseName}: throwing at the chimney", animSantaTransform = pose.Transform });
 
-        var gift = new SceneObject($"{s.Root.Name}ThrownGift", s.Root) { Tag = DeliveredGiftTag };
+        var gift = new SceneObject($"{prefix}ThrownGift", s.Root) { Tag = DeliveredGiftTag };
         gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.45f, s.Index + 2).Build());
         var toss = gift.AddComponent<GiftToss>();
         toss.landedEvent
@@ -151,7 +216,7 @@ public sealed class StepBuilder(LevelKit kit)
             .PlaySound(rt, SoundLibrary.Delivery);
         gift.SetActive(false);
 
-        var scene = new SceneObject($"{s.Root.Name}Delivery", s.Root);
+        var scene = new SceneObject($"{prefix}Delivery", s.Root);
         var chain = scene.AddComponent<TimedObjectHandler>();
         chain.objectsWithTime.Add(Timed(0,
             ("AnimalsHandler.setTeamInputOff", () => AnimalsHandler.Instance[s.Root.Runtime]?.setTeamInputOff()),
@@ -159,7 +224,7 @@ public sealed class StepBuilder(LevelKit kit)
             ("ThrowSpot.placeBesideSleigh", spot.placeBesideSleigh),
             ($"SantaAnimHandler.setSantaPosition({poseIndex})", () => santa.setSantaPosition(poseIndex)),
             ("SantaAnimHandler.turnGiftOn(0)", () => santa.turnGiftOn(0)),
-            ($"{s.Target}Gift.SetActive(false)", () => floating?.SetActive(false))));
+            ($"{target}Gift.SetActive(false)", () => floating?.SetActive(false))));
         chain.objectsWithTime.Add(Timed(0.5f, ("SantaAnimHandler.setAnimTrigger(0)", () => santa.setAnimTrigger(0))));
         chain.objectsWithTime.Add(Timed(0.35f,
             ($"GiftToss.Launch(SantaHandGift, {chimney.Owner.Name})", () => toss.Launch(santa.giftsClone?.Transform.Position ?? pose.Transform.Position + Axes.Up, chimney.Position)),
@@ -168,16 +233,14 @@ public sealed class StepBuilder(LevelKit kit)
             ("SantaAnimHandler.removeSanta", santa.removeSanta),
             ("SantaAnimHandler.toggleSantaRider", santa.toggleSantaRider),
             ("AnimalsHandler.setTeamInputOn", () => AnimalsHandler.Instance[s.Root.Runtime]?.setTeamInputOn())));
-        s.Done(chain.objectsWithTime[^1].timedEvent);
         scene.SetActive(false);
 
         zone.onReached.Add($"{scene.Name}.SetActive(true)", () => scene.SetActive(true));
-        // The clock stops once the last house is reached: the rest is Santa's show.
-        if (s.Last) zone.onReached.Add(kit.Timer.PauseTimer);
+        return (zone, chain.objectsWithTime[^1].timedEvent);
     }
 
     /// <summary>A stop of a riding level: the sleigh stands in the stop's light until it fills, then children climb in or out.</summary>
-    private void Stop(Runtime rt, Step s, string stopName, int board, int drop)
+    private void Stop(Runtime rt, Step s, string stopName, int board, int drop, float readyAfter = 0)
     {
         var stop = Town(rt, stopName).Transform;
         var pavement = stop.Forward;
@@ -191,7 +254,10 @@ public sealed class StepBuilder(LevelKit kit)
             r.ridingParentTag = SleighTag;
             r.dropCount = drop;
             r.doorstep = doorstep.Transform;
+            r.readyAfter = readyAfter;
         });
+        // The children's clock runs from the level's start, not from this stop's turn.
+        if (readyAfter > 0) s.Steps.beganEvent.Add(handler.startGettingReady);
         for (int k = 0; k < board; k++)
         {
             int look = s.Index * 3 + k;
@@ -210,19 +276,43 @@ public sealed class StepBuilder(LevelKit kit)
         s.Done(handler.doneEvent);
     }
 
-    private void Checkpoints(Runtime rt, Step s, Checkpoints step, LevelStepInfo info)
+    private void Checkpoints(Runtime rt, Step s, Checkpoints step, LevelStepInfo info) =>
+        Checkpoints(rt, s, step.Places.Select(p => Town(rt, p).Transform).ToArray(), Vector3.Zero, info, null);
+
+    /// <summary>
+    /// Rings just over the chimneys of a street, flown in order low over the roofs; as the sleigh passes through
+    /// each, a gift drops from it into the chimney below.
+    /// </summary>
+    private void ChimneyRun(Runtime rt, Step s, ChimneyRun step, LevelStepInfo info)
+    {
+        var chimneys = step.Houses.Select(h => Town(rt, h + TownPlan.ChimneySuffix).Transform).ToArray();
+        Checkpoints(rt, s, chimneys, new Vector3(0, Levels.ChimneyRun.RingAbove, 0), info, (k, ring) =>
+        {
+            var gift = new SceneObject($"{ring.Name}Gift", s.LevelRoot);
+            gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 0.5f, k + 1).Build());
+            var toss = gift.AddComponent<GiftToss>(g => g.arcHeight = 0.6f);
+            toss.landedEvent.Add($"{gift.Name}.SetActive(false)", () => gift.SetActive(false)).PlaySound(rt, SoundLibrary.Delivery);
+            gift.SetActive(false);
+            var mouth = chimneys[k].Position;
+            return ($"GiftToss.Launch({ring.Name}, {chimneys[k].Owner.Name})", () => toss.Launch(ring.Transform.Position, mouth));
+        });
+    }
+
+    /// <summary>Points passed in order, each shown when its turn comes; in the air a ring, on the road an arch.</summary>
+    private void Checkpoints(Runtime rt, Step s, Transform[] places, Vector3 raise, LevelStepInfo info, Func<int, SceneObject, (string, Action)>? onPassed)
     {
         var manager = new SceneObject($"{s.Root.Name}Checkpoints", s.Root);
         var collector = manager.AddComponent<CheckPointCollectorManager>(c => c.checkPointCountTextTag = CheckPointCountTag);
-        for (int k = 0; k < step.Places.Length; k++)
+        for (int k = 0; k < places.Length; k++)
         {
-            var at = Town(rt, step.Places[k]).Transform;
-            bool air = at.Position.Y > AirHeight;
-            var next = k + 1 < step.Places.Length ? Town(rt, step.Places[k + 1]).Transform.Position : at.Position + at.Forward;
+            var at = places[k];
+            var here = at.Position + raise;
+            bool air = here.Y > AirHeight;
+            var next = k + 1 < places.Length ? places[k + 1].Position + raise : here + at.Forward;
             string name = $"{s.Root.Name}Checkpoint{k}";
             var point = air
-                ? LevelProps.Ring(name, manager, at.Position, Heading(at.Position, next, at))
-                : StepProps.Arch(name, manager, at.Position, Heading(at.Position, next, at));
+                ? LevelProps.Ring(name, manager, here, Heading(here, next, at))
+                : StepProps.Arch(name, manager, here, Heading(here, next, at));
             point.Tag = DestinationTag;
             point.AddComponent<BoxCollider>(c =>
             {
@@ -230,10 +320,12 @@ public sealed class StepBuilder(LevelKit kit)
                 c.Size = air ? new Vector3(12) : new Vector3(9, 5, 4);
                 c.Center = air ? Vector3.Zero : new Vector3(0, 2.5f, 0);
             });
+            var extra = onPassed?.Invoke(k, point);
             point.AddComponent<TriggerHandler>(t =>
             {
                 t.comparingTag = PlayerTag;
                 t.TriggerEnterEvent.Add(collector.CheckpointCovered).PlaySound(rt, SoundLibrary.Checkpoint);
+                if (extra is var (description, call)) t.TriggerEnterEvent.Add(description, call);
             });
             kit.Mark(point);
         }
@@ -298,6 +390,78 @@ public sealed class StepBuilder(LevelKit kit)
                 .Add($"{barrier.Name}.SetActive(true)", () => barrier.SetActive(true))
                 .Add($"{lift.Name}.SetActive(true)", () => lift.SetActive(true));
         });
+    }
+
+    /// <summary>The crossing's barrier on its rhythm, with a post of two lamps beside it and its bell.</summary>
+    private static void CycleGate(Runtime rt, SceneObject root, CycleGate gate)
+    {
+        var at = Town(rt, gate.Place).Transform;
+        var (red, green) = StepProps.CrossingLamps(root.Name + "Lamps", root, at.Position + at.Right * 5.2f, at.EulerAngles.Y);
+        var cycle = root.AddComponent<CrossingCycle>(c =>
+        {
+            c.barrier = Town(rt, gate.Barrier);
+            c.openSeconds = gate.Open;
+            c.closedSeconds = gate.Closed;
+            c.redLamp = red;
+            c.greenLamp = green;
+            c.playerTag = PlayerTag;
+        });
+        cycle.closingEvent.PlaySound(rt, SoundLibrary.CrossingBell);
+    }
+
+    /// <summary>Gift piles at the places on the road, spinning gifts at the places in the air; each counts once.</summary>
+    private void BonusGifts(Runtime rt, SceneObject root, BonusGifts bonus)
+    {
+        var counter = root.AddComponent<LevelBonus>(b =>
+        {
+            b.secondsEach = bonus.SecondsEach;
+            b.bonusText = kit.BonusText;
+        });
+        for (int k = 0; k < bonus.Places.Length; k++)
+        {
+            int index = k;
+            var at = Town(rt, bonus.Places[k]).Transform.Position;
+            bool air = at.Y > AirHeight;
+            string name = $"{root.Name}Bonus{k}";
+            SceneObject gift;
+            if (air)
+            {
+                gift = new SceneObject(name, root);
+                gift.Transform.Position = at;
+                gift.AddComponent<Engine.Rendering.MeshRenderer>(r => r.Mesh = LevelProps.GiftBox(Vector3.Zero, 1.4f, k).Build());
+                gift.AddComponent<RotationHandler>(h => h.speed = 70);
+            }
+            else gift = LevelProps.GiftPile(name, root, at, k + 7);
+            gift.AddComponent<BoxCollider>(c =>
+            {
+                c.IsTrigger = true;
+                c.Size = air ? new Vector3(8) : new Vector3(4, 3, 4);
+                c.Center = air ? Vector3.Zero : new Vector3(0, 1.5f, 0);
+            });
+            gift.AddComponent<GoalZone>(z =>
+            {
+                z.playerTag = PlayerTag;
+                z.onReached.Add($"LevelBonus.collect({index})", () => counter.collect(index))
+                    .Add($"{name}.SetActive(false)", () => gift.SetActive(false))
+                    .PlaySound(rt, SoundLibrary.Checkpoint);
+            });
+        }
+    }
+
+    /// <summary>A column of rising sparks over a chimney; inside it the flying sleigh is lifted.</summary>
+    private static void UpdraftOver(Runtime rt, SceneObject root, UpdraftOver updraft)
+    {
+        var chimney = Town(rt, updraft.House + TownPlan.ChimneySuffix).Transform.Position;
+        var column = new SceneObject(root.Name + "Updraft", root);
+        column.Transform.Position = chimney;
+        column.AddComponent<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Size = new Vector3(7, updraft.Height, 7);
+            c.Center = new Vector3(0, updraft.Height / 2, 0);
+        });
+        column.AddComponent<Updraft>(u => { u.playerTag = PlayerTag; u.lift = updraft.Lift; });
+        StepProps.RisingAir(column.Name + "Sparks", column, updraft.Height);
     }
 
     // ---- Pieces -------------------------------------------------------------------------------

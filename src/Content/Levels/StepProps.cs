@@ -46,4 +46,48 @@ public static class StepProps
         TownPieces.Glowing(name + "Light", o, glow.Build());
         return o;
     }
+
+    /// <summary>Warm sparks and a faint glow rising from a chimney to the height of the draught.</summary>
+    public static SceneObject RisingAir(string name, SceneObject parent, float height)
+    {
+        var o = new SceneObject(name, parent);
+        o.AddComponent<ParticleEmitter>(p =>
+        {
+            p.Rate = 40;
+            p.Lifetime = 2.4f;
+            p.StartSpeed = height / 2.4f;
+            p.Spread = 9;
+            p.Size = 0.28f;
+            p.Gravity = Vector3.Zero;
+            p.StartColor = new Color(1f, 0.78f, 0.4f, 0.9f);
+            p.EndColor = new Color(1f, 0.95f, 0.8f, 0f);
+        });
+        var glow = new MeshBuilder();
+        glow.Cylinder(new Vector3(0, 0.5f, 0), 0.9f, 0.5f, 8, new Color(1f, 0.8f, 0.45f));
+        TownPieces.Glowing(name + "Glow", o, glow.Build());
+        return o;
+    }
+
+    /// <summary>A striped post beside a crossing with a red lamp over a green one, each off until the crossing lights it.</summary>
+    public static (SceneObject Red, SceneObject Green) CrossingLamps(string name, SceneObject parent, Vector3 position, float yaw)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var post = new MeshBuilder();
+        for (int k = 0; k < 6; k++)
+            post.Cylinder(new Vector3(0, k * 0.5f, 0), 0.12f, 0.5f, 8, k % 2 == 0 ? new Color(0.92f, 0.92f, 0.92f) : new Color(0.8f, 0.12f, 0.12f));
+        post.Box(new Vector3(0, 3.35f, 0), new Vector3(0.7f, 1.5f, 0.35f), new Color(0.12f, 0.12f, 0.16f));
+        var postObject = new SceneObject(name + "Post", o);
+        postObject.AddComponent<MeshRenderer>(r => r.Mesh = post.Build());
+        SceneObject Lamp(string lamp, float y, Color colour)
+        {
+            var glow = new MeshBuilder();
+            glow.Box(new Vector3(0, y, 0.2f), new Vector3(0.42f, 0.42f, 0.1f), colour);
+            var l = TownPieces.Glowing(name + lamp, o, glow.Build());
+            l.SetActive(false);
+            return l;
+        }
+        return (Lamp("Red", 3.7f, new Color(1f, 0.15f, 0.1f)), Lamp("Green", 3.0f, new Color(0.2f, 1f, 0.35f)));
+    }
 }

@@ -47,6 +47,7 @@ public static class GamePlayFlight
             a.horsesParent = harness;
             a.slider = slider;
             a.animalTag = animalTag;
+            Tune(a);
         });
         // A child of the flight, so there is wind only once the team flies.
         SceneSounds.FollowingSpeed(rt, "FlightWind", flightObject, harness.Transform, SoundLibrary.Wind, quietBelow: 0, loudAt: 60,
@@ -76,6 +77,7 @@ public static class GamePlayFlight
             m.sleighYawLimit = SleighYawLimit;
         });
         flight.FlyMountEvent
+            .Add(mount.fitToTeam)
             .Add(mount.holdShownSleigh)
             .Add(mount.sensorsOn)
             .Add(mount.trailsOff)
@@ -87,6 +89,17 @@ public static class GamePlayFlight
         santa.GetComponent<Rider>()!.OnMount.Add(flight.onMountFly);
 
         return new Parts(flight, gifts, controls, gifts.throwGiftButton!, camera);
+    }
+
+    /// <summary>
+    /// The flight of a two-horse team, which the chosen team's traits then scale: a nose that answers within
+    /// a second, a full turn at cruise in about five, and a race that is a clear burst but stops at once.
+    /// </summary>
+    private static void Tune(SleighAirController flight)
+    {
+        flight.rotationChangingFactor = 0.8f;
+        flight.turnSpeed = 85f;
+        flight.positionChangingFactor = 0.35f;
     }
 
     private static void HoldButton(string name, SceneObject parent, string icon, Vector2 at, Action down, Action up)

@@ -28,7 +28,7 @@ public static class GamePlayObjects
     /// <summary>The map's corner of the screen (x, y up from the bottom, width, height): on the left between the righting button and the stick.</summary>
     public static readonly Vector4 MapViewport = new(0.015f, 0.44f, 0.2f, 0.3f);
 
-    public sealed record Parts(SceneObject Map, UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap);
+    public sealed record Parts(SceneObject Map, UiImage ParkingFill, SceneObject CheckpointPanel, StepHint Hint, UiText FreeRideGifts, UiText FreeRideLap, UiText BonusText, UiImage ComfortMeter);
 
     public static Parts Build(Runtime rt, GamePlayHud hud, GamePlayTeam.Parts team, SceneObject mainCamera)
     {
@@ -36,7 +36,7 @@ public static class GamePlayObjects
         PlayerArrow(team.Harness);
         Aboard(rt, hud);
         var (gifts, lap) = FreeRide(hud);
-        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(rt, hud), gifts, lap);
+        return new Parts(map, ParkingPlace(hud), CheckpointCounter(hud), Hint(rt, hud), gifts, lap, BonusCounter(hud), ComfortMeter(hud));
     }
 
     /// <summary>
@@ -192,14 +192,44 @@ public static class GamePlayObjects
     }
 
     /// <summary>"passed / count" under the clock while a line of checkpoints is played.</summary>
+    /// <summary>The children's cocoa on a gentle ride: a cup that empties as bumps, hard braking and knocks spill it.</summary>
+    private static UiImage ComfortMeter(GamePlayHud hud)
+    {
+        var panel = UiFactory.Panel("ComfortPanel", hud.Canvas, UiFactory.Top, new Vector2(-610, -80), new Vector2(300, 92),
+            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
+        UiFactory.Text("ComfortLabel", panel, "Cocoa", new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(160, 76), 38, Palette.Snow, bold: true)
+            .Owner.AddComponent<LocalizedText>(l => l.Term = "Level/Cocoa");
+        const float trackLeft = 165;
+        UiFactory.Panel("ComfortTrack", panel, new Vector2(0, 0.5f), new Vector2(trackLeft + CocoaComfort.MeterWidth / 2, 0), new Vector2(CocoaComfort.MeterWidth, 30),
+            Palette.Ice, 15, shadow: false);
+        // Pinned at the track's left end, a sibling of the track so the ride switches the whole panel: it
+        // narrows from the right as the cocoa spills.
+        var fill = UiFactory.Panel("ComfortFill", panel, new Vector2(0, 0.5f), new Vector2(trackLeft, 0), new Vector2(CocoaComfort.MeterWidth, 30), Palette.Gold, 15, shadow: false);
+        fill.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);
+        panel.SetActive(false);
+        return fill.GetComponent<UiImage>()!;
+    }
+
+    /// <summary>The seconds the bonus gifts picked up take off the level's time; shown once a level has bonus gifts.</summary>
+    private static UiText BonusCounter(GamePlayHud hud) => CounterPanel(hud, "Bonus", "BonusText", UiFactory.TopRight, new Vector2(-205, -190), 250, "gift", "-0 s").Text;
+
     private static SceneObject CheckpointCounter(GamePlayHud hud)
     {
-        var panel = UiFactory.Panel("CheckpointPanel", hud.Canvas, UiFactory.Top, new Vector2(330, -80), new Vector2(260, 92),
-            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
-        UiFactory.Picture("CheckpointIcon", panel, "star", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(56, 56), Palette.Gold);
-        var text = UiFactory.Text("CheckpointCountText", panel, "0 / 0", UiFactory.Center, new Vector2(28, 0), new Vector2(170, 76), 50, Palette.Snow, bold: true);
+        var (panel, text) = CounterPanel(hud, "Checkpoint", "CheckpointCountText", UiFactory.Top, new Vector2(330, -80), 260, "star", "0 / 0");
         text.Owner.Tag = StepBuilder.CheckPointCountTag;
-        panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A small dark panel near the top with a gold icon and a count ("{prefix}Panel" with "{prefix}Icon"), off until a level shows it.</summary>
+    private static (SceneObject Panel, UiText Text) CounterPanel(GamePlayHud hud, string prefix, string textName, Vector2 anchor, Vector2 at, float width, string icon,
+        string initial)
+    {
+        var panel = UiFactory.Panel(prefix + "Panel", hud.Canvas, anchor, at, new Vector2(width, 92),
+            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
+        UiFactory.Picture(prefix + "Icon", panel, icon, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(56, 56), Palette.Gold);
+        var text = UiFactory.Text(textName, panel, initial, UiFactory.Center, new Vector2(28, 0),
+            new Vector2(170, 76), 50, Palette.Snow, bold: true);
+        panel.SetActive(false);
+        return (panel, text);
     }
 }

@@ -138,7 +138,7 @@ public sealed class GamePlayScene : ISceneContent
         PhotoMode(rt, play.Camera, play.Rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
         return new LevelKit(new SceneObject("Levels", rt), new SceneObject("StartPoints", rt), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap,
-            GamePlayObjects.Marker);
+            objects.BonusText, objects.ComfortMeter, GamePlayObjects.Marker);
     }
 
     /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>

@@ -88,6 +88,8 @@ public static class GamePlayTeam
             p.RotationPivot = pivot;
         });
         harness.AddComponent<HarnessBounds>();
+        // On the handler's object, so it starts after the handler and before the harness first pulls.
+        handler.Owner.AddComponent<TeamTraitsHandler>(t => t.pulling = pulling);
 
         handler.animalsTag = animalTag;
         handler.animalsParent = harness;

@@ -45,6 +45,9 @@ public static class GarageScreen
         var teamPanel = CaptionPanel("TeamCaptionPanel", canvas);
         for (int i = 0; i < GarageScene.Teams.Length; i++)
             captions.captions.Add((manager.animalsWithPropsArray[i].animalModel!, TeamCaption(teamPanel, i)));
+        var statsPanel = UiFactory.Panel("TeamStatsPanel", canvas, UiFactory.TopLeft, new Vector2(265, -318), new Vector2(450, 196), null, 36);
+        for (int i = 0; i < GarageScene.Teams.Length; i++)
+            captions.captions.Add((manager.animalsWithPropsArray[i].animalModel!, TeamStats(statsPanel, i)));
         var sleighPanel = CaptionPanel("SleighCaptionPanel", canvas);
         for (int s = 0; s < manager.sleighWithProperties.Count; s++)
             captions.captions.Add((manager.sleighWithProperties[s].sleighModel!, SleighCaption(sleighPanel, s, manager.sleighWithProperties.Count)));
@@ -57,7 +60,7 @@ public static class GarageScreen
         var selectSleigh = UiFactory.Text("SelectButtonSleighLabel", select.Owner, new Term("Garage/Go"), UiFactory.Center, new Vector2(55, 0), new Vector2(250, 130), 54, Color.White, bold: true).Owner;
         manager.nextScreenButton = select.Owner;
 
-        manager.animalSelectionObjects.AddRange([teamTitle, teamPanel, selectTeam]);
+        manager.animalSelectionObjects.AddRange([teamTitle, teamPanel, statsPanel, selectTeam]);
         manager.sleighSelectionObjects.AddRange([sleighTitle, sleighPanel, selectSleigh]);
         foreach (var o in manager.sleighSelectionObjects) o.SetActive(false);
     }
@@ -80,6 +83,27 @@ public static class GarageScreen
         Dots(caption, "TeamCaption" + index, index, GarageScene.Teams.Length);
         caption.SetActive(false);
         return caption;
+    }
+
+    /// <summary>The team's speed on the road, its handling and its flight, as gold bars against the other teams.</summary>
+    private static SceneObject TeamStats(SceneObject panel, int index)
+    {
+        var (kind, count) = GarageScene.Teams[index];
+        var traits = TeamTraits.For(kind, (int)count);
+        var stats = UiFactory.Group("TeamStats" + index, panel, UiFactory.Center, Vector2.Zero, new Vector2(450, 196));
+        var rows = new[] { ("Speed", traits.SpeedBar), ("Handling", traits.HandlingBar), ("Flight", traits.FlightBar) };
+        for (int r = 0; r < rows.Length; r++)
+        {
+            var (stat, fill) = rows[r];
+            float y = 58 - r * 58;
+            UiFactory.Text($"TeamStats{index}{stat}", stats, new Term("Garage/" + stat), new Vector2(0, 0.5f), new Vector2(112, y),
+                new Vector2(190, 54), 34, Palette.Ink, bold: true, align: TextAlign.Left);
+            var track = UiFactory.Panel($"TeamStats{index}{stat}Track", stats, new Vector2(0, 0.5f), new Vector2(325, y), new Vector2(200, 24), Palette.Ice, 12, shadow: false);
+            float width = 200 * fill;
+            UiFactory.Panel($"TeamStats{index}{stat}Bar", track, new Vector2(0, 0.5f), new Vector2(width / 2, 0), new Vector2(width, 24), Palette.Gold, 12, shadow: false);
+        }
+        stats.SetActive(false);
+        return stats;
     }
 
     private static SceneObject SleighCaption(SceneObject panel, int index, int total)

@@ -120,6 +120,15 @@ public sealed partial class LevelSelectionScene
         LevelThumbnail.Build($"{prefix}LevelMap{level}", art, Plans(mode)[level], new Vector2(264, 184), accent);
         var pictures = LevelPictures[mode];
         UiFactory.Picture($"{prefix}LevelPicture{level}", art, pictures[level % pictures.Length], UiFactory.TopRight, new Vector2(-30, -30), new Vector2(52, 52));
+        if (Plans(mode)[level].TeamHelps is var help and not TeamHelp.None)
+        {
+            // Where a team's strengths pay: the long runs for a fast one, the tight turns for an agile one.
+            var pill = UiFactory.Panel($"{prefix}LevelTeamHelp{level}", art, UiFactory.Bottom, new Vector2(0, 24), new Vector2(250, 40), Palette.Navy, radius: 20, shadow: false);
+            pill.GetComponent<UiImage>()!.RaycastTarget = false;
+            UiFactory.Picture($"{prefix}LevelTeamHelpIcon{level}", pill, help == TeamHelp.Fast ? "horse" : "deer", new Vector2(0, 0.5f), new Vector2(26, 0), new Vector2(30, 30), Palette.Gold);
+            UiFactory.Text($"{prefix}LevelTeamHelpText{level}", pill, new Term(help == TeamHelp.Fast ? "Select/FastTeamHelps" : "Select/AgileTeamHelps"),
+                UiFactory.Center, new Vector2(16, 0), new Vector2(200, 36), 24, Color.White, bold: true);
+        }
         var number = UiFactory.Panel($"{prefix}LevelNumber{level}", o, UiFactory.TopLeft, new Vector2(30, -28), new Vector2(86, 86), Palette.Gold, shadow: true);
         number.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
         number.GetComponent<UiImage>()!.RaycastTarget = false;

@@ -84,6 +84,14 @@ internal static class EffectSounds
     }
 
     /// <summary>A checkpoint passed: a quick bright ding-ding.</summary>
+    /// <summary>A level crossing's bell as its barrier comes down: three quick strokes of one high bell.</summary>
+    public static AudioClip CrossingBell()
+    {
+        var s = new float[Samples(0.9f)];
+        for (int k = 0; k < 3; k++) Bell(s, Samples(0.22f * k), Hz(24), 0.4f, 14);
+        return Finish(SoundLibrary.CrossingBell, s, 0.5f);
+    }
+
     public static AudioClip Checkpoint()
     {
         var s = new float[Samples(0.55f)];

@@ -18,6 +18,7 @@ public static class SoundLibrary
     public const string PickUp = "pickup";
     public const string DropOff = "dropoff";
     public const string Checkpoint = "checkpoint";
+    public const string CrossingBell = "crossing-bell";
     public const string Parked = "parked";
     public const string Throw = "throw";
     public const string HurryTick = "tick";
@@ -48,6 +49,7 @@ public static class SoundLibrary
         [PickUp] = EffectSounds.PickUp,
         [DropOff] = EffectSounds.DropOff,
         [Checkpoint] = EffectSounds.Checkpoint,
+        [CrossingBell] = EffectSounds.CrossingBell,
         [Parked] = EffectSounds.Parked,
         [Throw] = EffectSounds.Throw,
         [HurryTick] = EffectSounds.HurryTick,

@@ -129,15 +129,20 @@ internal static class DeliveryTexts
             "El casco viejo",
             "A cidade velha"),
         ["Objective/Delivery5"] = new(
-            "Old town at dusk: the teal house on North Row, the red house on South Row, then the ochre house on Baker Street. Take narrow Holly Lane south!",
-            "老城区的黄昏：北排街的青绿色房子、南排街的红房子，再去面包师街的赭黄色房子。走窄窄的冬青巷往南！",
-            "Atardecer en el casco viejo: la casa verde azulado de la Hilera Norte, la roja de la Hilera Sur y la ocre de la calle del Panadero. ¡Baja por el callejón del Acebo!",
-            "Entardecer na cidade velha: a casa verde-azulada da Fileira Norte, a vermelha da Fileira Sul e a ocre da Rua do Padeiro. Desça pela Travessa do Azevinho!"),
+            "Old town at dusk: four houses lit at once, deliver them in any order you like. Plan your way: Baker Street is shut, narrow Holly Lane leads south.",
+            "老城区的黄昏：四座房子同时亮灯，按你喜欢的顺序送礼。先想好路线：面包师街封了，窄窄的冬青巷通往南边。",
+            "Atardecer en el casco viejo: cuatro casas encendidas a la vez, entrégalas en el orden que quieras. Planea la ruta: la calle del Panadero está cerrada y el estrecho callejón del Acebo baja al sur.",
+            "Entardecer na cidade velha: quatro casas acesas de uma vez, entregue na ordem que quiser. Planeje o caminho: a Rua do Padeiro está fechada e a estreita Travessa do Azevinho desce para o sul."),
+        ["Hint/Delivery5"] = new(
+            "New: any order! Every lit house counts. The counter shows how many are done.",
+            "新玩法：顺序随意！每座亮灯的房子都算数。计数器显示已完成几座。",
+            "Novedad: ¡en cualquier orden! Cada casa encendida cuenta. El contador muestra cuántas llevas.",
+            "Novidade: em qualquer ordem! Cada casa acesa conta. O contador mostra quantas já foram."),
         ["Complete/Delivery5"] = new(
-            "The old town glows: three chimneys, three happy families.",
-            "老城区亮起来了：三个烟囱，三户快乐的人家。",
-            "El casco viejo brilla: tres chimeneas, tres familias felices.",
-            "A cidade velha brilha: três chaminés, três famílias felizes."),
+            "The old town glows: four chimneys, four happy families, and your own way round.",
+            "老城区亮起来了：四个烟囱，四户快乐的人家，走的是你自己的路线。",
+            "El casco viejo brilla: cuatro chimeneas, cuatro familias felices y tu propia ruta.",
+            "A cidade velha brilha: quatro chaminés, quatro famílias felizes e o seu próprio caminho."),
 
         ["Select/Delivery6"] = new(
             "East by Night",
@@ -161,10 +166,15 @@ internal static class DeliveryTexts
             "Cinco chimeneas",
             "Cinco chaminés"),
         ["Objective/Delivery7"] = new(
-            "Five chimneys: plum and green houses on Baker Street, teal on South Row, red on Church Lane, then green on North Row before its gate closes!",
-            "五个烟囱：面包师街的紫红色和绿色房子、南排街的青绿色房子、教堂巷的红房子，再赶在大门关闭前去北排街的绿房子！",
-            "Cinco chimeneas: casas malva y verde en la calle del Panadero, verde azulado en la Hilera Sur, roja en el callejón de la Iglesia y verde en la Hilera Norte, ¡antes de que cierre su barrera!",
-            "Cinco chaminés: casas malva e verde na Rua do Padeiro, verde-azulada na Fileira Sul, vermelha na Travessa da Igreja e verde na Fileira Norte, antes que o portão feche!"),
+            "Baker Street's plum house, then its green one and South Row's teal in any order, red on Church Lane, then green on North Row before its gate closes. Gift piles on Ivy Lane and Church Lane take seconds off.",
+            "先去面包师街的紫红色房子，再按任意顺序送它的绿房子和南排街的青绿色房子，然后是教堂巷的红房子，最后赶在大门关闭前去北排街的绿房子。常春藤巷和教堂巷的礼物堆能减去几秒。",
+            "La casa malva de la calle del Panadero, luego su casa verde y la verde azulada de la Hilera Sur en el orden que quieras, la roja del callejón de la Iglesia y la verde de la Hilera Norte antes de que cierre su barrera. Los montones de regalos del callejón de la Hiedra y del callejón de la Iglesia restan segundos.",
+            "A casa malva da Rua do Padeiro, depois a verde dela e a verde-azulada da Fileira Sul na ordem que quiser, a vermelha da Travessa da Igreja e a verde da Fileira Norte antes que o portão feche. As pilhas de presentes na Travessa da Hera e na Travessa da Igreja tiram segundos."),
+        ["Hint/Delivery7"] = new(
+            "New: bonus gift piles on side streets. Each takes seconds off your time for medals: worth the detour?",
+            "新玩法：小街上的奖励礼物堆。每个都能让奖牌计时减去几秒：值得绕路吗？",
+            "Novedad: montones de regalos extra en las calles laterales. Cada uno resta segundos a tu tiempo para las medallas: ¿merece la pena el desvío?",
+            "Novidade: pilhas de presentes bônus nas ruas laterais. Cada uma tira segundos do seu tempo para as medalhas: vale o desvio?"),
         ["Complete/Delivery7"] = new(
             "Five chimneys, five families cheering, from the river all the way to North Row!",
             "五个烟囱，五户人家欢呼，从河边一直到北排街！",
@@ -177,10 +187,10 @@ internal static class DeliveryTexts
             "Iglesia al ocaso",
             "Igreja no ocaso"),
         ["Objective/Delivery8"] = new(
-            "At dusk: cream house on South Row, red on Market Street, ochre and plum on North Row, then park by the church. South Row's gate closes soon!",
-            "黄昏时分：南排街的奶油色房子、集市街的红房子、北排街的赭黄色和紫红色房子，再停在教堂前。南排街的大门很快关闭！",
-            "Al atardecer: casa crema en la Hilera Sur, roja en la calle del Mercado, ocre y malva en la Hilera Norte, y aparca ante la iglesia. ¡La barrera de la Hilera Sur cierra pronto!",
-            "Ao entardecer: casa creme na Fileira Sul, vermelha na Rua do Mercado, ocre e malva na Fileira Norte, e estacione na igreja. O portão da Fileira Sul fecha logo!"),
+            "At dusk: the cream house on South Row before its gate closes, then red on Market Street, ochre and plum on North Row in any order, then park by the church. Gift piles off the way take seconds off.",
+            "黄昏时分：先在南排街大门关闭前送到奶油色房子，再按任意顺序送集市街的红房子和北排街的赭黄色、紫红色房子，最后停在教堂前。路边的礼物堆能减去几秒。",
+            "Al atardecer: la casa crema de la Hilera Sur antes de que cierre su barrera, luego la roja de la calle del Mercado y la ocre y la malva de la Hilera Norte en el orden que quieras, y aparca ante la iglesia. Los montones de regalos fuera del camino restan segundos.",
+            "Ao entardecer: a casa creme da Fileira Sul antes que o portão feche, depois a vermelha da Rua do Mercado e a ocre e a malva da Fileira Norte na ordem que quiser, e estacione na igreja. As pilhas de presentes fora do caminho tiram segundos."),
         ["Complete/Delivery8"] = new(
             "Four chimneys before dark, and a quiet moment in front of the church.",
             "天黑前送完四个烟囱，在教堂前歇一会儿。",
@@ -193,10 +203,10 @@ internal static class DeliveryTexts
             "Nochebuena",
             "Véspera de Natal"),
         ["Objective/Delivery9"] = new(
-            "Christmas Eve! Red house by the water tower, ochre on Mill Road, cream, green and plum on Market Street, then park by the clock tower for midnight.",
-            "平安夜！水塔旁的红房子、磨坊路的赭黄色房子、集市街的奶油色、绿色和紫红色房子，然后停在钟楼旁等待午夜。",
-            "¡Nochebuena! Casa roja junto a la torre de agua, ocre en el camino del Molino, crema, verde y malva en la calle del Mercado, y aparca junto a la torre del reloj.",
-            "Véspera de Natal! Casa vermelha ao lado da caixa-d'água, ocre na Estrada do Moinho, creme, verde e malva na Rua do Mercado, e estacione junto à torre do relógio."),
+            "Christmas Eve! Red house by the water tower, ochre on Mill Road, then cream, green and plum on Market Street in any order, then park by the clock tower for midnight. Gift piles off the way take seconds off.",
+            "平安夜！水塔旁的红房子、磨坊路的赭黄色房子，再按任意顺序送集市街的奶油色、绿色和紫红色房子，然后停在钟楼旁等待午夜。路边的礼物堆能减去几秒。",
+            "¡Nochebuena! Casa roja junto a la torre de agua, ocre en el camino del Molino, luego crema, verde y malva en la calle del Mercado en el orden que quieras, y aparca junto a la torre del reloj. Los montones de regalos fuera del camino restan segundos.",
+            "Véspera de Natal! Casa vermelha ao lado da caixa-d'água, ocre na Estrada do Moinho, depois creme, verde e malva na Rua do Mercado na ordem que quiser, e estacione junto à torre do relógio. As pilhas de presentes fora do caminho tiram segundos."),
         ["Complete/Delivery9"] = new(
             "Every chimney has its gift, and the clock tower glows for midnight. Merry Christmas, Santa!",
             "每个烟囱都收到了礼物，钟楼为午夜亮起。圣诞快乐，圣诞老人！",

@@ -147,7 +147,6 @@ public class GamePlaySceneTests
 
     [Theory]
     [InlineData(0, 0)]
-    [InlineData(1, 1)]
     public void DrivingTheTeamIntoTheGoalCompletesTheLevelOnce(int mode, int level)
     {
         var world = new GameWorld(p => { p.SetInt("SelectedMode", mode); p.SetInt("SelectedLevel", level); }).Open("GamePlay");

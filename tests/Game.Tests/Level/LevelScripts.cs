@@ -76,12 +76,23 @@ public static class LevelScripts
                 case Checkpoints c:
                     for (int k = 0; k < c.Places.Length; k++) s.Add(string.Format(go, $"{plan.Name}Step{i}Checkpoint{k}"));
                     break;
+                case ChimneyRun c:
+                    for (int k = 0; k < c.Houses.Length; k++) s.Add(string.Format(go, $"{plan.Name}Step{i}Checkpoint{k}"));
+                    break;
                 case DeliverAt:
                     s.Add(string.Format(go, target));
                     // Santa steps down, throws, the family cheers, and he is back in his seat.
                     s.Add("wait 3.5");
                     break;
-                case PickUp or DropOff:
+                case DeliverAny d:
+                    // The round in the order the level lists it, which is the order it was planned to be driven.
+                    for (int k = 0; k < d.Houses.Length; k++)
+                    {
+                        s.Add(string.Format(go, target + k));
+                        s.Add("wait 3.5");
+                    }
+                    break;
+                case PickUp or PickUpWhenReady or DropOff:
                     s.Add(string.Format(go, target));
                     s.Add("wait 1.5");
                     break;

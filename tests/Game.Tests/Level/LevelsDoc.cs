@@ -22,7 +22,45 @@ public class LevelsDoc
         {
             var plan = LevelScripts.Plan(mode, level);
             Assert.Contains($"| {plan.Name} | {plan.Time.ToString("0", CultureInfo.InvariantCulture)} s |", page);
+            Assert.Contains($"| {plan.Name} | {Kinds(plan)} | {plan.Adds} |", page);
         }
+    }
+
+    /// <summary>The kinds of step and obstacle that came with the levels that ask something new.</summary>
+    private static readonly Type[] NewKinds = [typeof(DeliverAny), typeof(ChimneyRun), typeof(RideGently), typeof(UpdraftOver), typeof(BonusGifts), typeof(PickUpWhenReady)];
+
+    [Fact]
+    public void EveryLevelOfAModeAsksSomethingTheOthersDoNot()
+    {
+        var plans = LevelScripts.All().Select(l => (l.Mode, Plan: LevelScripts.Plan(l.Mode, l.Level))).ToList();
+        foreach (var mode in plans.GroupBy(p => p.Mode))
+        {
+            var twins = mode.GroupBy(p => Kinds(p.Plan)).Where(g => g.Count() > 1).Select(g => string.Join(" and ", g.Select(p => p.Plan.Name)));
+            Assert.Empty(twins);
+            Assert.All(mode, p => Assert.False(string.IsNullOrWhiteSpace(p.Plan.Adds), $"{p.Plan.Name} says nothing of what it adds"));
+            // The last three of a mode ask for what is new, at least two kinds of it.
+            foreach (var (_, plan) in mode.TakeLast(3))
+                Assert.True(NewKindsIn(plan).Count() >= 2, $"{plan.Name} has {string.Join(", ", NewKindsIn(plan).Select(k => k.Name))} of the new kinds");
+        }
+        foreach (var kind in NewKinds)
+            Assert.True(plans.Count(p => NewKindsIn(p.Plan).Contains(kind)) >= 2, $"{kind.Name} is in fewer than two levels");
+    }
+
+    private static IEnumerable<Type> NewKindsIn(LevelPlan plan) =>
+        plan.Steps.Select(s => s.GetType()).Concat(plan.Obstacles.Select(o => o.GetType())).Intersect(NewKinds);
+
+    /// <summary>A level's steps in order, a run of one kind as "kind ×n", then its obstacles.</summary>
+    private static string Kinds(LevelPlan plan)
+    {
+        var runs = new List<(string Kind, int Count)>();
+        foreach (var step in plan.Steps.Select(s => s.GetType().Name))
+        {
+            if (runs.Count > 0 && runs[^1].Kind == step) runs[^1] = (step, runs[^1].Count + 1);
+            else runs.Add((step, 1));
+        }
+        string steps = string.Join(" → ", runs.Select(r => r.Count > 1 ? $"{r.Kind} ×{r.Count}" : r.Kind));
+        var obstacles = plan.Obstacles.Select(o => o.GetType().Name).Distinct().ToList();
+        return obstacles.Count == 0 ? steps : $"{steps}; {string.Join(", ", obstacles)}";
     }
 
     private static string Write(string figures)
@@ -35,7 +73,8 @@ public class LevelsDoc
         b.AppendLine("Every level's countdown against the time the scripted player (the `go` guide, the player's inputs only)");
         b.AppendLine("takes with the slowest team (two horses) and the fastest (six deer), from a fresh install through the menus.");
         b.AppendLine("The margin is the countdown over the slowest run. Written by `tools/levels-doc.sh` from a real run;");
-        b.AppendLine("the scripts are in `scripts/levels/`.");
+        b.AppendLine("the scripts are in `scripts/levels/`. Below each mode's times, every level's kinds of step (in order, then");
+        b.AppendLine("its obstacles) and what it adds over the one before.");
         foreach (var (title, mode) in new[] { ("Gift delivery", 0), ("Riding", 1), ("Flying", 2) })
         {
             b.AppendLine();
@@ -50,6 +89,14 @@ public class LevelsDoc
                 string margin = float.TryParse(slow, CultureInfo.InvariantCulture, out var s) && s > 0
                     ? (plan.Time / s).ToString("0.00", CultureInfo.InvariantCulture) + "×" : "?";
                 b.AppendLine($"| {plan.Name} | {plan.Time.ToString("0", CultureInfo.InvariantCulture)} s | {slow} s | {fast} s | {margin} | {plan.Hour} | {plan.ObjectiveText} |");
+            }
+            b.AppendLine();
+            b.AppendLine("| level | steps; obstacles | adds |");
+            b.AppendLine("|---|---|---|");
+            foreach (var (m, level) in LevelScripts.All().Where(l => l.Mode == mode))
+            {
+                var plan = LevelScripts.Plan(m, level);
+                b.AppendLine($"| {plan.Name} | {Kinds(plan)} | {plan.Adds} |");
             }
         }
         return b.ToString();

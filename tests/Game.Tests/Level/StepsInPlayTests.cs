@@ -3,6 +3,7 @@ using Sleighbound.Content.Models;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Animation;
 using Sleighbound.Engine.Logging;
+using Sleighbound.Content.Levels;
 using Sleighbound.Engine.Ui;
 
 namespace Sleighbound.Game.Tests.Level;
@@ -163,5 +164,134 @@ public class StepsInPlayTests
         w.Run(0.1f);
         Assert.False(Get(w, "CheckpointPanel").ActiveSelf);
         Assert.True(Get(w, "RidingLevel2Step2").ActiveSelf);
+    }
+
+    [Fact]
+    public void AnyOrderHousesAreAllLitAtOnceAndCountOnceEachInTheOrderDriven()
+    {
+        var w = Play(0, 5);
+        var count = Get(w, "CheckpointCountText").GetComponent<UiText>()!;
+        Assert.All(Enumerable.Range(0, 4), k => Assert.True(Get(w, "DeliveryLevel5Goal" + k).ActiveInHierarchy, $"house {k} is lit"));
+        Assert.True(Get(w, "CheckpointPanel").ActiveSelf);
+        Assert.Equal("0 / 4", count.Text);
+
+        foreach (int k in new[] { 2, 2, 0, 3 })
+        {
+            w.Runtime.SendTriggerEntered(Get(w, "DeliveryLevel5Goal" + k), Get(w, "Harness"));
+            w.Run(4f);
+        }
+        // House 2 twice is one delivery; the level waits for the last house.
+        Assert.Equal("3 / 4", count.Text);
+        Assert.False(Get(w, "LevelCompleteDialog").ActiveInHierarchy);
+
+        w.Runtime.SendTriggerEntered(Get(w, "DeliveryLevel5Goal1"), Get(w, "Harness"));
+        w.Run(4f);
+        Assert.True(Get(w, "LevelCompleteDialog").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void BonusGiftsEachTakeTheirSecondsOffOnceAndVanish()
+    {
+        var w = Play(0, 7);
+        var text = Get(w, "BonusText").GetComponent<UiText>()!;
+        Assert.True(Get(w, "BonusPanel").ActiveInHierarchy);
+        Assert.Equal("-0 s", text.Text);
+
+        foreach (int k in new[] { 0, 0, 1 })
+            w.Runtime.SendTriggerEntered(Get(w, "DeliveryLevel7Obstacle1Bonus" + k), Get(w, "Harness"));
+        w.Run(0.1f);
+        Assert.Equal("-6 s", text.Text);
+        Assert.False(Get(w, "DeliveryLevel7Obstacle1Bonus0").ActiveSelf);
+        var bonus = w.Runtime.FindComponent<LevelBonus>()!;
+        Assert.Equal(44f, bonus.countedTime(50f));
+        Assert.Equal(0f, bonus.countedTime(4f));
+    }
+
+    [Fact]
+    public void OnAChimneyRunEachRingDropsAGiftIntoTheChimneyBelowIt()
+    {
+        var w = Play(2, 6);
+        var count = Get(w, "CheckpointCountText").GetComponent<UiText>()!;
+        var ring = Get(w, "FlyingLevel6Step0Checkpoint0");
+        var chimney = Get(w, "House_MarketStreetOchreChimney").Transform.Position;
+        Assert.Equal(chimney.Y + ChimneyRun.RingAbove, ring.Transform.Position.Y, 3);
+
+        w.Runtime.SendTriggerEntered(ring, Get(w, "Harness"));
+        w.Run(0.3f);
+        var gift = Get(w, "FlyingLevel6Step0Checkpoint0Gift");
+        Assert.True(gift.ActiveSelf);
+        Assert.True(gift.Transform.Position.Y > chimney.Y, "the gift is on its way down");
+        w.Run(1f);
+        Assert.False(gift.ActiveSelf);
+        Assert.Equal("1 / 4", count.Text);
+        Assert.True(Get(w, "FlyingLevel6Step0Checkpoint1").ActiveSelf);
+    }
+
+    [Fact]
+    public void AGentleRideShowsTheCupUntilItsLightIsReachedAndKeepsWhatIsLeft()
+    {
+        var w = Play(1, 1);
+        w.Run(0.2f);
+        var cup = w.Runtime.FindComponent<CocoaComfort>()!;
+        Assert.True(Get(w, "ComfortPanel").ActiveInHierarchy);
+        Assert.True(cup.isRiding);
+        cup.comfort = 70;
+
+        w.Runtime.SendTriggerEntered(Get(w, "RidingLevel1Step0Goal"), Get(w, "Harness"));
+        w.Run(0.1f);
+        Assert.False(cup.isRiding);
+        Assert.False(Get(w, "ComfortPanel").ActiveInHierarchy);
+        Assert.Equal(70, cup.comfort);
+        Assert.True(Get(w, "RidingLevel1Step1").ActiveSelf, "the drop-off at the church is next");
+        Assert.False(Get(w, "LevelCompleteDialog").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void AChildWhoIsNotReadyComesOutLateAndAnEarlySleighWaitsForHer()
+    {
+        var w = Play(1, 3);
+        var steps = w.Runtime.FindComponent<LevelSteps>()!;
+        var child = Get(w, "RidingLevel3Step1Child0");
+        Assert.False(child.ActiveSelf);
+
+        // Straight to Ivy Lane, ten seconds in: the stop fills, but nobody is there to climb in.
+        steps.stepDone(0);
+        w.Run(10f);
+        Park(w, "RidingLevel3Step1Goal");
+        w.Run(3f);
+        Assert.Equal(1, steps.currentStep);
+        Assert.False(child.ActiveSelf);
+
+        // Forty seconds after the start she comes out of the door, walks to the sleigh and climbs in.
+        w.Run(32f);
+        Assert.Equal(2, steps.currentStep);
+        Assert.Single(Seated(w));
+    }
+
+    [Fact]
+    public void ACrossingOnARhythmOpensAndClosesWithItsLampsAndBell()
+    {
+        var w = Play(1, 5);
+        var barrier = Get(w, "Crossing_MarketStreet");
+        var red = Get(w, "RidingLevel5Obstacle0LampsRed");
+        var green = Get(w, "RidingLevel5Obstacle0LampsGreen");
+        w.Runtime.Audio.Drain();
+        // Up for 9 s, down for 3, up again: the state at each moment, and whether the bell has rung.
+        float now = 0.1f;
+        foreach (var (at, closed) in new[] { (1f, false), (8.8f, false), (9.2f, true), (11.8f, true), (12.2f, false), (21.2f, true) })
+        {
+            w.Run(at - now);
+            now = at;
+            Assert.Equal(closed, barrier.ActiveSelf);
+            Assert.Equal(closed, red.ActiveSelf);
+            Assert.Equal(!closed, green.ActiveSelf);
+        }
+        Assert.Equal(2, w.Runtime.Audio.Drain().Count(r => r.Clip?.Name == "crossing-bell"));
+
+        // With the team under it, the barrier waits for it to pass instead of coming down on it.
+        Get(w, "AnimalTeam").Transform.Position = barrier.Transform.Position;
+        Get(w, "Harness").Transform.Position = barrier.Transform.Position;
+        w.Run(12.4f);
+        Assert.False(barrier.ActiveSelf);
     }
 }

@@ -124,7 +124,8 @@ public class GarageSceneTests
         var world = Open(p => p.SetString(Localization.LanguageKey, language));
         var localization = Localization.Of(world.Runtime);
         Assert.Equal(language, localization.CurrentLanguage);
-        AssertTranslated(world, localization, language, 3);
+        // The team's title, name and button, and its three stat bars' names.
+        AssertTranslated(world, localization, language, 6);
         Click(world, "SelectButton");
         Click(world, "NextButton");
         AssertTranslated(world, localization, language, 3);
@@ -140,5 +141,24 @@ public class GarageSceneTests
             Assert.False(string.IsNullOrEmpty(expected), $"{text.Term} has no {language} text");
             Assert.Equal(expected, text.Owner.GetComponent<UiText>()!.Text);
         }
+    }
+
+    [Fact]
+    public void TheStatBarsFollowTheTeamOnShowAndNoTeamIsBestAtEverything()
+    {
+        var world = Open();
+        var widths = new List<float[]>();
+        for (int i = 0; i < GarageScene.Teams.Length; i++)
+        {
+            var shown = Enumerable.Range(0, GarageScene.Teams.Length).Where(k => world.Runtime.FindAny("TeamStats" + k) is { ActiveInHierarchy: true }).ToList();
+            Assert.Equal([i], shown);
+            widths.Add(new[] { "Speed", "Handling", "Flight" }.Select(stat => world.Runtime.FindAny($"TeamStats{i}{stat}Bar")!.GetComponent<UiRect>()!.SizeDelta.X).ToArray());
+            Click(world, "NextButton");
+        }
+        // Two horses against six deer: the deer handle and fly better, the horses are not slower on the road.
+        var (horses, deer) = (widths[0], widths[5]);
+        Assert.True(deer[1] > horses[1] && deer[2] > horses[2], $"handling and flight {string.Join(", ", horses)} / {string.Join(", ", deer)}");
+        Assert.True(horses[0] >= deer[0], $"speed {horses[0]} / {deer[0]}");
+        for (int stat = 0; stat < 3; stat++) Assert.True(widths.Select(w => w[stat]).Distinct().Count() > 1, $"stat {stat} is the same for every team");
     }
 }

@@ -80,4 +80,20 @@ public class LevelSelectionSceneTests
         Assert.Equal(1, w.Prefs.GetInt("SelectedLevel", -1));
         Assert.Equal("GamePlay", w.Prefs.GetString("SceneToLoad"));
     }
+
+    [Fact]
+    public void ACardSaysWhichTeamHelpsOnlyWhereTheLevelSaysSo()
+    {
+        var world = Arrive();
+        foreach (var (mode, level) in Sleighbound.Game.Tests.Level.LevelScripts.All())
+        {
+            var plan = Sleighbound.Game.Tests.Level.LevelScripts.Plan(mode, level);
+            string prefix = Sleighbound.Game.Tests.Level.LevelScripts.ModeNames[mode];
+            var text = world.Runtime.FindAny($"{prefix}LevelTeamHelpText{level}");
+            Assert.Equal(plan.TeamHelps != Sleighbound.Content.Levels.TeamHelp.None, text != null);
+            if (text != null)
+                Assert.Equal(plan.TeamHelps == Sleighbound.Content.Levels.TeamHelp.Fast ? "Select/FastTeamHelps" : "Select/AgileTeamHelps",
+                    text.GetComponent<Sleighbound.Packages.Localization.LocalizedText>()!.Term);
+        }
+    }
 }

@@ -33,8 +33,8 @@ public class FlightSceneTests
             "set pref SelectedMode 2", "set pref SelectedLevel 0", "set pref SelectedAnimalType 0", "set pref SelectedAnimalCount 2",
             "set pref SelectedSleigh 0", "set pref TotalCoins 0", "switch GamePlay", "wait 2.5",
             ok, "wait 0.3", mount, "frames 2", "expect active FlightControls true", "wait 1.5",
-            race + " down", "wait 1", "expect field * SleighAirController.Race false", race + " up",
-            climb + " down", "wait 1", climb + " up", "wait 5.3",
+            race + " down", "wait 3", "expect field * SleighAirController.Race false", race + " up",
+            climb + " down", "wait 0.1", climb + " up", "wait 4.5",
             "expect active ThrowGiftButton true", throwGift, "wait 3.2",
             "expect active LevelCompleteDialog true", "expect pref TotalCoins 1000",
         ];
@@ -83,5 +83,16 @@ public class FlightSceneTests
         };
         var (exit, output) = world.RunScriptLines(lines);
         Assert.True(exit == 0, output);
+    }
+
+    [Fact]
+    public void ASlipOnTheLastFlyingLevelMissesARingAndCostsSecondsNotTheLevel()
+    {
+        var lines = File.ReadAllLines(GameWorld.RepoFile("scripts/flying-level9-slip.txt"));
+        Assert.DoesNotContain(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\s*(call|set|switch)\b"));
+        var (exit, output) = new GameWorld().RunScriptLines(lines);
+        Assert.True(exit == 0, output);
+        Assert.Contains("expect text CheckpointCountText \"6 / 14\"", output);
+        Assert.Contains("expect scene GameComplete", output);
     }
 }

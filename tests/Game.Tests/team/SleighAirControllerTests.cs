@@ -215,4 +215,27 @@ public class SleighAirControllerTests
         Assert.True(Vector3.Distance(p + new Vector3(-0.1f, 0.1f, 0), f.T.Position) < 1e-4f, $"{f.T.Position}");
         Assert.Contains("Move Up", f.Lines);
     }
+
+    [Theory]
+    // Walls on both sides push the team both ways at once and the glide never starts again: it climbs out.
+    // A wall on one side only turns it away, and the glide waits for the sensor to clear.
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void ATeamHeldBetweenTwoWallsClimbsOutOfThem(bool leftWall, bool rightWall, bool climbs)
+    {
+        var f = new FlightFixture();
+        f.Gliding();
+        f.Pitch(0);
+        float y = f.T.Position.Y;
+        for (int i = 0; i < 60; i++)
+        {
+            f.Flight.isCollidedWithWall = true;
+            if (leftWall) f.Flight.moveLeft();
+            if (rightWall) f.Flight.moveRight();
+            f.Run(1);
+        }
+        Assert.Equal(climbs, f.T.Position.Y > y + 5);
+        if (!climbs) Assert.Equal(y, f.T.Position.Y, 3);
+    }
 }

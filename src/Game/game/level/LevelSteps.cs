@@ -8,6 +8,8 @@ using Sleighbound.Engine.Core;
 public sealed class LevelSteps : Component
 {
     public List<LevelStepInfo> steps = new();
+    /// <summary>Fired once, when the first step is shown: the level's own clocks start with it.</summary>
+    public SceneEvent beganEvent = new();
     /// <summary>Fired once, when the last step is done.</summary>
     public SceneEvent lastStepEvent = new();
     /// <summary>The step being played; −1 before the first, the step count once all are done.</summary>
@@ -26,6 +28,7 @@ public sealed class LevelSteps : Component
             return;
         }
         show(0);
+        beganEvent.Invoke(Log);
     }
 
     /// <summary>

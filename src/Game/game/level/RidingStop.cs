@@ -23,8 +23,48 @@ public sealed class RidingStop : Component
     [NamedBy(typeof(AnimatorParameters))] public string rideBool = "Ride";
     public float walkSeconds = 1.2f;
     public SceneEvent doneEvent = new();
+    /// <summary>
+    /// At a pick-up whose children are not ready yet: seconds of game time after <see cref="startGettingReady"/>
+    /// before they come out of the door to the stop. A sleigh that arrives sooner waits for them.
+    /// </summary>
+    public float readyAfter;
+    public bool isReady = true;
 
     private bool busy;
+    private readonly List<Vector3> waitingPlaces = new();
+
+    /// <summary>The children of a stop that is not ready stay indoors; bound to the level's start.</summary>
+    public void startGettingReady()
+    {
+        if (readyAfter <= 0 || !isReady) return;
+        isReady = false;
+        waitingPlaces.Clear();
+        foreach (var child in waitingChildren)
+        {
+            waitingPlaces.Add(child.Transform.Position);
+            child.SetActive(false);
+        }
+        Schedule(comeOut, readyAfter);
+    }
+
+    /// <summary>The children come out of the door and walk to the stop.</summary>
+    public void comeOut()
+    {
+        if (isReady) return;
+        var door = doorstep?.Position ?? Transform.Position;
+        foreach (var child in waitingChildren)
+        {
+            child.Transform.Position = door;
+            child.SetActive(true);
+        }
+        StartRoutine(arrive());
+    }
+
+    private IEnumerator arrive()
+    {
+        yield return walk(waitingChildren.ToList(), waitingPlaces.ToList());
+        isReady = true;
+    }
 
     /// <summary>The children on the chosen sleigh's seats, in seat order.</summary>
     public IReadOnlyList<SceneObject> Seated() => seatedOn(sleigh(), seats());
@@ -46,6 +86,8 @@ public sealed class RidingStop : Component
     private IEnumerator board()
     {
         AnimalsHandler.Instance[Runtime]?.setTeamInputOff();
+        // Early at a stop whose children are still indoors: the team holds still until they are out.
+        while (!isReady) yield return Wait.Frames(1);
         var parent = sleigh();
         var seatList = seats();
         var free = seatList.Where(s => !seatedOn(parent, [s]).Any()).ToList();

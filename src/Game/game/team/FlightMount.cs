@@ -5,7 +5,7 @@ using Sleighbound.Engine.Physics;
 /// <summary>
 /// Readies the team for the air when the flight begins, each step bound to the flight's mount event: the
 /// shown sleigh becomes the one the flight carries, its pitch held on the joint; the obstacle sensors come
-/// on with the forward one at the lead's nose; the runners' snow trails stop.
+/// on with the forward one at the lead's nose; the runners' snow trails stop; the flight takes the chosen team's traits.
 /// </summary>
 public sealed class FlightMount : Component
 {
@@ -28,6 +28,12 @@ public sealed class FlightMount : Component
         joint.LowAngularXLimit = -sleighPitchLimit;
         joint.HighAngularXLimit = sleighPitchLimit;
         joint.AngularYLimit = sleighYawLimit;
+    }
+
+    /// <summary>The chosen team's glide, race, agility and lean, applied once as the flight begins.</summary>
+    public void fitToTeam()
+    {
+        if (flight != null) TeamTraits.Chosen(Prefs).fitFlight(flight);
     }
 
     public void sensorsOn()

@@ -37,7 +37,10 @@ public sealed class PullingHorses : Component
 
     /// <summary>How quickly a standing team's pull dies away, and its body's own speed.</summary>
     private const float standingPullDecay = 25f, standingBodyDecay = 5f;
-    private const float pullBlend = 15f;
+    /// <summary>How quickly the pull follows the leads (per second); a stronger team gets going sooner.</summary>
+    public float pullResponse = 15f;
+    /// <summary>Scales a deer team's speed, so larger teams of deer run faster than their <see cref="deerAnimVelicoty"/>.</summary>
+    public float deerSpeedScale = 1f;
 
     public void setSelectedAnimal(AnimalType kind)
     {
@@ -161,11 +164,11 @@ public sealed class PullingHorses : Component
     {
         TurnAboutPivot(r.MovementAxis.X * dt * CurrentTurnSpeed);
         float speed = isDeer
-            ? deerAnimVelicoty
+            ? deerAnimVelicoty * deerSpeedScale
             : r.AnimationVelocity.Length() + (l?.AnimationVelocity.Length() ?? 0f);
         var target = Transform.Forward * speed;
         if (r.ForwardMovement < 0) target = -target;
-        PullingDirection = Vector3.Lerp(PullingDirection, target, Math.Clamp(dt * pullBlend, 0, 1));
+        PullingDirection = Vector3.Lerp(PullingDirection, target, Math.Clamp(dt * pullResponse, 0, 1));
         BodyVelocity = PullingDirection;
     }
 

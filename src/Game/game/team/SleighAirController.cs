@@ -5,6 +5,7 @@ using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Physics;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Locomotion;
+using Sleighbound.Packages.TouchInput;
 using Velcast;
 using Velcast.Utilities;
 
@@ -44,10 +45,22 @@ public sealed class SleighAirController : Component
     /// <summary>How far under the top of what stands over it the team must be to count as inside it.</summary>
     public float buriedDepth = 1.5f;
 
-    // The flight steers by whole buttons: a stick counts once pushed past half way.
-    private const float StickPush = 0.5f;
+    /// <summary>
+    /// Seconds the pitch and the turn take to follow a full stick or button; 0 answers at once. A steady team
+    /// eases into a turn, an agile one snaps into it.
+    /// </summary>
+    public float stickResponse;
+    /// <summary>Degrees the animals lean into a full turn, so the turn shows on the team; 0 keeps them level.</summary>
+    public float bankDegrees;
+    /// <summary>Height above the team object's origin about which the animals lean.</summary>
+    public float bankHeight = 1f;
 
     private readonly List<AnimatorController> animators = new();
+    private readonly List<(Transform Animal, Vector3 Place, Quaternion Turn)> leaning = new();
+    // Signed inputs as the team answers them: pitch positive nose-up, turn positive to the right.
+    private float pitchInput, turnInput;
+    // The frames in which a sensor last pushed the team off a wall on each side.
+    private long pushedLeftFrame = -10, pushedRightFrame = -10;
 
     protected override void OnCreated() => Instance[Runtime] = this;
 
@@ -110,6 +123,11 @@ public sealed class SleighAirController : Component
         }
         animators.Clear();
         animators.AddRange(horsesParent.GetComponentsInChildren<AnimatorController>(includeInactive: true));
+        // The leads carry the rest of their kind, so leaning them leans the whole team.
+        leaning.Clear();
+        foreach (var child in horsesParent.Children)
+            if (child.GetComponent<AnimalController>() != null)
+                leaning.Add((child.Transform, child.Transform.LocalPosition, child.Transform.LocalRotation));
     }
 
     public void startFlying() => isStartedFlying = true;
@@ -120,20 +138,22 @@ public sealed class SleighAirController : Component
         var t = horsesParent.Transform;
         float pace = Pace;
         var keys = KeyBindings.Of(Runtime);
-        float stickX = Input.GetPadAxis(PadAxis.LeftX), stickY = Input.GetPadAxis(PadAxis.LeftY);
-        if (Up || keys.Held(InputAction.FlyUp) || keys.Held(InputAction.Forward) || stickY > StickPush)
-        {
-            float p = t.LocalEulerAngles.X;
-            if (p > 280 || p <= 90) SetPitch(t, t.EulerAngles.X - rotationChangingFactor * pace);
-        }
-        if (Down || keys.Held(InputAction.FlyDown) || keys.Held(InputAction.Back) || stickY < -StickPush)
-        {
-            float p = t.LocalEulerAngles.X;
-            if (p <= 80 || p >= 200) SetPitch(t, t.EulerAngles.X + rotationChangingFactor * pace);
-        }
         float dt = Time.DeltaTime;
-        if (Left || keys.Held(InputAction.FlyLeft) || keys.Held(InputAction.Left) || stickX < -StickPush) t.Rotate(-t.Up * turnSpeed * dt, selfSpace: false);
-        else if (Right || keys.Held(InputAction.FlyRight) || keys.Held(InputAction.Right) || stickX > StickPush) t.Rotate(t.Up * turnSpeed * dt, selfSpace: false);
+        var axes = VirtualAxes.Of(Runtime);
+        float vertical = axes.Value(VirtualAxes.Vertical), horizontal = axes.Value(VirtualAxes.Horizontal);
+        // A button or key is a full stick; the stick itself answers by how far it is pushed.
+        float up = Held(Up || keys.Held(InputAction.FlyUp) || keys.Held(InputAction.Forward), vertical);
+        float down = Held(Down || keys.Held(InputAction.FlyDown) || keys.Held(InputAction.Back), -vertical);
+        float left = Held(Left || keys.Held(InputAction.FlyLeft) || keys.Held(InputAction.Left), -horizontal);
+        float right = Held(Right || keys.Held(InputAction.FlyRight) || keys.Held(InputAction.Right), horizontal);
+        // Up and down together cancel; left wins over right.
+        pitchInput = Answer(pitchInput, up - down, dt);
+        turnInput = Answer(turnInput, left > 0 ? -left : right, dt);
+
+        float p = t.LocalEulerAngles.X;
+        if (pitchInput > 0 && (p > 280 || p <= 90)) SetPitch(t, t.EulerAngles.X - rotationChangingFactor * pitchInput * pace);
+        else if (pitchInput < 0 && (p <= 80 || p >= 200)) SetPitch(t, t.EulerAngles.X - rotationChangingFactor * pitchInput * pace);
+        if (turnInput != 0) t.Rotate(t.Up * (turnSpeed * turnInput * dt), selfSpace: false);
 
         if (Race || keys.Held(InputAction.Race))
         {
@@ -144,9 +164,10 @@ public sealed class SleighAirController : Component
         }
         else foreach (var a in animators) a.SetFloat("Vertical", 0);
 
-        if (isStartedFlying && isCollidedWithWall && Buried(t))
+        if (isStartedFlying && isCollidedWithWall && (Buried(t) || Hemmed))
         {
-            // Held inside a building by its own sensors, the glide would never start again: climb straight out.
+            // Held inside a building, or between two walls whose pushes cancel out, by its own sensors, the
+            // glide would never start again: climb straight out.
             t.Position += new Vector3(0, escapeStep * pace, 0);
             isCollidedWithWall = false;
         }
@@ -156,6 +177,7 @@ public sealed class SleighAirController : Component
             if (!Race) SetGait(1.5f);
         }
         SetPitch(t, t.EulerAngles.X);
+        Lean();
     }
 
     public void upButtonDown() { Click(); Up = true; }
@@ -179,6 +201,7 @@ public sealed class SleighAirController : Component
         if (horsesParent == null) return;
         var t = horsesParent.Transform;
         float yaw = SignedYaw(t);
+        pushedLeftFrame = Time.FrameCount;
         if (yaw > 0 && yaw < 90) t.Rotate(-t.Up * correctionTurnSpeed * Time.DeltaTime, selfSpace: false);
     }
 
@@ -187,6 +210,7 @@ public sealed class SleighAirController : Component
         if (horsesParent == null) return;
         var t = horsesParent.Transform;
         float yaw = SignedYaw(t);
+        pushedRightFrame = Time.FrameCount;
         if (yaw > -90 && yaw < -1) t.Rotate(t.Up * correctionTurnSpeed * Time.DeltaTime, selfSpace: false);
     }
 
@@ -200,6 +224,9 @@ public sealed class SleighAirController : Component
     }
 
     public void ResetDirections() => isCollidedWithWall = false;
+
+    /// <summary>Walls on both sides pushed the team this frame or the last: their turns cancel and neither lets it go.</summary>
+    private bool Hemmed => Time.FrameCount - pushedLeftFrame <= 1 && Time.FrameCount - pushedRightFrame <= 1;
 
     /// <summary>Whether something solid of the town stands over the team's middle: it has flown into a roof or a tower.</summary>
     private bool Buried(Transform t)
@@ -224,6 +251,24 @@ public sealed class SleighAirController : Component
     /// on at full speed with the countdown stopped.
     /// </summary>
     private float Pace => MathF.Max(0, Time.TimeScale);
+
+    private static float Held(bool pressed, float stick) => pressed ? 1f : Math.Clamp(stick, 0f, 1f);
+
+    private float Answer(float now, float wanted, float dt) =>
+        stickResponse <= 0 ? wanted : now + Math.Clamp(wanted - now, -dt / stickResponse, dt / stickResponse);
+
+    /// <summary>The team object itself stays level (its roll is cleared every tick); the animals on it lean into the turn.</summary>
+    private void Lean()
+    {
+        if (bankDegrees == 0) return;
+        var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -turnInput * bankDegrees * MathF.PI / 180f);
+        var pivot = new Vector3(0, bankHeight, 0);
+        foreach (var (animal, place, turn) in leaning)
+        {
+            animal.LocalPosition = pivot + Vector3.Transform(place - pivot, roll);
+            animal.LocalRotation = roll * turn;
+        }
+    }
 
     private static void SetPitch(Transform t, float x) => t.EulerAngles = new Vector3(x, t.EulerAngles.Y, 0);
 
