@@ -81,6 +81,7 @@ internal sealed unsafe class BareReplay : IDisposable
             case DepthMaskOp: return Rlgl.DisableDepthMask;
             case CullOp { On: true }: return Rlgl.EnableBackfaceCulling;
             case CullOp: return Rlgl.DisableBackfaceCulling;
+            case BlendOp blend: return () => Rlgl.SetBlendMode(blend.Mode);
             case UniformOp u:
             {
                 int loc = lit.Location(u.Name);

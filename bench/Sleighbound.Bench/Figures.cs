@@ -10,6 +10,12 @@ public sealed record Figure(string Name, string Unit, double Goal, string Format
         new("frame-ratio", "", 1.05, "0.000"),
         new("drive-frame-ms", "ms", 16.7),
         new("fly-frame-ms", "ms", 16.7),
+        // The same with "Effects: low".
+        new("drive-frame-low-ms", "ms", 16.7),
+        new("fly-frame-low-ms", "ms", 16.7),
+        // What the full effects add to drawing one frame; a frame at full stays in its 16.7 ms.
+        new("effects-drive-ms", "ms", 4),
+        new("effects-fly-ms", "ms", 4),
         new("logic-ms", "ms", 0.5, "0.000"),
         new("alloc-kb", "KB", 8, "0.0"),
         new("build-ms", "ms", 150, "0"),

@@ -7,7 +7,7 @@ bool quick = args.Contains("--quick");
 if (args.Length > 0 && args[0] == "run")
 {
     if (args.Length < 2) return Usage();
-    bool needsWindow = args[1] is "drive" or "fly" or "ratio" or "peak" or "start" or "survey" or "replay-check" or "parts";
+    bool needsWindow = args[1] is "drive" or "fly" or "drive-low" or "fly-low" or "effects-drive" or "effects-fly" or "ratio" or "peak" or "start" or "survey" or "replay-check" or "parts";
     if (needsWindow && !WindowHost.DisplayAvailable())
     {
         Console.Error.WriteLine("bench: this run needs a display; run ./bench.sh, which uses a virtual one");
@@ -20,6 +20,11 @@ if (args.Length > 0 && args[0] == "run")
         case "switch": HeadlessRuns.Switches(quick); break;
         case "drive": WindowRuns.Frames("drive-frame-ms", Session.DriveLevel, quick); break;
         case "fly": WindowRuns.Frames("fly-frame-ms", Session.FlyLevel, quick); break;
+        case "drive-low": WindowRuns.Frames("drive-frame-low-ms", Session.DriveLevel, quick, fullEffects: false); break;
+        case "fly-low": WindowRuns.Frames("fly-frame-low-ms", Session.FlyLevel, quick, fullEffects: false); break;
+        // One window a process: raylib does not take a second window in the same process well.
+        case "effects-drive": WindowRuns.EffectsCost("effects-drive-ms", Session.DriveLevel, quick); break;
+        case "effects-fly": WindowRuns.EffectsCost("effects-fly-ms", Session.FlyLevel, quick); break;
         case "ratio": WindowRuns.Ratio(quick); break;
         case "start": AppRuns.Start(quick); break;
         case "peak": AppRuns.Peak(quick); break;
@@ -35,6 +40,6 @@ return Orchestra.Run(quick);
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Sleighbound.Bench [--quick] | Sleighbound.Bench run logic|build|switch|drive|fly|ratio|start|peak|survey|parts [--quick] | Sleighbound.Bench run replay-check DIR");
+    Console.Error.WriteLine("usage: Sleighbound.Bench [--quick] | Sleighbound.Bench run logic|build|switch|drive|fly|drive-low|fly-low|effects-drive|effects-fly|ratio|start|peak|survey|parts [--quick] | Sleighbound.Bench run replay-check DIR");
     return 2;
 }

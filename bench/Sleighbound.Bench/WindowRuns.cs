@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Raylib_cs;
 using Sleighbound.Desktop;
 using Sleighbound.Desktop.Rendering;
+using Sleighbound.Engine.Rendering;
 
 namespace Sleighbound.Bench;
 
@@ -12,9 +13,10 @@ public static class WindowRuns
     private const int WarmUp = 30;
 
     /// <summary>The level's own play-through with the go guide; the median whole frame (input, step, draw, present) over its go lines.</summary>
-    public static void Frames(string figure, string level, bool quick)
+    public static void Frames(string figure, string level, bool quick, bool fullEffects = true)
     {
         var session = new Session();
+        EffectsSetting.Set(session.Runtime.Prefs, fullEffects);
         using var window = new WindowHost(session.Runtime, FrameTime);
         window.Frame();
         var (host, failed) = Play(window, level, quick ? WarmUp + 420 : int.MaxValue);
@@ -22,7 +24,7 @@ public static class WindowRuns
         var tris = host.Triangles.Skip(WarmUp).OrderBy(t => t).ToList();
         Console.WriteLine(ResultLine.Result(figure, Stats.Of(ms).Median));
         Console.WriteLine(ResultLine.Note(figure,
-            $"{level}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {ms.Count} frames, p90 {Stats.Of(ms).P90:0.0} ms, " +
+            $"{level}, effects {(fullEffects ? "full" : "low")}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {ms.Count} frames, p90 {Stats.Of(ms).P90:0.0} ms, " +
             $"triangles median {tris[tris.Count / 2]} max {tris[^1]}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB" +
             (failed > 0 ? $", {failed} go lines did not arrive" : "")));
     }
@@ -122,6 +124,24 @@ public static class WindowRuns
         }
         var (engine, bare) = Alternate(window.DrawOnly, () => whole.Frame(), rounds * 2);
         Console.WriteLine($"part engine's own drawing: {engine - bare:0.00} ms ({engine:0.00} against {bare:0.00})");
+    }
+
+    /// <summary>
+    /// What "Effects: full" costs over "low" to draw: a level's frame a second into its drive, frozen and
+    /// drawn again and again, full and low in turn.
+    /// </summary>
+    public static void EffectsCost(string figure, string level, bool quick)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        Play(window, level, 60);
+        var prefs = session.Runtime.Prefs;
+        for (int i = 0; i < 10; i++) window.DrawOnly();
+        var (full, low) = Alternate(() => { EffectsSetting.Set(prefs, true); window.DrawOnly(); },
+            () => { EffectsSetting.Set(prefs, false); window.DrawOnly(); }, quick ? 150 : 400);
+        Console.WriteLine(ResultLine.Result(figure, full - low));
+        Console.WriteLine(ResultLine.Note(figure, $"{level} a second into its drive: {full:0.00} ms a frame drawn at full, {low:0.00} ms at low, no step"));
     }
 
     private static double Time(Action a)

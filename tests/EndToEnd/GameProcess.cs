@@ -22,11 +22,12 @@ public static class GameProcess
     /// <summary>The sound card the game sees by default: a null one, so the real sound output runs (and must not crash) on machines without one.</summary>
     public const string NullSoundCard = "pcm.!default { type null }\nctl.!default { type hw card 0 }\n";
 
-    public static Result RunScript(string workDir, string[] script, TimeSpan timeout, string soundCard = NullSoundCard)
+    public static Result RunScript(string workDir, string[] script, TimeSpan timeout, string soundCard = NullSoundCard, string? frameTime = null)
     {
         var scriptPath = Path.Combine(workDir, "script.txt");
         File.WriteAllLines(scriptPath, script);
-        return RunInWindow(workDir, [AppDll, "--script", scriptPath, "--prefs", Path.Combine(workDir, "prefs.db"), "--seed", "1"], timeout, soundCard);
+        string[] args = [AppDll, "--script", scriptPath, "--prefs", Path.Combine(workDir, "prefs.db"), "--seed", "1"];
+        return RunInWindow(workDir, frameTime == null ? args : [.. args, "--frame-time", frameTime], timeout, soundCard);
     }
 
     /// <summary>Runs `dotnet ARGS` (or `sh ARGS` with <paramref name="shell"/>) in a window, from the work folder, which is also its home.</summary>

@@ -19,6 +19,7 @@ public sealed class LevelBuilder(LevelKit kit)
     public const float TargetZoneSize = StepBuilder.TargetZoneSize;
 
     private readonly StepBuilder steps = new(kit);
+    private readonly Dictionary<Hour, SceneObject> hourSwitches = new();
     // The runtime the game-play scene is built in: the levels hang under its root.
     private Runtime rt => kit.LevelsParent.Runtime;
 
@@ -96,7 +97,7 @@ public sealed class LevelBuilder(LevelKit kit)
             vehiclePosition = Marker(plan.Name + "TeamStart", plan.TeamStart),
             personPosition = Marker(plan.Name + "SantaStart", plan.SantaStart),
             parentLevelObject = root,
-            objectsToEnable = Find(plan.Enable),
+            objectsToEnable = [.. Find(plan.Enable), HourSwitch(Hour.Day)],
             objectsToDisable = Find(plan.Disable),
         };
     }
@@ -155,6 +156,7 @@ public sealed class LevelBuilder(LevelKit kit)
         record.objectiveInfo = new ObjectiveInfo { objectiveText = plan.ObjectiveText, term = new LocalizedString(plan.ObjectiveTerm) };
         record.completionTerm = new LocalizedString(plan.CompletionTerm);
         record.objectsToEnable = Find(plan.Enable);
+        record.objectsToEnable.Add(HourSwitch(plan.Hour));
         record.objectsToDisable = Find(plan.Disable);
 
         var chain = root.AddComponent<LevelSteps>();
@@ -165,17 +167,21 @@ public sealed class LevelBuilder(LevelKit kit)
         var ok = record.objectiveInfo.objectiveOkEvent;
         ok.Add(kit.Timer.ResumeTimer);
         ok.Add(chain.beginSteps);
-        switch (plan.Hour)
-        {
-            case Hour.Day: ok.Add(kit.Hour.setDay); break;
-            case Hour.Dusk: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setDusk); break;
-            case Hour.Night: ok.Add(kit.Controller.dimLight).Add(kit.Hour.setNight); break;
-        }
         chain.lastStepEvent.Add(kit.Hint.hide).Add(kit.Controller.LevelCompleted);
         return record;
     }
 
     private SceneObject Root(string name) => new(name, kit.LevelsParent);
+
+    /// <summary>The one switch of an hour, shared by all its levels; off until a level's set-up switches it on.</summary>
+    private SceneObject HourSwitch(Hour hour)
+    {
+        if (hourSwitches.TryGetValue(hour, out var o)) return o;
+        o = new SceneObject("Hour" + hour, kit.Hour.Owner);
+        o.SetActive(false);
+        o.AddComponent<HourSwitch>(h => { h.hourOfDay = kit.Hour; h.hour = hour.ToString(); });
+        return hourSwitches[hour] = o;
+    }
 
     private Transform Marker(string name, Pose pose)
     {

@@ -46,7 +46,7 @@ public sealed record LevelPlan
     public float BoardingDelay { get; init; } = 1.5f;
 }
 
-/// <summary>The hour a level is played at; it sets in once the player presses OK.</summary>
+/// <summary>The hour a level is played at; it is there from the level's first picture.</summary>
 public enum Hour
 {
     /// <summary>A crisp winter day; the street lamps are dark.</summary>

@@ -18,6 +18,12 @@ public static class TownBuilder
     public const string MapTownLayer = "MapTown";
     public const string LampLightTag = Tags.LampLight;
 
+    /// <summary>
+    /// What a camera looking at the town draws: its models and ground, never the map's flat town, which
+    /// lies on the ground's own heights and would fight it for depth.
+    /// </summary>
+    public static HashSet<string> ViewLayers() => ["Default", TownPieces.CityLayer, GroundLayer];
+
     public static SceneObject Build(Runtime rt)
     {
         var town = new SceneObject("Town", rt) { IsStatic = true };
@@ -48,14 +54,13 @@ public static class TownBuilder
             for (float z = -half; z < half; z += cell)
             {
                 var c = Color.Lerp(TownColors.Snow, TownColors.SnowShade, (float)rng.NextDouble() * 0.6f);
-                b.Quad(new Vector3(x, 0, z), new Vector3(x, 0, z + cell), new Vector3(x + cell, 0, z + cell), new Vector3(x + cell, 0, z), c);
+                const float y = GroundHeights.Snow;
+                b.Quad(new Vector3(x, y, z), new Vector3(x, y, z + cell), new Vector3(x + cell, y, z + cell), new Vector3(x + cell, y, z), c);
             }
-        float y = 0.02f;
         foreach (var street in TownPlan.Streets)
         {
-            Flat(b, street.A, street.B, street.Width / 2, y, TownColors.Road);
+            Flat(b, street.A, street.B, street.Width / 2, GroundHeights.Road, TownColors.Road);
             map.Road(street);
-            y += 0.001f;
             if (street.Width < TownPlan.StreetWidth) continue;
             // Dashes down the middle, broken at the crossings and over the river.
             var along = Vector2.Normalize(street.B - street.A);
@@ -64,7 +69,7 @@ public static class TownBuilder
             {
                 var p = street.A + along * t;
                 if (NearCrossing(p, street) || MathF.Abs(p.Y - TownPlan.RiverZ) < TownPlan.RiverHalf + 1 && along.Y != 0) continue;
-                Flat(b, p, p + along * 2.5f, 0.12f, 0.04f, TownColors.RoadMark);
+                Flat(b, p, p + along * 2.5f, 0.12f, GroundHeights.Mark, TownColors.RoadMark);
             }
         }
         var ground = new SceneObject("Ground", town) { IsStatic = true, Layer = GroundLayer };
@@ -105,7 +110,8 @@ public static class TownBuilder
         for (float x = -200; x < 200; x += 10)
         {
             var tone = Color.Lerp(new Color(0.42f, 0.60f, 0.78f), new Color(0.56f, 0.72f, 0.86f), (float)rng.NextDouble());
-            ice.Quad(new Vector3(x, 0.03f, z - h), new Vector3(x, 0.03f, z + h), new Vector3(x + 10, 0.03f, z + h), new Vector3(x + 10, 0.03f, z - h), tone);
+            const float y = GroundHeights.Ice;
+            ice.Quad(new Vector3(x, y, z - h), new Vector3(x, y, z + h), new Vector3(x + 10, y, z + h), new Vector3(x + 10, y, z - h), tone);
         }
         var water = new SceneObject("RiverIce", river) { IsStatic = true, Layer = GroundLayer };
         water.AddComponent<MeshRenderer>(r => r.Mesh = ice.Build());
@@ -183,7 +189,7 @@ public static class TownBuilder
         foreach (var (x0, z0, x1, z1) in new[] { (TownPlan.EastEdge + 6, -36f, 150f, 150f), (-36f, TownPlan.NorthEdge + 6, TownPlan.EastEdge + 2, 150f) })
         {
             for (float z = z0 + 2; z < z1; z += 4)
-                Flat(b, new Vector2(x0, z), new Vector2(x1, z), 0.35f, 0.03f, furrow);
+                Flat(b, new Vector2(x0, z), new Vector2(x1, z), 0.35f, GroundHeights.Furrow, furrow);
             map.Field(new Vector2(x0, z0), new Vector2(x1, z1));
         }
         var fields = new SceneObject("Fields", town) { IsStatic = true, Layer = GroundLayer };

@@ -23,11 +23,12 @@ public static class TownPieces
         // The model's door faces -Z: turn it round so the door looks down the street.
         var (lit, glow) = TownModels.House(wall, width, depth, height, roofHeight, chimneyLeft: style % 2 == 1);
         var house = Solid(name, parent, position, yaw + 180, lit, new Vector3(width, height + roofHeight, depth));
-        Glowing(name + "Windows", house, glow);
+        Glowing(name + "Windows", house, glow).AddComponent<Glow>(g => { g.Points = GlowPoints.Of(glow); g.Radius = 0.8f; });
         // The chimney's mouth, in the model's own frame: where a delivered gift goes in.
         float chimneyX = width * (style % 2 == 1 ? -0.27f : 0.27f);
-        new SceneObject(name + TownPlan.ChimneySuffix, house) { IsStatic = true }.Transform.LocalPosition =
-            new Vector3(chimneyX, height + roofHeight * 1.25f + 0.3f, depth * 0.16f);
+        var chimney = new SceneObject(name + TownPlan.ChimneySuffix, house) { IsStatic = true };
+        chimney.Transform.LocalPosition = new Vector3(chimneyX, height + roofHeight * 1.25f + 0.3f, depth * 0.16f);
+        ChimneySmoke(chimney);
         return house;
     }
 
@@ -40,9 +41,32 @@ public static class TownPieces
         var model = TownHouses.Build(kind, wall, seed);
         // The model's door faces -Z: turn it round so the door looks down the street.
         var house = Solid(name, parent, position, yaw + 180, model.Lit, model.Size);
-        Glowing(name + "Windows", house, model.Glow);
-        new SceneObject(name + TownPlan.ChimneySuffix, house) { IsStatic = true }.Transform.LocalPosition = model.ChimneyTop + new Vector3(0, 0.3f, 0);
+        Glowing(name + "Windows", house, model.Glow).AddComponent<Glow>(g => { g.Points = GlowPoints.Of(model.Glow); g.Radius = 0.8f; });
+        var chimney = new SceneObject(name + TownPlan.ChimneySuffix, house) { IsStatic = true };
+        chimney.Transform.LocalPosition = model.ChimneyTop + new Vector3(0, 0.3f, 0);
+        ChimneySmoke(chimney);
         return (house, model);
+    }
+
+    /// <summary>A thin plume rising from a chimney's mouth: scenery, so left out at "Effects: low".</summary>
+    public static ParticleEmitter ChimneySmoke(SceneObject chimney)
+    {
+        // Emitters stream along their object's backward axis: this one's points up.
+        var smoke = new SceneObject(chimney.Name + "Smoke", chimney);
+        smoke.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        smoke.Transform.LocalPosition = new Vector3(0, -0.2f, 0);
+        return smoke.AddComponent<ParticleEmitter>(p =>
+        {
+            p.Decor = true;
+            p.Rate = 2.5f;
+            p.Lifetime = 4.5f;
+            p.StartSpeed = 0.55f;
+            p.Spread = 14;
+            p.Size = 0.45f;
+            p.Gravity = new Vector3(0.12f, 0.08f, 0.05f);
+            p.StartColor = new Color(0.82f, 0.84f, 0.9f, 0.55f);
+            p.EndColor = new Color(0.9f, 0.92f, 0.96f, 0f);
+        });
     }
 
     /// <summary>A glowing number plate on a house's front, where the model leaves room for one.</summary>
@@ -64,6 +88,7 @@ public static class TownPieces
         o.Transform.LocalScale = new Vector3(scale);
         o.AddComponent<MeshRenderer>(r => { r.Mesh = TownModels.Pine(5, dark ? 2 : name.Length); if (dark) r.Tint = new Color(0.8f, 0.85f, 0.85f); });
         o.AddComponent<BoxCollider>(c => { c.Size = new Vector3(0.7f, 4f, 0.7f); c.Center = new Vector3(0, 2, 0); });
+        o.AddComponent<ContactShadow>(c => { c.Radius = 1.9f; c.Opacity = 0.4f; });
         return o;
     }
 
@@ -75,7 +100,7 @@ public static class TownPieces
         var (lit, glow) = TownModels.Lamp(4.2f);
         lamp.AddComponent<MeshRenderer>(r => r.Mesh = lit);
         lamp.AddComponent<BoxCollider>(c => { c.Size = new Vector3(0.4f, 5f, 0.4f); c.Center = new Vector3(0, 2.5f, 0); });
-        Glowing(name + "Light", lamp, glow);
+        Glowing(name + "Light", lamp, glow).AddComponent<Glow>(g => { g.Points = [GlowPoints.Centre(glow)]; g.Radius = 1.5f; });
         return lamp;
     }
 
@@ -152,6 +177,7 @@ public static class TownPieces
         var (lit, glow) = TownModels.ChristmasTree(height);
         var tree = Solid(name, parent, position, 0, lit, new Vector3(1.2f, height, 1.2f));
         Glowing(name + "Lights", tree, glow);
+        tree.AddComponent<ContactShadow>(c => { c.Radius = height * 0.3f; c.Opacity = 0.3f; });
         return tree;
     }
 

@@ -36,6 +36,7 @@ public static class FiguresAnimals
         float s = deer ? 0.88f : 1f;
         float hip = 1.05f * s;
         var root = new SceneObject(name, parent, rt);
+        root.AddComponent<ContactShadow>(c => { c.Radius = 0.75f * s; c.Length = 1.9f; c.Opacity = 0.6f; c.Essential = true; });
         var body = Part(root, "Body", new Vector3(0, 1.3f * s, 0), new MeshBuilder()
             .Ellipsoid(Vector3.Zero, new Vector3(0.36f, 0.38f, 0.88f) * s, 8, 12, coat)
             .Ellipsoid(new Vector3(0, -0.08f * s, 0.55f * s), new Vector3(0.3f, 0.3f, 0.3f) * s, 6, 10, deer ? accent : coat)

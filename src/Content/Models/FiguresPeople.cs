@@ -42,6 +42,7 @@ public static class FiguresPeople
     private static SceneObject Person(Runtime rt, string name, SceneObject? parent, float k, Color coat, Color trousers, Color shoes, bool santa, Color hair, Color? hat)
     {
         var root = new SceneObject(name, parent, rt);
+        root.AddComponent<ContactShadow>(c => { c.Radius = 0.8f * k; c.Opacity = 0.6f; c.Essential = true; });
         float hip = 0.72f * k;
         var torso = new MeshBuilder()
             .Ellipsoid(new Vector3(0, 0.35f, 0) * k, new Vector3(santa ? 0.48f : 0.34f, 0.5f, santa ? 0.42f : 0.28f) * k, 8, 12, coat)

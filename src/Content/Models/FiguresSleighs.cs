@@ -24,6 +24,7 @@ public static class FiguresSleighs
     {
         var (body, trim, seat, runner) = Looks[Math.Clamp(index, 0, Count - 1)];
         var root = new SceneObject(name ?? "Sleigh" + index, parent, rt);
+        root.AddComponent<ContactShadow>(c => { c.Radius = 1.35f; c.Length = 1.6f; c.Opacity = 0.6f; c.Essential = true; });
         var b = new MeshBuilder();
         foreach (float x in new[] { -0.62f, 0.62f })
         {

@@ -37,7 +37,8 @@ public static class GamePlayFlight
         slider.Max = 300;
 
         var camera = new SceneObject("FlightCamera", rt);
-        camera.AddComponent<Camera>(c => { c.FieldOfView = 60; c.Far = 420; });
+        // Kept 0.8 in front of walls, so a near plane of 0.3 cuts none and the far ground keeps its order.
+        camera.AddComponent<Camera>(c => { c.FieldOfView = 60; c.Near = 0.3f; c.Far = 420; c.Layers = TownBuilder.ViewLayers(); });
         var chase = camera.AddComponent<ChaseCamera>(c => c.target = harness.Transform);
         camera.SetActive(false);
 

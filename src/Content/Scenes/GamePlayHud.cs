@@ -33,7 +33,7 @@ public sealed class GamePlayHud
     {
         var canvas = UiFactory.Canvas(rt, "GamePlayCanvas");
 
-        var timer = UiFactory.Panel("TimerPanel", canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(330, 110), new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 55);
+        var timer = UiFactory.Panel("TimerPanel", canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(330, 110), Palette.HudPanel, radius: 55);
         UiFactory.Picture("TimerIcon", timer, "clock", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(66, 66), Palette.Gold);
         var time = UiFactory.Text("TimeText", timer, "00:00", UiFactory.Center, new Vector2(34, 0), new Vector2(220, 100), 68, Palette.Snow, bold: true);
         time.ShadowColor = new Color(0, 0, 0, 0.5f);
@@ -43,7 +43,7 @@ public sealed class GamePlayHud
         hurry.Owner.AddComponent<Pulse>();
         hurry.Owner.SetActive(false);
 
-        var coins = UiFactory.Panel("CoinPanel", canvas, UiFactory.TopRight, new Vector2(-190, -72), new Vector2(300, 92), new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 46);
+        var coins = UiFactory.Panel("CoinPanel", canvas, UiFactory.TopRight, new Vector2(-190, -72), new Vector2(300, 92), Palette.HudPanel, radius: 46);
         UiFactory.Picture("CoinIcon", coins, "coin", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(70, 70));
         var coinText = UiFactory.Text("CoinsText", coins, "0", new Vector2(0, 0.5f), new Vector2(100, 0), new Vector2(185, 80), 52, Palette.Gold, bold: true, align: TextAlign.Left);
         coinText.Owner.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);

@@ -87,7 +87,7 @@ public static class GamePlayObjects
             c.Layers = [MapLayer, TownBuilder.MapTownLayer];
         });
         map.AddComponent<MapFollow>(f => f.playerTag = LevelBuilder.PlayerTag);
-        mainCamera.GetComponent<Camera>()!.Layers = ["Default", TownPieces.CityLayer, TownBuilder.GroundLayer];
+        mainCamera.GetComponent<Camera>()!.Layers = TownBuilder.ViewLayers();
         return map;
     }
 
@@ -143,7 +143,7 @@ public static class GamePlayObjects
     {
         var place = UiFactory.Group("ParkingPlace", hud.Canvas, UiFactory.Bottom, new Vector2(0, 150), new Vector2(560, 150));
         var back = UiFactory.Panel("ParkingPanel", place, UiFactory.Center, Vector2.Zero, new Vector2(560, 150),
-            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 40);
+            Palette.HudPanel, radius: 40);
         UiFactory.Picture("ParkingShadow", back, "gift", new Vector2(0, 0.5f), new Vector2(85, 0), new Vector2(110, 110), new Color(1, 1, 1, 0.25f));
         UiFactory.Text("ParkingText", back, "Hold the sleigh in the light", new Vector2(0, 0.5f), new Vector2(345, 0), new Vector2(380, 130), 40,
                 Palette.Snow, bold: true)
@@ -160,7 +160,7 @@ public static class GamePlayObjects
     private static (UiText Gifts, UiText Lap) FreeRide(GamePlayHud hud)
     {
         var panel = UiFactory.Panel("FreeRidePanel", hud.Canvas, UiFactory.Top, new Vector2(0, -80), new Vector2(700, 100),
-            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 50);
+            Palette.HudPanel, radius: 50);
         UiFactory.Picture("FreeRideGiftIcon", panel, "gift", new Vector2(0, 0.5f), new Vector2(55, 0), new Vector2(62, 62));
         var gifts = UiFactory.Text("FreeRideGiftsText", panel, "0 / 0", new Vector2(0, 0.5f), new Vector2(165, 0), new Vector2(160, 84), 46, Palette.Gold, bold: true);
         UiFactory.Picture("FreeRideLapIcon", panel, "clock", new Vector2(0, 0.5f), new Vector2(295, 0), new Vector2(58, 58), Palette.Gold);
@@ -173,7 +173,7 @@ public static class GamePlayObjects
     private static void Aboard(Runtime rt, GamePlayHud hud)
     {
         var panel = UiFactory.Panel("AboardPanel", hud.Canvas, UiFactory.Top, new Vector2(-330, -80), new Vector2(260, 92),
-            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
+            Palette.HudPanel, radius: 42);
         UiFactory.Picture("AboardIcon", panel, "santa", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(60, 60), Palette.Gold);
         var text = UiFactory.Text("AboardText", panel, "0 / 3", UiFactory.Center, new Vector2(28, 0), new Vector2(170, 76), 50, Palette.Snow, bold: true);
         new SceneObject("AboardCounter", rt).AddComponent<AboardCounter>(a => { a.panel = panel; a.text = text; a.ridingParentTag = GamePlayScene.RidingParentTag; });
@@ -183,7 +183,7 @@ public static class GamePlayObjects
     private static StepHint Hint(Runtime rt, GamePlayHud hud)
     {
         var panel = UiFactory.Panel("HintPanel", hud.Canvas, UiFactory.Top, new Vector2(0, -262), new Vector2(1150, 92),
-            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 46);
+            Palette.HudPanel, radius: 46);
         UiFactory.Picture("HintIcon", panel, "star", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(54, 54), Palette.Gold);
         var text = UiFactory.Text("HintText", panel, "", UiFactory.Center, new Vector2(30, 0), new Vector2(1030, 84), 38, Palette.Snow, bold: true);
         var localized = text.Owner.AddComponent<LocalizedText>();
@@ -191,12 +191,11 @@ public static class GamePlayObjects
         return new SceneObject("StepHint", rt).AddComponent<StepHint>(h => { h.panel = panel; h.text = localized; });
     }
 
-    /// <summary>"passed / count" under the clock while a line of checkpoints is played.</summary>
     /// <summary>The children's cocoa on a gentle ride: a cup that empties as bumps, hard braking and knocks spill it.</summary>
     private static UiImage ComfortMeter(GamePlayHud hud)
     {
         var panel = UiFactory.Panel("ComfortPanel", hud.Canvas, UiFactory.Top, new Vector2(-610, -80), new Vector2(300, 92),
-            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
+            Palette.HudPanel, radius: 42);
         UiFactory.Text("ComfortLabel", panel, "Cocoa", new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(160, 76), 38, Palette.Snow, bold: true)
             .Owner.AddComponent<LocalizedText>(l => l.Term = "Level/Cocoa");
         const float trackLeft = 165;
@@ -213,6 +212,7 @@ public static class GamePlayObjects
     /// <summary>The seconds the bonus gifts picked up take off the level's time; shown once a level has bonus gifts.</summary>
     private static UiText BonusCounter(GamePlayHud hud) => CounterPanel(hud, "Bonus", "BonusText", UiFactory.TopRight, new Vector2(-205, -190), 250, "gift", "-0 s").Text;
 
+    /// <summary>"passed / count" under the clock while a line of checkpoints is played.</summary>
     private static SceneObject CheckpointCounter(GamePlayHud hud)
     {
         var (panel, text) = CounterPanel(hud, "Checkpoint", "CheckpointCountText", UiFactory.Top, new Vector2(330, -80), 260, "star", "0 / 0");
@@ -225,7 +225,7 @@ public static class GamePlayObjects
         string initial)
     {
         var panel = UiFactory.Panel(prefix + "Panel", hud.Canvas, anchor, at, new Vector2(width, 92),
-            new Color(0.08f, 0.14f, 0.3f, 0.82f), radius: 42);
+            Palette.HudPanel, radius: 42);
         UiFactory.Picture(prefix + "Icon", panel, icon, new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(56, 56), Palette.Gold);
         var text = UiFactory.Text(textName, panel, initial, UiFactory.Center, new Vector2(28, 0),
             new Vector2(170, 76), 50, Palette.Snow, bold: true);

@@ -179,7 +179,9 @@ public sealed class GamePlayScene : ISceneContent
         var camera = new SceneObject("Main Camera", pivot) { Tag = Camera.MainCameraTag };
         camera.Transform.LocalPosition = new Vector3(0, 1.0f, -12.5f);
         camera.Transform.LocalEulerAngles = new Vector3(4, 0, 0);
-        camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Far = 420; });
+        // The rig keeps the camera 0.7 in front of walls, so a near plane of 0.3 never cuts one and gives
+        // the far ground three times the depth grain of the default.
+        camera.AddComponent<Camera>(c => { c.FieldOfView = 58; c.Near = 0.3f; c.Far = 420; });
         // The team is the player's vehicle: the view rides behind it.
         rig.AddComponent<FreeLookCamera>(f => { f.targets = [team, santa]; f.pivot = pivot; f.view = camera.Transform; });
         return (rig, camera);

@@ -43,6 +43,7 @@ public static class GamePlayTeam
 
         var kinds = new List<Animals>();
         var leads = new Dictionary<AnimalType, AnimalController>();
+        var sprays = new List<ParticleEmitter>();
         foreach (var kind in new[] { AnimalType.Horse, AnimalType.Deer })
         {
             var entry = new Animals { animalType = kind };
@@ -56,6 +57,7 @@ public static class GamePlayTeam
                     ? FiguresAnimals.Deer(rt, name, parent, i * 0.13f, redNose: i == AnimalsPerKind - 2)
                     : FiguresAnimals.Horse(rt, name, white: i % 2 == 1, parent, i * 0.13f);
                 animal.Tag = animalTag;
+                sprays.Add(HoofSpray(animal));
                 // The lead carries the rest of its kind, so they turn and climb with it.
                 animal.Transform.LocalPosition = lead == null ? place : place - new Vector3(-0.6f, 0, 1.9f);
                 var controller = Harnessed(animal, kind);
@@ -88,6 +90,7 @@ public static class GamePlayTeam
             p.RotationPivot = pivot;
         });
         harness.AddComponent<HarnessBounds>();
+        harness.AddComponent<HoofSpray>(h => { h.sprays = sprays; h.team = harnessBody; });
         // On the handler's object, so it starts after the handler and before the harness first pulls.
         handler.Owner.AddComponent<TeamTraitsHandler>(t => t.pulling = pulling);
 
@@ -176,6 +179,25 @@ public static class GamePlayTeam
             w.WheelColliders = wheels;
         });
         sleigh.AddComponent<SleighParticlesHandler>(h => { h.sleighParticles = trails; h.sleigh = body; });
+    }
+
+    /// <summary>Snow kicked up behind an animal's hind hooves; it sprays while the team moves.</summary>
+    private static ParticleEmitter HoofSpray(SceneObject animal)
+    {
+        var spray = new SceneObject(animal.Name + "HoofSpray", animal).At(new Vector3(0, 0.1f, -0.7f));
+        return spray.AddComponent<ParticleEmitter>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.Rate = 14;
+            p.Lifetime = 0.6f;
+            p.StartSpeed = 1.3f;
+            p.Spread = 40;
+            p.Size = 0.13f;
+            p.Gravity = new Vector3(0, -1.5f, 0);
+            // A touch of blue, so the spray reads against the snow it came from.
+            p.StartColor = new Color(0.84f, 0.89f, 0.98f, 0.9f);
+            p.EndColor = new Color(0.88f, 0.92f, 1f, 0f);
+        });
     }
 
     /// <summary>Snow thrown up behind one runner; switched on while the sleigh moves.</summary>

@@ -101,6 +101,7 @@ public static class GamePlayTraffic
         car.Transform.Position = at;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
         car.AddComponent<BoxCollider>(c => { c.Size = CarSize; c.Center = new Vector3(0, CarSize.Y / 2, 0); });
+        car.AddComponent<ContactShadow>(c => { c.Radius = CarSize.X * 0.62f; c.Length = CarSize.Z / CarSize.X; c.Opacity = 0.45f; c.Essential = true; });
         // No friction: a car driving on past the team's side must not drag it along.
         car.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; b.Friction = 0; });
         var kinds = Enum.GetValues<CarKind>();

@@ -102,8 +102,10 @@ public static class MainMenuSettings
 
     private static float RowY(int row) => 50 - row * 125;
 
-    private static void RowLabel(SceneObject page, string name, string term, int row) =>
-        UiFactory.Text(name, page, new Term(term), UiFactory.Center, new Vector2(-350, RowY(row)), new Vector2(300, 90), 42, Palette.Ink, bold: true, align: TextAlign.Left);
+    private static void RowLabel(SceneObject page, string name, string term, int row) => RowLabel(page, name, term, RowY(row));
+
+    private static void RowLabel(SceneObject page, string name, string term, float y) =>
+        UiFactory.Text(name, page, new Term(term), UiFactory.Center, new Vector2(-350, y), new Vector2(300, 90), 42, Palette.Ink, bold: true, align: TextAlign.Left);
 
     private static void SoundPage(SceneObject page)
     {
@@ -133,10 +135,12 @@ public static class MainMenuSettings
     private static void DisplayPage(SceneObject page)
     {
         var controls = page.AddComponent<DisplayControls>();
+        // Four rows where the other pages have three: a little closer together.
+        static float Y(int row) => 75 - row * 100;
         UiButton Choice(string name, string term, int row, Action press)
         {
-            RowLabel(page, name + "Label", term, row);
-            var b = UiFactory.Button(name + "Button", page, "", UiFactory.Center, new Vector2(190, RowY(row)), new Vector2(420, 96), Palette.Navy, null, 42);
+            RowLabel(page, name + "Label", term, Y(row));
+            var b = UiFactory.Button(name + "Button", page, "", UiFactory.Center, new Vector2(190, Y(row)), new Vector2(420, 88), Palette.Navy, null, 42);
             b.OnClick.Add(press);
             return b;
         }
@@ -145,6 +149,7 @@ public static class MainMenuSettings
         var size = Choice("WindowSize", "Settings/WindowSize", 2, controls.nextWindowSize);
         controls.sizeText = Value(size);
         controls.sizeButton = size;
+        controls.effectsText = Value(Choice("Effects", "Settings/VisualEffects", 3, controls.toggleEffects));
     }
 
     private static UiText Value(UiButton b) =>

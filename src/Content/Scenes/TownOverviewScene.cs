@@ -60,6 +60,13 @@ public sealed class TownAerialScene : ISceneContent
         env.FogStart = 120;
         env.FogEnd = 320;
         TownBuilder.Build(rt);
-        SceneKit.MainCamera(rt, new Vector3(-70, 55, -45), new Vector3(-5, 8, 40), 55).Far = 420;
+        var cam = SceneKit.MainCamera(rt, new Vector3(-70, 55, -45), new Vector3(-5, 8, 40), 55);
+        // What a flight's camera draws: the map's flat town is for the map corner alone.
+        cam.Layers = TownBuilder.ViewLayers();
+        cam.Near = 1f;
+        cam.Far = 420;
+        // Drifts a millimetre a frame towards the square: a still picture, yet any ground that fights for
+        // depth flickers from one frame to the next.
+        cam.Owner.AddComponent<CameraGlide>(g => g.velocity = Vector3.Normalize(new Vector3(65, -47, 85)) * 0.06f);
     }
 }

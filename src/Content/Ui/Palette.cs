@@ -16,4 +16,6 @@ public static class Palette
     public static readonly Color Ink = Color.FromBytes(0x23, 0x2B, 0x3D);
     public static readonly Color Shade = new(0, 0, 0, 0.55f);
     public static readonly Color PanelWhite = new(1, 1, 1, 0.96f);
+    /// <summary>The game-play HUD's panels: opaque, so no bright lamp or bauble of the town shows through a figure.</summary>
+    public static readonly Color HudPanel = new(0.08f, 0.14f, 0.3f);
 }

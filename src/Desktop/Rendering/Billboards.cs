@@ -9,6 +9,7 @@ internal sealed class Billboards : IDisposable
     private const int QuadsPerRun = 1024;
     private int inRun;
     private Vector3 right, up;
+    private bool additive;
 
     public Billboards()
     {
@@ -20,14 +21,31 @@ internal sealed class Billboards : IDisposable
 
     public Texture2D Dot { get; }
 
-    public void Begin(View v)
+    /// <summary>Starts a run of dots; <paramref name="glow"/> adds their light to what lies behind them.</summary>
+    public void Begin(View v, bool glow = false)
     {
         right = v.Right;
         up = v.Up;
+        additive = glow;
         DrawRecorder.Flush();
         DrawRecorder.DepthMask(false);
+        if (glow) DrawRecorder.Blend(BlendMode.Additive);
         inRun = 0;
         StartRun();
+    }
+
+    /// <summary>A soft patch lying along two half-axes (raylib space), seen from the side they face up to.</summary>
+    public void AddFlat(Vector3 p, Vector3 u, Vector3 w, Color c)
+    {
+        if (inRun >= QuadsPerRun) { EndRun(); StartRun(); }
+        inRun++;
+        // Front-facing (so kept by back-face culling) when seen from above.
+        if (Vector3.Cross(w, u).Y < 0) (u, w) = (w, u);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(0, 0); V(p - u - w);
+        Rlgl.TexCoord2f(0, 1); V(p - u + w);
+        Rlgl.TexCoord2f(1, 1); V(p + u + w);
+        Rlgl.TexCoord2f(1, 0); V(p + u - w);
     }
 
     /// <summary>A dot at a raylib-space position.</summary>
@@ -48,6 +66,8 @@ internal sealed class Billboards : IDisposable
     {
         EndRun();
         DrawRecorder.Flush();
+        if (additive) DrawRecorder.Blend(BlendMode.Alpha);
+        additive = false;
         DrawRecorder.DepthMask(true);
     }
 

@@ -37,6 +37,8 @@ internal sealed record DepthMaskOp(bool On) : DrawOp;
 
 internal sealed record CullOp(bool On) : DrawOp;
 
+internal sealed record BlendOp(BlendMode Mode) : DrawOp;
+
 /// <summary>One flush of raylib's batch: its draws in order, each with its mode, texture and vertices.</summary>
 internal sealed record BatchOp(List<BatchDraw> Draws) : DrawOp;
 

@@ -106,6 +106,15 @@ internal static unsafe class DrawRecorder
         if (on) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
     }
 
+    /// <summary>How the next draws mix with what is drawn: alpha (the usual) or additive (glows).</summary>
+    public static void Blend(BlendMode mode)
+    {
+        Flush();
+        list?.Ops.Add(new BlendOp(mode));
+        Rlgl.SetBlendMode(mode);
+        if (list != null) Mark();   // raylib flushed the (empty) batch once more
+    }
+
     public static void BackfaceCulling(bool on)
     {
         list?.Ops.Add(new CullOp(on));

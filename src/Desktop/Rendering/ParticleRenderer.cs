@@ -24,11 +24,16 @@ internal sealed class ParticleRenderer
     private readonly Dictionary<ParticleEmitter, State> states = new(ReferenceEqualityComparer.Instance);
     private readonly Random random = new(11);
 
-    public void Update(IReadOnlyList<ParticleEmitter> emitters, float dt)
+    /// <summary>Beyond this distance from the eye an emitter's sparks are not drawn (the fog has them).</summary>
+    public const float DrawReach = 160f;
+
+    /// <summary>Moves every emitter's sparks on; without <paramref name="decor"/>, the scenery's flourishes have none.</summary>
+    public void Update(IReadOnlyList<ParticleEmitter> emitters, float dt, bool decor = true)
     {
-        foreach (var e in states.Keys.Where(e => e.IsDestroyed).ToList()) states.Remove(e);
+        foreach (var e in states.Keys.Where(e => e.IsDestroyed || !decor && e.Decor).ToList()) states.Remove(e);
         foreach (var e in emitters)
         {
+            if (!decor && e.Decor) continue;
             if (!states.TryGetValue(e, out var s)) states[e] = s = new State();
             Step(e, s, dt);
         }
@@ -79,6 +84,7 @@ internal sealed class ParticleRenderer
         foreach (var (e, s) in states)
         {
             if (s.Sparks.Count == 0 || !cam.Draws(e.Owner.Layer)) continue;
+            if (Vector3.DistanceSquared(s.Sparks[0].Position, v.Eye) > DrawReach * DrawReach) continue;
             if (!any) { dots.Begin(v); any = true; }
             foreach (var p in s.Sparks)
             {

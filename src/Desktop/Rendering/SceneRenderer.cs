@@ -19,6 +19,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Billboards dots = new();
     private readonly SnowField snow = new();
     private readonly ParticleRenderer particles = new();
+    private readonly SceneEffects effects = new();
+    private readonly NightSky nightSky = new();
     private readonly List<MeshRenderer> dynamic = new();
     private readonly List<MeshRenderer> transparent = new();
     // Lists filled afresh each frame, kept so a frame allocates nothing.
@@ -78,8 +80,10 @@ internal sealed class SceneRenderer : IDisposable
             statics.Clear();
         }
         var env = runtime.Environment;
+        bool fullEffects = EffectsSetting.IsFull(runtime.Prefs);
+        effects.Full = fullEffects;
         Collect(runtime);
-        particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0);
+        particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0, fullEffects);
         snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
 
         int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
@@ -93,10 +97,17 @@ internal sealed class SceneRenderer : IDisposable
             bool full = cam.IsFullScreen;
             if (!full) DrawRecorder.BeginScissor(view.X, view.Y, view.Width, view.Height);
             DrawRecorder.Clear(Colors.ToRaylib(cam.Background));
-            if (cam.DrawSky) SkyPainter.Paint(view, env);
+            if (cam.DrawSky)
+            {
+                SkyPainter.Paint(view, env);
+                nightSky.Paint(view, env, fullEffects);
+            }
             view.Begin(renderW, renderH, density);
             DrawMeshes(cam, view, env);
+            // Patches on the ground: tested against depth but never writing it, so they hide nothing drawn after.
+            effects.DrawShadows(runtime, view, dots, cam);
             particles.Draw(view, dots, cam);
+            effects.DrawGlows(runtime, view, dots, cam, env);
             if (cam.DrawSky && full) snow.Draw(view, dots, env);
             view.End(renderW, renderH);
             if (!full)

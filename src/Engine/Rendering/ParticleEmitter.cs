@@ -18,6 +18,8 @@ public sealed class ParticleEmitter : Component
     public Vector3 Gravity { get; set; } = new(0, -0.5f, 0);
     public bool Emitting { get; private set; } = true;
     public bool PlayOnAwake { get; set; } = true;
+    /// <summary>A flourish of the scenery (chimney smoke), left out at "Effects: low".</summary>
+    public bool Decor { get; set; }
 
     protected internal override void OnCreated() => Emitting = PlayOnAwake;
 

@@ -17,6 +17,10 @@ public sealed class SceneEnvironment
     public float FogEnd { get; set; }
     /// <summary>Flakes falling around the camera; 0 for none.</summary>
     public int SnowFlakes { get; set; }
+    /// <summary>How strongly lamps and lit windows glow into the air round them: 0 by day, 1 at night.</summary>
+    public float Glow { get; set; }
+    /// <summary>How bright the stars and the moon are: 0 by day, 1 on a clear night.</summary>
+    public float Stars { get; set; }
 
     public SceneEnvironment() => Reset();
 
@@ -31,5 +35,7 @@ public sealed class SceneEnvironment
         FogStart = 60;
         FogEnd = 260;
         SnowFlakes = 0;
+        Glow = 0;
+        Stars = 0;
     }
 }

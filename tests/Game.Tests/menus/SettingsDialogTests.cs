@@ -52,6 +52,7 @@ public class SettingsDialogTests
     [InlineData("SettingsTabDisplay", "FullscreenButton")]
     [InlineData("SettingsTabDisplay", "VSyncButton")]
     [InlineData("SettingsTabDisplay", "WindowSizeButton")]
+    [InlineData("SettingsTabDisplay", "EffectsButton")]
     [InlineData("SettingsTabKeys", "KeyThrowButton")]
     [InlineData("SettingsTabKeys", "ResetKeysButton")]
     public void EveryControlOfAPageClicksOnce(string tab, string button)
@@ -160,6 +161,24 @@ public class SettingsDialogTests
         window.Fullscreen = false;
         Rt.Step(GameWorld.Frame);
         Assert.Equal("Off", Text("FullscreenButtonLabel"));
+    }
+
+    [Fact]
+    public void TheEffectsRowTurnsTheEffectsDownAndUpAndTheChoiceIsKept()
+    {
+        Press("SettingsTabDisplay");
+        Assert.Equal("Full", Text("EffectsButtonLabel"));
+        Assert.False(world.Prefs.HasKey("Effects"));
+
+        Press("EffectsButton");
+        Assert.Equal(("Low", 0), (Text("EffectsButtonLabel"), world.Prefs.GetInt("Effects", -1)));
+        Press("EffectsButton");
+        Assert.Equal(("Full", 1), (Text("EffectsButtonLabel"), world.Prefs.GetInt("Effects", -1)));
+
+        // A choice stored before (or by a script) shows when the page opens.
+        world.Prefs.SetInt("Effects", 0);
+        Rt.Step(GameWorld.Frame);
+        Assert.Equal("Low", Text("EffectsButtonLabel"));
     }
 
     [Fact]

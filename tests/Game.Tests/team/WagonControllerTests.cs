@@ -105,3 +105,23 @@ public class MyAnimatorControllerTests
         Assert.Equal(["Wave"], animator.ParameterNames);
     }
 }
+
+public class HoofSprayTests
+{
+    [Theory]
+    [InlineData(3f, true)]
+    [InlineData(1.4f, false)]
+    public void TheShownAnimalsKickUpSnowOnlyWhileTheTeamMoves(float speed, bool on)
+    {
+        var w = new GameWorld(p => { p.SetInt("SelectedAnimalType", 1); p.SetInt("SelectedAnimalCount", 4); }).Open("GamePlay");
+        var harness = w.Runtime.FindAny("Harness")!;
+        var sprays = harness.GetComponent<HoofSpray>()!.sprays;
+        // Time stands still, so only the frame tick looks at the speed set here.
+        w.Runtime.Time.TimeScale = 0;
+        harness.GetComponent<Engine.Physics.RigidBody>()!.Velocity = new System.Numerics.Vector3(0, 0, speed);
+        w.Run(GameWorld.Frame);
+
+        var playing = sprays.Where(s => s.IsPlaying).Select(s => s.Owner.Name).ToList();
+        Assert.Equal(on ? ["Deer0HoofSpray", "Deer1HoofSpray", "Deer2HoofSpray", "Deer3HoofSpray"] : [], playing.Order());
+    }
+}

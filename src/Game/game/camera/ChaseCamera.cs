@@ -17,6 +17,8 @@ public sealed class ChaseCamera : Component
     /// <summary>Walls and roofs the camera keeps in front of, so they never come between it and the team.</summary>
     public string obstacleLayer = "City";
     public float wallMargin = 0.8f;
+    /// <summary>How far a wall beside or above the camera must stay.</summary>
+    public float sideMargin = 1.6f;
 
     /// <summary>Stops following and keeps the view where it is (the gift throw's viewpoint takes over).</summary>
     public void holdView() => Enabled = false;
@@ -39,8 +41,8 @@ public sealed class ChaseCamera : Component
         var wanted = t.Position + Vector3.Transform(offset, Heading(t));
         var dir = wanted - t.Position;
         float length = dir.Length();
-        if (length < 1e-4f || !PhysicsWorld.Raycast(Runtime, t.Position, dir / length, length, LayerMask.Of(obstacleLayer), out var hit)) return wanted;
-        return t.Position + dir / length * MathF.Max(1.5f, hit.Distance - wallMargin);
+        if (length < 1e-4f) return wanted;
+        return t.Position + dir / length * CameraClearance.Reach(Runtime, t.Position, dir / length, length, 1.5f, wallMargin, sideMargin, LayerMask.Of(obstacleLayer));
     }
 
     private static Quaternion Heading(Transform t) => Transform.FromEuler(0, t.EulerAngles.Y, 0);

@@ -6,7 +6,8 @@ using Sleighbound.Engine.Physics;
 /// <summary>
 /// The camera rig that follows the player: it glides to the first switched-on target (Santa on foot,
 /// then the team once Santa is aboard), swings round behind it, and can be turned with the right mouse
-/// button. It moves in real time, so a paused level still settles its view.
+/// button. It moves in real time, so a paused level still settles its view; a rig placed from outside
+/// (at a level's start) settles behind its target at once.
 /// </summary>
 public sealed class FreeLookCamera : Component
 {
@@ -26,6 +27,8 @@ public sealed class FreeLookCamera : Component
     public string obstacleLayer = "City";
     /// <summary>How far in front of a wall the pulled-in camera stays, and how near the pivot it may come.</summary>
     public float wallMargin = 0.7f;
+    /// <summary>How far a wall beside or above the camera must stay, so it never fills half the picture.</summary>
+    public float sideMargin = 1.6f;
     public float nearest = 2.5f;
     /// <summary>How fast the camera goes back out once the way is clear; pulling in is immediate.</summary>
     public float easeOut = 3f;
@@ -34,6 +37,8 @@ public sealed class FreeLookCamera : Component
     private double lookedAt = double.NegativeInfinity;
     private Vector3 viewPlace;
     private float viewDistance;
+    /// <summary>Where this rig left itself last frame; a rig found elsewhere was placed by the level.</summary>
+    private Vector3? leftAt;
 
     protected override void OnSceneStart()
     {
@@ -47,6 +52,13 @@ public sealed class FreeLookCamera : Component
     {
         float dt = Time.UnscaledDeltaTime;
         var target = targets.FirstOrDefault(t => t.ActiveInHierarchy);
+        // Placed at a level's start: settle behind the target at once, so the objective card shows the
+        // view of play and not a swing past the houses on the way there.
+        if (target != null && leftAt != Transform.Position)
+        {
+            Transform.Position = target.Transform.Position;
+            yaw = target.Transform.EulerAngles.Y;
+        }
         if (Input.GetPointer(PointerButton.Right))
         {
             yaw += Input.GetAxis("Mouse X") * lookSensitivity;
@@ -64,6 +76,7 @@ public sealed class FreeLookCamera : Component
         Transform.EulerAngles = new Vector3(0, yaw, 0);
         if (pivot != null) pivot.Transform.LocalEulerAngles = new Vector3(tilt, 0, 0);
         KeepOutside(dt);
+        leftAt = Transform.Position;
     }
 
     /// <summary>Casts from the pivot to where the camera wants to be and stops short of the first wall or roof.</summary>
@@ -73,9 +86,7 @@ public sealed class FreeLookCamera : Component
         var from = pivot.Transform.Position;
         var wanted = pivot.Transform.TransformPoint(viewPlace);
         var dir = wanted - from;
-        float allowed = viewDistance;
-        if (PhysicsWorld.Raycast(Runtime, from, Vector3.Normalize(dir), viewDistance, LayerMask.Of(obstacleLayer), out var hit))
-            allowed = MathF.Max(nearest, hit.Distance - wallMargin);
+        float allowed = CameraClearance.Reach(Runtime, from, Vector3.Normalize(dir), viewDistance, nearest, wallMargin, sideMargin, LayerMask.Of(obstacleLayer));
         float current = view.LocalPosition.Length();
         float next = allowed < current ? allowed : current + (allowed - current) * Math.Min(1, easeOut * dt);
         view.LocalPosition = viewPlace * (next / viewDistance);
