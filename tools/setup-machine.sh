@@ -7,7 +7,7 @@
 set -u
 packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libglx0 libx11-6 libx11-xcb1 libxcursor1 libxi6
           libxinerama1 libxrandr2 libxxf86vm1 libasound2 fonts-dejavu-core fontconfig fonts-droid-fallback
-          util-linux fonts-noto-cjk python3-fonttools desktop-file-utils wine wine64)
+          util-linux xdotool fonts-noto-cjk python3-fonttools desktop-file-utils wine wine64)
 missing=()
 for p in "${packages[@]}"; do
   dpkg -s "$p" >/dev/null 2>&1 || missing+=("$p")

@@ -1,3 +1,4 @@
+using Sleighbound.Engine.Application;
 using System.Globalization;
 using Sleighbound.Engine.Timing;
 
@@ -11,7 +12,7 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
 
     public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console] [--help] [--version] [--write-icon FILE]";
 
-    public const string HelpText = $$"""
+    public static string HelpText => $$"""
         Sleighbound, a Christmas sleigh game.
 
         {{Usage}}
@@ -31,6 +32,10 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
 
         In the game: the pointer presses buttons; arrows or Tab move the focus and Enter presses;
         F11 or Alt+Enter switches full screen; Escape goes back. The keys of play are set in Settings.
+
+        Files: the log of the last run is {{DesktopFolders.LogPath() ?? "not kept (no home folder)"}}
+        (the run before it beside it as .1); pictures go to {{DesktopFolders.Pictures() ?? "the current folder"}}.
+        A script run without --prefs plays on a fresh temporary store and leaves the save alone.
         """;
 
     /// <summary>The version the build was stamped with.</summary>

@@ -1,9 +1,12 @@
 using Sleighbound.App;
 using Sleighbound.Content;
 using Sleighbound.Content.Ui;
+using Sleighbound.Engine.Application;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
+using Sleighbound.Engine.Logging;
 using Sleighbound.Engine.Prefs;
+using Sleighbound.Packages.Localization;
 using Sleighbound.Scripting;
 using Velcast;
 
@@ -41,11 +44,18 @@ if (options.Script != null)
 }
 
 var runtime = new Runtime(seed: options.Seed);
+// A script never plays on the player's own save unless told to: without --prefs it gets a fresh one.
+using var scratch = script != null && options.PrefsPath == null ? ScratchStore.Make() : null;
+if (scratch != null) Console.WriteLine($"script: no --prefs given: playing on a fresh temporary store, {scratch.PrefsPath} (removed afterwards)");
+using var logFile = script == null ? LogFile.Start(DesktopFolders.LogPath(), runtime.Log) : null;
+runtime.App.PicturesFolder = DesktopFolders.Pictures() ?? "";
+// The player's first start speaks the system's language; scripts start in the default one, as tests expect.
+if (script == null) Localization.Of(runtime).FirstRunLanguage = SystemLocale();
 SqlitePreferenceStore prefs;
 StoreLock storeLock;
 try
 {
-    var prefsPath = options.PrefsPath ?? SqlitePreferenceStore.DefaultPath();
+    var prefsPath = scratch?.PrefsPath ?? options.PrefsPath ?? SqlitePreferenceStore.DefaultPath();
     // Two copies on one file would each keep their own coins and the last to write would win.
     storeLock = StoreLock.Take(prefsPath);
     try { prefs = SqlitePreferenceStore.Open(prefsPath, runtime.Log.Error); }
@@ -85,4 +95,11 @@ int RunHeadless()
     var driver = new ScriptDriver(host, hooks, Console.Out);   // listens to the log from the first frame on
     host.Frame();
     return driver.Run(script!);
+}
+
+static string? SystemLocale()
+{
+    foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
+        if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } value) return Localization.FromLocale(value);
+    return Localization.FromLocale(UserLocale.Name());
 }

@@ -12,6 +12,8 @@ internal static class InputFeeder
 
     private static readonly bool[] RealDown = new bool[Keys.Length];
 
+    private static readonly int[] AltIndex = [Array.FindIndex(Keys, k => k.Key == Key.LeftAlt), Array.FindIndex(Keys, k => k.Key == Key.RightAlt)];
+
     private static readonly (PadButton Pad, GamepadButton Raylib)[] PadButtons =
     [
         (PadButton.A, GamepadButton.RightFaceDown), (PadButton.B, GamepadButton.RightFaceRight),
@@ -28,8 +30,12 @@ internal static class InputFeeder
     // Raylib's first slots; a pad plugged into any of them plays.
     private const int PadSlots = 4;
 
-    public static void Feed(InputState input)
+    /// <summary>Feeds one frame; true when the player pressed the full-screen chord (F11, or Alt+Enter), which the UI never sees.</summary>
+    public static bool Feed(InputState input)
     {
+        bool f11 = false, enter = false, altTapped = false;
+        // Held at the last poll: a quick chord lets go of Alt in the same poll that brings the Enter.
+        bool altBefore = RealDown[AltIndex[0]] || RealDown[AltIndex[1]];
         // Only changes of the real keyboard are fed, so a key a script holds stays held in the window too.
         for (int i = 0; i < Keys.Length; i++)
         {
@@ -37,16 +43,44 @@ internal static class InputFeeder
             if (down == RealDown[i]) continue;
             RealDown[i] = down;
             input.FeedKey(Keys[i].Key, down);
+            if (down) Pressed(Keys[i].Key, ref f11, ref enter);
         }
         // A press and release between two polls leaves the key up; the queue of presses still has it.
         for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
-            if (ByRaylib.TryGetValue((KeyboardKey)k, out var key) && !Raylib.IsKeyDown((KeyboardKey)k)) input.FeedKeyTap(key);
-        input.FeedPointer(Raylib.GetMousePosition(),
-            Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle));
+        {
+            if (!ByRaylib.TryGetValue((KeyboardKey)k, out var key) || Raylib.IsKeyDown((KeyboardKey)k)) continue;
+            input.FeedKeyTap(key);
+            Pressed(key, ref f11, ref enter);
+            altTapped |= key is Key.LeftAlt or Key.RightAlt;
+        }
+        // A quick chord may come and go between two polls: Alt seen in the same poll as Enter counts as held.
+        bool alt = altBefore || altTapped || Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool chord = f11 || (alt && enter);
+        if (f11) input.FeedKeyTaken(Key.F11);
+        if (alt && enter) input.FeedKeyTaken(Key.Enter);
+
+        input.FeedPointerPosition(Raylib.GetMousePosition());
+        foreach (var (button, raylib) in PointerButtons)
+        {
+            bool down = Raylib.IsMouseButtonDown(raylib);
+            input.FeedPointerButton(button, down);
+            // Pressed and released since the last poll: the state alone says up.
+            if (MouseEdges.TakePress((int)raylib) && !down) input.FeedPointerTap(button);
+        }
         input.FeedMotion(Raylib.GetMouseDelta());
         input.FeedScroll(Raylib.GetMouseWheelMove());
         input.FeedTouchCount(Raylib.GetTouchPointCount());
         FeedPad(input);
+        return chord;
+    }
+
+    private static readonly (PointerButton, MouseButton)[] PointerButtons =
+        [(PointerButton.Left, MouseButton.Left), (PointerButton.Right, MouseButton.Right), (PointerButton.Middle, MouseButton.Middle)];
+
+    private static void Pressed(Key key, ref bool f11, ref bool enter)
+    {
+        f11 |= key == Key.F11;
+        enter |= key == Key.Enter;
     }
 
     // Asked every frame, so a pad plugged in or pulled out during play is noticed at once.

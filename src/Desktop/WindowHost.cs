@@ -48,6 +48,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Raylib.SetConfigFlags(keeper.Flags);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         keeper.Opened();
+        MouseEdges.Hook(runtime.Log.Warning);
         Raylib.SetExitKey(KeyboardKey.Null);   // Escape is the game's back key
         Raylib.SetTargetFPS(fixedFrameTime == null ? 60 : 0);
         var icon = WindowIcon.Make();
@@ -69,6 +70,8 @@ public sealed class WindowHost : IFrameHost, IDisposable
     /// so this is checked before anything else touches it.
     /// </summary>
     public static bool DisplayAvailable() =>
+        // Only X11 and Wayland name their display in the environment; Windows always has its desktop.
+        OperatingSystem.IsWindows() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
@@ -96,8 +99,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         if (disposed) return;
         counter.Tick(scene.DrawCalls, scene.Triangles);
-        InputFeeder.Feed(Runtime.Input);
-        keeper.Frame(FullscreenKey());
+        keeper.Frame(fullscreenKey: InputFeeder.Feed(Runtime.Input));
         ApplyCursor();
         UpdateScreenSize();
         float dt = fixedFrameTime ?? Raylib.GetFrameTime();
@@ -186,12 +188,6 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         Runtime.App.ScreenWidth = Raylib.GetScreenWidth();
         Runtime.App.ScreenHeight = Raylib.GetScreenHeight();
-    }
-
-    private static bool FullscreenKey()
-    {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        return Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter));
     }
 
     private void ApplyCursor()

@@ -11,15 +11,16 @@ namespace Sleighbound.Desktop;
 /// </summary>
 internal sealed class WindowKeeper
 {
-    // A drag of the window's edge or title bar sends a change every frame; the store hears of it once it rests.
-    private const int FramesToRest = 30;
+    // A drag of the window's edge or title bar sends a change every frame; the store hears of it once it has
+    // rested this long, in real seconds (a slow frame must not stretch it).
+    private const double SecondsToRest = 0.5;
 
     private readonly Runtime runtime;
     private readonly bool remember;
     private WindowSettings Wanted => runtime.App.Window;
     private (bool Fullscreen, bool VSync, PixelSize Size) applied;
     private (int X, int Y) position;
-    private int restless = -1;
+    private double restsAt = double.NaN;
 
     public WindowKeeper(Runtime runtime, bool remember)
     {
@@ -68,17 +69,17 @@ internal sealed class WindowKeeper
         Wanted.Fullscreen = memory.Fullscreen;
         applied = (false, false, size);
         Apply();
-        restless = FramesToRest;
+        restsAt = Raylib.GetTime() + SecondsToRest;
     }
 
     /// <summary>Once a frame, after the keyboard was read: a full-screen key flips the wanted state.</summary>
     public void Frame(bool fullscreenKey)
     {
         if (fullscreenKey) Wanted.Fullscreen = !Wanted.Fullscreen;
-        // The player dragged an edge: that is the size wanted from now on.
-        if (!applied.Fullscreen && Raylib.IsWindowResized() && Actual() != applied.Size)
-            Wanted.Size = applied.Size = Actual();
-        bool changed = Apply();
+        // The player dragged an edge: that is the size wanted from now on, and the store hears of it once it rests.
+        bool resized = !applied.Fullscreen && Raylib.IsWindowResized() && Actual() != applied.Size;
+        if (resized) Wanted.Size = applied.Size = Actual();
+        bool changed = Apply() | resized;
         if (!remember) return;
         if (!applied.Fullscreen)
         {
@@ -86,8 +87,8 @@ internal sealed class WindowKeeper
             var now = ((int)p.X, (int)p.Y);
             if (now != position) { position = now; changed = true; }
         }
-        if (changed) restless = FramesToRest;
-        else if (restless > 0 && --restless == 0) Save();
+        if (changed) restsAt = Raylib.GetTime() + SecondsToRest;
+        else if (Raylib.GetTime() >= restsAt) Save();
     }
 
     /// <summary>The last word before the window closes.</summary>
@@ -118,6 +119,7 @@ internal sealed class WindowKeeper
             // Borderless over the whole screen: no change of video mode, and the window comes back where it was.
             Raylib.ToggleBorderlessWindowed();
             applied.Fullscreen = Wanted.Fullscreen;
+            runtime.Log.Message(applied.Fullscreen ? "Window: full screen" : "Window: windowed");
             if (!applied.Fullscreen && Actual() != applied.Size) Raylib.SetWindowSize(applied.Size.Width, applied.Size.Height);
             changed = true;
         }
@@ -126,7 +128,7 @@ internal sealed class WindowKeeper
 
     private void Save()
     {
-        restless = -1;
+        restsAt = double.NaN;
         new WindowMemory(applied.Size, position, applied.Fullscreen, applied.VSync).Save(runtime.Prefs);
     }
 

@@ -198,4 +198,31 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("", r.Errors);
         Assert.False(File.Exists(Prefs));
     }
+
+    [Fact]
+    public void AScriptWithoutPrefsPlaysOnAFreshTemporaryStoreAndSaysSoLeavingTheSaveAlone()
+    {
+        var save = Path.Combine(dir, "data", "sleighbound", "prefs.db");
+        var env = new Dictionary<string, string?> { ["HOME"] = dir, ["XDG_DATA_HOME"] = Path.Combine(dir, "data"), ["TMPDIR"] = dir };
+        string[] lines = ["expect pref TotalCoins absent", "set pref TotalCoins 7", "expect pref TotalCoins 7"];
+
+        for (int run = 0; run < 2; run++)
+        {
+            // The second run starts fresh again: nothing of the first was kept anywhere.
+            var r = Executable.Run(["--headless", "--script", Script(lines)], new Executable.Launch(env));
+            Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+            Assert.Contains("script: no --prefs given: playing on a fresh temporary store", r.Output);
+        }
+        Assert.False(File.Exists(save));
+        Assert.Empty(Directory.GetDirectories(dir, "sleighbound-script-*"));
+    }
+
+    [Fact]
+    public void HelpNamesWhereTheLogAndThePicturesAre()
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = dir, ["XDG_STATE_HOME"] = Path.Combine(dir, "state"), ["XDG_CONFIG_HOME"] = null };
+        var r = Executable.Run(["--help"], new Executable.Launch(env));
+        Assert.Contains($"the log of the last run is {Path.Combine(dir, "state", "sleighbound", "sleighbound.log")}", r.Output);
+        Assert.Contains($"pictures go to {Path.Combine(dir, "Pictures", "Sleighbound")}", r.Output);
+    }
 }

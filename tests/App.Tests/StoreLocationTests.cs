@@ -31,7 +31,9 @@ public sealed class StoreLocationTests : IDisposable
     {
         var environment = new Dictionary<string, string?> { ["HOME"] = dir, ["DOTNET_CLI_HOME"] = dir, ["XDG_DATA_HOME"] = null };
         foreach (var (k, v) in env ?? new()) environment[k] = v;
-        string[] args = prefs == null ? ["--headless", "--script", Script] : ["--headless", "--script", Script, "--prefs", prefs];
+        // Without --prefs a script plays on a scratch store; the default path is the player's start (no display here,
+        // so it ends once the store is open, or when it cannot be).
+        string[] args = prefs == null ? [] : ["--headless", "--script", Script, "--prefs", prefs];
         return Executable.Run(args, new Executable.Launch(environment, dir, AsOtherUser: true));
     }
 

@@ -85,6 +85,22 @@ public static class GameProcess
         return p;
     }
 
-    private static bool OnPath(string exe) =>
+    /// <summary>Starts the game as a player does, with no script, on a screen the caller owns; its log lines are gathered in <paramref name="output"/>.</summary>
+    public static Process StartInteractive(string workDir, string prefsPath, VirtualScreen screen, List<string> output)
+    {
+        var psi = new ProcessStartInfo("dotnet") { WorkingDirectory = workDir, UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { AppDll, "--prefs", prefsPath }) psi.ArgumentList.Add(a);
+        File.WriteAllText(Path.Combine(workDir, ".asoundrc"), NullSoundCard);
+        psi.Environment["HOME"] = workDir;
+        psi.Environment["DISPLAY"] = screen.Display;
+        var p = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
+        p.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.Add(e.Data); };
+        p.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.Add(e.Data); };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    public static bool OnPath(string exe) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(d => d.Length > 0 && File.Exists(Path.Combine(d, exe)));
 }

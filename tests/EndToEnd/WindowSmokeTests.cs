@@ -45,8 +45,11 @@ public sealed class WindowSmokeTests : IDisposable
         ], TimeSpan.FromMinutes(2));
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
-        AssertRealPicture(Path.Combine(dir, "Image 1.png"), 1280 * 4, 720 * 4);
-        Assert.False(File.Exists(Path.Combine(dir, "Image 2.png")), "one F press saved two images");
+        // The game's own pictures folder under the home, never the working folder.
+        var pictures = Path.Combine(dir, "Pictures", "Sleighbound");
+        AssertRealPicture(Path.Combine(pictures, "Image 1.png"), 1280 * 4, 720 * 4);
+        Assert.False(File.Exists(Path.Combine(pictures, "Image 2.png")), "one F press saved two images");
+        Assert.Empty(Directory.GetFiles(dir, "*.png"));
     }
 
     [Fact]
@@ -56,9 +59,12 @@ public sealed class WindowSmokeTests : IDisposable
         var result = GameProcess.RunScript(dir, script, TimeSpan.FromMinutes(3));
 
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}\n{result.Output}\n{result.Errors}");
-        // Five recorded frames, one F in play, one F in photo mode: the counter and the files agree.
-        var images = Directory.GetFiles(dir, "Image *.png").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
-        Assert.Equal(Enumerable.Range(1, 7).Select(n => $"Image {n}.png").Order(StringComparer.Ordinal), images);
+        // Five recorded frames and one F in play: the counter and the files agree; the F in photo mode is a dated photo.
+        var pictures = Path.Combine(dir, "Pictures", "Sleighbound");
+        var images = Directory.GetFiles(pictures, "Image *.png").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(Enumerable.Range(1, 6).Select(n => $"Image {n}.png").Order(StringComparer.Ordinal), images);
+        var photo = Assert.Single(Directory.GetFiles(pictures, "Sleighbound *.png"));
+        Assert.Matches(@"^Sleighbound \d{4}-\d{2}-\d{2} \d{2}-\d{2}-\d{2}\.png$", Path.GetFileName(photo));
     }
 
     private static string RepoFile(string relative)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 
 namespace Sleighbound.Engine.Prefs.Tests;
 
@@ -63,20 +62,7 @@ public class CrashTests
     /// <summary>Runs the writer from <paramref name="first"/>, kills it, and returns every index it acknowledged.</summary>
     private static List<int> RunAndKill(string path, int first, int killAfterAcks, int killAfterMs, string context)
     {
-        var writer = Path.Combine(AppContext.BaseDirectory, "writer", "PrefsWriter.dll");
-        Assert.True(File.Exists(writer), $"writer not built next to the tests: {writer}");
-
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(writer);
-        start.ArgumentList.Add(path);
-        start.ArgumentList.Add(first.ToString());
-
-        using var process = Process.Start(start)!;
+        using var process = WriterProcess.Start(path, first.ToString());
         var stderr = new List<string>();
         process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (stderr) stderr.Add(e.Data); };
         process.BeginErrorReadLine();

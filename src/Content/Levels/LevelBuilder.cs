@@ -106,7 +106,12 @@ public sealed class LevelBuilder(LevelKit kit)
     private void FreeRideGifts(LevelPlan plan, SceneObject root)
     {
         var holder = new SceneObject(plan.Name + "HiddenGifts", root);
-        var gifts = holder.AddComponent<FreeRideGifts>(g => { g.countText = kit.FreeRideGifts; g.playerTag = PlayerTag; });
+        var gifts = holder.AddComponent<FreeRideGifts>(g =>
+        {
+            g.countText = kit.FreeRideGifts;
+            g.playerTag = PlayerTag;
+            g.unlockedAtAll = Shop.WorkshopCatalog.GoldPaint;
+        });
         for (int i = 0; i < FreeRoam.GiftSpots.Length; i++)
         {
             int index = i;

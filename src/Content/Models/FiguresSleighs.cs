@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
+using Sleighbound.Content.Levels;
 using Sleighbound.Engine.Rendering;
 
 namespace Sleighbound.Content.Models;
@@ -22,7 +23,7 @@ public static class FiguresSleighs
 
     public static SceneObject Sleigh(Runtime rt, int index, string? name = null, SceneObject? parent = null)
     {
-        var (body, trim, seat, runner) = Looks[Math.Clamp(index, 0, Count - 1)];
+        var (own, trim, seat, runner) = Looks[Math.Clamp(index, 0, Count - 1)];
         var root = new SceneObject(name ?? "Sleigh" + index, parent, rt);
         root.AddComponent<ContactShadow>(c => { c.Radius = 1.35f; c.Length = 1.6f; c.Opacity = 0.6f; c.Essential = true; });
         var b = new MeshBuilder();
@@ -35,9 +36,11 @@ public static class FiguresSleighs
             foreach (float z in new[] { -0.9f, 0.6f }) b.Box(new Vector3(x, 0.28f, z), new Vector3(0.07f, 0.42f, 0.07f), runner);
         }
         float tall = index == 2 ? 1.15f : 0.95f;
-        b.RoundedBox(new Vector3(0, 0.75f, -0.15f), new Vector3(1.45f, 0.6f, 2.3f), 0.18f, body);
-        b.RoundedBox(new Vector3(0, 0.75f + tall * 0.45f, -1.15f), new Vector3(1.45f, tall * 0.9f, 0.3f), 0.14f, body);
-        b.RoundedBox(new Vector3(0, 0.92f, 0.95f), new Vector3(1.35f, 0.5f, 0.35f), 0.15f, body);
+        // The body is white under its own tint, so the workshop's paints recolour it without a new mesh.
+        var paint = new MeshBuilder();
+        paint.RoundedBox(new Vector3(0, 0.75f, -0.15f), new Vector3(1.45f, 0.6f, 2.3f), 0.18f, Color.White);
+        paint.RoundedBox(new Vector3(0, 0.75f + tall * 0.45f, -1.15f), new Vector3(1.45f, tall * 0.9f, 0.3f), 0.14f, Color.White);
+        paint.RoundedBox(new Vector3(0, 0.92f, 0.95f), new Vector3(1.35f, 0.5f, 0.35f), 0.15f, Color.White);
         b.Box(new Vector3(0, 1.07f, -0.15f), new Vector3(1.5f, 0.06f, 2.35f), trim);
         b.Box(new Vector3(0, 0.6f, -0.15f), new Vector3(1.5f, 0.06f, 2.35f), trim);
         b.RoundedBox(new Vector3(0, 1.1f, -0.55f), new Vector3(1.25f, 0.16f, 0.6f), 0.06f, seat);
@@ -48,9 +51,28 @@ public static class FiguresSleighs
         foreach (float x in new[] { -0.45f, 0.45f })
             b.Box(new Vector3(x, 0.75f, 1.9f), new Vector3(0.06f, 0.06f, 1.8f), trim);
         root.AddComponent<MeshRenderer>(r => r.Mesh = b.Build());
+        var body = new SceneObject("SleighPaint", root).AddComponent<MeshRenderer>(r => { r.Mesh = paint.Build(); r.Tint = own; });
+        var lights = TownPieces.Glowing("SleighLights", root, FairyLights(tall));
+        lights.SetActive(false);
+        root.AddComponent<SleighLooks>(l => { l.paintRenderer = body; l.ownPaint = own; l.lights = lights; });
         new SceneObject("DriverSeat", root).At(new Vector3(0, 1.18f, 0.35f));
         new SceneObject("BackSeat", root).At(new Vector3(0, 1.18f, -0.55f));
         new SceneObject("Hitch", root).At(new Vector3(0, 0.75f, 2.8f));
         return root;
+    }
+
+    /// <summary>Bulbs along the rims of the body and the back, warm and cold in turn; they glow as the town's windows do.</summary>
+    private static MeshData FairyLights(float tall)
+    {
+        var b = new MeshBuilder();
+        var warm = new Color(1f, 0.8f, 0.35f);
+        var cold = new Color(0.55f, 0.8f, 1f);
+        int n = 0;
+        foreach (float x in new[] { -0.77f, 0.77f })
+            for (float z = -1.2f; z <= 0.95f; z += 0.27f)
+                b.Sphere(new Vector3(x, 1.1f, z), 0.05f, 3, 6, n++ % 2 == 0 ? warm : cold);
+        for (float x = -0.65f; x <= 0.66f; x += 0.26f)
+            b.Sphere(new Vector3(x, 0.75f + tall * 0.9f + 0.05f, -1.15f), 0.05f, 3, 6, n++ % 2 == 0 ? warm : cold);
+        return b.Build();
     }
 }

@@ -118,11 +118,12 @@ public sealed class GameCompleteScene : ISceneContent
         var buttons = success
             ? new[] { ("SuccessHomeButton", "Level/Home", "home", Palette.Navy), ("SuccessRetryButton", "Level/Retry", "retry", Palette.Red), ("NextLevelButton", "Level/Next", "play", Palette.Green) }
             : new[] { ("FailHomeButton", "Level/Home", "home", Palette.Navy), ("FailRetryButton", "Level/Retry", "retry", Palette.Green) };
-        float spacing = 300;
+        // Wide enough for "Reintentar" and "Siguiente" beside their icons, three within the 980 of the panel.
+        float spacing = 312;
         for (int i = 0; i < buttons.Length; i++)
         {
             var (buttonName, term, buttonIcon, color) = buttons[i];
-            var button = UiFactory.Button(buttonName, panel, new Term(term), UiFactory.Bottom, new Vector2((i - (buttons.Length - 1) / 2f) * spacing, 90), new Vector2(270, 110), color, icon: buttonIcon, fontSize: 46);
+            var button = UiFactory.Button(buttonName, panel, new Term(term), UiFactory.Bottom, new Vector2((i - (buttons.Length - 1) / 2f) * spacing, 90), new Vector2(300, 110), color, icon: buttonIcon, fontSize: 46);
             // Home first, the way on last: Escape goes home, the keys land on next (or retry).
             button.BackButton = i == 0;
             button.FocusDefault = i == buttons.Length - 1;

@@ -33,7 +33,7 @@ public static class GamePlayFlight
         var harness = team.Harness;
         var controls = UiFactory.Group("FlightControls", inLevel, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         controls.GetComponent<UiRect>()!.Stretch();
-        var slider = UiFactory.Slider("RaceSlider", controls, UiFactory.BottomRight, new Vector2(-640, 250), new Vector2(280, 34), Palette.Gold);
+        var slider = UiFactory.Slider("RaceSlider", controls, UiFactory.BottomRight, new Vector2(-640, 250), new Vector2(320, 34), Palette.Gold);
         slider.Max = 300;
 
         var camera = new SceneObject("FlightCamera", rt);
@@ -55,12 +55,14 @@ public static class GamePlayFlight
             volume: (0.12f, 0.45f), pitch: (0.85f, 1.3f));
         flightObject.SetActive(false);
 
-        HoldButton("FlyUpButton", controls, "arrow_up", new Vector2(-250, 390), flight.upButtonDown, flight.upButttonUp);
-        HoldButton("FlyDownButton", controls, "arrow_down", new Vector2(-250, 150), flight.downButtonDown, flight.downButtonUp);
-        HoldButton("FlyLeftButton", controls, "arrow_left", new Vector2(-370, 270), flight.leftButtonDown, flight.leftButtonUp);
-        HoldButton("FlyRightButton", controls, "arrow_right", new Vector2(-130, 270), flight.rightButtonDown, flight.rightButtonUp);
-        var race = UiFactory.Button("FlyRaceButton", controls, "Race", UiFactory.BottomRight, new Vector2(-640, 150), new Vector2(280, 130), Palette.Red, icon: "snowflake", fontSize: 50);
+        HoldButton("FlyUpButton", controls, "arrow_up", new Vector2(-250, 390), flight.upButtonDown, flight.upButttonUp, InputAction.FlyUp);
+        HoldButton("FlyDownButton", controls, "arrow_down", new Vector2(-250, 150), flight.downButtonDown, flight.downButtonUp, InputAction.FlyDown);
+        HoldButton("FlyLeftButton", controls, "arrow_left", new Vector2(-370, 270), flight.leftButtonDown, flight.leftButtonUp, InputAction.FlyLeft);
+        HoldButton("FlyRightButton", controls, "arrow_right", new Vector2(-130, 270), flight.rightButtonDown, flight.rightButtonUp, InputAction.FlyRight);
+        // Wide enough for "Acelerar" beside its icon, whole.
+        var race = UiFactory.Button("FlyRaceButton", controls, "Race", UiFactory.BottomRight, new Vector2(-640, 150), new Vector2(320, 130), Palette.Red, icon: "snowflake", fontSize: 50);
         race.Owner.FindChild("FlyRaceButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Race");
+        KeyCap.On(race, InputAction.Race);
         race.OnPointerDown.Add(flight.raceButtonDown);
         race.OnPointerUp.Add(flight.raceButtonUp);
         controls.SetActive(false);
@@ -103,9 +105,10 @@ public static class GamePlayFlight
         flight.positionChangingFactor = 0.35f;
     }
 
-    private static void HoldButton(string name, SceneObject parent, string icon, Vector2 at, Action down, Action up)
+    private static void HoldButton(string name, SceneObject parent, string icon, Vector2 at, Action down, Action up, InputAction action)
     {
         var button = UiFactory.Button(name, parent, "", UiFactory.BottomRight, at, new Vector2(130, 130), Palette.Navy, icon: icon);
+        KeyCap.On(button, action);
         button.OnPointerDown.Add($"SleighAirController.{down.Method.Name}", down);
         button.OnPointerUp.Add($"SleighAirController.{up.Method.Name}", up);
     }
@@ -148,6 +151,7 @@ public static class GamePlayFlight
         // At the side above the flight pad: the ring it is thrown at flies in the middle of the view.
         var button = UiFactory.Button("ThrowGiftButton", inLevel, "Throw", UiFactory.BottomRight, new Vector2(-250, 560), new Vector2(340, 150), Palette.Green, icon: "gift", fontSize: 50);
         button.Owner.FindChild("ThrowGiftButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Throw");
+        KeyCap.On(button, InputAction.Throw);
         button.Owner.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 0.9f; });
         button.Shortcut = InputAction.Throw;
         button.Owner.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
 using Sleighbound.Packages.TouchInput;
@@ -49,13 +50,13 @@ public sealed class GamePlayHud
         coinText.Owner.GetComponent<UiRect>()!.Pivot = new Vector2(0, 0.5f);
         coinText.Owner.AddComponent<StoredCoinsText>();
 
-        UiFactory.Button("PauseButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -80), new Vector2(104, 104), Palette.Red, icon: "pause");
+        KeyCap.On(UiFactory.Button("PauseButton", canvas, "", UiFactory.TopLeft, new Vector2(90, -80), new Vector2(104, 104), Palette.Red, icon: "pause"), InputAction.Pause);
 
         var controls = UiFactory.Group("InLevelControls", canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         controls.GetComponent<UiRect>()!.Stretch();
         controls.AddComponent<InLevelControls>();
         // Puts an overturned team back on the road (the key T does the same).
-        UiFactory.Button("ResetTeamButton", controls, "", UiFactory.TopLeft, new Vector2(90, -200), new Vector2(104, 104), Palette.Navy, icon: "retry");
+        KeyCap.On(UiFactory.Button("ResetTeamButton", controls, "", UiFactory.TopLeft, new Vector2(90, -200), new Vector2(104, 104), Palette.Navy, icon: "retry"), InputAction.RightTeam);
         var stick = Stick(controls);
 
         var (objective, objectiveText, ok) = Objective(canvas);

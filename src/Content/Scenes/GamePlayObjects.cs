@@ -187,8 +187,10 @@ public static class GamePlayObjects
         UiFactory.Picture("HintIcon", panel, "star", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(54, 54), Palette.Gold);
         var text = UiFactory.Text("HintText", panel, "", UiFactory.Center, new Vector2(30, 0), new Vector2(1030, 84), 38, Palette.Snow, bold: true);
         var localized = text.Owner.AddComponent<LocalizedText>();
+        // The hints name the keys, the pad's buttons or the on-screen controls, as the player plays.
+        var prompt = text.Owner.AddComponent<PromptText>();
         panel.SetActive(false);
-        return new SceneObject("StepHint", rt).AddComponent<StepHint>(h => { h.panel = panel; h.text = localized; });
+        return new SceneObject("StepHint", rt).AddComponent<StepHint>(h => { h.panel = panel; h.text = localized; h.prompt = prompt; });
     }
 
     /// <summary>The children's cocoa on a gentle ride: a cup that empties as bumps, hard braking and knocks spill it.</summary>

@@ -9,7 +9,7 @@ namespace Sleighbound.Content.Scenes;
 
 /// <summary>
 /// The game-play scene's ways to stop: the HUD's pause button with the pause screen (resume, restart,
-/// home), and the back key with the game-play exit dialog.
+/// settings, home), and the back key with the game-play exit dialog.
 /// </summary>
 public static class GamePlayPause
 {
@@ -20,9 +20,15 @@ public static class GamePlayPause
         var screen = PauseScreen(canvas);
         var handler = new SceneObject("GamePlayButtonHandler", rt).AddComponent<GamePlayButtonHandler>(h => h.pauseScreen = screen);
         UiFactory.Bind(canvas, "PauseButton", handler.PauseBtnClicked).Shortcut = InputAction.Pause;
-        UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked).FocusDefault = true;
+        // Back and the pause key both resume: the pause screen is one step, and the exit dialog stays shut under it.
+        var resume = UiFactory.Bind(screen, "ResumeButton", handler.ResumeBtnClicked);
+        resume.FocusDefault = true;
+        resume.BackButton = true;
+        resume.Shortcut = InputAction.Pause;
         UiFactory.Bind(screen, "PauseRestartButton", handler.RestartBtnClicked);
+        UiFactory.Bind(screen, "PauseSettingsButton", handler.SettingsBtnClicked);
         UiFactory.Bind(screen, "PauseHomeButton", handler.BackToHomeBtnClicked);
+        handler.settingsDialog = MainMenuSettings.BuildForPause(rt, canvas, handler.SettingsOkBtnClicked);
 
         new SceneObject("GameBackHandler", rt).AddComponent<GameBackHandler>(b => b.exitDialogTemplate = MenuDialogs.GamePlayExitDialog(ExitDialogName));
         return handler;
@@ -32,7 +38,7 @@ public static class GamePlayPause
     {
         var screen = UiFactory.FullScreen("PauseScreen", canvas, new Color(0.03f, 0.06f, 0.16f, 0.62f));
         screen.AddComponent<CoversPlay>();
-        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 630));
+        var panel = UiFactory.Panel("PausePanel", screen, UiFactory.Center, new Vector2(0, -10), new Vector2(760, 770));
         // slides in on real time although play is paused
         panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromBottom);
         var band = UiFactory.Panel("PauseBand", panel, UiFactory.Top, new Vector2(0, -75), new Vector2(760, 150), Palette.Red, radius: 36, shadow: false);
@@ -43,13 +49,15 @@ public static class GamePlayPause
         // Play creeps at a hundredth while paused; the pulse runs in real time so the screen still lives.
         title.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
 
-        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 55, 520);
-        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -85, 440);
-        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -220, 440);
+        // One width for all: "Tentar de novo" and "Configurações" stay on one line beside their icons.
+        Button(panel, "ResumeButton", "Level/Resume", "play", Palette.Green, 125);
+        Button(panel, "PauseRestartButton", "Level/Retry", "retry", Palette.Red, -12);
+        Button(panel, "PauseSettingsButton", "Menu/Settings", "settings", Palette.Navy, -147);
+        Button(panel, "PauseHomeButton", "Level/Home", "home", Palette.Navy, -282);
         screen.SetActive(false);
         return screen;
     }
 
-    private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y, float width) =>
-        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(0, y), new Vector2(width, 118), color, icon: icon, fontSize: 56);
+    private static void Button(SceneObject panel, string name, string term, string icon, Color color, float y) =>
+        UiFactory.Button(name, panel, new Term(term), UiFactory.Center, new Vector2(0, y), new Vector2(600, 118), color, icon: icon, fontSize: 50);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Sleighbound.Content.Models;
 using Sleighbound.Content.Ui;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
 using Sleighbound.Packages.Locomotion;
@@ -28,6 +29,7 @@ public static class GamePlayRider
         var button = UiFactory.Button("MountButton", controls, "Get on the sleigh", UiFactory.BottomRight, new Vector2(-300, 170), new Vector2(520, 130),
             Palette.Green, icon: "sleigh", fontSize: 42);
         button.Owner.FindChild("MountButtonLabel")?.AddComponent<LocalizedText>(l => l.Term = "Level/Mount");
+        KeyCap.On(button, InputAction.Mount);
         button.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.1f; });
         button.Owner.SetActive(false);
 

@@ -136,6 +136,8 @@ public sealed class GamePlayScene : ISceneContent
         });
         GamePlayObjects.MapButtons(rt, hud.Controls, toggle);
         PhotoMode(rt, play.Camera, play.Rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
+        // In flight the chase camera is the one that draws: photo mode rides on it then.
+        PhotoMode(rt, flight.Camera, flight.Camera.GetComponent<ChaseCamera>()!, hud.Canvas);
         return new LevelKit(new SceneObject("Levels", rt), new SceneObject("StartPoints", rt), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap,
             objects.BonusText, objects.ComfortMeter, GamePlayObjects.Marker);
@@ -154,10 +156,10 @@ public sealed class GamePlayScene : ISceneContent
     }
 
     /// <summary>
-    /// F2 freezes the level, the camera leaves its rig and flies on W/S/A/D, the mouse and the wheel, F takes
-    /// the picture without the HUD or the map corner, and F2 again resumes from where the camera stood.
+    /// F2 freezes the level, the camera leaves what steers it and flies on W/S/A/D, the mouse and the wheel, F takes
+    /// the picture without the HUD or the map corner, and F2 again (or the back key) resumes from where the camera stood.
     /// </summary>
-    private static void PhotoMode(Runtime rt, SceneObject camera, FreeLookCamera follow, SceneObject hud)
+    private static void PhotoMode(Runtime rt, SceneObject camera, Component follow, SceneObject hud)
     {
         var map = rt.FindAny("MapCamera")?.GetComponent<Camera>();
         Component[] hidden = map == null ? [hud.GetComponent<UiCanvas>()!] : [hud.GetComponent<UiCanvas>()!, map];

@@ -119,6 +119,11 @@ public static class GamePlayTeam
             sleighs.Add(sleigh);
         }
         root.AddComponent<TeamRighting>(r => { r.harness = harness; r.sleighs = sleighs; });
+        root.AddComponent<WornLooks>(w =>
+        {
+            w.items.AddRange(Shop.WorkshopCatalog.Items);
+            w.sleighs.AddRange(sleighs.Select(s => s.GetComponent<SleighLooks>()!));
+        });
         return new Parts(root, harness, sleighs, Sounds(rt, root, harness.Transform));
     }
 

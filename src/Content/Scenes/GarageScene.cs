@@ -57,7 +57,7 @@ public sealed class GarageScene : ISceneContent
         }
         manager.sleighSelectionScene = SleighSpotlight(stage);
         Viewpoints(rt, manager);
-        GarageScreen.Build(rt, manager);
+        GarageWorkshop.Build(rt, GarageScreen.Build(rt, manager), manager);
     }
 
     public const float StageTop = 0.36f;

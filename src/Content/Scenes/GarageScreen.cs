@@ -16,7 +16,7 @@ public static class GarageScreen
     // The badge's sleigh wears the colour of the sleigh on show.
     private static readonly Color[] SleighColors = [Palette.Red, Color.FromBytes(0x8C, 0x5A, 0x32), Color.FromBytes(0x33, 0x66, 0xCC)];
 
-    public static void Build(Runtime rt, AnimalManager manager)
+    public static SceneObject Build(Runtime rt, AnimalManager manager)
     {
         var canvas = UiFactory.Canvas(rt, "GarageCanvas");
         var captions = canvas.AddComponent<GarageCaptions>();
@@ -63,6 +63,7 @@ public static class GarageScreen
         manager.animalSelectionObjects.AddRange([teamTitle, teamPanel, statsPanel, selectTeam]);
         manager.sleighSelectionObjects.AddRange([sleighTitle, sleighPanel, selectSleigh]);
         foreach (var o in manager.sleighSelectionObjects) o.SetActive(false);
+        return canvas;
     }
 
     private static SceneObject CaptionPanel(string name, SceneObject canvas) =>

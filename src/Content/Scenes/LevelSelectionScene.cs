@@ -102,14 +102,16 @@ public sealed partial class LevelSelectionScene : ISceneContent
         UiFactory.Text(prefix + "ModeTitle", face, new Term(term), UiFactory.Center, new Vector2(0, -40), new Vector2(440, 80), 50, Palette.Ink, bold: true);
         UiFactory.Text(prefix + "ModeInfo", face, new Term(info), UiFactory.Center, new Vector2(0, -130), new Vector2(400, 110), 32, Palette.Ink);
         int levels = GamePlayScene.LevelCount(mode);
+        // One row inside the card however many levels the mode has.
+        float pitch = MathF.Min(64, 420f / Math.Max(levels, 1));
         for (int i = 0; i < levels; i++)
-            UiFactory.Picture($"{prefix}ModeStar{i}", face, "star", UiFactory.Bottom, new Vector2((i - (levels - 1) / 2f) * 64, 60), new Vector2(56, 56));
+            UiFactory.Picture($"{prefix}ModeStar{i}", face, "star", UiFactory.Bottom, new Vector2((i - (levels - 1) / 2f) * pitch, 60), new Vector2(pitch - 6, pitch - 6));
 
+        // The stored mode is marked by its check alone: a gold frame is the keyboard's focus ring, and two would
+        // look like two cards chosen at once.
         var highlight = UiFactory.Panel(prefix + "ModeHighlight", card.Owner, UiFactory.Center, Vector2.Zero, new Vector2(500, 600),
-            new Color(Palette.Gold.R, Palette.Gold.G, Palette.Gold.B, 0.14f), radius: 44, shadow: false);
-        var glow = highlight.GetComponent<UiImage>()!;
-        glow.Outline = Palette.Gold;
-        glow.RaycastTarget = false;
+            new Color(1, 1, 1, 0), radius: 44, shadow: false);
+        highlight.GetComponent<UiImage>()!.RaycastTarget = false;
         UiFactory.Picture(prefix + "ModeCheck", highlight, "check", UiFactory.TopRight, new Vector2(-40, -40), new Vector2(70, 70), Palette.Green);
         highlight.SetActive(false);
     }

@@ -32,6 +32,7 @@ public sealed class MainMenuScene : ISceneContent
         var canvas = UiFactory.Canvas(rt, "MainMenuCanvas");
         Title(canvas);
         var coins = CoinDisplay(canvas);
+        Progress(rt, canvas);
         new SceneObject("CoinManager", rt).AddComponent<CoinManager>(m => m.coinsTextWithCountingAnim = [coins]);
         RewardDialogs.AdLayer(rt);
         var videos = new SceneObject("RewardedVideos", rt).AddComponent<RewardedVideoHandler>();
@@ -86,6 +87,22 @@ public sealed class MainMenuScene : ISceneContent
         return text;
     }
 
+    /// <summary>Under the coins: the free ride's gifts found and its best lap.</summary>
+    private static void Progress(Runtime rt, SceneObject canvas)
+    {
+        var pill = UiFactory.Panel("ProgressPanel", canvas, UiFactory.TopRight, new Vector2(-240, -345), new Vector2(400, 130), new Color(0.08f, 0.14f, 0.3f, 0.88f), radius: 40);
+        UiFactory.Picture("ProgressGiftIcon", pill, "gift", new Vector2(0, 0.5f), new Vector2(50, 28), new Vector2(52, 52));
+        var gifts = UiFactory.Text("ProgressGiftsText", pill, "0 / 12", new Vector2(0, 0.5f), new Vector2(215, 28), new Vector2(260, 60), 44, Color.White, bold: true, align: TextAlign.Left);
+        UiFactory.Picture("ProgressLapIcon", pill, "clock", new Vector2(0, 0.5f), new Vector2(50, -30), new Vector2(52, 52), Palette.Gold);
+        var lap = UiFactory.Text("ProgressBestLapText", pill, "--:--", new Vector2(0, 0.5f), new Vector2(215, -30), new Vector2(260, 60), 44, Palette.Gold, bold: true, align: TextAlign.Left);
+        new SceneObject("MenuProgress", rt).AddComponent<MenuProgress>(m =>
+        {
+            m.giftCount = Levels.FreeRoam.GiftSpots.Length;
+            m.giftsText = gifts;
+            m.bestLapText = lap;
+        });
+    }
+
     /// <summary>A "+1000" that rises beside the coin total when the welcome bonus is claimed.</summary>
     private static void FloatingBonus(Runtime rt, SceneObject canvas)
     {
@@ -94,6 +111,8 @@ public sealed class MainMenuScene : ISceneContent
         text.RaycastTarget = false;
         var floating = text.Owner.AddComponent<AnimateText>();
         text.Owner.SetActive(false);
+        // Under every dialog: a reward still rising when the settings open is covered by them, not drawn over them.
+        if (canvas.Children.FirstOrDefault(c => c.GetComponent<CoversPlay>() != null) is { } firstDialog) text.Owner.SetSiblingIndex(firstDialog.SiblingIndex);
         var claim = canvas.FindDescendant("ClaimBonusButton")?.GetComponent<UiButton>();
         var bonus = rt.FindComponent<WelcomeBonus>(includeInactive: true);
         if (bonus == null || claim == null) return;

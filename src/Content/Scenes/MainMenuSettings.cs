@@ -32,10 +32,40 @@ public static class MainMenuSettings
 
     public static void Build(Runtime rt, SceneObject canvas, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
     {
-        var card = DialogCard.Build(rt, "SettingsDialog", "Menu/Settings", "Menu/Language", Palette.Navy, "settings", height: Height, parent: canvas, wide: true);
+        var (card, pages) = Card(rt, "SettingsDialog", canvas, Pages);
+        GeneralPage(rt, pages[0], dialogs, buttons);
+        SoundPage(pages[1]);
+        DisplayPage(pages[2]);
+        KeysPage(pages[3], card.Root);
+
+        // Back closes the settings as OK does, before the menu's exit question can open over them.
+        card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked)).BackButton = true;
+        dialogs.settingsDialog = card.Root;
+        card.Root.SetActive(false);
+        buttons.privacyNotice = MainMenuScene.PrivacyNotice(rt, canvas, buttons);
+    }
+
+    /// <summary>
+    /// The same settings over the pause screen, but for the language (which only the menu's page holds): the
+    /// volumes, the window and the keys. OK, or back, closes them onto the pause screen.
+    /// </summary>
+    public static SceneObject BuildForPause(Runtime rt, SceneObject canvas, Action close)
+    {
+        var (card, pages) = Card(rt, "PauseSettingsDialog", canvas, Pages[1..]);
+        SoundPage(pages[0]);
+        DisplayPage(pages[1]);
+        KeysPage(pages[2], card.Root);
+        card.Answers(new("PauseSettingsOkButton", "Common/OK", close)).BackButton = true;
+        card.Root.SetActive(false);
+        return card.Root;
+    }
+
+    private static (DialogCard Card, List<SceneObject> Pages) Card(Runtime rt, string name, SceneObject canvas, (string Name, string Term, string Line)[] shown)
+    {
+        var card = DialogCard.Build(rt, name, "Menu/Settings", shown[0].Line, Palette.Navy, "settings", height: Height, parent: canvas, wide: true);
         var panel = card.Panel;
         // The line names the page, between the tabs and the page's own pieces.
-        var line = panel.FindChild("SettingsDialogLine")!;
+        var line = panel.FindChild(name + "Line")!;
         line.GetComponent<UiRect>()!.Place(UiFactory.Center, new Vector2(0, Top - 330), new Vector2(900, 70));
         line.GetComponent<UiText>()!.FontSize = 42;
 
@@ -45,26 +75,18 @@ public static class MainMenuSettings
             p.tabColor = TabColor;
             p.currentTabColor = CurrentTabColor;
         });
-        for (int i = 0; i < Pages.Length; i++)
+        for (int i = 0; i < shown.Length; i++)
         {
-            var (name, term, lineTerm) = Pages[i];
+            var (page, term, lineTerm) = shown[i];
             int index = i;
-            var tab = UiFactory.Button("SettingsTab" + name, panel, new Term(term), UiFactory.Center,
-                new Vector2((i - 1.5f) * 268, Top - 245), new Vector2(252, 78), TabColor, null, 34);
+            var tab = UiFactory.Button("SettingsTab" + page, panel, new Term(term), UiFactory.Center,
+                new Vector2((i - (shown.Length - 1) / 2f) * 268, Top - 245), new Vector2(252, 78), TabColor, null, 34);
             tab.OnClick.Add($"SettingsPages.showPage({index})", () => pages.showPage(index));
             pages.tabs.Add(tab.Owner.GetComponent<UiImage>()!);
             pages.lines.Add(lineTerm);
-            pages.pages.Add(UiFactory.Group("Settings" + name + "Page", panel, UiFactory.Center, Vector2.Zero, new Vector2(DialogCard.WideWidth, Height)));
+            pages.pages.Add(UiFactory.Group("Settings" + page + "Page", panel, UiFactory.Center, Vector2.Zero, new Vector2(DialogCard.WideWidth, Height)));
         }
-        GeneralPage(rt, pages.pages[0], dialogs, buttons);
-        SoundPage(pages.pages[1]);
-        DisplayPage(pages.pages[2]);
-        KeysPage(pages.pages[3], card.Root);
-
-        card.Answers(new("SettingsOkButton", "Common/OK", dialogs.selectLanguageOkBtnClicked));
-        dialogs.settingsDialog = card.Root;
-        card.Root.SetActive(false);
-        buttons.privacyNotice = MainMenuScene.PrivacyNotice(rt, canvas, buttons);
+        return (card, pages.pages);
     }
 
     private static void GeneralPage(Runtime rt, SceneObject page, MainMenuDialogHandler dialogs, MainMenuButtonHandler buttons)
@@ -181,7 +203,8 @@ public static class MainMenuSettings
         var band = UiFactory.Panel("KeyPromptBand", box, UiFactory.Top, new Vector2(0, -40), new Vector2(820, 80), Palette.Gold, radius: 36, shadow: false);
         UiFactory.Text("KeyPromptTitle", band, new Term("Settings/Keys"), UiFactory.Center, Vector2.Zero, new Vector2(700, 80), 40, Palette.Navy, bold: true);
         keys.promptText = UiFactory.Text("KeyPromptText", box, "", UiFactory.Center, new Vector2(0, 80), new Vector2(760, 90), 46, Palette.Ink, bold: true);
-        UiFactory.Text("KeyPromptHint", box, new Term("Settings/EscapeCancels"), UiFactory.Center, new Vector2(0, 10), new Vector2(760, 60), 32, Palette.Ink);
+        UiFactory.Text("KeyPromptHint", box, new Term("Settings/EscapeCancels"), UiFactory.Center, new Vector2(0, 10), new Vector2(760, 60), 32, Palette.Ink)
+            .Owner.AddComponent<PromptText>();
         keys.refusalText = UiFactory.Text("KeyPromptRefusal", box, "", UiFactory.Center, new Vector2(0, -55), new Vector2(760, 60), 34, Palette.DarkRed, bold: true);
         var cancel = UiFactory.Button("KeyPromptCancelButton", box, new Term("Settings/Cancel"), UiFactory.Bottom, new Vector2(0, 75), new Vector2(340, 100), Palette.Navy, "close", 40);
         // Escape presses it; the focus stays off it, so Enter and Space can be taken as keys.

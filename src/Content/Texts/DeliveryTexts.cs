@@ -29,10 +29,10 @@ internal static class DeliveryTexts
             "La casa roja ya tiene su primer regalo. ¡Feliz Navidad, calle del Mercado!",
             "A casa vermelha ganhou seu primeiro presente. Feliz Natal, Rua do Mercado!"),
         ["Hint/Delivery0"] = new(
-            "Press E or the green button to get on, then W to drive and A/D to steer into the golden light.",
-            "按 E 或绿色按钮上雪橇，然后按 W 前进，用 A/D 转向，驶进金色的光里。",
-            "Pulsa E o el botón verde para subir, luego W para avanzar y A/D para girar hacia la luz dorada.",
-            "Aperte E ou o botão verde para subir, depois W para andar e A/D para virar até a luz dourada."),
+            "Press {Mount} to get on, then {Forward} to drive and {Left}/{Right} to steer into the golden light.",
+            "按 {Mount} 上雪橇，然后用 {Forward} 前进，用 {Left}/{Right} 转向，驶进金色的光里。",
+            "Pulsa {Mount} para subir, luego {Forward} para avanzar y {Left}/{Right} para girar hacia la luz dorada.",
+            "Aperte {Mount} para subir, depois {Forward} para andar e {Left}/{Right} para virar até a luz dourada."),
 
         ["Select/Delivery1"] = new(
             "Round the Market",

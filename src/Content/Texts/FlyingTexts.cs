@@ -24,10 +24,10 @@ internal static class FlyingTexts
             "¡Justo por el aro! Toda la plaza lo vio.",
             "Bem no meio do anel! A praça inteira viu."),
         ["Hint/Flying0"] = new(
-            "Get on with E to take off. U/J climb and dive, H/K turn, R races. Inside the ring, press Throw!",
-            "按 E 上雪橇起飞。U/J 爬升和俯冲，H/K 转向，R 冲刺。进入光环后按“扔礼物”！",
-            "Sube con E para despegar. U/J suben y bajan, H/K giran, R acelera. Dentro del aro, ¡pulsa Lanzar!",
-            "Suba com E para decolar. U/J sobem e descem, H/K viram, R acelera. Dentro do anel, aperte Lançar!"),
+            "Get on with {Mount} to take off. Climb and dive with {FlyUp}/{FlyDown}, turn with {FlyLeft}/{FlyRight}, race with {Race}. Inside the ring, press {Throw}!",
+            "按 {Mount} 上雪橇起飞。用 {FlyUp}/{FlyDown} 爬升和俯冲，用 {FlyLeft}/{FlyRight} 转向，用 {Race} 冲刺。进入光环后按 {Throw}！",
+            "Sube con {Mount} para despegar. Sube y baja con {FlyUp}/{FlyDown}, gira con {FlyLeft}/{FlyRight}, acelera con {Race}. Dentro del aro, ¡pulsa {Throw}!",
+            "Suba com {Mount} para decolar. Suba e desça com {FlyUp}/{FlyDown}, vire com {FlyLeft}/{FlyRight}, acelere com {Race}. Dentro do anel, aperte {Throw}!"),
         ["Select/Flying1"] = new(
             "Across Town",
             "飞越小镇",
@@ -44,10 +44,10 @@ internal static class FlyingTexts
             "¡Cruzaste todo el pueblo y atravesaste el aro sobre el molino!",
             "A cidade inteira pelo ar e direto pelo anel sobre o moinho!"),
         ["Hint/Flying1"] = new(
-            "Hold R to race down a long, straight stretch. Let go before you turn.",
-            "在又长又直的路段按住 R 冲刺，转弯前松开。",
-            "Mantén R para acelerar en un tramo largo y recto. Suéltala antes de girar.",
-            "Segure R para acelerar num trecho longo e reto. Solte antes de virar."),
+            "Hold {Race} to race down a long, straight stretch. Let go before you turn.",
+            "在又长又直的路段按住 {Race} 冲刺，转弯前松开。",
+            "Mantén {Race} para acelerar en un tramo largo y recto. Suéltalo antes de girar.",
+            "Segure {Race} para acelerar num trecho longo e reto. Solte antes de virar."),
         ["Select/Flying2"] = new(
             "Three Rings",
             "三个圆环",

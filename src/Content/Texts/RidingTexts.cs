@@ -24,10 +24,10 @@ internal static class RidingTexts
             "Los niños ya están en el gran árbol, con las mejillas rojas y sonriendo.",
             "As crianças chegaram à grande árvore, coradas e sorridentes."),
         ["Hint/Riding0"] = new(
-            "Get on with E: the children climb in beside you. Stop in the light by the plaza until it fills: they climb out.",
-            "按 E 上雪橇：孩子们坐到你身边。在广场旁的光圈里停住直到填满：他们就会下车。",
-            "Sube con E: los niños se sientan a tu lado. Para en la luz junto a la plaza hasta que se llene: se bajarán.",
-            "Suba com E: as crianças sentam ao seu lado. Pare na luz ao lado da praça até encher: elas descem."),
+            "Get on with {Mount}: the children climb in beside you. Stop in the light by the plaza until it fills: they climb out.",
+            "按 {Mount} 上雪橇：孩子们坐到你身边。在广场旁的光圈里停住直到填满：他们就会下车。",
+            "Sube con {Mount}: los niños se sientan a tu lado. Para en la luz junto a la plaza hasta que se llene: se bajarán.",
+            "Suba com {Mount}: as crianças sentam ao seu lado. Pare na luz ao lado da praça até encher: elas descem."),
         ["Select/Riding1"] = new(
             "Carol Singers",
             "颂歌歌手",

@@ -30,6 +30,17 @@ internal sealed class FontSet : IDisposable
     public Font? Cjk { get; private set; }
 
     /// <summary>
+    /// How much larger than a text's size its Chinese is drawn, so that a character stands as tall beside a
+    /// Latin capital as the scripts are meant to (<see cref="IdeographToCapital"/>). Fonts scale their own
+    /// height, not their characters, so each Chinese font is measured when it loads.
+    /// </summary>
+    public float CjkScale { get; private set; } = 1;
+
+    /// <summary>The height of a Chinese character over that of a Latin capital, as type designers pair them.</summary>
+    public const float IdeographToCapital = 1.2f;
+    private const int Ideograph = 0x4E2D;   // 中, a full-height character
+
+    /// <summary>
     /// Glyph metrics only, read from the font files with no window and no texture: texts are laid out
     /// exactly as they are drawn, so a check can tell whether each fits its box. Nothing can be drawn with it.
     /// </summary>
@@ -81,11 +92,13 @@ internal sealed class FontSet : IDisposable
             return;
         }
         cjkLoaded.UnionWith(cjkWanted);
+        cjkLoaded.Add(Ideograph);
         cjkWanted.Clear();
         if (measureOnly)
         {
             if (Cjk is { } before) UnloadGlyphs(before);
             Cjk = LoadGlyphs(cjkPath, CjkSize, cjkLoaded.ToArray());
+            CjkScale = MeasuredCjkScale();
             advances.Clear();
             return;
         }
@@ -100,7 +113,19 @@ internal sealed class FontSet : IDisposable
         }
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         Cjk = font;
+        CjkScale = MeasuredCjkScale();
         advances.Clear();
+    }
+
+    /// <summary>The ink height of a character over the font's size, or 0 when the font lacks it.</summary>
+    public static unsafe float InkShare(Font font, int cp) =>
+        font.Glyphs != null && Has(font, cp) ? font.Recs[Raylib.GetGlyphIndex(font, cp)].Height / font.BaseSize : 0;
+
+    private float MeasuredCjkScale()
+    {
+        float capital = InkShare(BoldLarge, 'H'), ideograph = Cjk is { } cjk ? InkShare(cjk, Ideograph) : 0;
+        // A font that cannot be measured is drawn as it comes; a far-off measure is a strange font, held in bounds.
+        return capital > 0 && ideograph > 0 ? Math.Clamp(IdeographToCapital * capital / ideograph, 0.8f, 1.6f) : 1;
     }
 
     /// <summary>Whether the font holds a glyph for the character (raylib otherwise draws '?').</summary>

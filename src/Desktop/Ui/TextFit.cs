@@ -12,6 +12,8 @@ internal static class TextFit
 {
     /// <summary>Below this share of its size a text would be hard to read: its words or its box must change.</summary>
     public const float SmallestShrink = 0.75f;
+    /// <summary>How far a single word too wide for its box may shrink; the text-fit test still reports it.</summary>
+    public const float WordShrink = 0.5f;
     private const float ShrinkStep = 0.05f;
     // Glyph positions are rounded to whole pixels.
     private const float Slack = 0.5f;
@@ -30,12 +32,16 @@ internal static class TextFit
 
     /// <summary>
     /// The layout the text is drawn with in a box: at <paramref name="pixelSize"/>, or the largest smaller
-    /// size that fits; when even the smallest does not, that smallest one (and <see cref="Fits"/> says so).
+    /// size that fits; when even the smallest does not, that smallest one (and <see cref="Fits"/> says so),
+    /// or, for a word wider than the box, a size down to <see cref="WordShrink"/> at which it fits whole.
     /// </summary>
     public static TextLayout Layout(FontSet fonts, UiText text, float pixelSize, Color color, float boxWidth, float boxHeight)
     {
         var layout = TextLayout.Build(fonts, text.Text, text.RichText, text.Bold, pixelSize, color, boxWidth, text.Wrap);
-        for (float share = 1 - ShrinkStep; !Fits(layout, boxWidth, boxHeight) && share >= SmallestShrink - 1e-4f; share -= ShrinkStep)
+        // Past the smallest share only for a word wider than the box: smaller still, but never split.
+        for (float share = 1 - ShrinkStep;
+             !Fits(layout, boxWidth, boxHeight) && (share >= SmallestShrink - 1e-4f || (share >= WordShrink - 1e-4f && Widest(layout) > boxWidth + Slack));
+             share -= ShrinkStep)
         {
             float smaller = MathF.Max(4, MathF.Round(pixelSize * share * 2) / 2);
             if (smaller >= layout.PixelSize) continue;

@@ -5,12 +5,18 @@ using Sleighbound.Engine.Ui;
 namespace Sleighbound.Desktop.Ui;
 
 /// <summary>
-/// A UI text broken into lines that fit a width: words wrap at spaces, Chinese wraps between any two
-/// characters, and each line is a row of pieces in one font and colour.
+/// A UI text broken into lines that fit a width: words wrap at spaces and hyphens, Chinese wraps between
+/// any two characters, and a word is never split (one too long for the width leaves its line too wide).
+/// Each line is a row of pieces in one font and colour.
 /// </summary>
 internal sealed class TextLayout
 {
-    public readonly record struct Piece(Font Font, int[] Codepoints, Color Color, float X, float Width, bool Box);
+    /// <summary>A run of one font and colour; <paramref name="Size"/> is the font size it is drawn at (Chinese a little larger).</summary>
+    public readonly record struct Piece(Font Font, int[] Codepoints, Color Color, float X, float Width, bool Box, float Size, bool Heavy = false)
+    {
+        /// <summary>How tall a character of this piece is drawn, in pixels.</summary>
+        public float InkHeight(int cp) => FontSet.InkShare(Font, cp) * Size;
+    }
     public sealed class Line
     {
         public readonly List<Piece> Pieces = new();
@@ -22,7 +28,7 @@ internal sealed class TextLayout
     public float LineHeight => PixelSize * 1.18f;
     public float Height => Lines.Count * LineHeight;
 
-    private readonly record struct Glyph(int Cp, Font Font, Color Color, float Advance, bool Box);
+    private readonly record struct Glyph(int Cp, Font Font, Color Color, float Advance, bool Box, float Size, bool Heavy = false);
 
     public static TextLayout Build(FontSet fonts, string text, bool richText, bool bold, float pixelSize, Color baseColor,
         float maxWidth, bool wrap)
@@ -37,17 +43,18 @@ internal sealed class TextLayout
             {
                 int cp = rune.Value;
                 if (cp == '\r') continue;
-                if (cp == '\n') { glyphs.Add(new Glyph('\n', latin, color, 0, false)); continue; }
+                if (cp == '\n') { glyphs.Add(new Glyph('\n', latin, color, 0, false, pixelSize)); continue; }
                 if (cp == '\t') cp = ' ';
                 if (FontSet.IsCjk(cp))
                 {
+                    float size = pixelSize * fonts.CjkScale;
                     if (fonts.Cjk is { } cjk && FontSet.Has(cjk, cp))
-                        glyphs.Add(new Glyph(cp, cjk, color, fonts.Advance(cjk, cp, pixelSize), false));
+                        glyphs.Add(new Glyph(cp, cjk, color, fonts.Advance(cjk, cp, size), false, size, bold || run.Bold));
                     else
-                        glyphs.Add(new Glyph(cp, latin, color, pixelSize * 0.9f, true));
+                        glyphs.Add(new Glyph(cp, latin, color, pixelSize * 0.9f, true, pixelSize));
                     continue;
                 }
-                glyphs.Add(new Glyph(cp, latin, color, fonts.Advance(latin, cp, pixelSize), false));
+                glyphs.Add(new Glyph(cp, latin, color, fonts.Advance(latin, cp, pixelSize), false, pixelSize));
             }
         }
         layout.Break(glyphs, wrap ? maxWidth : float.PositiveInfinity);
@@ -70,10 +77,19 @@ internal sealed class TextLayout
                     Emit(line.GetRange(0, lastBreak + 1));
                     line = rest;
                 }
-                else
+                else if (lastBreak == line.Count - 1 || FontSet.IsCjk(g.Cp))
                 {
                     Emit(line);
                     line = new();
+                }
+                else
+                {
+                    // Inside a word with no place to break: the word stays whole, wider than the line, and
+                    // the text is drawn smaller until it fits (TextFit) rather than split.
+                    line.Add(g);
+                    width += g.Advance;
+                    if (IsBreak(g.Cp)) lastBreak = line.Count - 1;
+                    continue;
                 }
                 width = line.Sum(x => x.Advance);
                 lastBreak = -1;
@@ -102,7 +118,7 @@ internal sealed class TextLayout
             int j = i;
             float w = 0;
             while (j < end && SamePiece(glyphs[j], first)) { w += glyphs[j].Advance; j++; }
-            line.Pieces.Add(new Piece(first.Font, glyphs.GetRange(i, j - i).Select(g => g.Cp).ToArray(), first.Color, x, w, first.Box));
+            line.Pieces.Add(new Piece(first.Font, glyphs.GetRange(i, j - i).Select(g => g.Cp).ToArray(), first.Color, x, w, first.Box, first.Size, first.Heavy));
             x += w;
             i = j;
         }
@@ -111,7 +127,7 @@ internal sealed class TextLayout
     }
 
     private static bool SamePiece(Glyph a, Glyph b) =>
-        a.Font.Texture.Id == b.Font.Texture.Id && a.Color.Equals(b.Color) && a.Box == b.Box;
+        a.Font.Texture.Id == b.Font.Texture.Id && a.Color.Equals(b.Color) && a.Box == b.Box && a.Heavy == b.Heavy;
 
     /// <summary>Draws the lines inside a rectangle: aligned left, centre or right, centred top to bottom.</summary>
     public void Draw(Rectangle rect, TextAlign align, Color? shadow, float shadowOffset)
@@ -135,9 +151,13 @@ internal sealed class TextLayout
                             MathF.Max(1, PixelSize / 16), p.Color);
                     continue;
                 }
+                // A larger piece (Chinese) stands on the same middle as the line, not hanging from its top.
+                at.Y = MathF.Round(y - (p.Size - PixelSize) / 2);
                 if (shadow is { } s)
-                    Codepoints(p.Font, p.Codepoints, at + new Vector2(shadowOffset, shadowOffset), PixelSize, s);
-                Codepoints(p.Font, p.Codepoints, at, PixelSize, p.Color);
+                    Codepoints(p.Font, p.Codepoints, at + new Vector2(shadowOffset, shadowOffset), p.Size, s);
+                Codepoints(p.Font, p.Codepoints, at, p.Size, p.Color);
+                // The Chinese font has one weight: a bold label's characters are drawn twice, a hair apart.
+                if (p.Heavy) Codepoints(p.Font, p.Codepoints, at + new Vector2(MathF.Max(1, MathF.Round(p.Size / 36)), 0), p.Size, p.Color);
             }
             y += LineHeight;
         }

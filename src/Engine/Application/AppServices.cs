@@ -38,6 +38,26 @@ public sealed class AppServices(Func<double> realTime)
         ScreenCapture(path, sizeFactor);
     }
 
+    /// <summary>Where the game's own pictures go (the screenshot tool, photo mode); empty is the current folder.</summary>
+    public string PicturesFolder { get; set; } = "";
+
+    private string? lastPhoto;
+
+    /// <summary>
+    /// A new photo's path in the pictures folder, named by the local date and time it was taken
+    /// ("Sleighbound 2027-01-03 22-41-05.png"); a second photo in the same second gets a number after it.
+    /// </summary>
+    public string PhotoPath() => PhotoPath(DateTime.Now);
+
+    public string PhotoPath(DateTime taken)
+    {
+        string stem = Path.Combine(PicturesFolder, "Sleighbound " + taken.ToString("yyyy-MM-dd HH-mm-ss", System.Globalization.CultureInfo.InvariantCulture));
+        string path = stem + ".png";
+        // The capture is written at the end of the frame: the last name given is taken although no file shows it yet.
+        for (int n = 2; File.Exists(path) || path == lastPhoto; n++) path = $"{stem} ({n}).png";
+        return lastPhoto = path;
+    }
+
     /// <summary>Overrides what the operating system says about the network (scripts, tests).</summary>
     public InternetReachability? ReachabilityOverride { get; set; }
 

@@ -29,6 +29,11 @@ public sealed partial class ScriptDriver
             if (frames > MaxFrames) throw new ScriptException(l.Number, $"frames {frames} is more than the most, {MaxFrames} (an hour at 60 frames a second)");
         }, (d, l) => d.Advance(l.IntArg(0, "frames"))),
         new("click", "click NAME", (l, _) => l.ArgCount(1, 1, "click NAME"), (d, l) => d.Click(l)),
+        new("drag", "drag NAME PIXELS", (l, _) =>
+        {
+            l.ArgCount(2, 2, "drag NAME PIXELS");
+            if (Math.Abs(l.FloatArg(1, "pixels")) is 0 or > 4000) throw new ScriptException(l.Number, $"a drag of {l.Args[1]} pixels is not between 1 and 4000 either way");
+        }, (d, l) => d.Drag(l)),
         new("down", "down NAME", (l, _) => l.ArgCount(1, 1, "down NAME"), (d, l) => d.PointerTarget(l, mustReach: true).HandlePointerDown(default)),
         // A release goes to what was pressed, wherever the pointer is by then.
         new("up", "up NAME", (l, _) => l.ArgCount(1, 1, "up NAME"), (d, l) => d.PointerTarget(l, mustReach: false).HandlePointerUp(default)),

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Input;
@@ -133,6 +134,30 @@ public sealed partial class ScriptDriver
         var (button, reach) = reaches.FirstOrDefault(r => r.Reach.Reachable, reaches[0]);
         if (!reach.Reachable) throw new ScriptException(l.Number, $"{name} {reach.Why}");
         if (!button.Click()) Fail(l, $"button {name} to be pressable", "it is not interactable");
+    }
+
+    /// <summary>
+    /// The pointer as a player's hand: pressed where it lands on the element, moved sideways over a third
+    /// of a second, let go. It goes through the event system like the mouse does.
+    /// </summary>
+    private void Drag(ScriptLine l)
+    {
+        var obj = Rt.Find(l.Args[0]) ?? Rt.FindAny(l.Args[0]) ?? throw new ScriptException(l.Number, $"no UI element named '{l.Args[0]}'");
+        var target = obj.Components.FirstOrDefault(c => c is UiButton or IPointerHandler) ?? obj.GetComponent<UiRect>()
+                     ?? throw new ScriptException(l.Number, $"'{l.Args[0]}' is not a UI element");
+        var reach = UiReach.Find(Rt, target);
+        if (reach.Point is not { } from) throw new ScriptException(l.Number, $"{l.Args[0]} {reach.Why}");
+        const int Steps = 20;
+        float pixels = l.FloatArg(1, "pixels");
+        Rt.Input.FeedPointer(from, true);
+        Advance(1);
+        for (int i = 1; i <= Steps; i++)
+        {
+            Rt.Input.FeedPointerPosition(from + new Vector2(pixels * i / Steps, 0));
+            Advance(1);
+        }
+        Rt.Input.FeedPointer(from + new Vector2(pixels, 0), false);
+        Advance(1);
     }
 
     /// <summary>The element a "down" or "up" goes to; a press must land on it as a player's would.</summary>

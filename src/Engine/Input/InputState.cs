@@ -19,6 +19,7 @@ public sealed class InputState
     private readonly bool[] rawButtons = new bool[3];
     private readonly bool[] buttons = new bool[3];
     private readonly bool[] previousButtons = new bool[3];
+    private readonly bool[] pendingButtonTaps = new bool[3];
     private readonly Dictionary<string, float> heldAxes = new(StringComparer.Ordinal);
     private Vector2 rawPointer;
     private Vector2 rawMotion;
@@ -34,6 +35,9 @@ public sealed class InputState
     public Vector2 PointerDelta { get; private set; }
     public float ScrollDelta { get; private set; }
     public int TouchCount { get; private set; }
+
+    /// <summary>The device of the player's latest press or push: a key, a pad button or stick, or the pointer's button.</summary>
+    public InputDevice LastDevice { get; private set; }
 
     // ---- Reading -------------------------------------------------------------------------
 
@@ -122,6 +126,18 @@ public sealed class InputState
         rawButtons[0] = left; rawButtons[1] = right; rawButtons[2] = middle;
     }
 
+    /// <summary>
+    /// A click that was pressed and released between two frames (a touchpad tap): the button reads down
+    /// for one frame and up in the next, so it still clicks once.
+    /// </summary>
+    public void FeedPointerTap(PointerButton b) => pendingButtonTaps[(int)b] = true;
+
+    /// <summary>
+    /// A key press the window took for itself (the full-screen chord): the key reads held, but nobody sees
+    /// it go down, so Alt+Enter never also presses the focused button.
+    /// </summary>
+    public void FeedKeyTaken(Key key) => keys.Take(key);
+
     public void FeedPointerPosition(Vector2 position) => rawPointer = position;
     public void FeedPointerButton(PointerButton b, bool down) => rawButtons[(int)b] = down;
     public void FeedMotion(Vector2 pixels) => rawMotion += pixels;
@@ -140,7 +156,18 @@ public sealed class InputState
         keys.ReleaseAll();
         ReleasePad();
         Array.Clear(rawButtons);
+        Array.Clear(pendingButtonTaps);
         heldAxes.Clear();
+    }
+
+    private InputDevice LatestDevice()
+    {
+        if (keys.AnyWentDown) return InputDevice.Keyboard;
+        bool stick = false;
+        for (int a = 0; a < padAxes.Length; a++) stick |= GetPadAxis((PadAxis)a) != 0;
+        if (pad.AnyWentDown || stick) return InputDevice.Pad;
+        for (int i = 0; i < buttons.Length; i++) if (buttons[i] && !previousButtons[i]) return InputDevice.Pointer;
+        return LastDevice;
     }
 
     private void ReleasePad()
@@ -156,9 +183,11 @@ public sealed class InputState
         pad.BeginFrame();
         Array.Copy(rawPadAxes, padAxes, padAxes.Length);
         Array.Copy(buttons, previousButtons, 3);
-        Array.Copy(rawButtons, buttons, 3);
+        for (int i = 0; i < 3; i++) buttons[i] = rawButtons[i] || pendingButtonTaps[i];
+        Array.Clear(pendingButtonTaps);
         PointerPosition = rawPointer;
         PointerDelta = rawMotion;
+        LastDevice = LatestDevice();
         ScrollDelta = rawScroll;
         rawMotion = Vector2.Zero;
         rawScroll = 0;
@@ -170,13 +199,21 @@ internal sealed class Switches<T> where T : notnull
 {
     private readonly HashSet<T> rawHeld = new();
     private readonly HashSet<T> pendingTaps = new();
+    private readonly HashSet<T> pendingTaken = new();
     private HashSet<T> held = new();
     private HashSet<T> previous = new();
 
     public bool Held(T k) => held.Contains(k);
     public bool WentDown(T k) => held.Contains(k) && !previous.Contains(k);
     public bool WentUp(T k) => !held.Contains(k) && previous.Contains(k);
-    public bool AnyWentDown => held.Except(previous).Any();
+    public bool AnyWentDown
+    {
+        get
+        {
+            foreach (var k in held) if (!previous.Contains(k)) return true;
+            return false;
+        }
+    }
 
     public void Feed(T k, bool down)
     {
@@ -184,6 +221,8 @@ internal sealed class Switches<T> where T : notnull
     }
 
     public void Tap(T k) => pendingTaps.Add(k);
+
+    public void Take(T k) => pendingTaken.Add(k);
 
     // Counted as down last frame too: held, but no longer new.
     public void Consume(T k)
@@ -195,6 +234,7 @@ internal sealed class Switches<T> where T : notnull
     {
         rawHeld.Clear();
         pendingTaps.Clear();
+        pendingTaken.Clear();
     }
 
     public void BeginFrame()
@@ -203,5 +243,7 @@ internal sealed class Switches<T> where T : notnull
         held = new HashSet<T>(rawHeld);
         foreach (var k in pendingTaps) held.Add(k);
         pendingTaps.Clear();
+        foreach (var k in pendingTaken) Consume(k);
+        pendingTaken.Clear();
     }
 }

@@ -79,6 +79,35 @@ public sealed class GuardedPreferenceStore : IPreferenceStore, IDisposable
         return next;
     }
 
+    /// <summary>
+    /// Writes made together go to the file at once or not at all: with changes waiting in memory, or the file
+    /// refusing, nothing changes and this throws, since half of them kept in memory could be saved alone.
+    /// </summary>
+    public bool WriteTogether(Func<IPreferenceReader, IReadOnlyList<PreferenceWrite>?> decide)
+    {
+        ArgumentNullException.ThrowIfNull(decide);
+        if (UnsavedCount > 0 && !TryFlush(force: true))
+            throw new PreferenceWriteException("The preference file is not taking writes now; nothing was changed");
+        for (int tries = 0; ; tries++)
+        {
+            try
+            {
+                bool made = inner.WriteTogether(decide);
+                if (Failing && UnsavedCount == 0)
+                {
+                    Failing = false;
+                    log.Message("The preference file takes writes again; every change of this session is saved.");
+                }
+                return made;
+            }
+            catch (PreferenceWriteException e)
+            {
+                Refused(e);
+                if (tries > 0 || !Recreate(e)) throw;
+            }
+        }
+    }
+
     public void SetString(string key, string value) => Write(key, value ?? "");
     public void DeleteKey(string key) => Write(key, null);
 

@@ -6,10 +6,8 @@ namespace Sleighbound.Engine.Prefs;
 /// Every write is visible to later reads at once and, for a durable store, survives a crash
 /// from the moment the call returns.
 /// </summary>
-public interface IPreferenceStore
+public interface IPreferenceStore : IPreferenceReader
 {
-    int GetInt(string key, int defaultValue = 0);
-    string GetString(string key, string defaultValue = "");
     void SetInt(string key, int value);
     void SetString(string key, string value);
     bool HasKey(string key);
@@ -28,5 +26,20 @@ public interface IPreferenceStore
         int next = change(GetInt(key, defaultValue));
         SetInt(key, next);
         return next;
+    }
+
+    /// <summary>
+    /// Changes several values as one: <paramref name="decide"/> reads the values stored now and answers the
+    /// writes, or null to change nothing. Either every write lands or none does, even if the process dies
+    /// halfway; a refused write throws <see cref="PreferenceWriteException"/> with nothing changed.
+    /// Answers whether the writes were made.
+    /// </summary>
+    bool WriteTogether(Func<IPreferenceReader, IReadOnlyList<PreferenceWrite>?> decide)
+    {
+        var writes = decide(this);
+        if (writes == null) return false;
+        foreach (var w in writes)
+            if (w.Value is int i) SetInt(w.Key, i); else SetString(w.Key, (string)w.Value);
+        return true;
     }
 }

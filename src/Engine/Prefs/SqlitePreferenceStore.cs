@@ -502,6 +502,74 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
     }
 
+    /// <summary>
+    /// Several values as one transaction on what the file holds now: <paramref name="decide"/> reads inside
+    /// it, and its writes commit together or, on a refusal or a death halfway, not at all.
+    /// </summary>
+    public bool WriteTogether(Func<IPreferenceReader, IReadOnlyList<PreferenceWrite>?> decide)
+    {
+        ArgumentNullException.ThrowIfNull(decide);
+        ObjectDisposedException.ThrowIf(disposed, this);
+        CheckFileInPlace();
+        try
+        {
+            Exec(connection, "BEGIN IMMEDIATE");
+            try
+            {
+                var writes = decide(new FileReader(connection));
+                if (writes == null)
+                {
+                    Exec(connection, "ROLLBACK");
+                    return false;
+                }
+                foreach (var w in writes)
+                {
+                    CheckText(w.Key, "key");
+                    if (w.Value is string text) CheckText(text, "value");
+                }
+                DiskWrites++;
+                foreach (var w in writes)
+                {
+                    upsert.Parameters["$key"].Value = w.Key;
+                    upsert.Parameters["$kind"].Value = w.Value is int ? KindInt : KindString;
+                    upsert.Parameters["$int"].Value = w.Value is int i ? (object)i : DBNull.Value;
+                    upsert.Parameters["$str"].Value = w.Value is string t ? (object)t : DBNull.Value;
+                    upsert.ExecuteNonQuery();
+                }
+                Exec(connection, "COMMIT");
+                // Memory follows only a committed file.
+                foreach (var w in writes) values[w.Key] = w.Value;
+                return true;
+            }
+            catch
+            {
+                Exec(connection, "ROLLBACK");
+                throw;
+            }
+        }
+        catch (SqliteException e)
+        {
+            throw new PreferenceWriteException($"Cannot write to preference file {Path}: {e.Message.ReplaceLineEndings(" ")}", e);
+        }
+    }
+
+    private sealed class FileReader(SqliteConnection connection) : IPreferenceReader
+    {
+        public int GetInt(string key, int defaultValue = 0) =>
+            Read(key, "SELECT int_value FROM prefs WHERE key = $key AND kind = 0") is long v and >= int.MinValue and <= int.MaxValue ? (int)v : defaultValue;
+
+        public string GetString(string key, string defaultValue = "") =>
+            Read(key, "SELECT str_value FROM prefs WHERE key = $key AND kind = 1") as string ?? defaultValue;
+
+        private object? Read(string key, string sql)
+        {
+            using var read = connection.CreateCommand();
+            read.CommandText = sql;
+            read.Parameters.AddWithValue("$key", key);
+            return read.ExecuteScalar();
+        }
+    }
+
     /// <summary>Whether the path no longer names the file that is open: deleted, or its folder removed, or replaced.</summary>
     public bool FileVanished => connectionLost || FileIdentity.Of(Path) != identity;
 

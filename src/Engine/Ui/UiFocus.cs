@@ -12,7 +12,8 @@ namespace Sleighbound.Engine.Ui;
 /// so a button behind a dialog never is. When a dialog covers the focused control the focus goes to
 /// the dialog's way on and comes back once the dialog is gone. Where no way on is named (the play
 /// screen) nothing holds the focus and the keys are left to play.
-/// Escape or pad B presses a screen's own <see cref="UiButton.BackButton"/>, and the keys of an action
+/// Escape or pad B first closes the latest of the game's own layers (<see cref="BackLayers"/>), else presses
+/// a screen's own <see cref="UiButton.BackButton"/>; either way nothing else sees it. The keys of an action
 /// press a button that carries it as <see cref="UiButton.Shortcut"/>, wherever the pointer could.
 /// </summary>
 public sealed class UiFocus
@@ -41,12 +42,18 @@ public sealed class UiFocus
     /// <summary>The control that holds the focus, if any: a button, slider or toggle.</summary>
     public Component? Focused { get; private set; }
 
+    /// <summary>
+    /// Puts the focus on a control the screen itself chose (the card a carousel brought to the middle); it
+    /// keeps it only while the pointer could press it.
+    /// </summary>
+    public void MoveTo(Component control) => Focused = control;
+
     /// <summary>Every control the pointer could press on this layout, in layout order.</summary>
     public static List<(Component Control, UiScreenRect Rect)> Focusable(List<UiNode> nodes, Vector2 screen)
     {
         var list = new List<(Component, UiScreenRect)>();
         foreach (var n in nodes)
-            if (Control(n.Object) is { } c && UiReach.Find(nodes, screen, c).Reachable) list.Add((c, n.Rect));
+            if (Control(n.Object) is { } c && Shown(n.Object) && UiReach.Find(nodes, screen, c).Reachable) list.Add((c, n.Rect));
         return list;
     }
 
@@ -65,15 +72,25 @@ public sealed class UiFocus
             Navigate(input, nodes, screen);
             if (Confirmed(input)) Press(Focused);
         }
-        if (input.BackPressed && Topmost(nodes, screen, b => b.BackButton) is { } back)
+        if (input.BackPressed && BackLayers.Of(runtime).AnyOpen)
         {
-            input.ConsumeKeyDown(Key.Escape);
-            input.ConsumePadButtonDown(PadButton.B);
+            TakeBack(input);
+            BackLayers.Of(runtime).CloseTop();
+        }
+        else if (input.BackPressed && Topmost(nodes, screen, b => b.BackButton) is { } back)
+        {
+            TakeBack(input);
             back.Click();
         }
         var bindings = KeyBindings.Of(runtime);
         foreach (var action in KeyBindings.Actions)
             if (bindings.WentDown(action) && Topmost(nodes, screen, b => b.Shortcut == action) is { } shortcut) shortcut.Click();
+    }
+
+    private static void TakeBack(InputState input)
+    {
+        input.ConsumeKeyDown(Key.Escape);
+        input.ConsumePadButtonDown(PadButton.B);
     }
 
     /// <summary>The focusable control of an element: its button, interactable slider or toggle.</summary>
@@ -94,7 +111,13 @@ public sealed class UiFocus
     }
 
     private static bool Reachable(List<UiNode> nodes, Vector2 screen, Component c) =>
-        Control(c.Owner) == c && UiReach.Find(nodes, screen, c).Reachable;
+        Control(c.Owner) == c && Shown(c.Owner) && UiReach.Find(nodes, screen, c).Reachable;
+
+    // A control faded out (a carousel's card scrolled off) is not seen: it neither keeps the ring nor takes Enter.
+    private static bool Shown(SceneObject o) => o.GetComponent<UiGraphic>() is not { } g || g.FadeAlpha > HiddenAlpha;
+
+    /// <summary>A control faded to this or below is out of sight for the focus.</summary>
+    public const float HiddenAlpha = 0.05f;
 
     private Component? Returning(List<UiNode> nodes, Vector2 screen)
     {

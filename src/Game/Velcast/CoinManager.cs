@@ -91,6 +91,9 @@ public sealed class CoinManager : Component
     }
 
     /// <summary>The stored total; a negative value left in the store counts as 0.</summary>
+    /// <summary>Shows the stored total at once, after coins were paid in a write made with other values.</summary>
+    public void showTotal() => ShowAtOnce(getTotalCoins());
+
     public int getTotalCoins() => Math.Max(0, Prefs.GetInt(PrefsConstants.TOTAL_COINS, 0));
 
     private void ShowAtOnce(int total)

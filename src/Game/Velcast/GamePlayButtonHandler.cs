@@ -9,6 +9,8 @@ namespace Velcast;
 public sealed class GamePlayButtonHandler : Component
 {
     public SceneObject? pauseScreen;
+    /// <summary>The settings reached from the pause screen, shown over it.</summary>
+    public SceneObject? settingsDialog;
     private PullingHorses? pullingHorses;
 
     /// <summary>The engine's master volume, which the pause silences; read by play-through scripts.</summary>
@@ -37,6 +39,19 @@ public sealed class GamePlayButtonHandler : Component
         if (GameBackHandler.Instance[Runtime] is { } published) published.isDialogeOpen = false;
         // In a flying level the flight moves the team itself.
         if (!PlayMode.IsFlying(Prefs) && pullingHorses != null) pullingHorses.Enabled = true;
+    }
+
+    public void SettingsBtnClicked()
+    {
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        settingsDialog?.SetActive(true);
+    }
+
+    /// <summary>Back to the pause screen, which is still up: play stays paused.</summary>
+    public void SettingsOkBtnClicked()
+    {
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        settingsDialog?.SetActive(false);
     }
 
     public void BackToHomeBtnClicked() => leaveTo(PrefsConstants.MAIN_MENU_SCENE_NAME);

@@ -36,13 +36,34 @@ public sealed class Localization
     /// <summary>The name of a language in that language ("Español").</summary>
     public string NameOf(string language) => names.GetValueOrDefault(language, language);
 
+    /// <summary>The language before the player has chosen one: the system's, when the tables know it.</summary>
+    public string? FirstRunLanguage { get; set; }
+
+    /// <summary>
+    /// The game's language for a POSIX locale ("zh_CN.UTF-8", "pt_PT", "es"), by its language alone; null
+    /// for "C", "POSIX", nothing, or a language the game does not speak.
+    /// </summary>
+    public static string? FromLocale(string? locale)
+    {
+        if (string.IsNullOrEmpty(locale)) return null;
+        var language = locale.Split('_', '-', '.', '@')[0].ToLowerInvariant();
+        return language switch
+        {
+            "en" => "en-US",
+            "zh" => "zh-CN",
+            "es" => "es-ES",
+            "pt" => "pt-BR",
+            _ => null,
+        };
+    }
+
     /// <summary>The current language code, for example "en-US".</summary>
     public string CurrentLanguage
     {
         get
         {
             if (current != null) return current;
-            var stored = runtime.Prefs.GetString(LanguageKey, DefaultLanguage);
+            var stored = runtime.Prefs.GetString(LanguageKey, FirstRunLanguage is { } system && Knows(system) ? system : DefaultLanguage);
             current = Knows(stored) ? stored : DefaultLanguage;
             return current;
         }

@@ -47,14 +47,10 @@ public sealed class InstallScriptTests(PublishedBuilds build)
         var installed = Files(home);
         var installedFolders = Folders(home);
 
-        // A game played in the window from the menu's command keeps its save where the game keeps it, apart from the program.
-        var script = Path.Combine(build.NewFolder("script"), "menu.txt");
-        File.WriteAllLines(script, ["wait 2.5", "expect scene MainMenu"]);
-        var play = Processes.Run("xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Bin(home), "--script", script], home,
-            new() { ["HOME"] = home, ["XDG_DATA_HOME"] = null }, timeoutMs: 180_000);
-        Assert.True(play.ExitCode == 0, play.Output + play.Errors);
+        // The game started from the menu's command keeps its save where the game keeps it, apart from the program.
         var save = Path.Combine(Save(home), "prefs.db");
-        Assert.True(File.Exists(save));
+        Assert.True(Processes.PlayUntil(() => File.Exists(save), "xvfb-run", ["-a", "-s", "-screen 0 1280x720x24", Bin(home)], home,
+            new() { ["HOME"] = home, ["XDG_DATA_HOME"] = null }), $"no save at {save}");
         // What the game wrote (the save, its log, what the sound library keeps) is the player's, not the install's.
         var played = Files(home).Except(installed).ToHashSet();
         var playedFolders = Folders(home).Except(installedFolders).ToHashSet();
@@ -70,7 +66,9 @@ public sealed class InstallScriptTests(PublishedBuilds build)
             Assert.Contains("saved game stays", removed.Output);
         }
         // The folders the install made go with it: none is left empty.
-        var emptyLeft = Folders(home).Where(d => !playedFolders.Contains(d) && Files(d).Length == 0).Select(d => Path.GetRelativePath(home, d));
+        var emptyLeft = Folders(home)
+            .Where(d => Files(d).Length == 0 && !playedFolders.Any(p => p == d || p.StartsWith(d + "/", StringComparison.Ordinal)))
+            .Select(d => Path.GetRelativePath(home, d));
         Assert.Empty(emptyLeft);
     }
 

@@ -128,9 +128,9 @@ public sealed class PublishTests(PublishedBuilds build)
     {
         var folder = build.NewFolder("home", home == Home.ReadOnly ? (UnixFileMode)0b101_101_101 : (UnixFileMode)0b111_111_111);
         var prefs = Path.Combine(build.NewFolder("prefs", (UnixFileMode)0b111_111_111), "prefs.db");
-        // Without --prefs in the window, as a player starts it: the store is opened before any window, and
-        // a headless script would not need the home's store.
-        string[] args = prefsGiven ? ["--headless", "--script", StartupScript, "--prefs", prefs] : ["--script", StartupScript];
+        // Without --prefs as a player starts it, with no script (a script plays on a store of its own): the
+        // store is opened before the window, which there is no display for.
+        string[] args = prefsGiven ? ["--headless", "--script", StartupScript, "--prefs", prefs] : [];
         var (file, all) = Processes.Hiding(noIcu ? Processes.IcuLibraries() : [], [], asNobody: home == Home.ReadOnly, Program, args);
         var env = new Dictionary<string, string?> { ["HOME"] = home == Home.None ? null : folder, ["XDG_DATA_HOME"] = null, ["XDG_CACHE_HOME"] = null };
         return (Processes.Run(file, all, build.Folder, env), folder);

@@ -72,6 +72,25 @@ public static class Processes
         return new Executable.Result(p.ExitCode, output.Result, err.Result);
     }
 
+    /// <summary>
+    /// Starts a program as a player does (no script: a script never plays on the player's save), waits until
+    /// <paramref name="done"/> holds or a minute has passed, then ends it. Whether it came to hold.
+    /// </summary>
+    public static bool PlayUntil(Func<bool> done, string file, IEnumerable<string> args, string workDir, Dictionary<string, string?>? env = null)
+    {
+        using var p = Start(file, args, workDir, env);
+        p.OutputDataReceived += (_, _) => { };
+        p.ErrorDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        var until = Environment.TickCount64 + 60_000;
+        bool held;
+        while (!(held = done()) && !p.HasExited && Environment.TickCount64 < until) Thread.Sleep(200);
+        if (!p.HasExited) p.Kill(entireProcessTree: true);
+        p.WaitForExit();
+        return held || done();
+    }
+
     public static Process Start(string file, IEnumerable<string> args, string workDir, Dictionary<string, string?>? env = null)
     {
         var psi = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = workDir };

@@ -34,7 +34,7 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
     }
 
     [Fact]
-    public void UnderWineTheProgramDrawsTheMainMenuInAWindowAsTheLinuxProgramDoesAndSavesInLocalAppData()
+    public void UnderWineTheProgramDrawsTheMainMenuInAWindowAsTheLinuxProgramDoes()
     {
         var dir = build.NewFolder("wine-window");
         string[] Script(string shot) =>
@@ -48,14 +48,9 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
         File.WriteAllLines(Path.Combine(dir, "windows.txt"), Script(Processes.WinePath(Path.Combine(dir, "windows.png"))));
         File.WriteAllLines(Path.Combine(dir, "linux.txt"), Script(Path.Combine(dir, "linux.png")));
 
-        // As a player starts it: no --prefs, so the save goes where the game keeps it on Windows.
-        var run = Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, "windows.txt")), "--seed", "1");
+        var run = Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, "windows.txt")), "--prefs", Processes.WinePath(Path.Combine(dir, "windows.db")), "--seed", "1");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
         Assert.Equal("script: 5 commands, 0 failed", run.LastLine);
-        var users = Path.Combine(Prefix, "drive_c", "users");
-        // Wine's users are "Public" and the one running it.
-        var stores = Directory.GetDirectories(users).Select(u => Path.Combine(u, "AppData", "Local", "Sleighbound", "prefs.db")).Where(File.Exists);
-        Assert.Single(stores);
         var linux = Processes.Run("xvfb-run", ["-a", "-s", "-screen 0 1600x900x24", Path.Combine(build.Linux, "sleighbound"),
             "--script", Path.Combine(dir, "linux.txt"), "--prefs", Path.Combine(dir, "linux.db"), "--seed", "1"], dir, new() { ["HOME"] = dir }, timeoutMs: 180_000);
         Assert.True(linux.ExitCode == 0, $"exit {linux.ExitCode}\n{linux.Output}{linux.Errors}");
@@ -70,19 +65,33 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
         Assert.True(same > 0.98, $"only {same:P1} of the Windows program's menu matches the Linux program's");
     }
 
+    [Fact]
+    public void UnderWineTheProgramStartedAsAPlayerDoesKeepsItsSaveInLocalAppData()
+    {
+        var dir = build.NewFolder("wine-save");
+        Wine(dir, "--headless", "--version");   // makes the prefix, so that its users are there to look in
+        // Wine's users are "Public" and the one running it.
+        var stores = Directory.GetDirectories(Path.Combine(Prefix, "drive_c", "users"))
+            .Select(u => Path.Combine(u, "AppData", "Local", "Sleighbound", "prefs.db")).ToArray();
+        Assert.True(Processes.PlayUntil(() => stores.Any(File.Exists), "xvfb-run", ["-a", "-s", "-screen 0 1600x900x24", "wine", Exe], dir, WineEnvironment(dir)),
+            $"no save in {string.Join(" or ", stores)}");
+    }
+
     private string Prefix => Path.Combine(build.Folder, "wineprefix");
 
     private static readonly Lock Making = new();
 
+    // No prompt for wine's own browser add-on, no menu entries of its own, and a crash ends the program
+    // instead of waiting in wine's debugger. (Wine's own .NET loader must stay: the runtime's files are
+    // loaded through it.)
+    private Dictionary<string, string?> WineEnvironment(string home) => new()
+    {
+        ["WINEPREFIX"] = Prefix, ["WINEDEBUG"] = "-all", ["WINEDLLOVERRIDES"] = "mshtml,winemenubuilder.exe,winedbg.exe=d", ["HOME"] = home,
+    };
+
     private Executable.Result Wine(string dir, params string[] args)
     {
-        // No prompt for wine's own browser add-on, no menu entries of its own, and a crash ends the
-        // program instead of waiting in wine's debugger. (Wine's own .NET loader must stay: the
-        // runtime's files are loaded through it.)
-        var env = new Dictionary<string, string?>
-        {
-            ["WINEPREFIX"] = Prefix, ["WINEDEBUG"] = "-all", ["WINEDLLOVERRIDES"] = "mshtml,winemenubuilder.exe,winedbg.exe=d", ["HOME"] = dir,
-        };
+        var env = WineEnvironment(dir);
         lock (Making)
             if (!Directory.Exists(Prefix))
             {

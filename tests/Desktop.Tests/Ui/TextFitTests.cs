@@ -98,6 +98,51 @@ public sealed class TextFitTests : IDisposable
         Assert.NotNull(UiLayout.ScreenRect(rect, screen));
     }
 
+    [Theory]
+    // one word two lines high would once have been split over them ("Acele" / "rar")
+    [InlineData("Acelerar", 100, 130)]
+    [InlineData("Supercalifragilisticexpialidocious", 260, 200)]
+    // a word in a sentence that wraps
+    [InlineData("Pulsa Acelerarrrrrrrrrrrrr ahora", 200, 300)]
+    public void AWordIsNeverSplitAndOneTooLongForItsBoxIsReported(string label, float width, float height)
+    {
+        var runtime = new Runtime(new InMemoryPreferenceStore());
+        runtime.Log.EchoToStandardError = false;
+        var canvas = new SceneObject("Canvas", runtime);
+        canvas.AddComponent<UiCanvas>();
+        var o = new SceneObject("Label", canvas);
+        o.AddComponent<UiRect>(r => r.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height)));
+        var text = o.AddComponent<UiText>(t => { t.Text = label; t.FontSize = 50; t.Bold = true; });
+
+        var layout = TextFit.Measure(fonts, text, 50, width, height);
+        var lines = layout.Lines.Select(l => string.Concat(l.Pieces.SelectMany(p => p.Codepoints).Select(char.ConvertFromUtf32))).ToList();
+        foreach (var word in label.Split(' ')) Assert.Contains(lines, l => l.Split(' ').Contains(word));
+        Assert.Contains("Canvas/Label", Assert.Single(Overflows(runtime, new Vector2(1920, 1080), "fixture")));
+    }
+
+    [Fact]
+    public void EverythingOnAModeCardStaysOnItsCardInEveryLanguage()
+    {
+        var problems = new List<string>();
+        foreach (var language in Languages)
+            foreach (var screen in Screens)
+            {
+                var runtime = Open("LevelSelection", language, screen);
+                foreach (var card in runtime.FindAny("ModeCards")!.Children)
+                {
+                    if (card.GetComponent<UiRect>() is not { } cardRect || UiLayout.ScreenRect(cardRect, screen) is not { } plate) continue;
+                    var face = card.Children[0];
+                    foreach (var part in face.SelfAndDescendants().Where(o => o.ActiveInHierarchy && o.GetComponent<UiGraphic>() != null))
+                    {
+                        if (part.GetComponent<UiRect>() is not { } r || UiLayout.ScreenRect(r, screen) is not { } box) continue;
+                        if (box.X < plate.X - 0.5f || box.Right > plate.Right + 0.5f || box.Y < plate.Y - 0.5f || box.Bottom > plate.Bottom + 0.5f)
+                            problems.Add(string.Create(CultureInfo.InvariantCulture, $"{language} {screen.X}x{screen.Y}: {PathOf(part)} runs off its card"));
+                    }
+                }
+            }
+        Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
+    }
+
     /// <summary>The scene as a player on that screen sees it in that language, a second after it opened.</summary>
     private static Runtime Open(string scene, string language, Vector2 screen)
     {
@@ -125,9 +170,10 @@ public sealed class TextFitTests : IDisposable
             if (UiLayout.ScreenRect(rect, screen) is not { } box || PixelsPerUnit(rect, screen) is not { } ppu) continue;
             float px = TextFit.PixelSize(text.FontSize, ppu);
             var layout = TextFit.Measure(fonts, text, px, box.Width, box.Height);
-            if (TextFit.Fits(layout, box.Width, box.Height)) continue;
+            // A word too long for its box is drawn smaller than the smallest share rather than split: still reported.
+            if (TextFit.Fits(layout, box.Width, box.Height) && layout.PixelSize >= px * TextFit.SmallestShrink - 0.5f) continue;
             yield return string.Create(CultureInfo.InvariantCulture,
-                $"{where}: {PathOf(text.Owner)} \"{text.Text}\" takes {TextFit.Widest(layout):0}x{TextFit.InkHeight(layout):0} px in {layout.Lines.Count} line(s) even at {TextFit.SmallestShrink:P0} of its size, its box is {box.Width:0}x{box.Height:0}");
+                $"{where}: {PathOf(text.Owner)} \"{text.Text}\" takes {TextFit.Widest(layout):0}x{TextFit.InkHeight(layout):0} px in {layout.Lines.Count} line(s) at {layout.PixelSize / px:P0} of its size (no less than {TextFit.SmallestShrink:P0} reads well, and no word may split), its box is {box.Width:0}x{box.Height:0}");
         }
     }
 

@@ -42,6 +42,10 @@ public class KeyBindingStorePropertyTests
                     return Fail($"{key} does two actions");
             bool fromStore = stored.TryGetValue(action, out var text)
                              && string.Join(",", keys) == string.Join(",", text.Split(',', StringSplitOptions.TrimEntries).Distinct());
+            // An entry that names the action's own default keys reads the same taken or refused (refused when
+            // another entry claims the same key): its error, if any, says which.
+            if (fromStore && keys.SequenceEqual(KeyBindings.DefaultKeys(action))
+                && errors.Any(e => e.StartsWith($"Preference {KeyBindingStore.KeyOf(action)} ", StringComparison.Ordinal))) fromStore = false;
             if (fromStore) taken++;
             else if (!keys.SequenceEqual(KeyBindings.DefaultKeys(action))) return Fail($"{action} has {string.Join(",", keys)}, neither stored nor default");
         }

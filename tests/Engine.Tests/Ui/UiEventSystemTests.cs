@@ -1,5 +1,6 @@
 using System.Numerics;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Input;
 using Sleighbound.Engine.Ui;
 
 namespace Sleighbound.Engine.Tests.Ui;
@@ -47,6 +48,40 @@ public sealed class UiEventSystemTests
         Pointer(200, 200, true);
         Pointer(205, 195, false);
         Assert.Equal(["down Play", "up Play", "click Play"], events);
+    }
+
+    [Fact]
+    public void A_press_and_release_between_two_frames_clicks_once()
+    {
+        Button("Play", new Vector2(200, 200), new Vector2(100, 100));
+        Pointer(200, 200, false);
+        // Only the edges were seen: the button was never down when the window looked.
+        runtime.Input.FeedPointerTap(PointerButton.Left);
+        Pointer(200, 200, false);
+        Pointer(200, 200, false);
+        Pointer(200, 200, false);
+        Assert.Equal(["down Play", "up Play", "click Play"], events);
+    }
+
+    [Fact]
+    public void A_key_the_window_took_reads_held_but_never_pressed()
+    {
+        var b = Button("Play", new Vector2(200, 200), new Vector2(100, 100));
+        b.FocusDefault = true;
+        runtime.Step(1 / 60f);
+        runtime.Input.FeedKey(Key.Enter, true);
+        runtime.Input.FeedKeyTaken(Key.Enter);
+        runtime.Step(1 / 60f);
+        Assert.True(runtime.Input.GetKey(Key.Enter));
+        Assert.False(runtime.Input.GetKeyDown(Key.Enter));
+        runtime.Input.FeedKey(Key.Enter, false);
+        runtime.Step(1 / 60f);
+        Assert.Empty(events);
+
+        // The next press is the player's again.
+        runtime.Input.FeedKeyTap(Key.Enter);
+        runtime.Step(1 / 60f);
+        Assert.Single(events, e => e == "click Play");
     }
 
     [Fact]

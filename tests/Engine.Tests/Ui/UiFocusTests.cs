@@ -186,6 +186,59 @@ public sealed class UiFocusTests
     }
 
     [Fact]
+    public void AControlFadedOutOfSightLosesTheRingAndEnterNeverPressesIt()
+    {
+        Step();
+        Tap(Key.Down);
+        Assert.Equal("Settings", Focused);
+        var settings = runtime.FindAny("Settings")!;
+        settings.GetComponent<UiImage>()!.CrossFadeAlpha(0, 0, true);
+        Step();
+        Assert.Equal("Play", Focused);
+        Tap(Key.Enter);
+        Assert.Equal(["Play"], clicks);
+        // Nor do the arrows walk onto it: down from Play goes past it.
+        Tap(Key.Down);
+        Assert.Equal("Exit", Focused);
+    }
+
+    private sealed class Layer(string name, List<string> closed) : IBackLayer
+    {
+        public void CloseOnBack() => closed.Add(name);
+    }
+
+    [Fact]
+    public void BackClosesTheLatestOpenLayerFirstAndNothingElseSeesThatPress()
+    {
+        var layers = BackLayers.Of(runtime);
+        var closed = new List<string>();
+        Layer photo = new("photo", closed), console = new("console", closed);
+        layers.Opened(photo);
+        layers.Opened(console);
+        Step();
+
+        bool seen = false;
+        runtime.Input.FeedKeyTap(Key.Escape);
+        Step();
+        seen |= runtime.Input.BackPressed;
+        Step();
+        runtime.Input.FeedPadButtonTap(PadButton.B);
+        Step();
+        seen |= runtime.Input.BackPressed;
+        Step();
+        Assert.Equal(["console", "photo"], closed);
+        Assert.Empty(clicks);
+        Assert.False(seen);
+
+        // A layer closed some other way (its own key) is no longer one back has to close.
+        layers.Opened(photo);
+        layers.Closed(photo);
+        Tap(Key.Escape);
+        Assert.Equal(["console", "photo"], closed);
+        Assert.Equal(["Back"], clicks);
+    }
+
+    [Fact]
     public void AnActionsKeyPressesItsShortcutButtonOnlyWhileAPlayerCouldPressIt()
     {
         canvas.SetActive(false);

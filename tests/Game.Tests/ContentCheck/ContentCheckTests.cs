@@ -221,4 +221,31 @@ public class ContentCheckTests
         var plan = mode switch { 0 => DeliveryLevels.All[level], 1 => RidingLevels.All[level], _ => FlyingLevels.All[level] };
         Assert.True(world.Runtime.FindAny(plan.Name)!.ActiveInHierarchy, $"GamePlay: {plan.Name} is not the level that {m}LevelButton{level} opens");
     }
+
+    [Fact]
+    public void TheWorkshopTableHasItsIdsPricesNamesAndPaintsWhole() =>
+        NoProblems(ContentChecks.Workshop(new GameWorld().Runtime, Sleighbound.Content.Shop.WorkshopCatalog.Items));
+
+    [Fact]
+    public void AWorkshopTableWithAFaultIsCaughtByItem()
+    {
+        var white = new Sleighbound.Engine.Core.Color(1, 1, 1);
+        var table = new List<WorkshopItem>
+        {
+            new("paint.gold", WorkshopSlot.Paint, "Workshop/PaintGold", 100, white),
+            new("paint.gold", WorkshopSlot.Paint, "Workshop/PaintGold", 100, white),
+            new("paint,odd", WorkshopSlot.Paint, "Workshop/PaintPine", 100, white),
+            new("paint.cheap", WorkshopSlot.Paint, "Workshop/PaintPlum", -5, white),
+            new("lights.nameless", WorkshopSlot.Lights, "Workshop/NoSuchTerm", 100, white with { A = 0.5f }),
+        };
+        var problems = ContentChecks.Workshop(new GameWorld().Runtime, table).ToList();
+        Assert.Contains("Workshop: paint.gold is listed 2 times", problems);
+        Assert.Contains("Workshop: the id \"paint,odd\" cannot be stored", problems);
+        Assert.Contains("Workshop: paint.cheap is priced -5; everything sold costs coins", problems);
+        Assert.Contains("Workshop: lights.nameless has a see-through colour", problems);
+        Assert.Contains("Workshop: lights.nameless's name \"Workshop/NoSuchTerm\" is missing in en-US", problems);
+        Assert.DoesNotContain(problems, p => p.Contains("paints;"));
+        Assert.Single(ContentChecks.Workshop(new GameWorld().Runtime, table.Where(i => i.id != "paint.gold").ToList()), p => p == "Workshop: no paint.gold");
+    }
 }
+

@@ -66,7 +66,9 @@ public class GarageSceneTests
 
         Assert.Equal(buttons.Count, buttons.Select(b => b.Owner.Name).Distinct().Count());
         Assert.All(buttons, b => Assert.Single(b.OnClick.Descriptions));
-        Assert.Equal(["BackButton", "NextButton", "PreviousButton", "SelectButton"], buttons.Select(b => b.Owner.Name).Order());
+        Assert.Equal(["BackButton", "NextButton", "PreviousButton", "SelectButton", "WorkshopActionButton", "WorkshopButton", "WorkshopBuyNoButton",
+            "WorkshopBuyYesButton", "WorkshopCloseButton", "WorkshopNextButton", "WorkshopPreviousButton", "WorkshopRefusalOkButton"],
+            buttons.Select(b => b.Owner.Name).Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -124,12 +126,19 @@ public class GarageSceneTests
         var world = Open(p => p.SetString(Localization.LanguageKey, language));
         var localization = Localization.Of(world.Runtime);
         Assert.Equal(language, localization.CurrentLanguage);
-        // The team's title, name and button, and its three stat bars' names.
-        AssertTranslated(world, localization, language, 6);
+        // The team's title, name and button, its three stat bars' names, and the workshop's tab button.
+        AssertTranslated(world, localization, language, 7);
         Click(world, "SelectButton");
         Click(world, "NextButton");
-        AssertTranslated(world, localization, language, 3);
+        AssertTranslated(world, localization, language, 4);
+        // The workshop's title; its item, price and action are formatted from the tables as they change.
+        Click(world, "WorkshopButton");
+        AssertTranslated(world, localization, language, 1);
+        Assert.Equal(Capitalised(localization.Translate("Workshop/PaintFrost")!), world.Runtime.Find("WorkshopItemName")!.GetComponent<UiText>()!.Text);
+        Assert.Equal(localization.Translate("Workshop/Buy"), world.Runtime.Find("WorkshopActionLabel")!.GetComponent<UiText>()!.Text);
     }
+
+    private static string Capitalised(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 
     private static void AssertTranslated(GameWorld world, Localization localization, string language, int expectedTexts)
     {

@@ -260,4 +260,15 @@ public class MainMenuTests
         var w = new GameWorld(p => p.SetInt("TotalCoins", 2500)).Open("MainMenu");
         Assert.Equal("2500", w.Runtime.FindAny("CoinsText")!.GetComponent<UiText>()!.Text);
     }
+
+    [Fact]
+    public void TheRisingBonusIsDrawnUnderTheSettingsOpenedWhileItRises()
+    {
+        Press("ClaimBonusButton");
+        Press("SettingsButton");
+        var screen = new System.Numerics.Vector2(Rt.App.ScreenWidth, Rt.App.ScreenHeight);
+        var drawn = UiLayout.Walk(Rt, screen).Select(n => n.Object.Name).ToList();
+        Assert.True(Rt.Find("CoinsFloatText")!.ActiveInHierarchy, "the bonus is no longer rising");
+        Assert.True(drawn.IndexOf("CoinsFloatText") < drawn.IndexOf("SettingsDialogPanel"), "the rising +1000 is drawn over the settings");
+    }
 }

@@ -96,4 +96,37 @@ public class LocalizationTests
         Assert.Equal("Hello", loc.TranslateOrFallback("Only/English"));
         Assert.Equal("Objetivo", new LocalizedString("Level/Objective").Text(rt));
     }
+
+    [Theory]
+    [InlineData("zh_CN.UTF-8", "zh-CN")]
+    [InlineData("es_MX.UTF-8", "es-ES")]
+    [InlineData("pt_PT@euro", "pt-BR")]
+    [InlineData("en_GB.UTF-8", "en-US")]
+    [InlineData("de_DE.UTF-8", null)]
+    [InlineData("C.UTF-8", null)]
+    [InlineData("POSIX", null)]
+    [InlineData("", null)]
+    public void A_system_locale_gives_the_games_language_by_its_language_alone(string locale, string? expected) =>
+        Assert.Equal(expected, L10n.FromLocale(locale));
+
+    [Fact]
+    public void The_first_run_speaks_the_systems_language_until_the_player_chooses_one()
+    {
+        var prefs = new InMemoryPreferenceStore();
+        var first = Fresh(prefs);
+        var localization = L10n.Of(first);
+        localization.FirstRunLanguage = "zh-CN";
+        Assert.Equal("zh-CN", localization.CurrentLanguage);
+        localization.SetLanguage("es-ES");
+
+        // The next start on a Chinese system keeps the player's Spanish.
+        var next = L10n.Of(new Runtime(prefs));
+        next.FirstRunLanguage = "zh-CN";
+        Assert.Equal("es-ES", next.CurrentLanguage);
+
+        // A system language the game does not speak leaves the default.
+        var other = L10n.Of(Fresh());
+        other.FirstRunLanguage = "de-DE";
+        Assert.Equal(L10n.DefaultLanguage, other.CurrentLanguage);
+    }
 }

@@ -9,9 +9,10 @@ namespace Velcast.Utilities;
 /// <summary>
 /// Developer tool on a camera: numbered screenshots on F, a frame sequence between I and O, pause and
 /// resume on P (or the key set in <see cref="pauseKey"/>), and, with <see cref="AllowMovement"/>, a free camera on W/S/A/D, the mouse and the wheel.
+/// A frozen photo mode is a layer the back key closes first, as the freeze key would.
 /// Pauses and recordings give back the time scale they found, so the game's own pause survives them.
 /// </summary>
-public class ScreenShotScript : Component
+public class ScreenShotScript : Component, IBackLayer
 {
     public enum RotationAxes { MouseXAndY = 0, MouseX = 1, MouseY = 2 }
 
@@ -60,15 +61,31 @@ public class ScreenShotScript : Component
 
     protected override void OnSceneStart() => imageName = Math.Max(0, Prefs.GetInt("ImageName", 0));
 
+    // Switched off while frozen (the flight takes another camera): the back key must not close it any more.
+    protected override void OnDisabled() => BackLayers.Of(Runtime).Closed(this);
+
+    public void CloseOnBack()
+    {
+        if (paused) Resume();
+    }
+
     public void TakeScreenShot()
     {
+        // A photo of a frozen photo mode is the player's picture: named by its date, not by the tool's counter.
+        if (photoMode && paused)
+        {
+            var photo = Runtime.App.PhotoPath();
+            Log.Message("Photo: " + photo);
+            Runtime.App.CaptureScreen(photo, resolutionX, Log.Message);
+            return;
+        }
         inScreenShot = true;
         Log.Message("Taking Screen Shot");
         // Saturates: a wrapped counter would name files with a minus sign and sort them first.
         if (imageName < int.MaxValue) imageName++;
         Prefs.SetInt("ImageName", imageName);
         Log.Message("Capturing Screen Shot");
-        Runtime.App.CaptureScreen(ImagePrefix + imageName.ToString(CultureInfo.InvariantCulture) + ".png", resolutionX, Log.Message);
+        Runtime.App.CaptureScreen(Path.Combine(Runtime.App.PicturesFolder, ImagePrefix + imageName.ToString(CultureInfo.InvariantCulture) + ".png"), resolutionX, Log.Message);
         Log.Message("Done Screen Shot Capture");
         // A recorded frame froze time for its capture; the recording goes on at the speed it started with.
         if (TakingScreenShots && !paused) Time.TimeScale = scaleBeforeRecording;
@@ -127,6 +144,7 @@ public class ScreenShotScript : Component
         turnBeforePause = Transform.LocalRotation;
         // The mouse goes on from the camera's own tilt, not from level.
         if (photoMode) rotationY = -(((Transform.LocalEulerAngles.X % 360) + 540) % 360 - 180);
+        if (photoMode) BackLayers.Of(Runtime).Opened(this);
         held.Clear();
         foreach (var c in holdWhilePaused.Where(c => c.Enabled))
         {
@@ -138,6 +156,7 @@ public class ScreenShotScript : Component
     private void Resume()
     {
         paused = false;
+        BackLayers.Of(Runtime).Closed(this);
         Time.TimeScale = scaleBeforePause;
         Log.Message("Resume");
         // Only what the pause switched off: something off before stays off.

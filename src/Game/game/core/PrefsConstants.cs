@@ -24,6 +24,10 @@ public static class PrefsConstants
     public static readonly string UNLOCKED_LEVEL = "UnlockedLevel";
     /// <summary>Followed by "_" and the mode number.</summary>
     public static readonly string UNLOCKED_LEVELS_COUNT = "UnlockedLevelsCount";
+    /// <summary>The workshop items bought, their ids joined by commas.</summary>
+    public static readonly string WORKSHOP_OWNED = "WorkshopOwned";
+    /// <summary>Followed directly by the slot's name ("WornPaint", "WornLights"): the id of the item worn there.</summary>
+    public static readonly string WORN = "Worn";
 
     public static readonly string MAIN_MENU_SCENE_NAME = GameSettings.getMainMenuSceneName(GameSettings.Shipped);
     public static readonly string LOADING_SCENE_NAME = GameSettings.getLoadingSceneName(GameSettings.Shipped);

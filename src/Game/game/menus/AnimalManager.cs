@@ -31,6 +31,8 @@ public sealed class AnimalManager : Component
 
     protected override void OnCreated() => Instance[Runtime] = this;
 
+    public bool isAnimalPhase => animalSelection;
+
     protected override void OnSceneStart()
     {
         animalSelection = true;

@@ -1,5 +1,7 @@
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Prefs;
 using Sleighbound.Engine.Ui;
+using Velcast;
 using Velcast.Utilities;
 
 /// <summary>
@@ -13,6 +15,12 @@ public sealed class FreeRideGifts : Component
     public List<SceneObject> gifts = new();
     public UiText? countText;
     [TagSelector] public string playerTag = "Player";
+    /// <summary>Paid for each gift, once, in the same write that marks it found.</summary>
+    public int coinsPerGift = 250;
+    /// <summary>The workshop item the last gift unlocks, kept in that same write; empty for none.</summary>
+    public string unlockedAtAll = "";
+    /// <summary>Switched on when the last gift is found.</summary>
+    public SceneObject? celebration;
 
     /// <summary>The most gifts one store entry can mark: one bit each of a positive int.</summary>
     public const int MaxGifts = 31;
@@ -37,11 +45,43 @@ public sealed class FreeRideGifts : Component
     public void collect(int index)
     {
         if (index < 0 || index >= gifts.Count || index >= MaxGifts) return;
-        int found = Masked(Prefs.GetInt(FoundKey, 0), gifts.Count);
-        if ((found & (1 << index)) != 0) return;
-        Prefs.SetInt(FoundKey, found | (1 << index));
+        int bit = 1 << index;
+        if ((Masked(Prefs.GetInt(FoundKey, 0), gifts.Count) & bit) != 0) return;
+        bool all = false;
+        try
+        {
+            // Marked, paid and (for the last one) rewarded together: a gift is never paid twice nor found unpaid.
+            bool made = Prefs.WriteTogether(stored =>
+            {
+                int found = Masked(stored.GetInt(FoundKey, 0), gifts.Count);
+                if ((found & bit) != 0) return null;
+                all = CountBits(found | bit) == gifts.Count;
+                long coins = Math.Max(0, stored.GetInt(PrefsConstants.TOTAL_COINS)) + (long)coinsPerGift;
+                var writes = new List<PreferenceWrite>
+                {
+                    PreferenceWrite.Int(FoundKey, found | bit),
+                    PreferenceWrite.Int(PrefsConstants.TOTAL_COINS, (int)Math.Min(coins, int.MaxValue)),
+                };
+                if (all && unlockedAtAll.Length > 0)
+                    writes.Add(PreferenceWrite.Text(PrefsConstants.WORKSHOP_OWNED, WorkshopLedger.WithItem(stored.GetString(PrefsConstants.WORKSHOP_OWNED), unlockedAtAll)));
+                return writes;
+            });
+            if (!made) return;
+        }
+        catch (PreferenceWriteException e)
+        {
+            // The gift stays where it is, to be found again once the file takes writes.
+            Log.Error($"Free ride: gift {index + 1} not kept: {e.Message}");
+            return;
+        }
         gifts[index].SetActive(false);
-        Log.Message($"Free ride: gift {index + 1} found, {Found} of {gifts.Count}");
+        Log.Message($"Free ride: gift {index + 1} found, {Found} of {gifts.Count}, {coinsPerGift} coins");
+        CoinManager.Instance[Runtime]?.showTotal();
+        if (all)
+        {
+            Log.Message(unlockedAtAll.Length > 0 ? $"Free ride: every gift found; {unlockedAtAll} unlocked" : "Free ride: every gift found");
+            celebration?.SetActive(true);
+        }
         Show();
     }
 

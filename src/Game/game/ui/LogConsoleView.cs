@@ -6,8 +6,9 @@ using Velcast;
 /// <summary>
 /// The developer's window on the log: the console gathers every message all along, and this shows its
 /// last lines in a panel over whatever scene is up. F1 shows and hides it; a test build starts with it shown.
+/// Shown by F1 it is a layer the back key closes before the scene sees the key.
 /// </summary>
-public sealed class LogConsoleView : Component
+public sealed class LogConsoleView : Component, IBackLayer
 {
     public ConsoleLogHandler? console;
     public SceneObject? panel;
@@ -25,12 +26,21 @@ public sealed class LogConsoleView : Component
     protected override void OnFrameTick()
     {
         if (panel == null) return;
-        if (Input.GetKeyDown(toggleKey)) panel.SetActive(!panel.ActiveSelf);
+        if (Input.GetKeyDown(toggleKey)) Show(!panel.ActiveSelf);
         if (!panel.ActiveSelf || view == null || console?.textBox is not { } box || ReferenceEquals(box.Text, shownFrom)) return;
         shownFrom = box.Text;
         var tail = Tail(box.Text, shownLines);
         // Empty lines above: the text is centred in its box, and the newest line belongs at the bottom.
         view.Text = new string('\n', Math.Max(0, shownLines - 1 - tail.Count(c => c == '\n'))) + tail;
+    }
+
+    public void CloseOnBack() => panel?.SetActive(false);
+
+    private void Show(bool shown)
+    {
+        panel!.SetActive(shown);
+        if (shown) BackLayers.Of(Runtime).Opened(this);
+        else BackLayers.Of(Runtime).Closed(this);
     }
 
     /// <summary>The last <paramref name="lines"/> lines of a text, without the line break that ends it.</summary>

@@ -6,11 +6,13 @@ public sealed class StepHint : Component
 {
     public SceneObject? panel;
     public LocalizedText? text;
+    public PromptText? prompt;
 
     public void show(string term)
     {
         if (text != null) text.Term = term;
         panel?.SetActive(true);
+        prompt?.Refresh();
     }
 
     public void hide() => panel?.SetActive(false);

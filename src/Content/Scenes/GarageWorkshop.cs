@@ -1,0 +1,78 @@
+using System.Numerics;
+using Sleighbound.Content.Ui;
+using Sleighbound.Content.Shop;
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+
+namespace Sleighbound.Content.Scenes;
+
+/// <summary>
+/// The garage's workshop tab: its button beside the browsing, its own ribbon, a bar along the foot with
+/// the item on show, its price and the one action, and the two cards it asks and refuses with.
+/// </summary>
+public static class GarageWorkshop
+{
+    public static void Build(Runtime rt, SceneObject canvas, AnimalManager manager)
+    {
+        var workshop = new SceneObject("Workshop", rt).AddComponent<Workshop>(w =>
+        {
+            w.items.AddRange(WorkshopCatalog.Items);
+            w.manager = manager;
+            w.coinsText = manager.totalCoinsText;
+            foreach (var s in manager.sleighWithProperties)
+                if (s.sleighModel?.GetComponent<SleighLooks>() is { } looks) w.sleighs.Add(looks);
+        });
+
+        var tabButton = UiFactory.Button("WorkshopButton", canvas, new Term("Workshop/Tab"), UiFactory.BottomLeft, new Vector2(220, 115), new Vector2(380, 120), Palette.Gold, "star", 40);
+        tabButton.OnClick.Add(workshop.openWorkshop);
+        foreach (var name in new[] { "BackButton", "TitleRibbon", "PreviousButton", "NextButton", "SelectButton", "SleighCaptionPanel" })
+            workshop.hiddenWhileOpen.Add(canvas.FindChild(name) ?? throw new InvalidOperationException($"Garage: no {name} for the workshop to hide"));
+        workshop.hiddenWhileOpen.Add(tabButton.Owner);
+
+        var tab = new SceneObject("WorkshopTab", canvas);
+        tab.AddComponent<UiRect>(r => r.Stretch());
+        workshop.panel = tab;
+        var close = UiFactory.Button("WorkshopCloseButton", tab, "", UiFactory.TopLeft, new Vector2(105, -95), new Vector2(130, 130), Palette.Navy, icon: "arrow_left");
+        close.Owner.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
+        close.OnClick.Add(workshop.closeWorkshop);
+        close.BackButton = true;
+        var ribbon = UiFactory.Panel("WorkshopRibbon", tab, UiFactory.Top, new Vector2(0, -95), new Vector2(860, 130), Palette.Green, 50);
+        UiFactory.Text("WorkshopTitle", ribbon, new Term("Workshop/Title"), UiFactory.Center, Vector2.Zero, new Vector2(820, 120), 62, Color.White, bold: true);
+
+        var bar = UiFactory.Panel("WorkshopBar", tab, UiFactory.Bottom, new Vector2(0, 150), new Vector2(1240, 230), null, 44);
+        var previous = UiFactory.Button("WorkshopPreviousButton", bar, "", new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(130, 130), Palette.Red, icon: "arrow_left");
+        previous.Owner.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
+        previous.OnClick.Add(workshop.previousItem);
+        var next = UiFactory.Button("WorkshopNextButton", bar, "", new Vector2(1, 0.5f), new Vector2(-90, 0), new Vector2(130, 130), Palette.Red, icon: "arrow_right");
+        next.Owner.GetComponent<UiImage>()!.Kind = ImageKind.Circle;
+        next.OnClick.Add(workshop.nextItem);
+        workshop.itemNameText = UiFactory.Text("WorkshopItemName", bar, "", new Vector2(0, 0.5f), new Vector2(455, 40), new Vector2(560, 90), 54, Palette.Ink, bold: true, align: TextAlign.Left);
+        UiFactory.Picture("WorkshopPriceCoin", bar, "coin", new Vector2(0, 0.5f), new Vector2(210, -45), new Vector2(64, 64));
+        workshop.itemPriceText = UiFactory.Text("WorkshopItemPrice", bar, "", new Vector2(0, 0.5f), new Vector2(425, -45), new Vector2(360, 80), 48, Palette.Gold, bold: true, align: TextAlign.Left);
+        var action = UiFactory.Button("WorkshopActionButton", bar, "", new Vector2(1, 0.5f), new Vector2(-370, 0), new Vector2(340, 130), Palette.Green, "check");
+        action.OnClick.Add(workshop.itemAction);
+        action.FocusDefault = true;
+        workshop.actionLabel = UiFactory.Text("WorkshopActionLabel", action.Owner, "", UiFactory.Center, new Vector2(40, 0), new Vector2(240, 120), 50, Color.White, bold: true);
+
+        var buy = DialogCard.Build(rt, "WorkshopBuyDialog", "Workshop/BuyTitle", "Workshop/BuyLine", Palette.Green, "coins", parent: canvas);
+        buy.Answers(new("WorkshopBuyYesButton", "Workshop/Buy", workshop.confirmPurchase, "coins"), new("WorkshopBuyNoButton", "Common/No", workshop.cancelPurchase));
+        workshop.buyDialog = buy.Root;
+        workshop.buyLine = Unlocalized(buy.Panel, "WorkshopBuyDialogLine");
+
+        var refusal = DialogCard.Build(rt, "WorkshopRefusalDialog", "Workshop/NotEnoughTitle", "Workshop/NotEnoughLine", Palette.Red, "coins", parent: canvas);
+        refusal.Answers(new("WorkshopRefusalOkButton", "Common/OK", workshop.closeRefusal));
+        workshop.refusalDialog = refusal.Root;
+        workshop.refusalTitle = Unlocalized(refusal.Panel, "WorkshopRefusalDialogTitle");
+        workshop.refusalLine = Unlocalized(refusal.Panel, "WorkshopRefusalDialogLine");
+        foreach (var o in new[] { tab, buy.Root, refusal.Root }) o.SetActive(false);
+    }
+
+    // The card's line says what the workshop formats into it: its term must not write over that.
+    private static UiText Unlocalized(SceneObject panel, string name)
+    {
+        var o = panel.FindChild(name) ?? throw new InvalidOperationException($"Garage: the card has no {name}");
+        if (o.GetComponent<LocalizedText>() is { } l) l.Term = "";
+        return o.GetComponent<UiText>()!;
+    }
+}
