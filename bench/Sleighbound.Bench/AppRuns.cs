@@ -50,15 +50,47 @@ public static class AppRuns
         Console.WriteLine(ResultLine.Note("start-ms", $"main menu on screen {seen.Task.Result:0} ms after the process started"));
     }
 
-    /// <summary>Peak resident memory of the game over a whole play-through in the window, from a fresh install.</summary>
+    /// <summary>The round the peak is taken over: all three modes, the busiest of each among them.</summary>
+    public static readonly string[] Round =
+        ["DeliveryLevel3", "RidingLevel3", "FlyingLevel7", "DeliveryLevel5", "RidingLevel6", "FlyingLevel2", "DeliveryLevel8", "FlyingLevel9"];
+
+    private static readonly string[] QuickRound = ["DeliveryLevel0", "RidingLevel0", "FlyingLevel0"];
+
+    /// <summary>
+    /// A script for the built game that plays the levels one after another in one process, each opened
+    /// with the heaviest team (six deer on the largest sleigh) and played to its result screen. It sets
+    /// the choice directly: it measures memory, it proves nothing about the levels.
+    /// </summary>
+    public static List<string> RoundScript(IEnumerable<string> levels)
+    {
+        var lines = new List<string> { "wait 2.2" };
+        foreach (var level in levels)
+        {
+            lines.AddRange(Session.Opening(level));
+            lines.AddRange(Session.Drive(level));
+            lines.Add("wait 1");
+        }
+        return lines;
+    }
+
+    /// <summary>Peak resident memory of the game over a round of levels in the window, from a fresh install, with what it held as each level opened.</summary>
     public static void Peak(bool quick)
     {
-        string level = quick ? "DeliveryLevel0" : Session.DriveLevel;
+        var levels = quick ? QuickRound : Round;
         var prefs = FreshPrefs();
-        var psi = Game("--script", Path.Combine(Repo.Root, "scripts", "levels", level + ".txt"), "--prefs", prefs);
+        var script = Path.Combine(Path.GetTempPath(), $"sleighbound-bench-round-{Environment.ProcessId}.txt");
+        File.WriteAllLines(script, RoundScript(levels));
+        var psi = Game("--script", script, "--prefs", prefs);
         using var game = Process.Start(psi) ?? throw new InvalidOperationException("could not start the game");
         string? last = null;
-        game.OutputDataReceived += (_, e) => { if (e.Data?.StartsWith("script:", StringComparison.Ordinal) == true) last = e.Data; };
+        var atLevels = new List<long>();
+        game.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data?.StartsWith("script:", StringComparison.Ordinal) == true) last = e.Data;
+            // The driver echoes each line as it starts it: the memory held as the next level is asked for.
+            if (e.Data?.EndsWith(": switch GamePlay", StringComparison.Ordinal) == true)
+                lock (atLevels) atLevels.Add(Status(game.Id).GetValueOrDefault("VmRSS"));
+        };
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
@@ -72,10 +104,14 @@ public static class AppRuns
             rssKb = status["VmRSS"];
             atPeak = status;
         }
+        game.WaitForExit();
         DeleteStore(prefs);
+        File.Delete(script);
+        string growth;
+        lock (atLevels) growth = string.Join(", ", atLevels.Select(kb => $"{kb / 1024}"));
         Console.WriteLine(ResultLine.Result("peak-mb", peakKb / 1024.0));
-        Console.WriteLine(ResultLine.Note("peak-mb", $"{level}'s play-through from a fresh install, exit {game.ExitCode} ({last ?? "no script summary"}); " +
-            $"at the highest reading {atPeak.GetValueOrDefault("RssAnon") / 1024} MB anonymous, {atPeak.GetValueOrDefault("RssFile") / 1024} MB mapped files, {atPeak.GetValueOrDefault("RssShmem") / 1024} MB shared"));
+        Console.WriteLine(ResultLine.Note("peak-mb", $"a round of {levels.Length} levels ({string.Join(" ", levels)}) in one process from a fresh install, six deer on the largest sleigh, exit {game.ExitCode} ({last ?? "no script summary"}); " +
+            $"resident MB as each level was asked for: {growth}; at the highest reading {atPeak.GetValueOrDefault("RssAnon") / 1024} MB anonymous, {atPeak.GetValueOrDefault("RssFile") / 1024} MB mapped files, {atPeak.GetValueOrDefault("RssShmem") / 1024} MB shared"));
     }
 
     /// <summary>The kB figures of /proc/PID/status by name (VmHWM, VmRSS, RssAnon, ...); empty once the process is gone.</summary>

@@ -2,26 +2,46 @@ using System.Globalization;
 
 namespace Sleighbound.Bench;
 
-/// <summary>A figure the bench reports, the unit it is counted in and its goal (at most this much).</summary>
-public sealed record Figure(string Name, string Unit, double Goal, string Format = "0.00")
+/// <summary>
+/// A figure the bench reports, the unit it is counted in and its goal (at most this much). A wall-clock
+/// figure measured while the machine had more work than cores is marked "machine busy": it then tells
+/// how the machine was shared as much as what the game costs.
+/// </summary>
+public sealed record Figure(string Name, string Unit, double Goal, string Format = "0.00", bool WallClock = true)
 {
     public static readonly Figure[] All =
     [
         new("frame-ratio", "", 1.05, "0.000"),
-        new("drive-frame-ms", "ms", 16.7),
-        new("fly-frame-ms", "ms", 16.7),
+        new("main-ratio", "", 1.08, "0.000", WallClock: false),
+        new("draw-ratio", "", 1.05, "0.000"),
+        new("drive-frame-ms", "ms", 6),
+        new("drive-frame-p99-ms", "ms", 10),
+        new("drive-frame-over", "frames", 0, "0"),
+        new("drive-cpu-ms", "ms", 6, WallClock: false),
+        new("drive-cpu-p99-ms", "ms", 10, WallClock: false),
+        new("drive-cpu-over", "frames", 0, "0", WallClock: false),
+        new("fly-frame-ms", "ms", 6),
+        new("fly-frame-p99-ms", "ms", 10),
+        new("fly-frame-over", "frames", 0, "0"),
+        new("fly-cpu-ms", "ms", 6, WallClock: false),
+        new("fly-cpu-p99-ms", "ms", 10, WallClock: false),
+        new("fly-cpu-over", "frames", 0, "0", WallClock: false),
+        new("level-start-ms", "ms", 250, "0"),
+        new("logic-ms", "ms", 0.3, "0.000"),
+        new("logic-p99-ms", "ms", 1, "0.000"),
+        new("logic-max-ms", "ms", 4, "0.00"),
+        new("alloc-kb", "KB", 4, "0.0", WallClock: false),
         // The same with "Effects: low".
         new("drive-frame-low-ms", "ms", 16.7),
         new("fly-frame-low-ms", "ms", 16.7),
         // What the full effects add to drawing one frame; a frame at full stays in its 16.7 ms.
         new("effects-drive-ms", "ms", 4),
         new("effects-fly-ms", "ms", 4),
-        new("logic-ms", "ms", 0.5, "0.000"),
-        new("alloc-kb", "KB", 8, "0.0"),
         new("build-ms", "ms", 150, "0"),
         new("start-ms", "ms", 800, "0"),
-        new("peak-mb", "MB", 300, "0"),
-        new("switch-growth-pct", "%", 10, "0.0"),
+        new("peak-mb", "MB", 300, "0", WallClock: false),
+        new("switch-growth-pct", "%", 10, "0.0", WallClock: false),
+        new("crowd-frame-ms", "ms", 16.7),
     ];
 
     public static Figure Named(string name) =>
@@ -37,13 +57,14 @@ public sealed record Figure(string Name, string Unit, double Goal, string Format
     /// The bench's line for a figure: the median of the runs, its goal, then the spread, e.g.
     /// "figure logic-ms = 0.412 ms (goal ≤ 0.5) spread 0.398–0.430 over 3 runs".
     /// </summary>
-    public string Line(IReadOnlyList<double> runs, string? note = null)
+    public string Line(IReadOnlyList<double> runs, string? note = null, double highestLoad = 0)
     {
+        string busy = WallClock && MachineLoad.Busy(highestLoad) ? $", machine busy (load {highestLoad:0.0} on {MachineLoad.Cores} cores)" : "";
         if (runs.Count == 0) return $"figure {Name} = none (goal ≤ {GoalText}) no run finished{(note != null ? "; " + note : "")}";
         var sorted = runs.OrderBy(x => x).ToList();
         double median = sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
         string verdict = median <= Goal ? "met" : "missed";
-        return $"figure {Name} = {WithUnit(median)} (goal ≤ {GoalText}) spread {Num(sorted[0])}–{Num(sorted[^1])} over {runs.Count} run{(runs.Count == 1 ? "" : "s")}, {verdict}"
+        return $"figure {Name} = {WithUnit(median)} (goal ≤ {GoalText}) spread {Num(sorted[0])}–{Num(sorted[^1])} over {runs.Count} run{(runs.Count == 1 ? "" : "s")}, {verdict}{busy}"
                + (note != null ? "; " + note : "");
     }
 }

@@ -21,16 +21,19 @@ public static class HeadlessRuns
         var physics = session.Runtime.Physics is { } world ? new TimedPhysics(world, host) : null;
         session.Runtime.Physics = physics;
         int failed = Session.RunDrive(host, driver, Session.Drive(Session.DriveLevel));
-        var ms = host.Milliseconds.Skip(SteadyAfter).ToList();
-        var bytes = host.Allocated.Skip(SteadyAfter).ToList();
-        Console.WriteLine(ResultLine.Result("logic-ms", Stats.Of(ms).Median));
-        Console.WriteLine(ResultLine.Result("alloc-kb", bytes.Average() / 1024.0));
-        Console.WriteLine(ResultLine.Note("alloc-kb", $"a frame on average, every thread, over the same {bytes.Count} frames"));
+        host.KeepOnly(PrefsConstants.GAMEPLAY_SCENE_NAME);
+        var all = Stats.Of(host.Milliseconds);
+        var steady = Stats.Of(host.Milliseconds.Skip(SteadyAfter).ToList());
+        Console.WriteLine(ResultLine.Result("logic-ms", all.Median));
+        Console.WriteLine(ResultLine.Result("logic-p99-ms", all.P99));
+        Console.WriteLine(ResultLine.Result("logic-max-ms", all.Max));
         double physicsShare = physics == null ? 0 : physics.Milliseconds / host.Milliseconds.Count;
-        Console.WriteLine(ResultLine.Note("logic-ms", $"{Session.DriveLevel} driven by the go guide, {ms.Count} frames after {SteadyAfter}; " +
+        Console.WriteLine(ResultLine.Note("logic-ms", $"{Session.DriveLevel} driven by the go guide, the whole drive ({host.Milliseconds.Count} frames); " +
             $"a mean frame {host.Milliseconds.Average():0.000} ms, of it {physicsShare:0.000} ms in physics steps (Jitter and contact reports); " +
-            $"the median of the first {FirstStretch / 60} s alone, up Main Street among the traffic, {Stats.Of(ms.Take(FirstStretch).ToList()).Median:0.000} ms" +
-            (failed > 0 ? $", {failed} go lines did not arrive" : "")));
+            $"after the first {SteadyAfter} frames median {steady.Median:0.000} ms; the first {FirstStretch / 60} s alone, up Main Street among the traffic, {Stats.Of(host.Milliseconds.Take(FirstStretch).ToList()).Median:0.000} ms; " +
+            $"headless a frame allocates {host.Allocated.Average() / 1024.0:0.0} KB on average" +
+            (failed > 0 ? $", {failed} lines did not pass" : "")));
+        Console.WriteLine(ResultLine.Note("logic-max-ms", $"the worst frame {all.Max:0.00} ms, frame {host.Milliseconds.IndexOf(all.Max) + 1} of the drive"));
     }
 
     /// <summary>The frame that builds the game-play scene of the busiest level (out of the main menu), the first one left out.</summary>

@@ -54,31 +54,38 @@ public sealed class Session
         ];
     }
 
-    /// <summary>The level's play-through after mounting: from its first `go` to its last.</summary>
+    /// <summary>
+    /// The level's play-through after mounting: from its first `go` through the level-complete
+    /// dialog, up to the result screen.
+    /// </summary>
     public static string[] Drive(string level)
     {
         var lines = File.ReadAllLines(Path.Combine(Repo.Root, "scripts", "levels", level + ".txt"));
         int first = Array.FindIndex(lines, l => l.StartsWith("go ", StringComparison.Ordinal));
-        int last = Array.FindLastIndex(lines, l => l.StartsWith("go ", StringComparison.Ordinal));
         if (first < 0) throw new InvalidOperationException($"{level}'s script has no go line");
-        return lines[first..(last + 1)];
+        int result = Array.FindIndex(lines, first, l => l.StartsWith("expect scene ", StringComparison.Ordinal));
+        return lines[first..(result < 0 ? lines.Length : result)];
     }
 
     /// <summary>A script driver on a host; the driver's own echo is not wanted here.</summary>
     public static ScriptDriver Driver(IFrameHost host) =>
         new(host, new ScriptHooks { SwitchScene = scene => global::Velcast.SceneSwitch.To(host.Runtime, scene), Go = PlayerGuide.Go }, TextWriter.Null);
 
-    /// <summary>Runs the drive, measuring the frames of its `go` lines only; gives the lines that did not pass.</summary>
+    /// <summary>
+    /// Runs the drive, measuring every frame of it (its `go` lines, its waits, the level-complete
+    /// frames); gives the lines that did not pass.
+    /// </summary>
     public static int RunDrive(TimedHost host, ScriptDriver driver, string[] drive)
     {
         int failed = 0;
+        host.Measuring = true;
         foreach (var line in drive)
         {
             if (host.ShouldStop) break;
-            host.Measuring = line.StartsWith("go ", StringComparison.Ordinal);
+            host.Line = line;
             if (driver.Run([line]) != 0 && !host.ShouldStop) failed++;
-            host.Measuring = false;
         }
+        host.Measuring = false;
         return failed;
     }
 }

@@ -12,22 +12,60 @@ public static class WindowRuns
     private const float FrameTime = 1f / 60f;
     private const int WarmUp = 30;
 
-    /// <summary>The level's own play-through with the go guide; the median whole frame (input, step, draw, present) over its go lines.</summary>
+    /// <summary>
+    /// The level's own play-through with the go guide, every frame after mounting (its `go` lines,
+    /// its waits, the level-complete frames), on the wall clock and in the main thread's CPU time;
+    /// and the first game-play frame, which builds the level. The drive also gives what a frame
+    /// allocates in the window. With low effects it gives the wall-clock median alone, to set
+    /// against the full effects.
+    /// </summary>
     public static void Frames(string figure, string level, bool quick, bool fullEffects = true)
     {
         var session = new Session();
         EffectsSetting.Set(session.Runtime.Prefs, fullEffects);
         using var window = new WindowHost(session.Runtime, FrameTime);
         window.Frame();
-        var (host, failed) = Play(window, level, quick ? WarmUp + 420 : int.MaxValue);
-        var ms = host.Milliseconds.Skip(WarmUp).ToList();
-        var tris = host.Triangles.Skip(WarmUp).OrderBy(t => t).ToList();
-        Console.WriteLine(ResultLine.Result(figure, Stats.Of(ms).Median));
+        var host = new TimedHost(window, quick ? 450 : int.MaxValue) { Measuring = true };
+        var driver = Session.Driver(host);
+        int openingFailed = driver.Run(Session.Opening(level));
+        int first = host.Scenes.IndexOf(PrefsConstants.GAMEPLAY_SCENE_NAME);
+        if (openingFailed != 0 || first < 0) throw new InvalidOperationException($"{level} did not open: {openingFailed} opening lines failed");
+        double startMs = host.Milliseconds[first], startCpu = host.CpuMilliseconds[first];
+        long startBytes = host.Allocated[first];
+        host.Clear();
+        int failed = Session.RunDrive(host, driver, Session.Drive(level));
+        // Up to the result screen: its loading frames are the next scene's.
+        host.KeepOnly(PrefsConstants.GAMEPLAY_SCENE_NAME);
+        var wall = Stats.Of(host.Milliseconds);
+        var cpu = Stats.Of(host.CpuMilliseconds);
+        var tris = host.Triangles.OrderBy(t => t).ToList();
+        string where = $"{level}, effects {(fullEffects ? "full" : "low")}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, every frame after mounting ({host.Milliseconds.Count})";
+        Console.WriteLine(ResultLine.Result(figure, wall.Median));
         Console.WriteLine(ResultLine.Note(figure,
-            $"{level}, effects {(fullEffects ? "full" : "low")}, {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}, {ms.Count} frames, p90 {Stats.Of(ms).P90:0.0} ms, " +
-            $"triangles median {tris[tris.Count / 2]} max {tris[^1]}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB" +
-            (failed > 0 ? $", {failed} go lines did not arrive" : "")));
+            $"{where}: wall {wall.Text}; triangles median {tris[tris.Count / 2]} max {tris[^1]}, managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0:0} MB" +
+            (failed > 0 ? $", {failed} lines did not pass" : "")));
+        if (!fullEffects) return;
+        string stem = figure[..figure.IndexOf("-frame-ms", StringComparison.Ordinal)];
+        Console.WriteLine(ResultLine.Result($"{stem}-frame-p99-ms", wall.P99));
+        Console.WriteLine(ResultLine.Result($"{stem}-frame-over", wall.Over));
+        Console.WriteLine(ResultLine.Result($"{stem}-cpu-ms", cpu.Median));
+        Console.WriteLine(ResultLine.Result($"{stem}-cpu-p99-ms", cpu.P99));
+        Console.WriteLine(ResultLine.Result($"{stem}-cpu-over", cpu.Over));
+        Console.WriteLine(ResultLine.Result($"{stem}-cpu-max-ms", cpu.Max));
+        Console.WriteLine(ResultLine.Note($"{stem}-cpu-ms", $"{where}: main thread {cpu.Text}; worst frames {Worst(host.CpuMilliseconds, host.Lines)}"));
+        if (figure != "drive-frame-ms") return;
+        Console.WriteLine(ResultLine.Result("level-start-ms", startMs));
+        Console.WriteLine(ResultLine.Note("level-start-ms", $"{level}'s first game-play frame in the window: {startMs:0} ms wall, {startCpu:0} ms main thread, {startBytes / 1048576.0:0.0} MB allocated"));
+        Console.WriteLine(ResultLine.Result("alloc-kb", host.Allocated.Average() / 1024.0));
+        var sortedBytes = host.Allocated.OrderBy(b => b).ToList();
+        Console.WriteLine(ResultLine.Note("alloc-kb",
+            $"in the window, a frame on average over the whole drive ({host.Allocated.Count} frames, every thread); median {sortedBytes[sortedBytes.Count / 2] / 1024.0:0.0} KB, most in one frame {sortedBytes[^1] / 1024.0:0} KB"));
     }
+
+    /// <summary>The three longest frames, each with its place in the drive and the line it ran under.</summary>
+    private static string Worst(List<double> ms, List<string> lines) =>
+        string.Join(", ", ms.Select((t, i) => (t, i)).OrderByDescending(x => x.t).Take(3)
+            .Select(x => $"{x.t:0.0} ms at frame {x.i + 1} ({lines[x.i]})"));
 
     private static (TimedHost Host, int Failed) Play(WindowHost window, string level, int frames)
     {
@@ -198,7 +236,7 @@ public static class WindowRuns
         for (int i = 0; i < 10; i++) window.DrawOnly();
         var list = window.RecordFrame();
         int triangles = window.Triangles, meshes = window.DrawCalls;
-        using var bare = new BareReplay(list);
+        var bare = new BareReplay(list);
         for (int i = 0; i < 10; i++) bare.Frame();
         // To see that both sides draw the same picture: SLEIGHBOUND_BENCH_SHOTS=DIR writes one of each.
         if (Environment.GetEnvironmentVariable("SLEIGHBOUND_BENCH_SHOTS") is { Length: > 0 } shots)
@@ -210,9 +248,62 @@ public static class WindowRuns
 
         int pairs = quick ? 150 : 400;
         var (e, b) = Alternate(window.DrawOnly, () => bare.Frame(), pairs);
-        Console.WriteLine(ResultLine.Result("frame-ratio", e / b));
-        Console.WriteLine(ResultLine.Note("frame-ratio",
+        Console.WriteLine(ResultLine.Result("draw-ratio", e / b));
+        Console.WriteLine(ResultLine.Note("draw-ratio",
             $"{level} frame {busiest + 1} of the drive: {triangles} triangles in {meshes} lit draws, {list.BatchDraws} batched draws ({list.BatchVertices} vertices); " +
             $"engine {e:0.00} ms, bare {b:0.00} ms per frame over {pairs} pairs, no step on either side"));
+        bare.Dispose();
+        WholeFrames(window, level, busiest + 1, pairs);
+    }
+
+    /// <summary>
+    /// The whole frame (input, step, draw, present) against bare raylib drawing that same frame: in
+    /// short stretches the frame the game stands at is written down and replayed, then engine frames
+    /// and replays alternate, so the replay never lags the game by more than a stretch.
+    /// </summary>
+    private static void WholeFrames(WindowHost window, string level, int frame, int pairs)
+    {
+        const int Stretch = 25;
+        var engineWall = new List<double>();
+        var engineCpu = new List<double>();
+        var bareWall = new List<double>();
+        var bareCpu = new List<double>();
+        var tris = new List<int>();
+        for (int done = 0; done < pairs + Stretch; done += Stretch)
+        {
+            var list = window.RecordFrame();
+            using var bare = new BareReplay(list);
+            bare.Frame();
+            for (int i = 0; i < Stretch; i++)
+            {
+                var (ew, ec) = WallAndCpu(window.Frame);
+                var (bw, bc) = WallAndCpu(() => bare.Frame());
+                if (done < Stretch) continue; // the first stretch warms both sides
+                engineWall.Add(ew);
+                engineCpu.Add(ec);
+                bareWall.Add(bw);
+                bareCpu.Add(bc);
+                tris.Add(window.Triangles);
+            }
+        }
+        double ew2 = Stats.Of(engineWall).Median, bw2 = Stats.Of(bareWall).Median;
+        double ec2 = Stats.Of(engineCpu).Median, bc2 = Stats.Of(bareCpu).Median;
+        tris.Sort();
+        Console.WriteLine(ResultLine.Result("frame-ratio", ew2 / bw2));
+        Console.WriteLine(ResultLine.Note("frame-ratio",
+            $"{level} from frame {frame} of the drive on, the game running, {engineWall.Count} pairs: engine whole frame {ew2:0.00} ms, bare {bw2:0.00} ms (wall medians); " +
+            $"triangles median {tris[tris.Count / 2]}; the frame re-recorded every {Stretch} pairs"));
+        Console.WriteLine(ResultLine.Result("main-ratio", ec2 / bc2));
+        Console.WriteLine(ResultLine.Note("main-ratio",
+            $"the same pairs in main-thread CPU: engine {ec2:0.00} ms, bare {bc2:0.00} ms (medians)"));
+    }
+
+    private static (double Wall, double Cpu) WallAndCpu(Action a)
+    {
+        double cpu0 = ThreadClock.Milliseconds();
+        long t0 = Stopwatch.GetTimestamp();
+        a();
+        double wall = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        return (wall, ThreadClock.Milliseconds() - cpu0);
     }
 }

@@ -5,12 +5,12 @@ using Sleighbound.Engine.Timing;
 namespace Sleighbound.App;
 
 /// <summary>The command line: sleighbound [--headless] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console] [--help] [--version]</summary>
-public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime, bool Console = false, bool Help = false, bool Version = false, string? IconPath = null)
+public sealed record Options(bool Headless, string? Script, string? PrefsPath, int Seed, float FrameTime, bool Console = false, bool Help = false, bool Version = false, string? IconPath = null, string? GhostPath = null)
 {
     /// <summary>The shortest frame a script may ask for.</summary>
     public const float MinFrameTime = 0.001f;
 
-    public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console] [--help] [--version] [--write-icon FILE]";
+    public const string Usage = "usage: sleighbound [--headless --script FILE] [--script FILE] [--prefs PATH] [--seed N] [--frame-time S] [--console] [--ghost FILE] [--help] [--version] [--write-icon FILE]";
 
     public static string HelpText => $$"""
         Sleighbound, a Christmas sleigh game.
@@ -26,6 +26,7 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
           --seed N           fix every random draw
           --frame-time S     seconds per frame when a script drives (default 1/60, from 0.001 to 1/3)
           --console          show the log console from the start (F1 shows and hides it)
+          --ghost FILE       race the ghost in FILE (a .ghost of a best run) on the level it was made on
           --help, -h         show this text
           --version          show the version
           --write-icon FILE  write the game's icon as a PNG (or, for FILE.ico, a Windows icon) and exit
@@ -50,7 +51,7 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
         int seed = 0;
         float frameTime = 1f / 60f;
         bool help = false, version = false;
-        string? icon = null;
+        string? icon = null, ghost = null;
         for (int i = 0; i < args.Length; i++)
         {
             string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -81,11 +82,12 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
                 case "-h": case "--help": help = true; break;
                 case "--version": version = true; break;
                 case "--write-icon": icon = Path(); break;
+                case "--ghost": ghost = Path(); break;
                 default: throw new ArgumentException($"unknown option '{args[i]}'");
             }
         }
         if (help || version || icon != null) return new Options(headless, script, prefs, seed, frameTime, console, help, version, icon);
         if (headless && script == null) throw new ArgumentException("--headless needs --script FILE (there is nothing to look at without a window)");
-        return new Options(headless, script, prefs, seed, frameTime, console);
+        return new Options(headless, script, prefs, seed, frameTime, console, GhostPath: ghost);
     }
 }

@@ -53,9 +53,9 @@ runtime.App.PicturesFolder = DesktopFolders.Pictures() ?? "";
 if (script == null) Localization.Of(runtime).FirstRunLanguage = SystemLocale();
 SqlitePreferenceStore prefs;
 StoreLock storeLock;
+var prefsPath = scratch?.PrefsPath ?? options.PrefsPath ?? SqlitePreferenceStore.DefaultPath();
 try
 {
-    var prefsPath = scratch?.PrefsPath ?? options.PrefsPath ?? SqlitePreferenceStore.DefaultPath();
     // Two copies on one file would each keep their own coins and the last to write would win.
     storeLock = StoreLock.Take(prefsPath);
     try { prefs = SqlitePreferenceStore.Open(prefsPath, runtime.Log.Error); }
@@ -82,6 +82,10 @@ using var guarded = new GuardedPreferenceStore(store, runtime.Log);
 guarded.MayRecreate = heldLock.Renew;
 runtime.Prefs = guarded;
 runtime.InputTaken += guarded.Poll;
+// the ghosts of best runs live beside the preference file, one file a level
+var ghosts = GhostShelf.Of(runtime);
+ghosts.folder = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(prefsPath)) ?? ".", "ghosts");
+ghosts.raced = options.GhostPath;
 ContentCatalog.Register(runtime);
 if (options.Console) LogConsole.ShowFromStart(runtime);
 runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);

@@ -71,7 +71,16 @@ internal static class InputFeeder
         input.FeedScroll(Raylib.GetMouseWheelMove());
         input.FeedTouchCount(Raylib.GetTouchPointCount());
         FeedPad(input);
+        if (Raylib.IsFileDropped()) FeedDropped(input);
         return chord;
+    }
+
+    private static unsafe void FeedDropped(InputState input)
+    {
+        var list = Raylib.LoadDroppedFiles();
+        for (int i = 0; i < list.Count; i++)
+            if (System.Runtime.InteropServices.Marshal.PtrToStringUTF8((IntPtr)list.Paths[i]) is { Length: > 0 } path) input.FeedDroppedFile(path);
+        Raylib.UnloadDroppedFiles(list);
     }
 
     private static readonly (PointerButton, MouseButton)[] PointerButtons =

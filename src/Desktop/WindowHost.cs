@@ -159,6 +159,8 @@ public sealed class WindowHost : IFrameHost, IDisposable
         captures.Clear();
         if (DrawRecorder.Recording) DrawRecorder.Stop();
         Raylib.EndDrawing();
+        // A switch into a scene with no 3D view (a loading screen) is where the last scene's memory goes back.
+        if (scene.LeftMemoryBehind && scene.DrawCalls == 0) MemoryReturn.Now();
         if (Runtime.Scenes.ActiveSceneName != presentedScene)
         {
             presentedScene = Runtime.Scenes.ActiveSceneName;

@@ -148,7 +148,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("wait 2.5|key Escape tap|frames 2|click ExitYesButton|expect scene Garage|expect pref TotalCoins 99",
         "ERROR 2 lines not run: the game quit at line 4", "script: 4 commands, 0 failed")]
     [InlineData("wait 2.5|click ClaimBonusButton|key Escape tap|frames 2|click PlayButton|wait 3",
-        "ERROR line 5: PlayButton is covered by ExitDialog", "script: 5 commands, 0 failed")]
+        "ERROR line 5: PlayButton is covered by ExitDialog", "script: 5 commands, 1 failed")]
     public void ARunThatDidLessThanItsScriptSaysExitsTwo(string lines, string error, string summary)
     {
         var r = Executable.Run("--headless", "--script", Script(lines.Split('|')), "--prefs", Prefs);

@@ -42,14 +42,14 @@ public sealed class GameWorld
     /// <summary>Runs a play-through script of the repository from start-up, as the executable does; answers its exit code and output.</summary>
     public (int Exit, string Output) RunScript(string repoRelativePath) => RunScriptLines(File.ReadAllLines(RepoFile(repoRelativePath)));
 
-    /// <summary>Runs the lines of a play-through script from start-up, as the executable does.</summary>
-    public (int Exit, string Output) RunScriptLines(IReadOnlyList<string> lines)
+    /// <summary>Runs the lines of a play-through script from start-up, as the executable does; with <paramref name="fromStartUp"/> false, on from where the last run left the game.</summary>
+    public (int Exit, string Output) RunScriptLines(IReadOnlyList<string> lines, bool fromStartUp = true)
     {
-        Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
+        if (fromStartUp) Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
         var host = new Engine.Hosting.HeadlessHost(Runtime);
         var output = new StringWriter();
         var driver = new Engine.Hosting.ScriptDriver(host, new Engine.Hosting.ScriptHooks { SwitchScene = scene => global::Velcast.SceneSwitch.To(Runtime, scene), Go = Scripting.PlayerGuide.Go }, output);
-        host.Frame();
+        if (fromStartUp) host.Frame();
         int exit = driver.Run(lines.ToArray());
         return (exit, output.ToString());
     }

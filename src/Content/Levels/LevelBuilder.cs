@@ -160,6 +160,7 @@ public sealed class LevelBuilder(LevelKit kit)
         record.parentLevelObject = root;
         record.objectiveInfo = new ObjectiveInfo { objectiveText = plan.ObjectiveText, term = new LocalizedString(plan.ObjectiveTerm) };
         record.completionTerm = new LocalizedString(plan.CompletionTerm);
+        record.targets = MedalTimes.For(plan.Name);
         record.objectsToEnable = Find(plan.Enable);
         record.objectsToEnable.Add(HourSwitch(plan.Hour));
         record.objectsToDisable = Find(plan.Disable);
@@ -172,6 +173,10 @@ public sealed class LevelBuilder(LevelKit kit)
         var ok = record.objectiveInfo.objectiveOkEvent;
         ok.Add(kit.Timer.ResumeTimer);
         ok.Add(chain.beginSteps);
+        if (kit.Clock is { } clock) ok.Add(clock.begin);
+        if (kit.Ghost is { } ghost) ok.Add($"GhostRunner.race({plan.Name})", () => ghost.race(plan.Name));
+        // the clock stops at the last step itself: a flying level's throw, not its completion 3 s later
+        if (kit.Clock is { } stop) chain.lastStepEvent.Add(stop.stop);
         chain.lastStepEvent.Add(kit.Hint.hide).Add(kit.Controller.LevelCompleted);
         return record;
     }

@@ -19,4 +19,10 @@ public sealed record LevelKit(
     UiText FreeRideLap,
     UiText BonusText,
     UiImage ComfortMeter,
-    Action<SceneObject> Mark);
+    Action<SceneObject> Mark)
+{
+    /// <summary>The level's own time, started by OK and stopped by the last step.</summary>
+    public LevelClock? Clock { get; init; }
+    /// <summary>Races the level's best run from OK on.</summary>
+    public GhostRunner? Ghost { get; init; }
+}

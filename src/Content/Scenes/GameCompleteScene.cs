@@ -45,6 +45,7 @@ public sealed class GameCompleteScene : ISceneContent
         UiFactory.Bind(failure, "FailRetryButton", handler.RestartBtnClicked);
         UiFactory.Bind(failure, "FailHomeButton", handler.BackToHomeBtnClicked);
         VideoReward(rt, canvas);
+        GhostDropDialog.Build(rt, canvas);
     }
 
     /// <summary>The stored total in a pill, and a video that adds coins to it.</summary>
@@ -103,12 +104,30 @@ public sealed class GameCompleteScene : ISceneContent
         t.Owner.AddComponent<Typer>(ty => ty.characterTimeGap = 0.04f * GameSettings.getPausedTimeScale(rt));
         if (success)
         {
-            for (int i = 0; i < 3; i++)
-                UiFactory.Picture($"{name}Star{i}", panel, "star", UiFactory.Center, new Vector2((i - 1) * 130, i == 1 ? -5 : -15),
-                    new Vector2(i == 1 ? 124 : 100, i == 1 ? 124 : 100));
-            var pill = UiFactory.Panel(name + "RewardPill", panel, UiFactory.Center, new Vector2(0, -135), new Vector2(400, 92), Palette.Navy, radius: 46, shadow: false);
+            // the medal the run won, its time against the best and the times that win silver and gold
+            var medal = UiFactory.Picture(name + "Medal", panel, "medal", UiFactory.Center, new Vector2(-330, -20), new Vector2(130, 130));
+            medal.Owner.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 1.6f; });
+            var medalName = UiFactory.Text(name + "MedalName", panel, "", UiFactory.Center, new Vector2(-330, -105), new Vector2(260, 44), 32, Palette.Ink, bold: true);
+            var time = UiFactory.Text(name + "Time", panel, "", UiFactory.Center, new Vector2(30, 22), new Vector2(400, 76), 64, Palette.Navy, bold: true);
+            var best = UiFactory.Text(name + "Best", panel, "", UiFactory.Center, new Vector2(30, -30), new Vector2(400, 46), 36, Palette.Ink);
+            var targets = UiFactory.Text(name + "Targets", panel, "", UiFactory.Center, new Vector2(30, -70), new Vector2(440, 40), 30, Palette.Ink);
+            var newBest = UiFactory.Text(name + "NewBest", panel, new Term("Result/NewBest"), UiFactory.Center, new Vector2(335, 22), new Vector2(230, 60), 40, Palette.Red, bold: true);
+            newBest.Owner.AddComponent<Pulse>(p => { p.Amount = 0.08f; p.Period = 0.9f; });
+            var pill = UiFactory.Panel(name + "RewardPill", panel, UiFactory.Center, new Vector2(0, -150), new Vector2(400, 92), Palette.Navy, radius: 46, shadow: false);
             UiFactory.Picture(name + "Coin", pill, "coin", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(76, 76));
-            UiFactory.Text(name + "Reward", pill, $"+{GamePlayScene.CoinsReward}", UiFactory.Center, new Vector2(35, 0), new Vector2(300, 90), 64, Palette.Gold, bold: true);
+            var reward = UiFactory.Text(name + "Reward", pill, $"+{GamePlayScene.CoinsReward}", UiFactory.Center, new Vector2(35, 0), new Vector2(300, 90), 64, Palette.Gold, bold: true);
+            screen.AddComponent<ResultRecord>(r =>
+            {
+                r.modes = MedalTimes.Modes();
+                r.timeText = time;
+                r.bestText = best;
+                r.newBest = newBest.Owner;
+                r.medalImage = medal;
+                r.medalText = medalName;
+                r.targetsText = targets;
+                r.rewardText = reward;
+                r.levelReward = GamePlayScene.CoinsReward;
+            });
         }
         else
         {
@@ -127,6 +146,7 @@ public sealed class GameCompleteScene : ISceneContent
             // Home first, the way on last: Escape goes home, the keys land on next (or retry).
             button.BackButton = i == 0;
             button.FocusDefault = i == buttons.Length - 1;
+            if (buttonName.EndsWith("RetryButton", StringComparison.Ordinal)) button.ScreenKey = GamePlayPause.RetryKeys;
         }
         screen.SetActive(false);
         return screen;

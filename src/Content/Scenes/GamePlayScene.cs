@@ -138,9 +138,12 @@ public sealed class GamePlayScene : ISceneContent
         PhotoMode(rt, play.Camera, play.Rig.GetComponent<FreeLookCamera>()!, hud.Canvas);
         // In flight the chase camera is the one that draws: photo mode rides on it then.
         PhotoMode(rt, flight.Camera, flight.Camera.GetComponent<ChaseCamera>()!, hud.Canvas);
+        var records = GamePlayRecords.Build(rt, hud, play.Team);
+        controller.recordKeeper = records.Keeper;
         return new LevelKit(new SceneObject("Levels", rt), new SceneObject("StartPoints", rt), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap,
-            objects.BonusText, objects.ComfortMeter, GamePlayObjects.Marker);
+            objects.BonusText, objects.ComfortMeter, GamePlayObjects.Marker)
+        { Clock = records.Clock, Ghost = records.Ghost };
     }
 
     /// <summary>Santa with his sack on his back; the sack is what a level without it hides.</summary>

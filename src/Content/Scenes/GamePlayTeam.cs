@@ -27,6 +27,9 @@ public static class GamePlayTeam
     /// <summary>Riders' places on a sleigh's back seat and beside the driver, local to the sleigh.</summary>
     private static readonly Vector3[] SeatPlaces = [new(-0.34f, 1.18f, -0.55f), new(0.34f, 1.18f, -0.55f), new(0.36f, 1.18f, 0.35f)];
 
+    /// <summary>Where animal <paramref name="i"/> of a kind walks in the harness, in the harness's frame: pairs, row behind row.</summary>
+    public static Vector3 HarnessPlace(int i) => new(i % 2 == 0 ? -0.6f : 0.6f, 0, 1.9f + i / 2 * 2.5f);
+
     public sealed record Parts(SceneObject Root, SceneObject Harness, List<SceneObject> Sleighs, SpeedSound Hooves);
 
     public static Parts Build(Runtime rt, string animalTag, string ridingParentTag, int sleighCount)
@@ -50,7 +53,7 @@ public static class GamePlayTeam
             SceneObject? lead = null;
             for (int i = 0; i < AnimalsPerKind; i++)
             {
-                var place = new Vector3(i % 2 == 0 ? -0.6f : 0.6f, 0, 1.9f + i / 2 * 2.5f);
+                var place = HarnessPlace(i);
                 var parent = lead ?? harness;
                 string name = kind + i.ToString();
                 var animal = kind == AnimalType.Deer

@@ -135,9 +135,20 @@ public sealed partial class LevelSelectionScene
         UiFactory.Text($"{prefix}LevelNumberText{level}", number, (level + 1).ToString(CultureInfo.InvariantCulture), UiFactory.Center, Vector2.Zero,
             new Vector2(86, 86), 50, Palette.DarkRed, bold: true);
         UiFactory.Text($"{prefix}LevelName{level}", o, new Term($"Select/{prefix}{level}"), UiFactory.Bottom, new Vector2(0, 82), new Vector2(300, 60), 36, Palette.Ink, bold: true);
-        UiFactory.Picture($"{prefix}LevelClock{level}", o, "clock", UiFactory.Bottom, new Vector2(-45, 34), new Vector2(40, 40), Palette.Navy);
-        UiFactory.Text($"{prefix}LevelTime{level}", o, seconds.ToString("0", CultureInfo.InvariantCulture) + " s", UiFactory.Bottom, new Vector2(25, 34),
-            new Vector2(120, 44), 32, Palette.Navy, bold: true);
+        UiFactory.Picture($"{prefix}LevelClock{level}", o, "clock", UiFactory.Bottom, new Vector2(-122, 34), new Vector2(38, 38), Palette.Navy);
+        UiFactory.Text($"{prefix}LevelTime{level}", o, seconds.ToString("0", CultureInfo.InvariantCulture) + " s", UiFactory.Bottom, new Vector2(-62, 34),
+            new Vector2(84, 44), 30, Palette.Navy, bold: true);
+        // the best time and the medal won, once the level has been won
+        var medal = UiFactory.Picture($"{prefix}LevelMedal{level}", o, "medal", UiFactory.Bottom, new Vector2(14, 36), new Vector2(48, 48));
+        var best = UiFactory.Text($"{prefix}LevelBest{level}", o, "", UiFactory.Bottom, new Vector2(96, 34), new Vector2(120, 44), 28, Palette.DarkRed, bold: true);
+        o.AddComponent<LevelBestBadge>(b =>
+        {
+            b.mode = mode;
+            b.level = level;
+            b.entry = MedalTimes.Entries(Plans(mode))[level];
+            b.medalImage = medal;
+            b.bestText = best;
+        });
         return o;
     }
 }

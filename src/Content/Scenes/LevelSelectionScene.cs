@@ -54,6 +54,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         manager.flyingLevelSelectionPanel = panels[2];
         manager.carSelectionPanel = carPanel;
         manager.noticeScreen = notice;
+        GhostDropDialog.Build(rt, canvas);
     }
 
     private static SceneObject ModePanel(Runtime rt, SceneObject canvas, SelectionScreensManager manager)
@@ -84,7 +85,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
     }
 
     /// <summary>A big mode button; child 0 is its face, child 1 the highlight that marks the stored mode.</summary>
-    private static void ModeCard(SceneObject cards, SelectionScreensManager manager, int mode)
+    private static UiButton ModeCard(SceneObject cards, SelectionScreensManager manager, int mode)
     {
         var (prefix, term, info, picture, accent) = Modes[mode];
         var card = UiFactory.Button(prefix + "ModeButton", cards, "", UiFactory.Center, new Vector2((mode - 1) * 540, 0), new Vector2(480, 580), Palette.PanelWhite);
@@ -101,11 +102,15 @@ public sealed partial class LevelSelectionScene : ISceneContent
         UiFactory.Picture(prefix + "ModePicture", disc, picture, UiFactory.Center, Vector2.Zero, new Vector2(150, 150), accent);
         UiFactory.Text(prefix + "ModeTitle", face, new Term(term), UiFactory.Center, new Vector2(0, -40), new Vector2(440, 80), 50, Palette.Ink, bold: true);
         UiFactory.Text(prefix + "ModeInfo", face, new Term(info), UiFactory.Center, new Vector2(0, -130), new Vector2(400, 110), 32, Palette.Ink);
-        int levels = GamePlayScene.LevelCount(mode);
-        // One row inside the card however many levels the mode has.
-        float pitch = MathF.Min(64, 420f / Math.Max(levels, 1));
-        for (int i = 0; i < levels; i++)
-            UiFactory.Picture($"{prefix}ModeStar{i}", face, "star", UiFactory.Bottom, new Vector2((i - (levels - 1) / 2f) * pitch, 60), new Vector2(pitch - 6, pitch - 6));
+        // the medals won in the mode, out of three a level
+        UiFactory.Picture($"{prefix}ModeMedalIcon", face, "medal", UiFactory.Bottom, new Vector2(-80, 62), new Vector2(72, 72));
+        var count = UiFactory.Text($"{prefix}ModeMedals", face, "", UiFactory.Bottom, new Vector2(45, 60), new Vector2(200, 70), 48, Palette.Ink, bold: true);
+        face.AddComponent<ModeMedalCount>(c =>
+        {
+            c.mode = mode;
+            c.levels = MedalTimes.Modes()[mode];
+            c.countText = count;
+        });
 
         // The stored mode is marked by its check alone: a gold frame is the keyboard's focus ring, and two would
         // look like two cards chosen at once.
@@ -114,6 +119,7 @@ public sealed partial class LevelSelectionScene : ISceneContent
         highlight.GetComponent<UiImage>()!.RaycastTarget = false;
         UiFactory.Picture(prefix + "ModeCheck", highlight, "check", UiFactory.TopRight, new Vector2(-40, -40), new Vector2(70, 70), Palette.Green);
         highlight.SetActive(false);
+        return card;
     }
 
     private static SceneObject TeamPanel(Runtime rt, SceneObject canvas, SelectionScreensManager manager)

@@ -56,6 +56,7 @@ public sealed class MainMenuScene : ISceneContent
         RewardDialogs.WelcomeBonusDialog(rt, canvas);
         FloatingBonus(rt, canvas);
         new SceneObject("ScreenResolution", rt).AddComponent<ScreenResolutionHandler>();
+        GhostDropDialog.Build(rt, canvas);
     }
 
     private static void Title(SceneObject canvas)

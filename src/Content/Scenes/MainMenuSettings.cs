@@ -112,10 +112,12 @@ public static class MainMenuSettings
         var music = rt.FindComponent<SoundHandler>(includeInactive: true)!;
         // More games only where the settings name a real page; the row closes up without it.
         bool moreGames = MenuLinks.hasMoreAppsAddress(rt);
-        float gap = moreGames ? 350 : 175;
-        SmallButton(page, "MusicButton", "Menu/Music", "music", -gap).OnClick.Add(music.changeMusic);
-        SmallButton(page, "PrivacyButton", "Menu/Privacy", "info", moreGames ? 0 : gap).OnClick.Add(buttons.privacyPolicyButtonPressed);
-        SmallButton(page, "MoreGamesButton", "Menu/MoreGames", "star", 350).OnClick.Add(buttons.moreAppsButtonPressed);
+        float gap = moreGames ? 330 : 350;
+        float x0 = moreGames ? -1.5f * gap : -gap;
+        SmallButton(page, "MusicButton", "Menu/Music", "music", x0).OnClick.Add(music.changeMusic);
+        SmallButton(page, "PrivacyButton", "Menu/Privacy", "info", x0 + gap).OnClick.Add(buttons.privacyPolicyButtonPressed);
+        GamePlayPause.GhostButton(page, "GhostsButton", new Vector2(x0 + 2 * gap, -215), new Vector2(moreGames ? 300 : 320, 96));
+        SmallButton(page, "MoreGamesButton", "Menu/MoreGames", "star", x0 + 3 * gap).OnClick.Add(buttons.moreAppsButtonPressed);
         page.FindChild("MoreGamesButton")!.SetActive(moreGames);
     }
 
@@ -182,17 +184,19 @@ public static class MainMenuSettings
         var keys = page.AddComponent<KeyRebinding>();
         var actions = KeyBindings.Actions;
         int perColumn = (actions.Count + 2) / 2;
+        // the rows share the room seven rows of 62 take, however many actions there are
+        float step = 62f * 7 / perColumn, height = step - 8;
         for (int i = 0; i < actions.Count; i++)
         {
             var action = actions[i];
-            var at = new Vector2(i < perColumn ? -272 : 272, Top - 405 - (i % perColumn) * 62);
-            var row = UiFactory.Button("Key" + action + "Button", page, "", UiFactory.Center, at, new Vector2(520, 54), Palette.Navy, null, 30);
+            var at = new Vector2(i < perColumn ? -272 : 272, Top - 405 - (i % perColumn) * step);
+            var row = UiFactory.Button("Key" + action + "Button", page, "", UiFactory.Center, at, new Vector2(520, height), Palette.Navy, null, 30);
             row.OnClick.Add($"KeyRebinding.beginRebind({action})", () => keys.beginRebind(action));
-            UiFactory.Text("Key" + action + "Name", row.Owner, new Term("Action/" + action), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(260, 54), 28, Color.White, bold: true, align: TextAlign.Left);
-            keys.keyTexts.Add(UiFactory.Text("Key" + action + "Keys", row.Owner, "", new Vector2(1, 0.5f), new Vector2(-125, 0), new Vector2(230, 54), 28, Palette.Gold, bold: true, align: TextAlign.Right));
+            UiFactory.Text("Key" + action + "Name", row.Owner, new Term("Action/" + action), new Vector2(0, 0.5f), new Vector2(140, 0), new Vector2(260, height), 28, Color.White, bold: true, align: TextAlign.Left);
+            keys.keyTexts.Add(UiFactory.Text("Key" + action + "Keys", row.Owner, "", new Vector2(1, 0.5f), new Vector2(-125, 0), new Vector2(230, height), 28, Palette.Gold, bold: true, align: TextAlign.Right));
         }
         var reset = UiFactory.Button("ResetKeysButton", page, new Term("Settings/ResetKeys"), UiFactory.Center,
-            new Vector2(272, Top - 405 - (perColumn - 1) * 62), new Vector2(520, 54), Palette.Red, "retry", 28);
+            new Vector2(272, Top - 405 - (perColumn - 1) * step), new Vector2(520, height), Palette.Red, "retry", 28);
         reset.OnClick.Add(keys.resetKeys);
 
         // Over the whole dialog: while it waits, nothing under it takes a press or the focus.

@@ -39,6 +39,9 @@ public static class SoundLibrary
 
     public static readonly string[] Tunes = [MusicOne, MusicTwo, MusicDelivery, MusicRiding, MusicFlying, MusicFreeRide];
 
+    /// <summary>The ride's loops, which start with the team's first step.</summary>
+    public static readonly string[] Loops = [SleighBells, Hooves, Wind];
+
     private static readonly Dictionary<string, Func<AudioClip>> makers = new()
     {
         [Click] = EffectSounds.Click,
@@ -83,16 +86,18 @@ public static class SoundLibrary
     private static int preparing;
 
     /// <summary>
-    /// Makes the tunes on a worker thread, the menu's first, once per process: the start-up scene holds two
-    /// seconds, and the menu and the first level need not wait for their music then. One still being made
-    /// when it is played is waited for.
+    /// Makes the sounds on a worker thread, the menu's tune first, then the ride's loops, the effects and the other tunes, once per
+    /// process: the start-up scene holds two seconds, and the menu and the first level need not wait for
+    /// their music then, nor the team's first step for its bells, nor the level's end for its fanfare.
+    /// One still being made when it is played is waited for.
     /// </summary>
     public static void PrepareTunesInBackground()
     {
         if (Interlocked.Exchange(ref preparing, 1) == 1) return;
         Task.Run(() =>
         {
-            foreach (var name in Tunes) Made(name);
+            // The menu's tune, then what the first steps of a level play, then the rest.
+            foreach (var name in Tunes.Take(1).Concat(Loops).Concat(makers.Keys.Except(Tunes)).Concat(Tunes)) Made(name);
         });
     }
 }

@@ -141,5 +141,15 @@ internal static class TermsChinese
         ["Select/YourTeam"] = "你的队伍",
         ["Select/ChangeTeam"] = "更换队伍",
         ["Select/FreeNotice"] = "自由驾驶：没有计时，没有目标。随心探索小镇吧！",
+        ["Result/Best"] = "最佳 {0}",
+        ["Result/NewBest"] = "新纪录！",
+        ["Result/Targets"] = "金牌 {0} · 银牌 {1}",
+        ["Medal/Gold"] = "金牌",
+        ["Medal/Silver"] = "银牌",
+        ["Medal/Bronze"] = "铜牌",
+        ["Settings/Ghosts"] = "影子：{0}",
+        ["Ghost/Race"] = "挑战这个影子",
+        ["Ghost/Dropped"] = "{0} 的影子，{1}",
+        ["Ghost/Unreadable"] = "无法挑战这个影子：原因见日志。",
     };
 }

@@ -141,5 +141,15 @@ internal static class TermsEnglish
         ["Select/YourTeam"] = "Your team",
         ["Select/ChangeTeam"] = "Change team",
         ["Select/FreeNotice"] = "Free ride: no clock and no goal. Explore the town at your own pace!",
+        ["Result/Best"] = "Best {0}",
+        ["Result/NewBest"] = "New best!",
+        ["Result/Targets"] = "Gold {0} · Silver {1}",
+        ["Medal/Gold"] = "Gold medal",
+        ["Medal/Silver"] = "Silver medal",
+        ["Medal/Bronze"] = "Bronze medal",
+        ["Settings/Ghosts"] = "Ghost: {0}",
+        ["Ghost/Race"] = "Race this ghost",
+        ["Ghost/Dropped"] = "A ghost of {0}, {1}",
+        ["Ghost/Unreadable"] = "This ghost cannot be raced: the log says why.",
     };
 }

@@ -141,5 +141,15 @@ internal static class TermsPortuguese
         ["Select/YourTeam"] = "Sua equipe",
         ["Select/ChangeTeam"] = "Trocar equipe",
         ["Select/FreeNotice"] = "Passeio livre: sem relógio e sem objetivo. Explore a cidade no seu ritmo!",
+        ["Result/Best"] = "Melhor {0}",
+        ["Result/NewBest"] = "Novo recorde!",
+        ["Result/Targets"] = "Ouro {0} · Prata {1}",
+        ["Medal/Gold"] = "Medalha de ouro",
+        ["Medal/Silver"] = "Medalha de prata",
+        ["Medal/Bronze"] = "Medalha de bronze",
+        ["Settings/Ghosts"] = "Fantasma: {0}",
+        ["Ghost/Race"] = "Corra contra este fantasma",
+        ["Ghost/Dropped"] = "Um fantasma de {0}, {1}",
+        ["Ghost/Unreadable"] = "Não é possível correr contra este fantasma: o registro diz por quê.",
     };
 }

@@ -141,5 +141,15 @@ internal static class TermsSpanish
         ["Select/YourTeam"] = "Tu equipo",
         ["Select/ChangeTeam"] = "Cambiar equipo",
         ["Select/FreeNotice"] = "Paseo libre: sin reloj y sin meta. ¡Explora el pueblo a tu ritmo!",
+        ["Result/Best"] = "Mejor {0}",
+        ["Result/NewBest"] = "¡Nuevo récord!",
+        ["Result/Targets"] = "Oro {0} · Plata {1}",
+        ["Medal/Gold"] = "Medalla de oro",
+        ["Medal/Silver"] = "Medalla de plata",
+        ["Medal/Bronze"] = "Medalla de bronce",
+        ["Settings/Ghosts"] = "Fantasma: {0}",
+        ["Ghost/Race"] = "Corre contra este fantasma",
+        ["Ghost/Dropped"] = "Un fantasma de {0}, {1}",
+        ["Ghost/Unreadable"] = "No se puede correr contra este fantasma: el registro dice por qué.",
     };
 }

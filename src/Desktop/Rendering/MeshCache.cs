@@ -51,6 +51,19 @@ internal sealed class MeshCache : IDisposable
         }
     }
 
+    /// <summary>Frees at once every uploaded mesh but those named: the meshes of the scene now shown.</summary>
+    public int KeepOnly(HashSet<MeshData> kept)
+    {
+        int freed = 0;
+        foreach (var (mesh, e) in entries.Where(kv => !kept.Contains(kv.Key)).ToList())
+        {
+            e.Gpu.Dispose();
+            entries.Remove(mesh);
+            freed++;
+        }
+        return freed;
+    }
+
     public void Dispose()
     {
         foreach (var e in entries.Values) e.Gpu.Dispose();

@@ -74,7 +74,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         DrawCalls = 0;
         Triangles = 0;
-        if (runtime.Scenes.ActiveSceneName != sceneName)
+        bool switched = runtime.Scenes.ActiveSceneName != sceneName;
+        LeftMemoryBehind = false;
+        if (switched)
         {
             sceneName = runtime.Scenes.ActiveSceneName;
             statics.Clear();
@@ -83,6 +85,7 @@ internal sealed class SceneRenderer : IDisposable
         bool fullEffects = EffectsSetting.IsFull(runtime.Prefs);
         effects.Full = fullEffects;
         Collect(runtime);
+        if (switched) FreeLeftBehind(runtime);
         particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0, fullEffects);
         snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
 
@@ -117,6 +120,18 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
         cache.EndFrame();
+    }
+
+    /// <summary>Whether this frame switched scenes and freed the last one's meshes, leaving memory to hand back (see <see cref="MemoryReturn"/>).</summary>
+    public bool LeftMemoryBehind { get; private set; }
+
+    /// <summary>The scene just left frees its uploaded meshes now, not a few seconds into the next one.</summary>
+    private void FreeLeftBehind(Runtime runtime)
+    {
+        var inUse = new HashSet<MeshData>(ReferenceEqualityComparer.Instance);
+        foreach (var r in renderers.Of(runtime))
+            if (r.Mesh != null) inUse.Add(r.Mesh);
+        LeftMemoryBehind = cache.KeepOnly(inUse) > 0;
     }
 
     private void Collect(Runtime runtime)

@@ -54,6 +54,7 @@ internal static class Pictures
         ["exit"] = (White, (p, m) => { p.Round(0.12f, 0.12f, 0.46f, 0.76f, 0.06f, m); p.Rect(0.2f, 0.2f, 0.3f, 0.6f, new Color(0, 0, 0, 90)); p.Line(0.46f, 0.5f, 0.86f, 0.5f, 0.1f, m); p.Tri(0.94f, 0.5f, 0.76f, 0.34f, 0.76f, 0.66f, m); }),
         ["info"] = (White, (p, m) => { p.Ring(0.5f, 0.5f, 0.36f, 0.45f, 0, 360, m); p.Circle(0.5f, 0.3f, 0.06f, m); p.Round(0.45f, 0.42f, 0.1f, 0.32f, 0.03f, m); }),
         ["clock"] = (White, (p, m) => { p.Ring(0.5f, 0.52f, 0.34f, 0.44f, 0, 360, m); p.Line(0.5f, 0.52f, 0.5f, 0.3f, 0.08f, m); p.Line(0.5f, 0.52f, 0.66f, 0.6f, 0.08f, m); p.Rect(0.42f, 0.02f, 0.16f, 0.06f, m); }),
+        ["medal"] = (Gold, Medal),
         ["rate"] = (Gold, (p, m) => { p.Star(0.5f, 0.53f, 0.46f, 0.2f, m); p.Circle(0.42f, 0.4f, 0.05f, new Color(255, 255, 255, 150)); }),
         ["tree"] = (Green, Tree),
         ["trophy"] = (Gold, (p, m) => { p.Ring(0.5f, 0.32f, 0.22f, 0.3f, 0, 180, Shade(m, 0.85f)); p.Sector(0.5f, 0.22f, 0.26f, 0, 180, m); p.Rect(0.24f, 0.12f, 0.52f, 0.12f, m); p.Rect(0.45f, 0.46f, 0.1f, 0.2f, m); p.Round(0.3f, 0.66f, 0.4f, 0.1f, 0.03f, Shade(m, 0.8f)); p.Round(0.24f, 0.76f, 0.52f, 0.12f, 0.04f, m); }),
@@ -99,6 +100,17 @@ internal static class Pictures
     private static Color Shade(Color c, float f) => Rendering.Colors.Shade(c, f);
 
     // ---- The drawings ---------------------------------------------------------------------------
+
+    /// <summary>A medal on a red and navy ribbon: the disc takes the metal's colour, a star pressed into it.</summary>
+    private static void Medal(Painter p, Color m)
+    {
+        p.Tri(0.22f, 0.04f, 0.42f, 0.04f, 0.56f, 0.5f, Red);
+        p.Tri(0.78f, 0.04f, 0.58f, 0.04f, 0.44f, 0.5f, new Color(28, 52, 112, 255));
+        p.Circle(0.5f, 0.64f, 0.33f, Shade(m, 0.72f));
+        p.Circle(0.5f, 0.64f, 0.28f, m);
+        p.Star(0.5f, 0.655f, 0.19f, 0.085f, Shade(m, 0.82f));
+        p.Circle(0.4f, 0.54f, 0.05f, new Color(255, 255, 255, 120));
+    }
 
     private static void Coin(Painter p, Color m)
     {

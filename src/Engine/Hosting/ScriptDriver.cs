@@ -77,7 +77,11 @@ public sealed partial class ScriptDriver
             try { Execute(line); }
             catch (ScriptException e)
             {
+                // A line that could not run is a failed line, and what follows it never ran.
+                failed++;
                 output.WriteLine($"ERROR {e.Message}");
+                int notRun = lines.Count - 1 - i;
+                if (notRun > 0) output.WriteLine($"ERROR {notRun} {(notRun == 1 ? "line" : "lines")} not run after line {line.Number}");
                 output.WriteLine($"script: {commands} commands, {failed} failed");
                 return 2;
             }

@@ -151,6 +151,12 @@ public sealed class InputState
         else heldAxes[name] = Math.Clamp(value, -1f, 1f);
     }
 
+    /// <summary>Files dropped on the window this frame, by their full paths.</summary>
+    public IReadOnlyList<string> DroppedFiles { get; private set; } = [];
+    private readonly List<string> rawDropped = new();
+
+    public void FeedDroppedFile(string path) => rawDropped.Add(path);
+
     public void ReleaseAll()
     {
         keys.ReleaseAll();
@@ -191,6 +197,8 @@ public sealed class InputState
         ScrollDelta = rawScroll;
         rawMotion = Vector2.Zero;
         rawScroll = 0;
+        DroppedFiles = rawDropped.Count == 0 ? [] : rawDropped.ToArray();
+        rawDropped.Clear();
     }
 }
 

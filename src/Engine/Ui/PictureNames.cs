@@ -41,6 +41,7 @@ public static class PictureNames
     public const string Rate = "rate";
     public const string Tree = "tree";
     public const string Trophy = "trophy";
+    public const string Medal = "medal";
     public const string Map = "map";
     public const string Santa = "santa";
     public const string Marker = "marker";

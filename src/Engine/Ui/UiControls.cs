@@ -20,6 +20,11 @@ public sealed class UiButton : Component, IPointerHandler
     public bool BackButton { get; set; }
     /// <summary>An action in play whose keys press this button while a player could press it (pause, throw).</summary>
     public Input.InputAction? Shortcut { get; set; }
+    /// <summary>
+    /// A key and a pad button of the screens, outside the play table (as Escape is for back), that press this
+    /// button while a player could press it: R and pad Y for retry, which in play race and right the team.
+    /// </summary>
+    public (Input.Key Key, Input.PadButton Pad)? ScreenKey { get; set; }
 
     /// <summary>A full press: down, up, click. Refused when not interactable or not active.</summary>
     public bool Click()

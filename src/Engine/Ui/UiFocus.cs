@@ -14,7 +14,8 @@ namespace Sleighbound.Engine.Ui;
 /// screen) nothing holds the focus and the keys are left to play.
 /// Escape or pad B first closes the latest of the game's own layers (<see cref="BackLayers"/>), else presses
 /// a screen's own <see cref="UiButton.BackButton"/>; either way nothing else sees it. The keys of an action
-/// press a button that carries it as <see cref="UiButton.Shortcut"/>, wherever the pointer could.
+/// press a button that carries it as <see cref="UiButton.Shortcut"/>, wherever the pointer could; so does a
+/// button's own <see cref="UiButton.ScreenKey"/>.
 /// </summary>
 public sealed class UiFocus
 {
@@ -85,6 +86,13 @@ public sealed class UiFocus
         var bindings = KeyBindings.Of(runtime);
         foreach (var action in KeyBindings.Actions)
             if (bindings.WentDown(action) && Topmost(nodes, screen, b => b.Shortcut == action) is { } shortcut) shortcut.Click();
+        if (Topmost(nodes, screen, b => b.ScreenKey is var (key, pad) && (input.GetKeyDown(key) || input.GetPadButtonDown(pad))) is { } keyed)
+        {
+            var (key, pad) = keyed.ScreenKey!.Value;
+            input.ConsumeKeyDown(key);
+            input.ConsumePadButtonDown(pad);
+            keyed.Click();
+        }
     }
 
     private static void TakeBack(InputState input)

@@ -1,5 +1,6 @@
 using System.Collections;
 using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Physics;
 using Sleighbound.Engine.Timing;
 using Sleighbound.Engine.Ui;
 
@@ -37,6 +38,8 @@ public sealed class LoadingManager : Component
             sceneName == PrefsConstants.LEVEL_SELECTION_SCENE_NAME || sceneName == PrefsConstants.GAMEPLAY_SCENE_NAME)
         {
             slider?.Owner.SetActive(false);
+            // The first collision of the level would otherwise compile its code mid-play.
+            if (sceneName == PrefsConstants.GAMEPLAY_SCENE_NAME) PhysicsWarmUp.Once();
             yield return Wait.Seconds(fixedWait);
             Runtime.Scenes.Load(sceneName);
             yield break;

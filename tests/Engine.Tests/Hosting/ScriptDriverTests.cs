@@ -364,7 +364,8 @@ public class ScriptDriverTests
         Assert.Equal(2, rig.Run($"frames 1|{line}|frames 1"));
 
         Assert.Contains(error, rig.Output);
-        Assert.Equal("script: 2 commands, 0 failed", rig.Output[^1]);
+        Assert.Contains("ERROR 1 line not run after line 2", rig.Output);
+        Assert.Equal("script: 2 commands, 1 failed", rig.Output[^1]);
         Assert.Equal(frame + 1, rig.Runtime.Time.FrameCount);
     }
 }

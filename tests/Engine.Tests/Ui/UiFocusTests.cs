@@ -256,6 +256,23 @@ public sealed class UiFocusTests
     }
 
     [Fact]
+    public void AScreenKeyPressesItsButtonOnceWhileAPlayerCouldPressItAndPlayDoesNotSeeThePress()
+    {
+        Button("Retry", canvas, new Vector2(400, 200)).ScreenKey = (Key.R, PadButton.Y);
+        Step();
+        Tap(Key.R);
+        Assert.False(runtime.Input.GetKeyDown(Key.R));
+        runtime.Input.FeedPadButtonTap(PadButton.Y);
+        Step();
+        Assert.False(runtime.Input.GetPadButtonDown(PadButton.Y));
+        Assert.Equal(["Retry", "Retry"], clicks);
+
+        Dialog();
+        Tap(Key.R);
+        Assert.Equal(["Retry", "Retry"], clicks);
+    }
+
+    [Fact]
     public void AFocusedSliderMovesWithLeftAndRightWhileUpAndDownLeaveIt()
     {
         var o = UiFixture.Solid("Volume", canvas, new Vector2(960, 850), new Vector2(600, 60));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Sleighbound.Content.Levels;
 
 namespace Sleighbound.Game.Tests.Level;
 
@@ -58,8 +59,19 @@ public partial class LevelRunTests
         var team = fastest ? LevelScripts.Fastest : LevelScripts.Slowest;
         var plan = LevelScripts.Plan(mode, level);
         var lines = LevelScripts.For(mode, level, team);
-        var (exit, output) = new GameWorld().RunScriptLines(lines);
+        var world = new GameWorld();
+        var (exit, output) = world.RunScriptLines(lines);
+        // the level clock's own time, written before the run is judged: the medal table is made from it
+        float clockTime = world.Prefs.GetInt(PrefsConstants.LAST_LEVEL_TIME, -1000) / 1000f;
+        if (Environment.GetEnvironmentVariable(FiguresFolderVariable) is { Length: > 0 } clocks)
+        {
+            Directory.CreateDirectory(clocks);
+            File.WriteAllText(Path.Combine(clocks, $"{plan.Name}.{(fastest ? "fastest" : "slowest")}.clock"), clockTime.ToString("0.000", CultureInfo.InvariantCulture));
+        }
         Assert.True(exit == 0, $"{plan.Name} with {team.Name}:\n{output}");
+        Assert.True(clockTime > 0, $"{plan.Name} with {team.Name} kept no level time:\n{output}");
+        // the measured fastest run is what gold is made from: it must win gold
+        if (fastest) Assert.Equal(LevelMedal.Gold, MedalTimes.For(plan.Name).medalFor(clockTime));
 
         float taken = (FrameOf(output, "click ObjectiveOkButton") is var ok && FrameOf(output, "expect active LevelCompleteDialog true") is var done
             ? done - ok : 0) / 60f - 0.5f;

@@ -66,6 +66,9 @@ public static class LevelScripts
                 "expect active LevelFailedScreen true", "expect pref TotalCoins 1000"]);
             return s;
         }
+        // the medal this team's measured run wins, and with it the coins of a first silver or gold
+        var measured = MedalTimes.All[plan.Name];
+        var medal = MedalTimes.For(plan.Name).medalFor(team == Slowest ? measured.SlowestRun : measured.FastestRun);
         float timeout = plan.Time + 5;
         for (int i = 0; i < plan.Steps.Length; i++)
         {
@@ -110,7 +113,8 @@ public static class LevelScripts
         s.AddRange(["wait 0.5", "expect active LevelCompleteDialog true"]);
         s.AddRange(ControlsHidden(mode));
         s.AddRange(["wait 3.2", "expect scene GameComplete",
-            "expect active LevelCompleteScreen true", "expect pref TotalCoins 2000"]);
+            "expect active LevelCompleteScreen true", $"expect pref TotalCoins {2000 + GamePlayRecords.BonusFor(medal)}",
+            $"expect pref {LevelRecords.medalKey(mode, level)} {(int)medal}"]);
         return s;
     }
 

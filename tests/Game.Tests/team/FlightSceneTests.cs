@@ -36,7 +36,8 @@ public class FlightSceneTests
             race + " down", "wait 3", "expect field * SleighAirController.Race false", race + " up",
             climb + " down", "wait 0.1", climb + " up", "wait 4.5",
             "expect active ThrowGiftButton true", throwGift, "wait 3.2",
-            "expect active LevelCompleteDialog true", "expect pref TotalCoins 1000",
+            // the reward, and 250 coins for a first silver
+            "expect active LevelCompleteDialog true", "expect pref TotalCoins 1250",
         ];
         var (exit, output) = new GameWorld().RunScriptLines(script);
         Assert.True(exit == 0, output);
@@ -73,9 +74,8 @@ public class FlightSceneTests
     {
         // The clock tower moved into the straight line from the west edge to the ring over the mill, where
         // the fastest team once flew nose first into it and hovered there until the time ran out.
-        var lines = File.ReadAllLines(GameWorld.RepoFile("scripts/levels/FlyingLevel1.txt")).ToList();
-        int garage = lines.IndexOf("expect scene Garage");
-        lines.InsertRange(garage + 1, Enumerable.Repeat("click NextButton", 5));
+        // the level's play-through with six deer, and the coins and medal their run wins
+        var lines = Level.LevelScripts.For(2, 1, Level.LevelScripts.Fastest);
         var world = new GameWorld();
         world.Runtime.Scenes.SceneLoaded += name =>
         {

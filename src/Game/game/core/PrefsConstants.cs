@@ -24,6 +24,16 @@ public static class PrefsConstants
     public static readonly string UNLOCKED_LEVEL = "UnlockedLevel";
     /// <summary>Followed by "_" and the mode number.</summary>
     public static readonly string UNLOCKED_LEVELS_COUNT = "UnlockedLevelsCount";
+    /// <summary>Followed by "_", the mode, "_" and the level: the best time in milliseconds.</summary>
+    public static readonly string BEST_TIME = "BestTime";
+    /// <summary>Followed by "_", the mode, "_" and the level: the best <see cref="LevelMedal"/> won.</summary>
+    public static readonly string MEDAL = "Medal";
+    /// <summary>The last won level's time in milliseconds, whether it beat the best, and the medal coins it paid.</summary>
+    public static readonly string LAST_LEVEL_TIME = "LastLevelTime";
+    public static readonly string LAST_LEVEL_NEW_BEST = "LastLevelNewBest";
+    public static readonly string LAST_MEDAL_BONUS = "LastMedalBonus";
+    /// <summary>1 (the default) shows the ghost of the level's best run, 0 hides it.</summary>
+    public static readonly string SHOW_GHOSTS = "ShowGhosts";
     /// <summary>The workshop items bought, their ids joined by commas.</summary>
     public static readonly string WORKSHOP_OWNED = "WorkshopOwned";
     /// <summary>Followed directly by the slot's name ("WornPaint", "WornLights"): the id of the item worn there.</summary>

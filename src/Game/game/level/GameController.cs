@@ -47,6 +47,8 @@ public sealed class GameController : Component
     public SceneObject? mainCamera;
     // The run's, not the scene's: the result scene reads it after this one is gone.
     public static readonly RunValue<LevelCompleteStatus> levelCompleteStatus = new();
+    /// <summary>Keeps the level's time, best and medal when it is won.</summary>
+    public LevelRecordKeeper? recordKeeper;
 
     private static readonly Color dimmedAmbientColor = new(0.18f, 0.18f, 0.18f, 1f);
     private const int defaultProgressBound = 9;
@@ -199,6 +201,7 @@ public sealed class GameController : Component
         Time.TimeScale = GameSettings.getPausedTimeScale(Runtime);
         advanceProgress();
         payReward();
+        if (currentRecord() is { } record) recordKeeper?.levelWon(currentMode, currentLevelNo, record);
         gameCompleteDialog?.SetActive(true);
         SoundManager.Instance[Runtime]?.PlayClip(GameSettings.getSuccessfulEventSound(Runtime));
         StartRoutine(showNextScreen(PrefsConstants.GAME_COMPLETE_SCENE_NAME, gameCompleteSceneTime));
@@ -299,6 +302,14 @@ public sealed class GameController : Component
         switchObjects(chosen.objectsToEnable, chosen.objectsToDisable);
         if (completionLine != null && !string.IsNullOrEmpty(chosen.completionTerm.Term)) completionLine.Term = chosen.completionTerm.Term;
     }
+
+    private TimedLevelRecord? currentRecord() => currentMode switch
+    {
+        0 => recordAt(levelInfo),
+        1 => recordAt(ridingInfo),
+        2 => recordAt(flyingInfo),
+        _ => null,
+    };
 
     private T? recordAt<T>(List<T> levels) where T : class =>
         currentLevelNo >= 0 && currentLevelNo < levels.Count ? levels[currentLevelNo] : null;

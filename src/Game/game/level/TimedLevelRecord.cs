@@ -19,4 +19,6 @@ public abstract class TimedLevelRecord
     public List<SceneObject> objectsToEnable = new();
     /// <summary>Switched off when the level starts, after the above.</summary>
     public List<SceneObject> objectsToDisable = new();
+    /// <summary>The set times of its medals.</summary>
+    public LevelTargets targets = new();
 }

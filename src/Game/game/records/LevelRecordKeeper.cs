@@ -1,0 +1,39 @@
+using Sleighbound.Engine.Core;
+using Sleighbound.Engine.Ui;
+using Sleighbound.Packages.Localization;
+
+/// <summary>
+/// Keeps a won level's time when the level completes: the best and the medal in the preference store,
+/// the coins of a first silver or gold, the time on the completion card, and the run's ghost when it is
+/// a new best.
+/// </summary>
+public sealed class LevelRecordKeeper : Component
+{
+    public LevelClock? clock;
+    /// <summary>The completion card's line for the time and the medal.</summary>
+    public UiText? completeTimeText;
+    public int silverBonus = 250;
+    public int goldBonus = 500;
+    public GhostRecorder? ghostRecorder;
+
+    public LevelRecords.Win? lastWin;
+
+    public void levelWon(int mode, int level, TimedLevelRecord record)
+    {
+        if (clock == null) return;
+        // a completion that came without the last step (a scene binding) still ends the clock here
+        clock.stop();
+        string name = record.parentLevelObject?.Name ?? $"level {level} of mode {mode}";
+        var win = LevelRecords.win(Prefs, Log, name, mode, level, clock.elapsed, record.targets, silverBonus, goldBonus);
+        lastWin = win;
+        if (completeTimeText != null)
+        {
+            var words = Localization.Of(Runtime);
+            var parts = new List<string> { LevelRecords.format(win.time) };
+            if (win.medal != LevelMedal.None) parts.Add(MedalLook.nameOf(words, win.medal));
+            if (win.newBest) parts.Add(words.TranslateOrFallback("Result/NewBest"));
+            completeTimeText.Text = string.Join("  ·  ", parts);
+        }
+        if (win.newBest) ghostRecorder?.save(name);
+    }
+}
