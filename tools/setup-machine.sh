@@ -1,11 +1,13 @@
 #!/usr/bin/env bash
 # Installs the system packages the window and its tests need, when they are missing (util-linux
-# brings setpriv, with which the tests run the game as a user whom file modes stop).
+# brings setpriv, with which the tests run the game as a user whom file modes stop). The builds to
+# install pack their fonts from fonts-dejavu-core and fonts-noto-cjk (cut down with python3-fonttools);
+# their tests check the menu entry with desktop-file-utils and run the Windows build under wine.
 # Safe to run again: it does nothing when everything is there.
 set -u
 packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libglx0 libx11-6 libx11-xcb1 libxcursor1 libxi6
           libxinerama1 libxrandr2 libxxf86vm1 libasound2 fonts-dejavu-core fontconfig fonts-droid-fallback
-          util-linux xdotool)
+          util-linux xdotool fonts-noto-cjk python3-fonttools desktop-file-utils wine wine64)
 missing=()
 for p in "${packages[@]}"; do
   dpkg -s "$p" >/dev/null 2>&1 || missing+=("$p")

@@ -21,14 +21,15 @@ public sealed record Options(bool Headless, string? Script, string? PrefsPath, i
           --script FILE      play a play-through script (docs/SCRIPTS.md) in the window
           --headless         with --script: play it without a window
           --prefs PATH       the preference file; a fresh path is a fresh install
-                             (default: $XDG_DATA_HOME/sleighbound/prefs.db)
+                             (default: $XDG_DATA_HOME/sleighbound/prefs.db;
+                             on Windows %LOCALAPPDATA%\Sleighbound\prefs.db)
           --seed N           fix every random draw
           --frame-time S     seconds per frame when a script drives (default 1/60, from 0.001 to 1/3)
           --console          show the log console from the start (F1 shows and hides it)
           --ghost FILE       race the ghost in FILE (a .ghost of a best run) on the level it was made on
           --help, -h         show this text
           --version          show the version
-          --write-icon FILE  write the game's icon as a PNG and exit
+          --write-icon FILE  write the game's icon as a PNG (or, for FILE.ico, a Windows icon) and exit
 
         In the game: the pointer presses buttons; arrows or Tab move the focus and Enter presses;
         F11 or Alt+Enter switches full screen; Escape goes back. The keys of play are set in Settings.

@@ -10,6 +10,7 @@ using Sleighbound.Packages.Localization;
 using Sleighbound.Scripting;
 using Velcast;
 
+if (OperatingSystem.IsWindows()) ParentConsole.Attach();
 Options options;
 try { options = Options.Parse(args); }
 catch (ArgumentException e)
@@ -25,7 +26,8 @@ if (options.Help || options.Version)
 }
 if (options.IconPath != null)
 {
-    if (Sleighbound.Desktop.WindowIcon.WritePng(options.IconPath)) return 0;
+    bool ico = options.IconPath.EndsWith(".ico", StringComparison.OrdinalIgnoreCase);
+    if (ico ? Sleighbound.Desktop.WindowIcon.WriteIco(options.IconPath) : Sleighbound.Desktop.WindowIcon.WritePng(options.IconPath)) return 0;
     Console.Error.WriteLine($"sleighbound: could not write the icon to {options.IconPath}");
     return 1;
 }
@@ -103,5 +105,5 @@ static string? SystemLocale()
 {
     foreach (var name in new[] { "LC_ALL", "LC_MESSAGES", "LANG" })
         if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } value) return Localization.FromLocale(value);
-    return Localization.FromLocale(System.Globalization.CultureInfo.CurrentUICulture.Name);
+    return Localization.FromLocale(UserLocale.Name());
 }

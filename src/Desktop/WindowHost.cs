@@ -70,6 +70,8 @@ public sealed class WindowHost : IFrameHost, IDisposable
     /// so this is checked before anything else touches it.
     /// </summary>
     public static bool DisplayAvailable() =>
+        // Only X11 and Wayland name their display in the environment; Windows always has its desktop.
+        OperatingSystem.IsWindows() ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
@@ -202,8 +204,14 @@ public sealed class WindowHost : IFrameHost, IDisposable
     {
         try
         {
-            var psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            psi.ArgumentList.Add(address);
+            // The address was checked before it came here; it goes on as one argument, never through a command line.
+            ProcessStartInfo psi;
+            if (OperatingSystem.IsWindows()) psi = new ProcessStartInfo(address) { UseShellExecute = true };
+            else
+            {
+                psi = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+                psi.ArgumentList.Add(address);
+            }
             Process.Start(psi)?.Dispose();
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)

@@ -49,6 +49,21 @@ public class DefaultPathTests
         Assert.Contains("--prefs", e.Message);
     }
 
+    [Theory]
+    [InlineData(@"C:\Users\elf\AppData\Local", @"C:\Users\elf\AppData\Local\Sleighbound\prefs.db")]
+    [InlineData(@"C:\Users\elf\AppData\Local\", @"C:\Users\elf\AppData\Local\Sleighbound\prefs.db")]
+    [InlineData(@"\\server\elf", @"\\server\elf\Sleighbound\prefs.db")]
+    [InlineData(null, null)]
+    [InlineData("", null)]
+    [InlineData(@"AppData\Local", null)]      // relative: it would follow the working folder
+    [InlineData("C:", null)]                    // the drive's working folder, not its root
+    public void On_Windows_the_store_lives_in_LOCALAPPDATA(string? localAppData, string? expected)
+    {
+        string Path() => SqlitePreferenceStore.WindowsDefaultPath(k => k == "LOCALAPPDATA" ? localAppData : null);
+        if (expected == null) Assert.Contains("--prefs", Assert.Throws<IOException>(Path).Message);
+        else Assert.Equal(expected, Path());
+    }
+
     [Fact]
     public void The_passwd_home_is_the_sixth_field_of_the_user_s_line()
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Sleighbound.Desktop.Rendering;
@@ -6,7 +5,7 @@ using Sleighbound.Desktop.Rendering;
 namespace Sleighbound.Desktop.Ui;
 
 /// <summary>
-/// The UI's fonts: DejaVu Sans and Sans Bold (found through fontconfig) at two atlas sizes, with
+/// The UI's fonts: DejaVu Sans and Sans Bold (where <see cref="FontFiles"/> finds them) at two atlas sizes, with
 /// Latin-1, Latin Extended-A and common punctuation, and a Chinese font when one is installed, loaded
 /// with just the characters the texts use (grown as new ones appear). raylib reads only .ttf/.otf
 /// and silently falls back to its own font otherwise, so every load is checked.
@@ -56,14 +55,14 @@ internal sealed class FontSet : IDisposable
     {
         this.log = log;
         this.measureOnly = measureOnly;
-        var regular = Find("DejaVu Sans", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf");
-        var bold = Find("DejaVu Sans:bold", "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf") ?? regular;
+        var files = FontFiles.Find();
+        string? regular = files.Regular, bold = files.Bold;
         RegularSmall = Load(regular, SmallSize, Latin);
         RegularLarge = Load(regular, LargeSize, Latin);
         BoldSmall = Load(bold, SmallSize, Latin);
         BoldLarge = Load(bold, LargeSize, Latin);
-        if (regular == null) log("UI font: DejaVu Sans not found (fc-match \"DejaVu Sans\"); using raylib's built-in font");
-        cjkPath = FindCjk();
+        if (regular == null) log("UI font: DejaVu Sans not found (fc-match \"DejaVu Sans\", nor in the program's fonts folder); using raylib's built-in font");
+        cjkPath = files.Cjk;
     }
 
     public Font Pick(bool bold, float pixelSize) =>
@@ -86,7 +85,7 @@ internal sealed class FontSet : IDisposable
         if (cjkPath == null)
         {
             if (!cjkMissingLogged)
-                log("UI font: no Chinese font installed (fc-list :lang=zh finds no .ttf/.otf); Chinese characters are drawn as boxes");
+                log("UI font: no Chinese font installed (fc-list :lang=zh finds no .ttf/.otf, nor is one in the program's fonts folder); Chinese characters are drawn as boxes");
             cjkMissingLogged = true;
             cjkLoaded.UnionWith(cjkWanted);
             cjkWanted.Clear();
@@ -183,45 +182,6 @@ internal sealed class FontSet : IDisposable
     {
         if (font.Glyphs != null) Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
         if (font.Recs != null) NativeMemory.Free(font.Recs);
-    }
-
-    private static string? Find(string pattern, string fallback)
-    {
-        var found = Run("fc-match", "-f", "%{file}", pattern);
-        if (found != null && File.Exists(found) && IsLoadable(found)) return found;
-        return File.Exists(fallback) ? fallback : null;
-    }
-
-    private static string? FindCjk()
-    {
-        var list = Run("fc-list", ":lang=zh", "file");
-        if (list == null) return null;
-        return list.Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(l => l.Trim().TrimEnd(':').Trim())
-            .Where(p => IsLoadable(p) && File.Exists(p))
-            .OrderBy(p => p.Contains("Droid", StringComparison.OrdinalIgnoreCase) ? 0 : 1)
-            .FirstOrDefault();
-    }
-
-    private static bool IsLoadable(string path) =>
-        path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);
-
-    private static string? Run(string exe, params string[] args)
-    {
-        try
-        {
-            var psi = new ProcessStartInfo(exe) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in args) psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi);
-            if (p == null) return null;
-            string output = p.StandardOutput.ReadToEnd();
-            p.WaitForExit(3000);
-            return p.ExitCode == 0 ? output.Trim() : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            return null;
-        }
     }
 
     public void Dispose()

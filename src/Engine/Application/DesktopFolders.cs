@@ -27,7 +27,8 @@ public static class DesktopFolders
     }
 
     public static string? LogPath() => OperatingSystem.IsWindows()
-        ? Under(Environment.SpecialFolder.LocalApplicationData, Path.Combine(Own, "sleighbound.log"))
+        // Beside the save, in the folder the store names (%LOCALAPPDATA%\Sleighbound): made first, it names the folder.
+        ? Under(Environment.SpecialFolder.LocalApplicationData, Path.Combine(PicturesSubfolder, "sleighbound.log"))
         : LogPath(Environment.GetEnvironmentVariable, PasswdHome());
 
     public static string? Pictures() => OperatingSystem.IsWindows()

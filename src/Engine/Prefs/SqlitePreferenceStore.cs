@@ -69,9 +69,27 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Statements run on behalf of writes; an unchanged write leaves it alone.</summary>
     public int DiskWrites { get; private set; }
 
-    /// <summary>$XDG_DATA_HOME/sleighbound/prefs.db, falling back to $HOME/.local/share, then to the user's home in /etc/passwd.</summary>
-    public static string DefaultPath() =>
-        DefaultPath(Environment.GetEnvironmentVariable, PasswdHome(Environment.UserName, "/etc/passwd"));
+    /// <summary>
+    /// $XDG_DATA_HOME/sleighbound/prefs.db, falling back to $HOME/.local/share, then to the user's home in
+    /// /etc/passwd; on Windows %LOCALAPPDATA%\Sleighbound\prefs.db.
+    /// </summary>
+    public static string DefaultPath() => OperatingSystem.IsWindows()
+        ? WindowsDefaultPath(Environment.GetEnvironmentVariable)
+        : DefaultPath(Environment.GetEnvironmentVariable, PasswdHome(Environment.UserName, "/etc/passwd"));
+
+    /// <summary>
+    /// %LOCALAPPDATA%\Sleighbound\prefs.db: the user's own, not roaming, as a save tied to this machine should be.
+    /// Throws <see cref="IOException"/> when LOCALAPPDATA names no absolute folder.
+    /// </summary>
+    public static string WindowsDefaultPath(Func<string, string?> environment)
+    {
+        var local = environment("LOCALAPPDATA");
+        bool rooted = (local is { Length: >= 3 } && char.IsAsciiLetter(local[0]) && local[1] == ':' && local[2] is '\\' or '/') ||
+                      (local is not null && local.StartsWith(@"\\", StringComparison.Ordinal));
+        if (!rooted)
+            throw new IOException("No folder to keep the preference file in: LOCALAPPDATA names none. Give the file with --prefs PATH.");
+        return local!.TrimEnd('\\', '/') + @"\Sleighbound\prefs.db";
+    }
 
     /// <summary>
     /// The default path from the given environment and passwd home. Throws <see cref="IOException"/> when
