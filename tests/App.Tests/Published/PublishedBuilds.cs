@@ -60,17 +60,36 @@ public static class Processes
     public static Executable.Result Run(string file, IEnumerable<string> args, string workDir, Dictionary<string, string?>? env = null, int timeoutMs = 120_000)
     {
         using var p = Start(file, args, workDir, env);
-        var err = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEndAsync();
+        var (output, outDone) = Collect(p, stdout: true);
+        var (err, errDone) = Collect(p, stdout: false);
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
         if (!p.WaitForExit(timeoutMs))
         {
             p.Kill(true);
-            p.WaitForExit();
-            throw new TimeoutException($"{file} did not finish within {timeoutMs / 1000} s:\n{output.Result}{err.Result}");
+            p.WaitForExit(10_000);
+            throw new TimeoutException($"{file} did not finish within {timeoutMs / 1000} s:\n{Text(output)}{Text(err)}");
         }
-        p.WaitForExit();
-        return new Executable.Result(p.ExitCode, output.Result, err.Result);
+        // A server the program left running (wine's) keeps its pipes open: wait for their end a while, never for ever.
+        outDone.Wait(10_000);
+        errDone.Wait(10_000);
+        return new Executable.Result(p.ExitCode, Text(output), Text(err));
     }
+
+    private static (System.Text.StringBuilder Text, ManualResetEventSlim Done) Collect(Process p, bool stdout)
+    {
+        var text = new System.Text.StringBuilder();
+        var done = new ManualResetEventSlim();
+        DataReceivedEventHandler take = (_, e) =>
+        {
+            if (e.Data == null) { done.Set(); return; }
+            lock (text) text.Append(e.Data).Append('\n');
+        };
+        if (stdout) p.OutputDataReceived += take; else p.ErrorDataReceived += take;
+        return (text, done);
+    }
+
+    private static string Text(System.Text.StringBuilder b) { lock (b) return b.ToString(); }
 
     /// <summary>
     /// Starts a program as a player does (no script: a script never plays on the player's save), waits until

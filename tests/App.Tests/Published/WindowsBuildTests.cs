@@ -49,6 +49,10 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
         File.WriteAllLines(Path.Combine(dir, "linux.txt"), Script(Path.Combine(dir, "linux.png")));
 
         var run = Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, "windows.txt")), "--prefs", Processes.WinePath(Path.Combine(dir, "windows.db")), "--seed", "1");
+        // Now and then wine's runtime dies while a window run shuts down, after the script has passed; that one run
+        // is taken again, on a fresh save, so a crash of the emulator is not read as the game's.
+        if (run.ExitCode != 0 && (run.Output + run.Errors).Contains("Internal CLR error"))
+            run = Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, "windows.txt")), "--prefs", Processes.WinePath(Path.Combine(dir, "windows-again.db")), "--seed", "1");
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
         Assert.Equal("script: 5 commands, 0 failed", run.LastLine);
         var linux = Processes.Run("xvfb-run", ["-a", "-s", "-screen 0 1600x900x24", Path.Combine(build.Linux, "sleighbound"),
