@@ -199,9 +199,9 @@ public sealed class LevelBuilder(LevelKit kit)
         if (kit.Cut == null || kit.Controller.Owner.Runtime?.FindWithTag(PlayerTag) is not { } team) return;
         var t = team.Transform;
         var forward = Vector3.Normalize(t.Forward with { Y = 0 });
-        var right = Vector3.Cross(Vector3.UnitY, forward);
+        var right = Vector3.Cross(Axes.Up, forward);
         var middle = t.Position - forward * 2.5f;
-        kit.Cut.cut(middle + forward * 7.5f + right * 7f + Vector3.UnitY * 2.4f, middle + Vector3.UnitY * 3.6f, 0);
+        kit.Cut.cut(middle + forward * 7.5f + right * 7f + Axes.Up * 2.4f, middle + Axes.Up * 3.6f, 0);
     }
 
     private SceneObject Root(string name) => new(name, kit.LevelsParent);

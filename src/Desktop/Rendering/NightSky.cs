@@ -43,7 +43,7 @@ internal sealed class NightSky
         }
         if (env.Stars < 0.5f) return;
         // The moon sits where the moonlight comes from, raised to where the eye meets it.
-        var from = -(env.SunDirection.LengthSquared() > 0 ? Vector3.Normalize(env.SunDirection) : -Vector3.UnitY);
+        var from = -(env.SunDirection.LengthSquared() > 0 ? Vector3.Normalize(env.SunDirection) : -Sleighbound.Engine.Core.Axes.Up);
         var flatDir = new Vector2(from.X, from.Z);
         flatDir = flatDir.LengthSquared() < 1e-6f ? new Vector2(0, 1) : Vector2.Normalize(flatDir);
         var moon = WorldMirror.Point(new Vector3(flatDir.X * MathF.Cos(MoonElevation), MathF.Sin(MoonElevation), flatDir.Y * MathF.Cos(MoonElevation)));

@@ -49,7 +49,7 @@ public sealed class SceneryWatchTests
         ["turned"] = s => s.House.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axes.Up, 0.5f),
         ["scaled"] = s => s.House.Transform.LocalScale = new Vector3(2),
         ["recoloured"] = s => s.House.Tint = new Color(1, 0, 0, 1),
-        ["its mesh edited"] = s => s.House.Mesh!.Positions[0] += Vector3.UnitY,
+        ["its mesh edited"] = s => s.House.Mesh!.Positions[0] += Axes.Up,
         ["its mesh emptied without a touch"] = s => s.House.Mesh!.Indices.Clear(),
         ["its mesh swapped"] = s => s.House.Mesh = Box(),
         ["a renderer gone"] = s => s.Renderers.RemoveAt(1),

@@ -10,7 +10,7 @@ public class MeshDataTests
     private static MeshData Triangle()
     {
         var m = new MeshData();
-        m.Positions.AddRange([Vector3.Zero, Vector3.UnitX, Vector3.UnitY]);
+        m.Positions.AddRange([Vector3.Zero, Vector3.UnitX, Axes.Up]);
         m.Normals.AddRange([Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ]);
         m.Colors.AddRange([Color.White, Color.White, Color.White]);
         m.Indices.AddRange([0, 1, 2]);
@@ -22,7 +22,7 @@ public class MeshDataTests
     private static readonly Dictionary<string, Action<MeshData>> EditsByName = new()
     {
         ["a vertex moved"] = m => m.Positions[1] += Vector3.UnitZ,
-        ["a normal turned"] = m => m.Normals[0] = Vector3.UnitY,
+        ["a normal turned"] = m => m.Normals[0] = Axes.Up,
         ["a colour changed"] = m => m.Colors[2] = Color.Black,
         ["a triangle added"] = m => m.Indices.AddRange([2, 1, 0]),
         ["a vertex added"] = m => m.Positions.Add(Vector3.One),

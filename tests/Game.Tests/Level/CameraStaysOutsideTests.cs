@@ -1,4 +1,5 @@
 using System.Numerics;
+using Sleighbound.Engine.Core;
 using Sleighbound.Content.Levels;
 using Sleighbound.Engine.Physics;
 using Sleighbound.Engine.Ui;
@@ -24,7 +25,7 @@ public class CameraStaysOutsideTests
             var toCamera = camera - pivot;
             if (PhysicsWorld.Raycast(w.Runtime, pivot, Vector3.Normalize(toCamera), toCamera.Length(), walls, out var hit))
                 Assert.Fail($"mode {mode} level {level}, frame {frame}: {hit.Object.Name} stands between the camera and the player");
-            foreach (var dir in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitY })
+            foreach (var dir in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ, Axes.Up })
                 if (PhysicsWorld.Raycast(w.Runtime, camera, dir, 1.2f, walls, out hit))
                     Assert.Fail($"mode {mode} level {level}, frame {frame}: the camera is {hit.Distance:0.00} from {hit.Object.Name}");
         }

@@ -22,7 +22,7 @@ public static class CameraClearance
         reach = MathF.Max(nearest, reach);
         if (side <= 0) return reach;
         // Across the line of sight: its right and its up (or any upright axis when looking straight down).
-        var right = Vector3.Cross(dir, Vector3.UnitY);
+        var right = Vector3.Cross(dir, Axes.Up);
         right = right.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(right);
         var up = Vector3.Normalize(Vector3.Cross(right, dir));
         // Step in until nothing stands within `side` across the line of sight.

@@ -118,7 +118,7 @@ public sealed class ClosingGate : Component
     /// <summary>The gate turned <paramref name="angle"/> degrees open about its hinge post.</summary>
     private void Place(float angle)
     {
-        var rotation = shutRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180);
+        var rotation = shutRotation * Quaternion.CreateFromAxisAngle(Axes.Up, angle * MathF.PI / 180);
         gate!.Transform.Rotation = rotation;
         gate.Transform.Position = hinge + Vector3.Transform(new Vector3(halfWidth, 0, 0), rotation);
     }
