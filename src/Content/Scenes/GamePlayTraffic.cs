@@ -120,6 +120,8 @@ public static class GamePlayTraffic
             a.TurnRate = 240;
             a.SensorLength = 5;
             a.Gap = 1.2f;
+            // The team's heads, Santa and the sleigh's sides stand out of its solid boxes: a car keeps clear of them passing by.
+            a.SideRoom = 0.6f;
             a.HalfSize = new Vector2(size.X, size.Z) / 2;
             a.DetailRange = 60;
         });

@@ -132,6 +132,37 @@ public class TrafficClearanceTests
         Assert.True(closest >= MinimumClearance, $"{car.Owner.Name} came within {closest:0.00} of the drawn team");
     }
 
+    // The team stands beside a car's lane, facing the way it drives, its solid side this far from the car's
+    // side: the car passes it with room to spare, or stops for it.
+    [Theory]
+    [InlineData(1, 0.1f)]
+    [InlineData(1, 0.3f)]
+    [InlineData(1, 0.5f)]
+    [InlineData(2, 0.3f)]
+    [InlineData(0, 0.3f)]
+    public void A_car_passing_the_team_beside_its_lane_keeps_clear_of_it_or_stops(int kind, float apart)
+    {
+        var w = Play();
+        var car = CarWithRoomAhead(w, kind);
+        var heading = car.Transform.Forward with { Y = 0 };
+        var left = new Vector3(-heading.Z, 0, heading.X);
+        var team = w.Runtime.FindAny("AnimalTeam")!;
+        var harness = w.Runtime.FindWithTag("Player")!.GetComponent<BoxCollider>()!;
+        team.Transform.EulerAngles = new Vector3(0, car.Transform.EulerAngles.Y, 0);
+        team.Transform.Position = car.Transform.Position + heading * 12 + left * (car.HalfSize.X + harness.Size.X / 2 + apart);
+
+        float closest = float.MaxValue;
+        for (int i = 0; i < 5 / GameWorld.Frame && !car.IsPassingThrough; i++)
+        {
+            w.Runtime.Step(GameWorld.Frame);
+            closest = MathF.Min(closest, Clearance(car, TeamPoints(w)));
+        }
+        Assert.True(closest >= MinimumSideClearance, $"{car.Owner.Name} came within {closest:0.00} of the drawn team");
+    }
+
+    /// <summary>Room a car keeps beside the team as it passes.</summary>
+    private const float MinimumSideClearance = 0.4f;
+
     /// <summary>Clear road a stopped car leaves before the team: the team's heads and sleigh stick out of its solid boxes.</summary>
     private const float MinimumClearance = 0.6f;
 
