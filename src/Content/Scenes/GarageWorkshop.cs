@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sleighbound.Content.Ui;
 using Sleighbound.Content.Shop;
+using Sleighbound.Content.Models;
+using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
@@ -21,8 +23,9 @@ public static class GarageWorkshop
             w.manager = manager;
             w.coinsText = manager.totalCoinsText;
             foreach (var s in manager.sleighWithProperties)
-                if (s.sleighModel?.GetComponent<SleighLooks>() is { } looks) w.sleighs.Add(looks);
+                if (s.sleighModel is { } sleigh) Dressed(rt, w, sleigh);
         });
+        workshop.bellsPreview = workshop.Owner.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
 
         var tabButton = UiFactory.Button("WorkshopButton", canvas, new Term("Workshop/Tab"), UiFactory.BottomLeft, new Vector2(220, 115), new Vector2(380, 120), Palette.Gold, "star", 40);
         tabButton.OnClick.Add(workshop.openWorkshop);
@@ -66,6 +69,18 @@ public static class GarageWorkshop
         workshop.refusalTitle = Unlocalized(refusal.Panel, "WorkshopRefusalDialogTitle");
         workshop.refusalLine = Unlocalized(refusal.Panel, "WorkshopRefusalDialogLine");
         foreach (var o in new[] { tab, buy.Root, refusal.Root }) o.SetActive(false);
+    }
+
+    /// <summary>A garage sleigh that tries things on: its paint and lights, a trail that streams at once, and Santa in the driver's seat.</summary>
+    private static void Dressed(Runtime rt, Workshop workshop, SceneObject sleigh)
+    {
+        FiguresSleighs.Trail(sleigh, inFlightOnly: false);
+        workshop.wearers.Add(sleigh.GetComponent<SleighLooks>()!);
+        var seat = new SceneObject("WorkshopSantaSeat", sleigh).At(new Vector3(0, 0.62f, 0.3f));
+        var santa = FiguresPeople.Santa(rt, "WorkshopSanta", seat);
+        santa.GetComponent<Engine.Animation.AnimatorController>()!.SetBool("Sit", true);
+        workshop.wearers.Add(santa.GetComponent<SantaLooks>()!);
+        workshop.seatedSantas.Add(seat);
     }
 
     // The card's line says what the workshop formats into it: its term must not write over that.

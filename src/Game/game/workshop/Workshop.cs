@@ -7,12 +7,17 @@ using Velcast;
 /// <summary>
 /// The garage's third tab, beside team and sleigh: the player browses the workshop's items, each shown at
 /// once on the garage's sleighs, and buys one through the dialog card or wears one already owned. Leaving
-/// the tab puts back what is worn. Buying never touches progress: only "TotalCoins" and what is owned.
+/// the tab puts back what is worn. Santa takes his seat while the tab is open, to try on hats and scarves,
+/// and a set of bells rings once when it comes on show. Buying never touches progress: only "TotalCoins" and
+/// what is owned.
 /// </summary>
 public sealed class Workshop : Component
 {
     public List<WorkshopItem> items = new();
-    public List<SleighLooks> sleighs = new();
+    public List<IWearsLooks> wearers = new();
+    /// <summary>Santa in each sleigh's seat: shown while the tab is open.</summary>
+    public List<SceneObject> seatedSantas = new();
+    public Sleighbound.Engine.Audio.AudioSource? bellsPreview;
     public AnimalManager? manager;
     public SceneObject? panel;
     /// <summary>The garage's own pieces that make way while the tab is open.</summary>
@@ -39,6 +44,7 @@ public sealed class Workshop : Component
         panel?.SetActive(false);
         buyDialog?.SetActive(false);
         refusalDialog?.SetActive(false);
+        foreach (var santa in seatedSantas) santa.SetActive(false);
         wearWorn();
     }
 
@@ -53,7 +59,9 @@ public sealed class Workshop : Component
         open = true;
         foreach (var o in hiddenWhileOpen) o.SetActive(false);
         panel?.SetActive(true);
+        foreach (var santa in seatedSantas) santa.SetActive(true);
         show();
+        ring();
     }
 
     public void closeWorkshop()
@@ -62,7 +70,9 @@ public sealed class Workshop : Component
         if (!open) return;
         open = false;
         panel?.SetActive(false);
+        foreach (var santa in seatedSantas) santa.SetActive(false);
         foreach (var o in hiddenWhileOpen) o.SetActive(true);
+        ring();
         wearWorn();
     }
 
@@ -138,6 +148,7 @@ public sealed class Workshop : Component
         if (items.Count == 0) return;
         shownIndex = (shownIndex + step + items.Count) % items.Count;
         show();
+        ring();
     }
 
     private void show()
@@ -145,7 +156,7 @@ public sealed class Workshop : Component
         if (ledger == null || shownItem is not { } item) return;
         wearWorn();
         // The preview: the item on show in its slot, over what is worn in the others.
-        foreach (var s in sleighs) s.wear(item.slot, item);
+        foreach (var w in wearers) w.wear(item.slot, item);
         if (itemNameText != null) itemNameText.Text = Capital(Term(item.nameTerm));
         bool owned = ledger.Owns(item), worn = ledger.Worn(item.slot) == item;
         if (itemPriceText != null)
@@ -157,7 +168,17 @@ public sealed class Workshop : Component
     private void wearWorn()
     {
         if (ledger == null) return;
-        foreach (var s in sleighs) s.wearAll(ledger);
+        foreach (var w in wearers) w.wearAll(ledger);
+    }
+
+    // Bells are heard, not seen: a set on show rings through once, and stops when another item comes on show.
+    private void ring()
+    {
+        if (bellsPreview == null) return;
+        bellsPreview.Stop();
+        if (!open || shownItem is not { slot: WorkshopSlot.Bells, sound.Length: > 0 } bells) return;
+        bellsPreview.Clip = Runtime.Clips.Find(bells.sound);
+        bellsPreview.Play();
     }
 
     private void ask(WorkshopItem item)
