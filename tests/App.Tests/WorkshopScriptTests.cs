@@ -1,6 +1,6 @@
 namespace Sleighbound.App.Tests;
 
-/// <summary>The garage's workshop played through from outside: a purchase kept across a restart, and a refusal that changes nothing.</summary>
+/// <summary>The garage's workshop played through from outside: a paint and a scarf bought and kept across a restart, and a refusal that changes nothing.</summary>
 public sealed class WorkshopScriptTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), nameof(WorkshopScriptTests) + "-" + Guid.NewGuid().ToString("N"));
@@ -30,6 +30,20 @@ public sealed class WorkshopScriptTests : IDisposable
         var kept = Executable.Run("--headless", "--script", "scripts/workshop-paint-kept.txt", "--prefs", Prefs);
         Assert.True(kept.ExitCode == 0, kept.Output + kept.Errors);
         Assert.Equal("script: 18 commands, 0 failed", kept.LastLine);
+    }
+
+    [Fact]
+    public void AScarfTriedOnAndBoughtWithEarnedCoinsIsWornByEverySantaAndStillWornAfterARestart()
+    {
+        PlayerInputsOnly("scripts/workshop-buy-scarf.txt");
+        PlayerInputsOnly("scripts/workshop-scarf-kept.txt");
+        var bought = Executable.Run("--headless", "--script", "scripts/workshop-buy-scarf.txt", "--prefs", Prefs);
+        Assert.True(bought.ExitCode == 0, bought.Output + bought.Errors);
+        Assert.Equal("script: 74 commands, 0 failed", bought.LastLine);
+
+        var kept = Executable.Run("--headless", "--script", "scripts/workshop-scarf-kept.txt", "--prefs", Prefs);
+        Assert.True(kept.ExitCode == 0, kept.Output + kept.Errors);
+        Assert.Equal("script: 25 commands, 0 failed", kept.LastLine);
     }
 
     [Fact]

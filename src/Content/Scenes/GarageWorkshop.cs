@@ -26,6 +26,8 @@ public static class GarageWorkshop
                 if (s.sleighModel is { } sleigh) Dressed(rt, w, sleigh);
         });
         workshop.bellsPreview = workshop.Owner.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
+        workshop.cam = manager.cam?.Transform;
+        workshop.view = View(rt);
 
         var tabButton = UiFactory.Button("WorkshopButton", canvas, new Term("Workshop/Tab"), UiFactory.BottomLeft, new Vector2(220, 115), new Vector2(380, 120), Palette.Gold, "star", 40);
         tabButton.OnClick.Add(workshop.openWorkshop);
@@ -69,6 +71,15 @@ public static class GarageWorkshop
         workshop.refusalTitle = Unlocalized(refusal.Panel, "WorkshopRefusalDialogTitle");
         workshop.refusalLine = Unlocalized(refusal.Panel, "WorkshopRefusalDialogLine");
         foreach (var o in new[] { tab, buy.Root, refusal.Root }) o.SetActive(false);
+    }
+
+    /// <summary>From the front and above the sleigh's right side: Santa's hat and scarf, the paint and the trail in one view.</summary>
+    private static Transform View(Runtime rt)
+    {
+        var target = new Vector3(0, 1.7f, GarageScene.SleighZ + 0.1f);
+        var view = new SceneObject("WorkshopView", rt).At(target + new Vector3(5.6f, 1.8f, 0.7f));
+        view.Transform.LookAt(target);
+        return view.Transform;
     }
 
     /// <summary>A garage sleigh that tries things on: its paint and lights, a trail that streams at once, and Santa in the driver's seat.</summary>

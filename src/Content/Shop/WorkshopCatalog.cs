@@ -16,7 +16,7 @@ public static class WorkshopCatalog
     /// <summary>Snow falling away behind: soft flakes that drop as they go.</summary>
     public static readonly TrailLook SnowTrail = new(rate: 40, lifetime: 1.4f, speed: 0.8f, spread: 50, size: 0.16f, gravity: new Vector3(0, -1.2f, 0));
     /// <summary>Sparkles: small bright specks thrown wide that drift up.</summary>
-    public static readonly TrailLook SparkleTrail = new(rate: 60, lifetime: 1f, speed: 1.2f, spread: 70, size: 0.09f, gravity: new Vector3(0, 0.2f, 0));
+    public static readonly TrailLook SparkleTrail = new(rate: 70, lifetime: 1.1f, speed: 1.2f, spread: 70, size: 0.13f, gravity: new Vector3(0, 0.2f, 0));
     /// <summary>A ribbon: close-packed dots left where the sleigh passed, so they read as one band.</summary>
     public static readonly TrailLook RibbonTrail = new(rate: 110, lifetime: 1.6f, speed: 0.15f, spread: 4, size: 0.24f, gravity: Vector3.Zero);
 

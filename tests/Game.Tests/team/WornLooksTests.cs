@@ -43,6 +43,15 @@ public class WornLooksTests
             Assert.Equal(worn ? In(WorkshopSlot.Hat).color : FiguresPeople.SantaRed, santa.hatRenderer!.Tint);
             Assert.Equal(worn, santa.scarfRenderer!.Owner.ActiveSelf);
             if (worn) Assert.Equal(In(WorkshopSlot.Scarf).color, santa.scarfRenderer.Tint);
+            if (scene == "GamePlay")
+            {
+                // the Santa a delivery's scene events make for his throws and cheers wears the same
+                var handler = world.Runtime.FindComponent<SantaAnimHandler>()!;
+                handler.setSantaPosition(0);
+                var made = handler.santaClone!.GetComponent<SantaLooks>()!;
+                Assert.Equal(santa.hatRenderer.Tint, made.hatRenderer!.Tint);
+                Assert.Equal(worn, made.scarfRenderer!.Owner.ActiveSelf);
+            }
             Assert.DoesNotContain(world.Lines, l => l.Kind is LogKind.Error or LogKind.Exception);
         }
     }

@@ -88,6 +88,23 @@ public class WorkshopPreviewTests
     }
 
     [Fact]
+    public void TheTabLooksFromCloseByAndClosingItPutsTheBrowsingViewBack()
+    {
+        var world = new GameWorld().Open("Garage");
+        var cam = world.Runtime.FindAny("Main Camera")!.Transform;
+        Click(world, "SelectButton");
+        var browsing = cam.Position;
+        Click(world, "WorkshopButton");
+        Assert.Equal(world.Runtime.FindAny("WorkshopView")!.Transform.Position, cam.Position);
+        Click(world, "WorkshopNextButton");
+        Click(world, "WorkshopCloseButton");
+        Assert.Equal(browsing, cam.Position);
+        // and the browsing goes on from there
+        Click(world, "NextButton");
+        Assert.NotEqual(world.Runtime.FindAny("WorkshopView")!.Transform.Position, cam.Position);
+    }
+
+    [Fact]
     public void BrowsingPastAWornItemPreviewsTheNextAndLeavesTheWornOneInTheOtherSlots()
     {
         var world = Garage(p =>

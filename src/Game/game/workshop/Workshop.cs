@@ -18,6 +18,9 @@ public sealed class Workshop : Component
     /// <summary>Santa in each sleigh's seat: shown while the tab is open.</summary>
     public List<SceneObject> seatedSantas = new();
     public Sleighbound.Engine.Audio.AudioSource? bellsPreview;
+    /// <summary>The garage's camera, and where it looks from while the tab is open: close enough to see Santa's hat.</summary>
+    public Transform? cam;
+    public Transform? view;
     public AnimalManager? manager;
     public SceneObject? panel;
     /// <summary>The garage's own pieces that make way while the tab is open.</summary>
@@ -35,6 +38,7 @@ public sealed class Workshop : Component
     private WorkshopLedger? ledger;
     private int shownIndex;
     private bool open;
+    private (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation) browsingView;
 
     public WorkshopItem? shownItem => ledger == null ? null : items.ElementAtOrDefault(shownIndex);
 
@@ -60,6 +64,11 @@ public sealed class Workshop : Component
         foreach (var o in hiddenWhileOpen) o.SetActive(false);
         panel?.SetActive(true);
         foreach (var santa in seatedSantas) santa.SetActive(true);
+        if (cam != null && view != null)
+        {
+            browsingView = (cam.Position, cam.Rotation);
+            (cam.Position, cam.Rotation) = (view.Position, view.Rotation);
+        }
         show();
         ring();
     }
@@ -72,6 +81,7 @@ public sealed class Workshop : Component
         panel?.SetActive(false);
         foreach (var santa in seatedSantas) santa.SetActive(false);
         foreach (var o in hiddenWhileOpen) o.SetActive(true);
+        if (cam != null && view != null) (cam.Position, cam.Rotation) = browsingView;
         ring();
         wearWorn();
     }
