@@ -60,6 +60,8 @@ public static class GarageWorkshop
         action.FocusDefault = true;
         workshop.actionLabel = UiFactory.Text("WorkshopActionLabel", action.Owner, "", UiFactory.Center, new Vector2(40, 0), new Vector2(240, 120), 50, Color.White, bold: true);
 
+        SlotChips(tab, workshop);
+
         var buy = DialogCard.Build(rt, "WorkshopBuyDialog", "Workshop/BuyTitle", "Workshop/BuyLine", Palette.Green, "coins", parent: canvas);
         buy.Answers(new("WorkshopBuyYesButton", "Workshop/Buy", workshop.confirmPurchase, "coins"), new("WorkshopBuyNoButton", "Common/No", workshop.cancelPurchase));
         workshop.buyDialog = buy.Root;
@@ -71,6 +73,24 @@ public static class GarageWorkshop
         workshop.refusalTitle = Unlocalized(refusal.Panel, "WorkshopRefusalDialogTitle");
         workshop.refusalLine = Unlocalized(refusal.Panel, "WorkshopRefusalDialogLine");
         foreach (var o in new[] { tab, buy.Root, refusal.Root }) o.SetActive(false);
+    }
+
+    /// <summary>A row of chips over the bar, one per slot, so twenty items are a jump away rather than twenty presses.</summary>
+    private static void SlotChips(SceneObject tab, Workshop workshop)
+    {
+        var slots = Enum.GetValues<WorkshopSlot>();
+        const float width = 190, gap = 14;
+        float left = -(slots.Length - 1) * (width + gap) / 2;
+        workshop.chipColor = Palette.Navy;
+        workshop.shownChipColor = Palette.Red;
+        for (int k = 0; k < slots.Length; k++)
+        {
+            var slot = slots[k];
+            var chip = UiFactory.Button($"WorkshopSlot{slot}Button", tab, new Term($"Workshop/Slot{slot}"), UiFactory.Bottom,
+                new Vector2(left + k * (width + gap), 315), new Vector2(width, 72), Palette.Navy, fontSize: 34);
+            chip.OnClick.Add($"Workshop.showSlot({slot})", () => workshop.showSlot(slot));
+            workshop.slotChips.Add((slot, chip.Owner.GetComponent<UiImage>()!));
+        }
     }
 
     /// <summary>From the front and above the sleigh's right side: Santa's hat and scarf, the paint and the trail in one view.</summary>

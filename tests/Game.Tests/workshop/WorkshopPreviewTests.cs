@@ -88,6 +88,24 @@ public class WorkshopPreviewTests
     }
 
     [Fact]
+    public void EachSlotChipJumpsToItsFirstItemAndIsLitWhileItsSlotIsOnShow()
+    {
+        var world = Garage();
+        foreach (var slot in Enum.GetValues<WorkshopSlot>().Reverse())
+        {
+            Click(world, $"WorkshopSlot{slot}Button");
+            Assert.Equal(WorkshopCatalog.Items.First(i => i.slot == slot), Tab(world).shownItem);
+            var lit = Tab(world).slotChips.Where(c => c.Chip.Color == Tab(world).shownChipColor).Select(c => c.Slot);
+            Assert.Equal([slot], lit);
+        }
+        // browsing on from a jump crosses into the next slot, and the lit chip follows
+        Click(world, "WorkshopSlotHatButton");
+        for (int i = 0; i < WorkshopCatalog.Items.Count(i => i.slot == WorkshopSlot.Hat); i++) Click(world, "WorkshopNextButton");
+        Assert.Equal(WorkshopSlot.Scarf, Tab(world).shownItem!.slot);
+        Assert.Equal(Tab(world).shownChipColor, Tab(world).slotChips.Single(c => c.Slot == WorkshopSlot.Scarf).Chip.Color);
+    }
+
+    [Fact]
     public void TheTabLooksFromCloseByAndClosingItPutsTheBrowsingViewBack()
     {
         var world = new GameWorld().Open("Garage");

@@ -29,6 +29,10 @@ public sealed class Workshop : Component
     public UiText? itemPriceText;
     public UiText? actionLabel;
     public UiText? coinsText;
+    /// <summary>One chip per slot that jumps to its first item; the chip of the slot on show is lit.</summary>
+    public List<(WorkshopSlot Slot, UiImage Chip)> slotChips = new();
+    public Color chipColor = Color.White;
+    public Color shownChipColor = Color.White;
     public SceneObject? buyDialog;
     public UiText? buyLine;
     public SceneObject? refusalDialog;
@@ -84,6 +88,17 @@ public sealed class Workshop : Component
         if (cam != null && view != null) (cam.Position, cam.Rotation) = browsingView;
         ring();
         wearWorn();
+    }
+
+    /// <summary>Bound to each slot's chip: the slot's first item comes on show.</summary>
+    public void showSlot(WorkshopSlot slot)
+    {
+        int first = items.FindIndex(i => i.slot == slot);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        if (first < 0 || !open) return;
+        shownIndex = first;
+        show();
+        ring();
     }
 
     public void nextItem() => browse(+1);
@@ -173,6 +188,7 @@ public sealed class Workshop : Component
             itemPriceText.Text = worn ? Term("Workshop/Worn") : owned ? Term("Workshop/Owned") : item.price.ToString(CultureInfo.InvariantCulture);
         if (actionLabel != null) actionLabel.Text = Term(worn ? "Workshop/TakeOff" : owned ? "Workshop/Wear" : "Workshop/Buy");
         if (coinsText != null) coinsText.Text = Prefs.GetInt(PrefsConstants.TOTAL_COINS).ToString(CultureInfo.InvariantCulture);
+        foreach (var (slot, chip) in slotChips) chip.Color = slot == item.slot ? shownChipColor : chipColor;
     }
 
     private void wearWorn()
