@@ -7,7 +7,8 @@ namespace Sleighbound.Content.Shop;
 /// <summary>
 /// Everything the workshop sells, in browsing order: paints for every sleigh, fairy lights, harness bells,
 /// Santa's hats and scarves, and trails behind the flying sleigh. Looks only, never progress. Priced so the
-/// whole set is many hours of levels (a level pays 1000): 130 500 coins in all, the gold paint dearest.
+/// whole set is many hours of levels (a level pays 1000): 192 000 coins in all. The first of each slot is a
+/// level or two away; the gold paint, the dearest hat and the trails are the long goals.
 /// </summary>
 public static class WorkshopCatalog
 {
@@ -30,18 +31,18 @@ public static class WorkshopCatalog
         new("lights.fairy", WorkshopSlot.Lights, "Workshop/LightsFairy", 3000, new Color(1f, 1f, 1f)),
         new("lights.candle", WorkshopSlot.Lights, "Workshop/LightsCandle", 6000, new Color(1f, 0.62f, 0.25f)),
         new("lights.ice", WorkshopSlot.Lights, "Workshop/LightsIce", 9000, new Color(0.5f, 0.85f, 1f)),
-        new("bells.silver", WorkshopSlot.Bells, "Workshop/BellsSilver", 2500, new Color(0.85f, 0.87f, 0.92f)) { sound = SoundLibrary.BellsSilver },
-        new("bells.brass", WorkshopSlot.Bells, "Workshop/BellsBrass", 5000, new Color(0.78f, 0.6f, 0.25f)) { sound = SoundLibrary.BellsBrass },
-        new("bells.chimes", WorkshopSlot.Bells, "Workshop/BellsChimes", 8000, new Color(0.95f, 0.85f, 0.5f)) { sound = SoundLibrary.BellsChimes },
+        new("bells.silver", WorkshopSlot.Bells, "Workshop/BellsSilver", 4000, new Color(0.85f, 0.87f, 0.92f)) { sound = SoundLibrary.BellsSilver },
+        new("bells.brass", WorkshopSlot.Bells, "Workshop/BellsBrass", 9000, new Color(0.78f, 0.6f, 0.25f)) { sound = SoundLibrary.BellsBrass },
+        new("bells.chimes", WorkshopSlot.Bells, "Workshop/BellsChimes", 15000, new Color(0.95f, 0.85f, 0.5f)) { sound = SoundLibrary.BellsChimes },
         new("hat.holly", WorkshopSlot.Hat, "Workshop/HatHolly", 2000, new Color(0.12f, 0.5f, 0.25f)),
-        new("hat.royal", WorkshopSlot.Hat, "Workshop/HatRoyal", 3500, new Color(0.15f, 0.28f, 0.75f)),
-        new("hat.gold", WorkshopSlot.Hat, "Workshop/HatGold", 6000, new Color(0.95f, 0.75f, 0.25f)),
+        new("hat.royal", WorkshopSlot.Hat, "Workshop/HatRoyal", 6000, new Color(0.15f, 0.28f, 0.75f)),
+        new("hat.gold", WorkshopSlot.Hat, "Workshop/HatGold", 12000, new Color(0.95f, 0.75f, 0.25f)),
         new("scarf.snow", WorkshopSlot.Scarf, "Workshop/ScarfSnow", 1500, new Color(0.96f, 0.97f, 1f)),
-        new("scarf.holly", WorkshopSlot.Scarf, "Workshop/ScarfHolly", 3000, new Color(0.12f, 0.5f, 0.25f)),
-        new("scarf.berry", WorkshopSlot.Scarf, "Workshop/ScarfBerry", 4500, new Color(0.6f, 0.12f, 0.35f)),
-        new("trail.snow", WorkshopSlot.Trail, "Workshop/TrailSnow", 6000, new Color(0.95f, 0.97f, 1f)) { trail = SnowTrail },
-        new("trail.sparkles", WorkshopSlot.Trail, "Workshop/TrailSparkles", 9000, new Color(1f, 0.85f, 0.35f)) { trail = SparkleTrail },
-        new("trail.ribbon", WorkshopSlot.Trail, "Workshop/TrailRibbon", 14000, new Color(0.9f, 0.15f, 0.2f)) { trail = RibbonTrail },
+        new("scarf.holly", WorkshopSlot.Scarf, "Workshop/ScarfHolly", 5000, new Color(0.12f, 0.5f, 0.25f)),
+        new("scarf.berry", WorkshopSlot.Scarf, "Workshop/ScarfBerry", 10000, new Color(0.6f, 0.12f, 0.35f)),
+        new("trail.snow", WorkshopSlot.Trail, "Workshop/TrailSnow", 12000, new Color(0.95f, 0.97f, 1f)) { trail = SnowTrail },
+        new("trail.sparkles", WorkshopSlot.Trail, "Workshop/TrailSparkles", 20000, new Color(1f, 0.85f, 0.35f)) { trail = SparkleTrail },
+        new("trail.ribbon", WorkshopSlot.Trail, "Workshop/TrailRibbon", 30000, new Color(0.9f, 0.15f, 0.2f)) { trail = RibbonTrail },
     ];
 
     /// <summary>Dresses everything that wears looks in <paramref name="dressed"/> (sleighs, Santa, the bells) when the scene starts.</summary>
