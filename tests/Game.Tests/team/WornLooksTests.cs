@@ -26,20 +26,23 @@ public class WornLooksTests
 
     [Theory]
     [InlineData("MainMenu", "MenuSleigh", "MenuSanta")]
+    [InlineData("LevelSelection", "BackdropSleigh", null)]
     [InlineData("GameComplete", "StageSleigh", "StageSanta")]
     [InlineData("GamePlay", "Sleigh0", "Santa")]
-    public void TheSceneSleighAndSantaWearWhatIsWornAndTheirOwnLookWhenNothingIs(string scene, string sleighName, string santaName)
+    public void TheSceneSleighAndSantaWearWhatIsWornAndTheirOwnLookWhenNothingIs(string scene, string sleighName, string? santaName)
     {
         foreach (bool worn in new[] { true, false })
         {
             var world = new GameWorld(p => { if (worn) WearEverySlot(p); }).Open(scene);
             var sleigh = world.Runtime.FindAny(sleighName)!.GetComponent<SleighLooks>()!;
-            var santa = world.Runtime.FindAny(santaName)!.GetComponent<SantaLooks>()!;
             var bulbs = sleigh.lights!.GetComponent<MeshRenderer>()!;
 
             Assert.Equal(worn ? In(WorkshopSlot.Paint).color : sleigh.ownPaint, sleigh.paintRenderer!.Tint);
             Assert.Equal(worn, sleigh.lights.ActiveSelf);
             if (worn) Assert.Equal(In(WorkshopSlot.Lights).color, bulbs.Tint);
+            Assert.DoesNotContain(world.Lines, l => l.Kind is LogKind.Error or LogKind.Exception);
+            if (santaName == null) continue;
+            var santa = world.Runtime.FindAny(santaName)!.GetComponent<SantaLooks>()!;
             Assert.Equal(worn ? In(WorkshopSlot.Hat).color : FiguresPeople.SantaRed, santa.hatRenderer!.Tint);
             Assert.Equal(worn, santa.scarfRenderer!.Owner.ActiveSelf);
             if (worn) Assert.Equal(In(WorkshopSlot.Scarf).color, santa.scarfRenderer.Tint);
