@@ -36,8 +36,8 @@ public class LevelsDoc
             static float? Seconds(string s) => s == "lost" ? null : float.Parse(s, CultureInfo.InvariantCulture);
             var slowest = rows["slowest"];
             var fastest = rows.GetValueOrDefault("fastest");
-            // a team's row: its clean run's seconds, then its level clock
-            float? Clock(string team) => rows.TryGetValue("team" + team, out var r) && r.Length > 1 ? Seconds(r[1]) : null;
+            // a team's row: its number, its clean run's seconds, then its level clock
+            float? Clock(string team) => rows.TryGetValue("team" + team, out var r) && r.Length > 2 ? Seconds(r[2]) : null;
             return new Figures(LevelScripts.Teams[int.Parse(slowest[0], CultureInfo.InvariantCulture)], Seconds(slowest[1]),
                 fastest is null ? null : LevelScripts.Teams[int.Parse(fastest[0], CultureInfo.InvariantCulture)], fastest is null ? null : Seconds(fastest[1]),
                 Seconds(rows["pauses"][0]), Seconds(rows["hesitant"][0]), Clock(slowest[0]), fastest is null ? null : Clock(fastest[0]));
