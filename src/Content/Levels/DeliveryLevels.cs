@@ -85,7 +85,7 @@ public static class DeliveryLevels
             Adds = "A chimney delivery: stop at the house, Santa throws; the long way round closed streets.",
             // South of the river and round by Mill Road: a long way, for the two minutes the retry script reads.
             TeamStart = new(2, -116, 0),
-            Time = 117,
+            Time = 112,
             ObjectiveTerm = "Objective/Delivery1",
             ObjectiveText = "Church Lane and Main Street closed by the market square, North Row in the west: the long way round to North Row's cream house.",
             CompletionTerm = "Complete/Delivery1",
@@ -113,7 +113,7 @@ public static class DeliveryLevels
             Name = "DeliveryLevel3",
             Adds = "Two houses and a park in a row, a gate that closes and a crossing barrier.",
             TeamStart = new(2, -58, 0),
-            Time = 115,
+            Time = 123,
             ObjectiveTerm = "Objective/Delivery3",
             ObjectiveText = "The teal house on Main Street, then the ochre house on North Row before its gate closes, then park at the mill.",
             CompletionTerm = "Complete/Delivery3",
@@ -176,8 +176,9 @@ public static class DeliveryLevels
             CompletionTerm = "Complete/Delivery6",
             Hour = Hour.Night,
             Steps = [new DeliverAt("House_NorthRowRed"), new DeliverAt("House_MarketStreetOchre"), new DeliverAt("House_MarketStreetTeal")],
-            // The last house stands beyond the gate, at the end of the long way round the closed Mill Road.
-            Obstacles = [new GateCloses("Gate_MarketEast", After: 40) { FromStep = 1 }],
+            // The last house stands beyond the gate, at the end of the long way round the closed Mill Road, and
+            // Market Street ends there: a gate met shut loses the level. 48 s forgive a team held up by a light.
+            Obstacles = [new GateCloses("Gate_MarketEast", After: 48) { FromStep = 1 }],
             Enable = ["Roadblock_Mill"],
         },
         new()
@@ -185,7 +186,7 @@ public static class DeliveryLevels
             Name = "DeliveryLevel7",
             Adds = "Bonus gift piles on side streets, and a round of two houses in any order before the gate.",
             TeamStart = new(-82, -120, 0),
-            Time = 148,
+            Time = 149,
             ObjectiveTerm = "Objective/Delivery7",
             ObjectiveText = "Baker Street's plum house, then its green one and South Row's teal in any order, red on Church Lane, then green on North Row before its gate closes. Gift piles on Ivy Lane and Church Lane take seconds off.",
             CompletionTerm = "Complete/Delivery7",
@@ -206,7 +207,7 @@ public static class DeliveryLevels
             Name = "DeliveryLevel8",
             Adds = "A fixed first house against the gate, then a round of three in any order, bonus piles and a park.",
             TeamStart = new(-70, -42, 90),
-            Time = 117,
+            Time = 141,
             ObjectiveTerm = "Objective/Delivery8",
             ObjectiveText = "At dusk: the cream house on South Row before its gate closes, then red on Market Street, ochre and plum on North Row in any order, then park by the church. Gift piles off the way take seconds off.",
             CompletionTerm = "Complete/Delivery8",
@@ -232,7 +233,7 @@ public static class DeliveryLevels
             TeamHelps = TeamHelp.Fast,
             Adds = "All of it on Christmas Eve: two houses, a round of three in any order past the crossing, bonus piles, a park.",
             TeamStart = new(42, -120, 0),
-            Time = 93,
+            Time = 96,
             ObjectiveTerm = "Objective/Delivery9",
             ObjectiveText = "Christmas Eve! Red house by the water tower, ochre on Mill Road, then cream, green and plum on Market Street in any order, then park by the clock tower for midnight. Gift piles off the way take seconds off.",
             CompletionTerm = "Complete/Delivery9",

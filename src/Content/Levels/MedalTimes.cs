@@ -8,7 +8,7 @@ namespace Sleighbound.Content.Levels;
 /// </summary>
 public static class MedalTimes
 {
-    /// <summary>The medal times, and the two measured runs they come from (the guide with two horses and with six deer).</summary>
+    /// <summary>The medal times, and the two measured runs they come from (the guide with the level's slowest and fastest team).</summary>
     public readonly record struct Times(float Gold, float Silver, float Quickest, float SlowestRun, float FastestRun);
 
     public const float GoldFactor = 1.15f, SilverFactor = 1.35f, QuickestFactor = 0.4f;
@@ -17,25 +17,25 @@ public static class MedalTimes
     {
         // measured table begins
         ["DeliveryLevel0"] = new(9, 16, 3, 11.983f, 7.733f),
-        ["DeliveryLevel1"] = new(40, 79, 13, 58.150f, 34.900f),
+        ["DeliveryLevel1"] = new(39, 75, 13, 55.817f, 34.300f),
         ["DeliveryLevel2"] = new(29, 54, 10, 40.083f, 25.467f),
-        ["DeliveryLevel3"] = new(40, 66, 13, 48.717f, 34.717f),
+        ["DeliveryLevel3"] = new(40, 75, 13, 55.750f, 34.717f),
         ["DeliveryLevel4"] = new(43, 85, 14, 63.233f, 37.000f),
-        ["DeliveryLevel5"] = new(61, 106, 21, 78.750f, 53.400f),
+        ["DeliveryLevel5"] = new(70, 106, 24, 78.750f, 61.267f),
         ["DeliveryLevel6"] = new(34, 59, 11, 44.033f, 29.967f),
         ["DeliveryLevel7"] = new(52, 94, 18, 69.650f, 45.550f),
-        ["DeliveryLevel8"] = new(60, 117, 20, 95.233f, 52.383f),
-        ["DeliveryLevel9"] = new(57, 93, 19, 78.783f, 49.283f),
+        ["DeliveryLevel8"] = new(62, 125, 21, 92.350f, 53.950f),
+        ["DeliveryLevel9"] = new(57, 96, 19, 83.050f, 49.283f),
         ["RidingLevel0"] = new(25, 47, 8, 35.050f, 21.833f),
-        ["RidingLevel1"] = new(31, 64, 10, 47.100f, 26.750f),
+        ["RidingLevel1"] = new(31, 65, 10, 48.333f, 26.750f),
         ["RidingLevel2"] = new(31, 64, 10, 47.667f, 27.333f),
         ["RidingLevel3"] = new(62, 94, 21, 69.433f, 54.067f),
-        ["RidingLevel4"] = new(39, 82, 13, 60.800f, 34.050f),
+        ["RidingLevel4"] = new(39, 83, 13, 61.500f, 34.050f),
         ["RidingLevel5"] = new(48, 91, 16, 67.350f, 41.650f),
         ["RidingLevel6"] = new(61, 84, 21, 62.033f, 52.700f),
         ["RidingLevel7"] = new(50, 83, 17, 61.283f, 43.300f),
-        ["RidingLevel8"] = new(50, 90, 17, 67.000f, 43.150f),
-        ["RidingLevel9"] = new(69, 115, 23, 87.800f, 59.633f),
+        ["RidingLevel8"] = new(50, 132, 17, 107.433f, 43.150f),
+        ["RidingLevel9"] = new(69, 129, 23, 106.050f, 59.633f),
         ["FlyingLevel0"] = new(10, 15, 3, 11.050f, 8.317f),
         ["FlyingLevel1"] = new(15, 24, 5, 17.733f, 12.633f),
         ["FlyingLevel2"] = new(22, 34, 7, 25.317f, 18.717f),

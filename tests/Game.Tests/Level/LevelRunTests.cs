@@ -184,6 +184,21 @@ public partial class LevelRunTests
         Assert.Equal(runs[0].Run, Played(0, 0, LevelScripts.Teams[0], LevelScripts.Pace.Clean));
     }
 
+    /// <summary>
+    /// Runs the guide once could not finish on any clock, won inside the level's own time: six horses on Delivery 8
+    /// cut the corner into Market Street, ran into the kerb and kept aiming past it; two horses pausing on Delivery 6
+    /// were held at a light and met the gate at the dead end of Market Street shut.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 8, 2, LevelScripts.Pace.Clean)]
+    [InlineData(0, 6, 0, LevelScripts.Pace.PausesOnly)]
+    public void RunsOnceLostAreWonInsideTheLevelsTime(int mode, int level, int team, LevelScripts.Pace pace)
+    {
+        var run = Played(mode, level, LevelScripts.Teams[team], pace);
+        Assert.True(run is { } r && r.Seconds < LevelScripts.Plan(mode, level).Time,
+            $"{LevelScripts.Plan(mode, level).Name} with {LevelScripts.Teams[team].Name}, {pace}: {(run is { } x ? $"{x.Seconds:0.0} s" : "lost")}");
+    }
+
     /// <summary>The countdown a measured run plays against: long enough for any run, so the level's own time plays no part.</summary>
     private const float MeasuringClock = 900;
 
