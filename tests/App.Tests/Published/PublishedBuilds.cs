@@ -106,7 +106,8 @@ public static class Processes
         bool held;
         while (!(held = done()) && !p.HasExited && Environment.TickCount64 < until) Thread.Sleep(200);
         if (!p.HasExited) p.Kill(entireProcessTree: true);
-        p.WaitForExit();
+        // Not the endless wait, which also waits for the pipes' end: wine's desktop outlives the tree and keeps them open.
+        p.WaitForExit(10_000);
         return held || done();
     }
 
