@@ -77,9 +77,16 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
         // Wine's users are "Public" and the one running it.
         var stores = Directory.GetDirectories(Path.Combine(Prefix, "drive_c", "users"))
             .Select(u => Path.Combine(u, "AppData", "Local", "Sleighbound", "prefs.db")).ToArray();
-        Assert.True(Processes.PlayUntil(() => stores.Any(File.Exists), "xvfb-run", ["-a", "-s", "-screen 0 1600x900x24", "wine", Exe], dir, WineEnvironment(dir)),
-            $"no save in {string.Join(" or ", stores)}");
+        bool saved = Processes.PlayUntil(() => stores.Any(File.Exists), "xvfb-run", ["-a", "-s", "-screen 0 1600x900x24", "wine", Exe], dir, WineEnvironment(dir));
+        EndWine(dir);
+        Assert.True(saved, $"no save in {string.Join(" or ", stores)}");
     }
+
+    /// <summary>
+    /// Ends the prefix's wine server and its desktop. A desktop left from a run whose screen has gone cannot open
+    /// the next run's window ("Failed to create helper window").
+    /// </summary>
+    private void EndWine(string dir) => Processes.Run("wineserver", ["-k"], dir, WineEnvironment(dir), timeoutMs: 30_000);
 
     private string Prefix => Path.Combine(build.Folder, "wineprefix");
 
@@ -104,6 +111,7 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
                 Assert.True(made.ExitCode == 0, $"wineboot: {made.Output}{made.Errors}");
             }
         bool window = !args.Contains("--headless");
+        if (window) EndWine(dir);
         string[] wine = ["wine", Exe, .. args];
         // A screen larger than the window: on a screen of just its size wine moves the picture down by a title bar.
         string[] command = window ? ["xvfb-run", "-a", "-s", "-screen 0 1600x900x24", .. wine] : wine;
