@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Measures every level with every team, clean, paused and hesitant (see docs/LEVELS.md), and writes docs/LEVELS.md
 # and the play-throughs in scripts/levels/ from what was measured, and the medal table from the slowest and the fastest
-# team's level clock. With --tune it first sets every countdown in the
+# team's level clock in those runs. With --tune it first sets every countdown in the
 # level tables from the runs by the curve in tests/Game.Tests/Level/LevelsDoc.cs, then measures again.
 cd "$(dirname "$0")/.." || exit 1
 tune=0
@@ -31,12 +31,9 @@ if [ "$tune" -eq 1 ]; then
     rm -f "$figures"/*.figures
     measure
 fi
-# The medal table from the level clock of the slowest and the fastest team's runs. A run may fail here only on the
-# coins of the table it is about to replace; the play-throughs are written again for the new one.
-clocks="$figures/clocks"
-SLEIGHBOUND_LEVEL_FIGURES="$clocks" dotnet test tests/Game.Tests --no-build \
-    --filter "FullyQualifiedName~LevelRunTests.EveryLevelIsWonInsideItsOwnTime" >/dev/null
-SLEIGHBOUND_LEVEL_FIGURES="$clocks" SLEIGHBOUND_MEDAL_TIMES=src/Content/Levels/MedalTimes.cs dotnet test tests/Game.Tests --no-build \
+# The medal table from the level clock of the same runs, the slowest and the fastest team's; the play-throughs are then
+# written again with the coins of the new table. Nothing measured reads what this tool writes.
+SLEIGHBOUND_LEVEL_FIGURES="$figures" SLEIGHBOUND_MEDAL_TIMES=src/Content/Levels/MedalTimes.cs dotnet test tests/Game.Tests --no-build \
     --filter "FullyQualifiedName~LevelsDoc.TheLevelsPageListsEveryLevelWithItsTime" >/dev/null
 dotnet build tests/Game.Tests -v q >/dev/null || { echo "the medal table does not build"; exit 1; }
 SLEIGHBOUND_WRITE_LEVEL_SCRIPTS=1 dotnet test tests/Game.Tests --no-build \

@@ -105,6 +105,8 @@ public static class PlayerGuide
         private float sinceCheck, backing;
         private float backTurn;
         private bool widening;
+        /// <summary>Set once the team has backed off what it ran into: it takes the way again from where it stands.</summary>
+        private bool replan;
         private Vector3 lastFlyPos;
         private float halted;
         private bool haltedRight;
@@ -133,7 +135,7 @@ public static class PlayerGuide
             if (!mounted && MountFor(target) is { } mount) goal = Flat(mount.ZonePoint.Position);
             // A gate that shuts on the way means a new way round, as a player would turn off; a crossing's
             // barrier lifts again, so the guide waits for it instead.
-            if (route == null || routedMounted != mounted || shutGates != ShutGates()) Plan(pos, goal, mounted);
+            if (route == null || replan || routedMounted != mounted || shutGates != ShutGates()) Plan(pos, goal, mounted);
             while (next < route!.Count - 1 && Vector2.Distance(pos, route[next]) < (mounted ? 4f : 1.5f)) next++;
             var aim = route[next];
             if (mounted && target.GetComponent<ParkingHandler>() != null && rt.FindWithTag(ParkedTag) is { } sleigh)
@@ -178,6 +180,7 @@ public static class PlayerGuide
         private void Plan(Vector2 pos, Vector2 goal, bool mounted)
         {
             routedMounted = mounted;
+            replan = false;
             next = 0;
             lastCheckPos = pos;
             sinceCheck = 0;
@@ -221,7 +224,9 @@ public static class PlayerGuide
             {
                 backing -= dt;
                 Axis(-1, backTurn);
-                if (backing <= 0) { lastCheckPos = pos; sinceCheck = 0; }
+                // Backed off a kerb or a wall it cut a corner into: the way on starts again from here, as a
+                // player would look again, rather than at a point the team has swung past.
+                if (backing <= 0) { lastCheckPos = pos; sinceCheck = 0; replan = true; }
                 return;
             }
             if (Stuck(pos, dt, 1f))

@@ -43,7 +43,11 @@ public sealed class GhostFileTests : IDisposable
         // the friend's install has no ghost of its own; the file given to it is raced
         var shared = Path.Combine(dir, "from a friend.ghost");
         File.Copy(ghost, shared);
-        var raced = Executable.Run("--headless", "--script", Script([.. ToTheFirstDelivery, "expect active Ghost true", "expect log \"Ghost of DeliveryLevel0: Two Horse, sleigh 0\""]),
+        // the committed play-through's team (its header: "with four horses,"), as the ghost names it ("Four Horse")
+        var team = System.Text.RegularExpressions.Regex.Match(File.ReadLines(Path.Combine(Executable.RepoRoot, "scripts", "levels", "DeliveryLevel0.txt")).ElementAt(1),
+            @" with (\w+) (horses|deer),").Groups;
+        string named = $"{char.ToUpperInvariant(team[1].Value[0])}{team[1].Value[1..]} {(team[2].Value == "horses" ? "Horse" : "Deer")}";
+        var raced = Executable.Run("--headless", "--script", Script([.. ToTheFirstDelivery, "expect active Ghost true", $"expect log \"Ghost of DeliveryLevel0: {named}, sleigh 0\""]),
             "--prefs", Path.Combine(dir, "friend", "prefs.db"), "--ghost", shared);
         Assert.True(raced.ExitCode == 0, raced.Output + raced.Errors);
     }

@@ -8,7 +8,7 @@ namespace Sleighbound.Content.Levels;
 /// </summary>
 public static class MedalTimes
 {
-    /// <summary>The medal times, and the two measured runs they come from (the guide with two horses and with six deer).</summary>
+    /// <summary>The medal times, and the two measured runs they come from (the guide with the level's slowest and fastest team).</summary>
     public readonly record struct Times(float Gold, float Silver, float Quickest, float SlowestRun, float FastestRun);
 
     public const float GoldFactor = 1.15f, SilverFactor = 1.35f, QuickestFactor = 0.4f;
@@ -16,31 +16,31 @@ public static class MedalTimes
     public static readonly IReadOnlyDictionary<string, Times> All = new Dictionary<string, Times>
     {
         // measured table begins
-        ["DeliveryLevel0"] = new(9, 16, 3, 11.983f, 7.817f),
-        ["DeliveryLevel1"] = new(40, 72, 13, 53.200f, 34.900f),
-        ["DeliveryLevel2"] = new(29, 47, 10, 35.083f, 25.467f),
-        ["DeliveryLevel3"] = new(41, 66, 14, 48.717f, 35.283f),
-        ["DeliveryLevel4"] = new(44, 85, 15, 63.233f, 38.000f),
-        ["DeliveryLevel5"] = new(61, 103, 21, 76.333f, 53.400f),
+        ["DeliveryLevel0"] = new(9, 16, 3, 12.167f, 7.733f),
+        ["DeliveryLevel1"] = new(39, 75, 13, 55.900f, 34.333f),
+        ["DeliveryLevel2"] = new(29, 58, 10, 43.250f, 25.467f),
+        ["DeliveryLevel3"] = new(40, 74, 13, 54.717f, 34.633f),
+        ["DeliveryLevel4"] = new(43, 75, 14, 55.767f, 37.100f),
+        ["DeliveryLevel5"] = new(70, 103, 24, 76.333f, 61.267f),
         ["DeliveryLevel6"] = new(34, 59, 11, 44.033f, 29.967f),
-        ["DeliveryLevel7"] = new(52, 94, 18, 69.650f, 45.550f),
-        ["DeliveryLevel8"] = new(110, 110, 31, 78.767f, 95.233f),
-        ["DeliveryLevel9"] = new(57, 93, 19, 72.350f, 49.283f),
-        ["RidingLevel0"] = new(25, 47, 8, 34.600f, 21.833f),
-        ["RidingLevel1"] = new(31, 57, 10, 42.283f, 26.750f),
-        ["RidingLevel2"] = new(31, 56, 10, 41.283f, 27.333f),
-        ["RidingLevel3"] = new(62, 86, 21, 63.483f, 54.067f),
-        ["RidingLevel4"] = new(42, 82, 14, 60.800f, 36.350f),
-        ["RidingLevel5"] = new(48, 80, 16, 59.300f, 42.083f),
-        ["RidingLevel6"] = new(61, 82, 21, 60.983f, 52.700f),
-        ["RidingLevel7"] = new(50, 83, 17, 61.283f, 43.300f),
-        ["RidingLevel8"] = new(57, 90, 19, 67.000f, 49.750f),
-        ["RidingLevel9"] = new(69, 115, 23, 87.800f, 59.633f),
+        ["DeliveryLevel7"] = new(52, 98, 18, 72.600f, 45.650f),
+        ["DeliveryLevel8"] = new(65, 124, 22, 92.167f, 56.850f),
+        ["DeliveryLevel9"] = new(56, 90, 19, 75.250f, 49.117f),
+        ["RidingLevel0"] = new(25, 56, 8, 41.733f, 22.083f),
+        ["RidingLevel1"] = new(31, 63, 10, 47.033f, 26.733f),
+        ["RidingLevel2"] = new(33, 64, 11, 47.667f, 28.900f),
+        ["RidingLevel3"] = new(62, 95, 21, 70.050f, 54.067f),
+        ["RidingLevel4"] = new(38, 74, 13, 54.950f, 33.450f),
+        ["RidingLevel5"] = new(48, 86, 16, 63.483f, 41.833f),
+        ["RidingLevel6"] = new(61, 84, 21, 62.033f, 52.750f),
+        ["RidingLevel7"] = new(50, 83, 17, 61.283f, 43.550f),
+        ["RidingLevel8"] = new(50, 124, 17, 101.033f, 43.150f),
+        ["RidingLevel9"] = new(69, 121, 23, 89.433f, 59.700f),
         ["FlyingLevel0"] = new(10, 15, 3, 11.050f, 8.317f),
         ["FlyingLevel1"] = new(15, 24, 5, 17.733f, 12.633f),
         ["FlyingLevel2"] = new(22, 34, 7, 25.317f, 18.717f),
         ["FlyingLevel3"] = new(22, 38, 7, 28.167f, 19.167f),
-        ["FlyingLevel4"] = new(37, 66, 13, 48.867f, 32.567f),
+        ["FlyingLevel4"] = new(37, 66, 12, 48.867f, 31.750f),
         ["FlyingLevel5"] = new(23, 36, 8, 26.483f, 20.150f),
         ["FlyingLevel6"] = new(22, 40, 7, 29.850f, 19.533f),
         ["FlyingLevel7"] = new(35, 63, 12, 46.517f, 30.183f),

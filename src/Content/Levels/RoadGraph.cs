@@ -35,7 +35,7 @@ public sealed class RoadGraph
         return l;
     }
 
-    /// <summary>The streets and lanes of <see cref="TownPlan"/>, cut at every crossing, without the stretches that hold one of the blocked points.</summary>
+    /// <summary>The streets and lanes of <see cref="TownPlan"/>, cut at every crossing and broken at every blocked point.</summary>
     public static RoadGraph Town(IEnumerable<Vector2>? blocked = null)
     {
         var g = new RoadGraph();
@@ -64,12 +64,26 @@ public sealed class RoadGraph
 
     private void TryAdd(Vector2 a, Vector2 b, List<Vector2> blocks, float width)
     {
-        // A block on the street itself, not at the crossing's edge, closes the stretch.
-        float half = width / 2;
+        // A block on the street itself, not at the crossing's edge, closes the stretch there: what lies on either
+        // side of it is still reached from its own end, as a dead end.
+        float half = width / 2, length = Vector2.Distance(a, b);
+        var cuts = new List<float>();
         foreach (var p in blocks)
-            if (Distance(p, a, b, out _) < half && Vector2.Distance(p, a) > half && Vector2.Distance(p, b) > half) return;
-        segments.Add((Node(a), Node(b)));
+            if (Distance(p, a, b, out var on) < half && Vector2.Distance(p, a) > half && Vector2.Distance(p, b) > half)
+                cuts.Add(Vector2.Distance(a, on));
+        cuts.Sort();
+        Vector2 At(float d) => d <= 0 ? a : d >= length ? b : Vector2.Lerp(a, b, d / length);
+        float start = 0;
+        foreach (float cut in cuts.Append(length + half))
+        {
+            float end = cut - half;
+            if (end - start > DeadEndLeast) segments.Add((Node(At(start)), Node(At(end))));
+            start = MathF.Max(start, cut + half);
+        }
     }
+
+    /// <summary>A piece of street shorter than this between a block and a crossing or another block is left out.</summary>
+    private const float DeadEndLeast = 0.5f;
 
     private int Node(Vector2 p)
     {

@@ -8,7 +8,7 @@ namespace Sleighbound.Content.Levels;
 
 /// <summary>
 /// When a gate shuts across the way to the current step's goal, a line of dots on the map from the team to
-/// the goal along the streets that are still open, and a hint that says so. The dots belong to the step and
+/// the goal along the streets that are still open, the far-off marker leading along them, and a hint that says so. The dots belong to the step and
 /// go with it.
 /// </summary>
 public static class WayRound
@@ -36,8 +36,12 @@ public static class WayRound
         var round = RoadGraph.Town(RoadGraph.Shut(rt)).Route(from, to);
         var straight = RoadGraph.Town(RoadGraph.Shut(rt, gate)).Route(from, to);
         if (round.Count == 0 || RoadGraph.Length(round) < RoadGraph.Length(straight) + Detour) return;
-        var holder = Dots(step, round.Prepend(from).ToList());
+        var way = round.Prepend(from).ToList();
+        var holder = Dots(step, way);
         ShutMark(holder, gate);
+        // the far-off marker leads along the same way as the dots
+        if (goal.SelfAndDescendants().Select(o => o.GetComponent<MapPoint>()).FirstOrDefault(p => p != null)?.MapPointMidPointInstance?.GetComponent<MidPoint>() is { } mid)
+            mid.Way = way[^1] == to ? way : [.. way, to];
         kit.Hint.show("Hint/WayRound");
         rt.Log.Message($"{gate.Name} shut across the way to {goal.Name}: the way round is on the map");
     }

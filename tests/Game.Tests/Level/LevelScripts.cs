@@ -62,8 +62,33 @@ public static class LevelScripts
         return Teams.FirstOrDefault(t => header.Contains($" with {t.Name},")) ?? Slowest;
     }
 
-    /// <summary>The whole run; with <paramref name="play"/> false the player sets off and then does nothing, and the clock wins.</summary>
-    public static List<string> For(int mode, int level, Team team, bool play = true, Pace pace = Pace.Clean)
+    /// <summary>
+    /// The level's fastest team as measured: the one docs/LEVELS.md names beside the fastest run (tools/levels-doc.sh
+    /// writes it); six deer where the page has none.
+    /// </summary>
+    public static Team FastestFor(int mode, int level)
+    {
+        var path = GameWorld.RepoFile("docs/LEVELS.md");
+        string name = Plan(mode, level).Name;
+        string row = File.Exists(path) ? File.ReadLines(path).FirstOrDefault(l => l.StartsWith($"| {name} | ", StringComparison.Ordinal) && l.Contains(" s (")) ?? "" : "";
+        return Teams.FirstOrDefault(t => row.Contains($" s ({t.Name}) |")) ?? Fastest;
+    }
+
+    /// <summary>Which measured run of the medal table a clean play-through is: it must win that run's medal and its coins.</summary>
+    public enum Judged { SlowestRun, FastestRun, Unjudged }
+
+    /// <summary>
+    /// The whole run; with <paramref name="play"/> false the player sets off and then does nothing, and the clock wins.
+    /// A clean run is judged as the medal table's slowest run, or its fastest for six deer, unless told otherwise.
+    /// </summary>
+    public static List<string> For(int mode, int level, Team team, bool play = true, Pace pace = Pace.Clean) =>
+        For(mode, level, team, team == Fastest ? Judged.FastestRun : Judged.SlowestRun, play, pace);
+
+    /// <summary>
+    /// The whole run, judged as <paramref name="judged"/>: a run being measured (<see cref="Judged.Unjudged"/>) proves only
+    /// that it gets there, so what it measures never hangs on the medal table the measuring is about to write.
+    /// </summary>
+    public static List<string> For(int mode, int level, Team team, Judged judged, bool play = true, Pace pace = Pace.Clean)
     {
         var plan = Plan(mode, level);
         string m = ModeNames[mode];
@@ -109,9 +134,6 @@ public static class LevelScripts
                 "expect active LevelFailedScreen true", "expect pref TotalCoins 1000"]);
             return s;
         }
-        // the medal this team's measured run wins, and with it the coins of a first silver or gold
-        var measured = MedalTimes.All[plan.Name];
-        var medal = MedalTimes.For(plan.Name).medalFor(team == Fastest ? measured.FastestRun : measured.SlowestRun);
         float timeout = plan.Time + 5;
         for (int i = 0; i < plan.Steps.Length; i++)
         {
@@ -163,9 +185,14 @@ public static class LevelScripts
         s.AddRange(ControlsHidden(mode));
         s.AddRange(["wait 3.2", "expect scene GameComplete", "expect active LevelCompleteScreen true"]);
         // The medal table holds the clean runs' times: a paused or hesitant run proves the win, its medal is its own.
-        if (!pauses)
+        if (!pauses && judged != Judged.Unjudged)
+        {
+            // the medal this team's measured run wins, and with it the coins of a first silver or gold
+            var measured = MedalTimes.All[plan.Name];
+            var medal = MedalTimes.For(plan.Name).medalFor(judged == Judged.FastestRun ? measured.FastestRun : measured.SlowestRun);
             s.AddRange([$"expect pref TotalCoins {2000 + GamePlayRecords.BonusFor(medal)}",
                 $"expect pref {LevelRecords.medalKey(mode, level)} {(int)medal}"]);
+        }
         return s;
     }
 

@@ -25,7 +25,8 @@ public class LevelsDoc
     private static readonly string[] LevelTables = ["src/Content/Levels/DeliveryLevels.cs", "src/Content/Levels/RidingLevels.cs", "src/Content/Levels/FlyingLevels.cs"];
 
     /// <summary>One level's measured runs (see <see cref="LevelRunTests.MeasureEveryTeamAndTheHesitantRuns"/>); null seconds: lost.</summary>
-    public sealed record Figures(LevelScripts.Team Slowest, float? Clean, LevelScripts.Team? Fastest, float? FastestSeconds, float? Pauses, float? Hesitant)
+    public sealed record Figures(LevelScripts.Team Slowest, float? Clean, LevelScripts.Team? Fastest, float? FastestSeconds, float? Pauses, float? Hesitant,
+        float? SlowestClock, float? FastestClock)
     {
         public static Figures? Read(string folder, string level)
         {
@@ -35,9 +36,11 @@ public class LevelsDoc
             static float? Seconds(string s) => s == "lost" ? null : float.Parse(s, CultureInfo.InvariantCulture);
             var slowest = rows["slowest"];
             var fastest = rows.GetValueOrDefault("fastest");
+            // a team's row: its number, its clean run's seconds, then its level clock
+            float? Clock(string team) => rows.TryGetValue("team" + team, out var r) && r.Length > 2 ? Seconds(r[2]) : null;
             return new Figures(LevelScripts.Teams[int.Parse(slowest[0], CultureInfo.InvariantCulture)], Seconds(slowest[1]),
                 fastest is null ? null : LevelScripts.Teams[int.Parse(fastest[0], CultureInfo.InvariantCulture)], fastest is null ? null : Seconds(fastest[1]),
-                Seconds(rows["pauses"][0]), Seconds(rows["hesitant"][0]));
+                Seconds(rows["pauses"][0]), Seconds(rows["hesitant"][0]), Clock(slowest[0]), fastest is null ? null : Clock(fastest[0]));
         }
     }
 
@@ -60,16 +63,15 @@ public class LevelsDoc
         }
     }
 
-    /// <summary>Puts the medal times made from the measured clock times between the table's markers.</summary>
+    /// <summary>Puts the medal times made from the slowest and the fastest team's measured level clock between the table's markers.</summary>
     private static void WriteMedalTimes(string figures, string path)
     {
-        float Clock(string name, string team) =>
-            float.Parse(File.ReadAllText(Path.Combine(figures, $"{name}.{team}.clock")), CultureInfo.InvariantCulture);
         var rows = new StringBuilder();
         foreach (var (mode, level) in LevelScripts.All())
         {
             var plan = LevelScripts.Plan(mode, level);
-            float slow = Clock(plan.Name, "slowest"), fast = Clock(plan.Name, "fastest");
+            var f = Figures.Read(figures, plan.Name);
+            float slow = f?.SlowestClock ?? 0, fast = f?.FastestClock ?? 0;
             Assert.True(slow > 0 && fast > 0, $"{plan.Name} has no measured time: a level run failed");
             var t = MedalTimes.From(plan.Time, slow, fast);
             rows.AppendLine(string.Create(CultureInfo.InvariantCulture,

@@ -4,7 +4,7 @@ namespace Sleighbound.Game.Tests.Level;
 
 /// <summary>
 /// The medal table against the levels: every level has its times, gold is never slower than silver nor
-/// silver than the countdown, and the measured fastest run (the six deer) wins gold. The level-run tests
+/// silver than the countdown, and the measured fastest run (the level's fastest team's) wins gold. The level-run tests
 /// play those runs again and check the medal they win.
 /// </summary>
 public class MedalTimesTests

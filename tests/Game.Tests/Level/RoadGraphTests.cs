@@ -49,6 +49,27 @@ public class RoadGraphTests
             Assert.True(DistanceToLeg(block, round[i], round[i + 1]) > TownPlan.StreetWidth / 2, $"leg {round[i]} -> {round[i + 1]} drives through the roadblock");
     }
 
+    /// <summary>
+    /// A block breaks its stretch where it stands, not from crossing to crossing: what lies on either side is reached
+    /// from its own end, and a house beyond a gate at the end of a dead-end street is not reached at all, never by a
+    /// last leg through the gate. Market Street ends east of Mill Road; the teal house stands at (68, 10).
+    /// </summary>
+    [Theory]
+    [InlineData(60f, 0f, 68f, 4f, false)]   // the gate between Mill Road and the house: no way
+    [InlineData(76f, 0f, 68f, 4f, true)]    // the gate beyond the house: along Market Street from Mill Road
+    [InlineData(20f, 0f, 30f, 4f, true)]    // a block between two crossings: round to the far one
+    [InlineData(20f, 0f, 10f, 4f, true)]    // and the near side from the near one
+    public void ABlockBreaksItsStretchWhereItStands(float bx, float bz, float tx, float tz, bool reached)
+    {
+        var block = new Vector2(bx, bz);
+        var route = RoadGraph.Town([block]).Route(new Vector2(40, -10), new Vector2(tx, tz));
+        if (!reached) { Assert.Empty(route); return; }
+        Assert.Equal(new Vector2(tx, tz), route[^1]);
+        Assert.Equal(new Vector2(tx, 0), route[^2]);
+        for (int i = 0; i + 1 < route.Count; i++)
+            Assert.True(DistanceToLeg(block, route[i], route[i + 1]) > TownPlan.StreetWidth / 2, $"leg {route[i]} -> {route[i + 1]} drives through the block");
+    }
+
     [Fact]
     public void NoRouteWhenEveryStreetOutIsBlocked()
     {

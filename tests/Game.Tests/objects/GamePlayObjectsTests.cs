@@ -70,6 +70,30 @@ public class GamePlayObjectsTests
             Assert.False(w.Runtime.FindAny(other)?.ActiveInHierarchy ?? false, other);
     }
 
+    /// <summary>
+    /// Delivery 3 with the North Row gate met shut (scripts/gate-way-round.txt up to the hint): the far-off marker
+    /// stands on the way round the map's dots draw, not on the straight line through the shut gate.
+    /// </summary>
+    [Fact]
+    public void AfterTheGateShutsTheMidPointLeadsAlongTheWayRoundNotThroughTheGate()
+    {
+        var script = File.ReadAllLines(GameWorld.RepoFile("scripts/gate-way-round.txt"));
+        var w = new GameWorld();
+        var (exit, output) = w.RunScriptLines(script[..(Array.IndexOf(script, "expect active HintPanel true") + 1)]);
+        Assert.True(exit == 0, output);
+        w.Run(0.1f);
+        static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+        var team = Flat(Get(w, "Harness").Transform.Position);
+        var mid = Get(w, "DeliveryLevel3Step1GoalMidPoint");
+        var at = Flat(mid.Transform.Position);
+        var straight = Vector2.Normalize(Flat(Get(w, "DeliveryLevel3Step1Goal").Transform.Position) - team);
+        var dots = Get(w, "DeliveryLevel3Step1WayRound").Children.Where(c => c.Name.Contains("Dot")).Select(d => Flat(d.Transform.Position)).ToList();
+        Assert.True(mid.ActiveInHierarchy && mid.GetComponent<MeshRenderer>()!.Enabled, "the goal is far: its marker leads");
+        Assert.Equal(GamePlayObjects.MidPointDistance, Vector2.Distance(team, at), 0.1f);
+        Assert.True(dots.Min(d => Vector2.Distance(d, at)) < WayRound.DotSpacing, $"the marker at {at} is off the dots");
+        Assert.True(Vector2.Dot(Vector2.Normalize(at - team), straight) < 0.9f, "the marker points through the shut gate");
+    }
+
     [Fact]
     public void AtNorthRowSantaThrowsTheGiftIntoTheChimneyTheEldersCheerAndTheLevelCompletes()
     {

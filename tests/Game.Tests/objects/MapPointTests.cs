@@ -120,4 +120,42 @@ public class MapPointTests
         Assert.Equal(a, f.MidPoint.LerpByDistance(a, a, 250));
         Assert.Equal(new Vector3(0, 0, 7), f.MidPoint.LerpByDistance(Vector3.Zero, new Vector3(0, 0, 2), 7));
     }
+
+    /// <summary>
+    /// Round a shut gate the marker leads along the way: where the way crosses its circle ahead of the player, not
+    /// on the straight line through the gate. The way runs north, east, then south to a goal due east of its start.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 0f, 34f)]          // at the start: up the first street, though the goal lies east
+    [InlineData(0f, 20f, 27.495f, 40f)]    // the corner inside the circle: along the next street
+    [InlineData(30f, 40f, 60f, 24f)]       // half-way along the top: round the next corner
+    [InlineData(-50f, 20f, -16f, 20f)]     // off the way by more than the circle: back towards it
+    public void AlongAWayTheMarkerLeadsWhereTheWayCrossesItsCircle(float x, float z, float mx, float mz)
+    {
+        Vector2[] way = [new(0, 0), new(0, 40), new(60, 40), new(60, 0)];
+        var at = MidPoint.AlongWay(way, new Vector2(x, z), 34);
+        Assert.NotNull(at);
+        Assert.True(Vector2.Distance(new Vector2(mx, mz), at!.Value) < 1e-2f, $"from ({x}, {z}) the marker stands at {at}");
+    }
+
+    [Fact]
+    public void TheEndOfTheWayInsideTheCircleLeavesTheMarkerOnTheStraightLine()
+    {
+        Vector2[] way = [new(0, 0), new(0, 40), new(60, 40), new(60, 0)];
+        Assert.Null(MidPoint.AlongWay(way, new Vector2(60, 10), 34));
+    }
+
+    [Fact]
+    public void WithAWayTheMarkerInTheSceneFollowsItAndWithoutOneGoesStraight()
+    {
+        var f = new Fixture(400f);
+        // the player at (0, -400), the goal at the origin; the way goes east first
+        f.MidPoint.Way = [new(0, -400), new(200, -400), new(200, 0), new(0, 0)];
+        f.Scene.Ticks(1);
+        Assert.True(Vector3.Distance(new Vector3(200, 0, -250), f.Mid.Transform.Position) < 1e-2f, $"{f.Mid.Transform.Position}");
+        Assert.True(f.MidShown);
+        f.MidPoint.Way = null;
+        f.Scene.Ticks(1);
+        Assert.True(Vector3.Distance(new Vector3(0, 0, -150), f.Mid.Transform.Position) < 1e-2f, $"{f.Mid.Transform.Position}");
+    }
 }
