@@ -70,7 +70,12 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    public void Draw(Runtime runtime, int screenW, int screenH, bool simulate = true)
+    /// <summary>Draws into the window's framebuffer, whose pixels may be more than its screen units.</summary>
+    public void Draw(Runtime runtime, int screenW, int screenH, bool simulate = true) =>
+        Draw(runtime, screenW, screenH, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), simulate);
+
+    /// <summary>Draws into a target of <paramref name="renderW"/>×<paramref name="renderH"/> pixels for a view of <paramref name="screenW"/>×<paramref name="screenH"/> units.</summary>
+    public void Draw(Runtime runtime, int screenW, int screenH, int renderW, int renderH, bool simulate = true)
     {
         DrawCalls = 0;
         Triangles = 0;
@@ -89,7 +94,6 @@ internal sealed class SceneRenderer : IDisposable
         particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0, fullEffects);
         snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
 
-        int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
         // On a high-density screen the framebuffer has more pixels than the window has screen units.
         float density = screenW > 0 ? renderW / (float)screenW : 1f;
         CamerasToDraw(allCameras.Of(runtime), cameras);
