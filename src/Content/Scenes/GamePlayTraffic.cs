@@ -105,9 +105,14 @@ public static class GamePlayTraffic
         // No friction: a car driving on past the team's side must not drag it along.
         car.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; b.Friction = 0; });
         var kinds = Enum.GetValues<CarKind>();
-        var model = Models.Cars.Build(kinds[Math.Abs(style) % kinds.Length], Models.Cars.BodyColors[Math.Abs(style) % Models.Cars.BodyColors.Length]);
-        new SceneObject(name + "Body", car).AddComponent<MeshRenderer>(r => r.Mesh = model.Lit);
+        var (kind, paint) = (kinds[Math.Abs(style) % kinds.Length], Models.Cars.BodyColors[Math.Abs(style) % Models.Cars.BodyColors.Length]);
+        var model = Models.Cars.Build(kind, paint);
+        var body = new SceneObject(name + "Body", car).AddComponent<MeshRenderer>(r => r.Mesh = model.Lit);
         new SceneObject(name + "Lights", car).AddComponent<MeshRenderer>(r => { r.Mesh = model.Glow; r.Emissive = true; });
+        var far = new SceneObject(name + "Far", car).AddComponent<MeshRenderer>(r => r.Mesh = Models.Cars.Far(kind, paint));
+        // Far off, the window draws the plain body under the same lights (which read at night from afar): a third of the triangles.
+        car.AddComponent<DetailLevels>(d => { d.MiddleFrom = CarDetailRange; d.FarFrom = CarDetailRange; })
+            .Add(DetailLevels.Near, body).Add(DetailLevels.Far, far);
         var agent = car.AddComponent<TrafficAgent>(a =>
         {
             a.Network = network;
@@ -124,5 +129,7 @@ public static class GamePlayTraffic
     }
 
     public static readonly Vector3 CarSize = new(1.6f, 1.45f, 3.4f);
+    /// <summary>From the eye, beyond this a car is drawn as its plain far model.</summary>
+    public const float CarDetailRange = 30;
 
 }

@@ -171,7 +171,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             foreach (var r in pass ? transparent : dynamic)
             {
-                if (!cam.Draws(r.Owner.Layer)) continue;
+                if (!cam.Draws(r.Owner.Layer) || !AtChosenDetail(r, cam)) continue;
                 var gpu = cache.Get(r.Mesh!);
                 var world = r.Transform.LocalToWorld;
                 if (!Visible(view, gpu, world)) continue;
@@ -182,6 +182,10 @@ internal sealed class SceneRenderer : IDisposable
         }
         shader.SetEmissive(false);
     }
+
+    /// <summary>Whether the renderer is of the level of detail its figure shows to this camera (a top-down map sees the far one).</summary>
+    private static bool AtChosenDetail(MeshRenderer r, Camera cam) =>
+        r.Detail is not { } d || r.DetailLevel == (cam.Orthographic ? DetailLevels.Far : d.LevelSeenFrom(cam.Transform.Position));
 
     /// <summary>Beyond this distance from the eye a static cell is drawn without its small detail.</summary>
     public const float FarDetailDistance = 30f;

@@ -5,6 +5,7 @@ using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Physics;
+using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Traffic;
 
@@ -58,6 +59,30 @@ public class TrafficInPlayTests
         Assert.True(cars.Count(c => c.IsActiveAndEnabled) >= 12, $"{cars.Count} cars");
         Assert.True(people.Count(p => p.IsActiveAndEnabled) >= 20, $"{people.Count} people");
         Assert.All(cars, c => Assert.Equal(0, c.Transform.Position.Y, 3));
+    }
+
+    // Each level's model: the full figure, a middle one of 150-300 triangles, a plain one cheaper still;
+    // a car's far model at a third or less of its body.
+    [Fact]
+    public void Every_person_has_a_full_a_middle_and_a_far_figure_and_every_car_a_plain_far_body()
+    {
+        var w = Play(0, 3);
+        static int Triangles(DetailLevels d, int level) => d.Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(r => r.Detail == d && r.DetailLevel == level).Sum(r => r.Mesh?.TriangleCount ?? 0);
+        var wrong = new List<string>();
+        foreach (var person in Agents(w, "Pedestrians"))
+        {
+            var d = person.GetComponent<DetailLevels>()!;
+            var (near, middle, far) = (Triangles(d, DetailLevels.Near), Triangles(d, DetailLevels.Middle), Triangles(d, DetailLevels.Far));
+            if (middle is < 150 or > 300 || far >= middle || near <= 2 * middle) wrong.Add($"{person.Owner.Name}: {near}, {middle}, {far} triangles");
+        }
+        foreach (var car in Agents(w, "Cars"))
+        {
+            var d = car.GetComponent<DetailLevels>()!;
+            var (near, far) = (Triangles(d, DetailLevels.Near), Triangles(d, DetailLevels.Far));
+            if (far == 0 || far * 3 > near) wrong.Add($"{car.Owner.Name}: {near} near, {far} far triangles");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
     /// <summary>The host of a guided run: each frame, then a look at the town; it stops after a while or once the level is won.</summary>
