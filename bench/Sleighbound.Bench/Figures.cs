@@ -41,7 +41,11 @@ public sealed record Figure(string Name, string Unit, double Goal, string Format
         new("start-ms", "ms", 800, "0"),
         new("peak-mb", "MB", 300, "0", WallClock: false),
         new("switch-growth-pct", "%", 10, "0.0", WallClock: false),
+        // 200 cars and 400 people: the 90th percentile of the frames, at full settings and at reduced ones.
         new("crowd-frame-ms", "ms", 16.7),
+        new("crowd-cpu-ms", "ms", 16.7, WallClock: false),
+        new("crowd-frame-low-ms", "ms", 16.7),
+        new("crowd-cpu-low-ms", "ms", 16.7, WallClock: false),
     ];
 
     public static Figure Named(string name) =>

@@ -62,6 +62,44 @@ public static class WindowRuns
             $"in the window, a frame on average over the whole drive ({host.Allocated.Count} frames, every thread); median {sortedBytes[sortedBytes.Count / 2] / 1024.0:0.0} KB, most in one frame {sortedBytes[^1] / 1024.0:0} KB"));
     }
 
+    public const int CrowdCars = 200, CrowdPeople = 400;
+
+    /// <summary>
+    /// The town with 200 cars and 400 people moving in free traffic: the busiest drive's opening, the
+    /// crowd added once the team is mounted, then the drive's first frames (450 in the short mode, 1500
+    /// otherwise), timed on the wall clock and the main thread. Full: effects full and the 3D view at the
+    /// window's resolution; reduced: effects low and the 3D view at 75 %.
+    /// </summary>
+    public static void Crowd(bool quick, bool reduced)
+    {
+        var session = new Session();
+        var prefs = session.Runtime.Prefs;
+        EffectsSetting.Set(prefs, !reduced);
+        prefs.SetInt(RenderScaleSetting.Key, reduced ? 75 : RenderScaleSetting.Full);
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        var host = new TimedHost(window, quick ? 450 : 1500);
+        var driver = Session.Driver(host);
+        if (driver.Run(Session.Opening(Session.DriveLevel)) != 0) throw new InvalidOperationException($"{Session.DriveLevel} did not open");
+        var rt = session.Runtime;
+        Content.Scenes.GamePlayTraffic.Crowd(rt, rt.FindAny("Traffic") ?? throw new InvalidOperationException("the level has no traffic"), CrowdCars, CrowdPeople);
+        driver.Run(["frames " + WarmUp]);
+        var agents = new List<Packages.Traffic.TrafficAgent>();
+        rt.FindComponents(agents);
+        int failed = Session.RunDrive(host, driver, Session.Drive(Session.DriveLevel));
+        var wall = Stats.Of(host.Milliseconds);
+        var cpu = Stats.Of(host.CpuMilliseconds);
+        var tris = host.Triangles.OrderBy(t => t).ToList();
+        string figure = reduced ? "crowd-frame-low-ms" : "crowd-frame-ms";
+        Console.WriteLine(ResultLine.Result(figure, wall.P90));
+        Console.WriteLine(ResultLine.Result(reduced ? "crowd-cpu-low-ms" : "crowd-cpu-ms", cpu.P90));
+        Console.WriteLine(ResultLine.Note(figure,
+            $"{agents.Count(a => a.Network != null)} cars and {agents.Count(a => a.Path != null)} people, {Session.DriveLevel}'s drive, {host.Milliseconds.Count} frames, " +
+            $"effects {(reduced ? "low" : "full")}, 3D at {window.SceneSize.Width}×{window.SceneSize.Height} under {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}: " +
+            $"wall p90 {wall.P90:0.00}, {wall.Text}; main thread p90 {cpu.P90:0.00}, {cpu.Text}; triangles median {tris[tris.Count / 2]} max {tris[^1]}" +
+            (failed > 0 ? $", {failed} lines did not pass" : "")));
+    }
+
     /// <summary>The three longest frames, each with its place in the drive and the line it ran under.</summary>
     private static string Worst(List<double> ms, List<string> lines) =>
         string.Join(", ", ms.Select((t, i) => (t, i)).OrderByDescending(x => x.t).Take(3)

@@ -46,6 +46,38 @@ public static class GamePlayPedestrians
         }
     }
 
+    /// <summary>More people, up to <paramref name="total"/>, spread evenly along the walks, each walking the way its walk's people go.</summary>
+    public static void Crowd(Runtime rt, SceneObject people, int total)
+    {
+        var walkers = people.Children.Select(c => c.GetComponent<TrafficAgent>()).OfType<TrafficAgent>().ToList();
+        var walks = people.Children.Select(c => c.GetComponent<TrafficPath>()).OfType<TrafficPath>().ToList();
+        int n = walkers.Count, each = (total - n + walks.Count - 1) / Math.Max(1, walks.Count);
+        foreach (var walk in walks)
+        {
+            bool reversed = walkers.FirstOrDefault(w => w.Path == walk)?.Reversed ?? false;
+            var points = walk.Waypoints();
+            for (int i = 0; i < each && n < total; i++)
+                Person(rt, people, n++, walk, Along(points, walk.Loop, (i + 0.5f) / each), reversed);
+        }
+    }
+
+    /// <summary>The point that far (0..1) along a line of points, by length.</summary>
+    private static Vector3 Along(IReadOnlyList<Vector3> points, bool loop, float share)
+    {
+        int legs = loop ? points.Count : points.Count - 1;
+        float length = 0;
+        for (int i = 0; i < legs; i++) length += Vector3.Distance(points[i], points[(i + 1) % points.Count]);
+        float left = share * length;
+        for (int i = 0; i < legs; i++)
+        {
+            var (a, b) = (points[i], points[(i + 1) % points.Count]);
+            float leg = Vector3.Distance(a, b);
+            if (left <= leg) return Vector3.Lerp(a, b, leg > 0 ? left / leg : 0);
+            left -= leg;
+        }
+        return points[^1];
+    }
+
     /// <summary>The walking line round a block, its corners cut: eight points, anticlockwise from the south-west.</summary>
     private static Vector3[] Round(Vector2 block, float line)
     {

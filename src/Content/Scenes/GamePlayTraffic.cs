@@ -90,6 +90,36 @@ public static class GamePlayTraffic
         }
     }
 
+    /// <summary>
+    /// The town far busier than any level makes it, for measuring what a crowd costs to draw: cars up to
+    /// <paramref name="cars"/>, spread evenly along every lane, clear of the team and of the cars already
+    /// there, and people up to <paramref name="people"/>, spread evenly along every walk. The town's lanes
+    /// are few: two hundred cars stand about a car length apart and queue at the red lights.
+    /// </summary>
+    public static void Crowd(Runtime rt, SceneObject traffic, int cars, int people)
+    {
+        var network = traffic.FindDescendant("StreetNetwork")!.GetComponent<TrafficNetwork>()!;
+        var horn = traffic.FindDescendant("CarHorn")!.GetComponent<CarHorn>()!;
+        var group = traffic.FindDescendant("Cars")!;
+        var taken = group.Children.Select(c => c.Transform.Position).ToList();
+        var team = rt.FindWithTag("Player")?.Transform.Position;
+        var lanes = new List<(int From, int To)>();
+        for (int a = 0; a < network.Nodes.Count; a++)
+            foreach (int b in network.Exits(a)) lanes.Add((a, b));
+        int n = taken.Count, perLane = (cars - n + lanes.Count - 1) / Math.Max(1, lanes.Count) + 1;
+        for (int i = 0; i < perLane; i++)
+            foreach (var (from, to) in lanes)
+            {
+                if (n >= cars) break;
+                var (at, yaw) = network.OnLane(from, to, (i + 0.5f) / perLane);
+                if (team is { } t && Vector3.Distance(t, at) < ClearOfStarts || taken.Any(c => Vector3.Distance(c, at) < 1.25f * CarSize.Z)) continue;
+                Car($"Car{n}", group, at, yaw, n, network, horn);
+                taken.Add(at);
+                n++;
+            }
+        GamePlayPedestrians.Crowd(rt, traffic.FindDescendant("Pedestrians")!, people);
+    }
+
     private static List<Vector2> ContentStarts() =>
         DeliveryLevels.All.Concat(RidingLevels.All).Concat(FlyingLevels.All).Append(FreeRoam.Plan)
             .SelectMany(p => new[] { p.TeamStart, p.SantaStart }).Select(p => new Vector2(p.X, p.Z)).ToList();

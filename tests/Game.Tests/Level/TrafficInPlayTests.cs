@@ -85,6 +85,30 @@ public class TrafficInPlayTests
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 
+    // The bench's crowd: the counts asked for, no two cars on top of each other, none on the team, and
+    // a town still moving a few seconds on (cars queue at the red lights, people walk).
+    [Fact]
+    public void A_crowded_town_has_two_hundred_cars_and_four_hundred_people_spread_out_and_moving()
+    {
+        var w = Play(0, 3);
+        Content.Scenes.GamePlayTraffic.Crowd(w.Runtime, w.Runtime.FindAny("Traffic")!, 200, 400);
+        w.Run(0.1f);
+        var cars = Agents(w, "Cars");
+        var people = Agents(w, "Pedestrians");
+        Assert.Equal((200, 400), (cars.Count, people.Count));
+        var team = Harness(w).Transform.Position;
+        Assert.All(cars, c => Assert.True(Vector3.Distance(c.Transform.Position, team) > 10, $"{c.Owner.Name} stands on the team"));
+        var placed = cars.Select(c => c.Transform.Position).ToList();
+        int crowded = placed.Count(p => placed.Count(q => Vector3.Distance(p, q) < 3.4f) > 1);
+        Assert.True(crowded == 0, $"{crowded} cars stand within a car length of another");
+
+        var before = cars.Concat(people).ToDictionary(a => a, a => a.Transform.Position);
+        w.Run(5);
+        double Moved(List<TrafficAgent> agents) => agents.Count(a => Vector3.Distance(before[a], a.Transform.Position) > 1) / (double)agents.Count;
+        Assert.True(Moved(cars) > 0.5, $"only {Moved(cars):P0} of the cars moved in 5 s");
+        Assert.True(Moved(people) > 0.9, $"only {Moved(people):P0} of the people moved in 5 s");
+    }
+
     /// <summary>The host of a guided run: each frame, then a look at the town; it stops after a while or once the level is won.</summary>
     private sealed class Watcher(Runtime runtime, float seconds, Action look) : IFrameHost
     {
