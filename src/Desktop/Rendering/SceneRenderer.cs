@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     // Lists filled afresh each frame, kept so a frame allocates nothing.
     private readonly List<MeshRenderer> statical = new();
     private readonly List<Camera> cameras = new();
+    private readonly List<View> views = new();
     private readonly KeptComponents<MeshRenderer> renderers = new();
     private readonly KeptComponents<ParticleEmitter> emitters = new();
     private readonly KeptComponents<Camera> allCameras = new();
@@ -98,9 +99,11 @@ internal sealed class SceneRenderer : IDisposable
         float density = screenW > 0 ? renderW / (float)screenW : 1f;
         CamerasToDraw(allCameras.Of(runtime), cameras);
         if (cameras.Count == 0) DrawRecorder.Clear(Colors.ToRaylib(env.SkyTop));
-        foreach (var cam in cameras)
+        for (int c = 0; c < cameras.Count; c++)
         {
-            var view = View.From(cam, screenW, screenH, env.FogEnd);
+            var cam = cameras[c];
+            if (views.Count <= c) views.Add(new View());
+            var view = View.From(cam, screenW, screenH, env.FogEnd, views[c]);
             bool full = cam.IsFullScreen;
             if (!full) DrawRecorder.BeginScissor(view.X, view.Y, view.Width, view.Height);
             DrawRecorder.Clear(Colors.ToRaylib(cam.Background));
