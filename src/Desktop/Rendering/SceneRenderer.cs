@@ -30,6 +30,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly KeptComponents<MeshRenderer> renderers = new();
     private readonly KeptComponents<ParticleEmitter> emitters = new();
     private readonly KeptComponents<Camera> allCameras = new();
+    private readonly KeptComponents<DetailLevels> detailLevels = new();
+    private List<DetailLevels> figures = new();
     private string? sceneName;
 
     /// <summary>Draw calls and triangles of the last frame (benchmarks read them).</summary>
@@ -98,6 +100,7 @@ internal sealed class SceneRenderer : IDisposable
         // On a high-density screen the framebuffer has more pixels than the window has screen units.
         float density = screenW > 0 ? renderW / (float)screenW : 1f;
         CamerasToDraw(allCameras.Of(runtime), cameras);
+        figures = detailLevels.Of(runtime);
         if (cameras.Count == 0) DrawRecorder.Clear(Colors.ToRaylib(env.SkyTop));
         for (int c = 0; c < cameras.Count; c++)
         {
@@ -160,6 +163,10 @@ internal sealed class SceneRenderer : IDisposable
     {
         // A top-down map is seen from high up: fog by distance would grey it all out.
         shader.SetScene(env, view.Eye, cam.Orthographic ? 0 : 1);
+        // Each figure's level of detail for this camera, chosen once; a top-down map sees the far ones.
+        var eye = cam.Transform.Position;
+        foreach (var d in figures)
+            if (cam.Orthographic) d.ShowLevel(DetailLevels.Far); else d.ShowFor(eye);
         var mirror = WorldMirror.ModelMatrix(Matrix4x4.Identity);
         for (int p = 0; p < 2; p++)
         {
@@ -174,7 +181,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             foreach (var r in pass ? transparent : dynamic)
             {
-                if (!cam.Draws(r.Owner.Layer) || !AtChosenDetail(r, cam)) continue;
+                if (!cam.Draws(r.Owner.Layer) || !DetailLevels.Drawn(r)) continue;
                 var gpu = cache.Get(r.Mesh!);
                 var world = r.Transform.LocalToWorld;
                 if (!Visible(view, gpu, world)) continue;
@@ -185,10 +192,6 @@ internal sealed class SceneRenderer : IDisposable
         }
         shader.SetEmissive(false);
     }
-
-    /// <summary>Whether the renderer is of the level of detail its figure shows to this camera (a top-down map sees the far one).</summary>
-    private static bool AtChosenDetail(MeshRenderer r, Camera cam) =>
-        r.Detail is not { } d || r.DetailLevel == (cam.Orthographic ? DetailLevels.Far : d.LevelSeenFrom(cam.Transform.Position));
 
     /// <summary>Beyond this distance from the eye a static cell is drawn without its small detail.</summary>
     public const float FarDetailDistance = 30f;

@@ -38,4 +38,17 @@ public sealed class DetailLevels : Component
 
     /// <summary>The level drawn for an eye at that point of the world.</summary>
     public int LevelSeenFrom(Vector3 eye) => LevelAt(Vector3.Distance(eye, Transform.Position));
+
+    /// <summary>The level the window chose for the view it is drawing: once a figure a view, not once a renderer.</summary>
+    public int Shown { get; private set; }
+
+    public void ShowFor(Vector3 eye) => Shown = LevelSeenFrom(eye);
+
+    public void ShowLevel(int level) => Shown = level;
+
+    /// <summary>
+    /// Whether the renderer is drawn in the view the window chose the levels for: always when it is no level
+    /// of detail; the full model alone while its figure's levels are switched off.
+    /// </summary>
+    public static bool Drawn(MeshRenderer r) => r.Detail is not { } d || r.DetailLevel == (d.Enabled ? d.Shown : Near);
 }

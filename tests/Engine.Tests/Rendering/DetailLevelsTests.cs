@@ -56,6 +56,22 @@ public class DetailLevelsTests
         }
     }
 
+    [Fact]
+    public void OneLevelIsDrawnForTheViewItWasChosenForAndTheFullOneAloneWhileTheLevelsAreOff()
+    {
+        var (_, levels, renderers) = Figure(10, 25);
+        bool[] Drawn() => renderers.Select(DetailLevels.Drawn).ToArray();
+        var at = levels.Transform.Position;
+        levels.ShowFor(at + new Vector3(0, 0, 12));
+        Assert.Equal([false, true, false], Drawn());
+        levels.ShowFor(at + new Vector3(0, 0, 40));
+        Assert.Equal([false, false, true], Drawn());
+        levels.Enabled = false;
+        Assert.Equal([true, false, false], Drawn());
+        // A renderer that is no figure's level is always drawn.
+        Assert.True(DetailLevels.Drawn(new SceneObject("Lamp", levels.Runtime).AddComponent<MeshRenderer>()));
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(3)]
