@@ -46,6 +46,12 @@ public sealed record Figure(string Name, string Unit, double Goal, string Format
         new("crowd-cpu-ms", "ms", 16.7, WallClock: false),
         new("crowd-frame-low-ms", "ms", 16.7),
         new("crowd-cpu-low-ms", "ms", 16.7, WallClock: false),
+        // The crowd's triangles in view (median frame), and the crowd with every figure at full detail, for comparison.
+        new("crowd-triangles", "", 40000, "0", WallClock: false),
+        new("crowd-triangles-low", "", 40000, "0", WallClock: false),
+        new("crowd-frame-full-detail-ms", "ms", 16.7),
+        new("crowd-cpu-full-detail-ms", "ms", 16.7, WallClock: false),
+        new("crowd-triangles-full-detail", "", 40000, "0", WallClock: false),
     ];
 
     public static Figure Named(string name) =>

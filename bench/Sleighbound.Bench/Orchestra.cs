@@ -28,6 +28,8 @@ public static class Orchestra
         new("switch", 3, 2),
         new("crowd", 3, 2),
         new("crowd-low", 3, 2),
+        // The same crowd with every figure at its full model: what the levels of detail buy.
+        new("crowd-full-detail", 1, 1),
     ];
 
     /// <summary>The figures shown for ReadyToRun against plain JIT.</summary>

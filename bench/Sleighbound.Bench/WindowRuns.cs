@@ -70,13 +70,14 @@ public static class WindowRuns
     /// otherwise), timed on the wall clock and the main thread. Full: effects full and the 3D view at the
     /// window's resolution; reduced: effects low and the 3D view at 75 %.
     /// </summary>
-    public static void Crowd(bool quick, bool reduced)
+    /// <param name="fullDetail">Every figure at its full model, whatever its distance: what the levels of detail buy.</param>
+    public static void Crowd(bool quick, bool reduced, bool fullDetail = false)
     {
         var session = new Session();
         var prefs = session.Runtime.Prefs;
         EffectsSetting.Set(prefs, !reduced);
         prefs.SetInt(RenderScaleSetting.Key, reduced ? 75 : RenderScaleSetting.Full);
-        using var window = new WindowHost(session.Runtime, FrameTime);
+        using var window = new WindowHost(session.Runtime, FrameTime) { LevelsOfDetail = !fullDetail };
         window.Frame();
         var host = new TimedHost(window, quick ? 450 : 1500);
         var driver = Session.Driver(host);
@@ -90,12 +91,13 @@ public static class WindowRuns
         var wall = Stats.Of(host.Milliseconds);
         var cpu = Stats.Of(host.CpuMilliseconds);
         var tris = host.Triangles.OrderBy(t => t).ToList();
-        string figure = reduced ? "crowd-frame-low-ms" : "crowd-frame-ms";
+        string figure = fullDetail ? "crowd-frame-full-detail-ms" : reduced ? "crowd-frame-low-ms" : "crowd-frame-ms";
         Console.WriteLine(ResultLine.Result(figure, wall.P90));
-        Console.WriteLine(ResultLine.Result(reduced ? "crowd-cpu-low-ms" : "crowd-cpu-ms", cpu.P90));
+        Console.WriteLine(ResultLine.Result(fullDetail ? "crowd-cpu-full-detail-ms" : reduced ? "crowd-cpu-low-ms" : "crowd-cpu-ms", cpu.P90));
+        Console.WriteLine(ResultLine.Result(fullDetail ? "crowd-triangles-full-detail" : reduced ? "crowd-triangles-low" : "crowd-triangles", tris[tris.Count / 2]));
         Console.WriteLine(ResultLine.Note(figure,
             $"{agents.Count(a => a.Network != null)} cars and {agents.Count(a => a.Path != null)} people, {Session.DriveLevel}'s drive, {host.Milliseconds.Count} frames, " +
-            $"effects {(reduced ? "low" : "full")}, 3D at {window.SceneSize.Width}×{window.SceneSize.Height} under {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}: " +
+            $"effects {(reduced ? "low" : "full")}, {(fullDetail ? "every figure at full detail" : "levels of detail")}, 3D at {window.SceneSize.Width}×{window.SceneSize.Height} under {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}: " +
             $"wall p90 {wall.P90:0.00}, {wall.Text}; main thread p90 {cpu.P90:0.00}, {cpu.Text}; triangles median {tris[tris.Count / 2]} max {tris[^1]}" +
             (failed > 0 ? $", {failed} lines did not pass" : "")));
     }

@@ -88,6 +88,9 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public (int Triangles, int DrawCalls)? LastDraw => (scene.Triangles, scene.DrawCalls);
     public bool SoundReady => sound.Ready;
 
+    /// <summary>Whether figures are drawn at the level of detail their distance chooses (the bench turns it off to measure what it buys).</summary>
+    internal bool LevelsOfDetail { get => scene.LevelsOfDetail; set => scene.LevelsOfDetail = value; }
+
     /// <summary>Raised with the scene's name when the first frame of a newly loaded scene has been presented.</summary>
     public event Action<string>? FirstFramePresented;
 

@@ -166,7 +166,9 @@ internal sealed class SceneRenderer : IDisposable
         // Each figure's level of detail for this camera, chosen once; a top-down map sees the far ones.
         var eye = cam.Transform.Position;
         foreach (var d in figures)
-            if (cam.Orthographic) d.ShowLevel(DetailLevels.Far); else d.ShowFor(eye);
+            if (!LevelsOfDetail) d.ShowLevel(DetailLevels.Near);
+            else if (cam.Orthographic) d.ShowLevel(DetailLevels.Far);
+            else d.ShowFor(eye);
         var mirror = WorldMirror.ModelMatrix(Matrix4x4.Identity);
         for (int p = 0; p < 2; p++)
         {
@@ -192,6 +194,9 @@ internal sealed class SceneRenderer : IDisposable
         }
         shader.SetEmissive(false);
     }
+
+    /// <summary>Whether figures show the level of detail their distance chooses, or always the full one (the bench measures the difference).</summary>
+    internal bool LevelsOfDetail { get; set; } = true;
 
     /// <summary>Beyond this distance from the eye a static cell is drawn without its small detail.</summary>
     public const float FarDetailDistance = 30f;
