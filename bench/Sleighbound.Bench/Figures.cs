@@ -52,6 +52,9 @@ public sealed record Figure(string Name, string Unit, double Goal, string Format
         new("crowd-frame-full-detail-ms", "ms", 16.7),
         new("crowd-cpu-full-detail-ms", "ms", 16.7, WallClock: false),
         new("crowd-triangles-full-detail", "", 40000, "0", WallClock: false),
+        // A frozen frame at a 3D resolution of 75 and 50 % against 100 %: a lower resolution is never dearer.
+        new("scale-75-ratio", "", 1.0, "0.000"),
+        new("scale-50-ratio", "", 1.0, "0.000"),
     ];
 
     public static Figure Named(string name) =>

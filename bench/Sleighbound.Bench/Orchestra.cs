@@ -30,6 +30,7 @@ public static class Orchestra
         new("crowd-low", 3, 2),
         // The same crowd with every figure at its full model: what the levels of detail buy.
         new("crowd-full-detail", 1, 1),
+        new("render-scale", 3, 2),
     ];
 
     /// <summary>The figures shown for ReadyToRun against plain JIT.</summary>

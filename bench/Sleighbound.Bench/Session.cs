@@ -17,8 +17,8 @@ public sealed class Session
     /// <summary>
     /// The busiest levels to draw, by `run survey` (the first ten seconds of every delivery and flying
     /// level): among the drives the six-deer team finishes, the one with the most triangles in view
-    /// through its first seconds (the night delivery up Main Street peaks a little higher, but its
-    /// gate shuts before this team's guided run reaches it); and the night flight between the great
+    /// through its first seconds (the night delivery up Main Street peaks a little higher, but this
+    /// team's guided run loses it on the way to the house behind its closing gate); and the night flight between the great
     /// tree and the clock tower, which has by far the most of any flight.
     /// </summary>
     public const string DriveLevel = "DeliveryLevel5";

@@ -222,6 +222,38 @@ public static class WindowRuns
         Console.WriteLine(ResultLine.Note(figure, $"{level} a second into its drive: {full:0.00} ms a frame drawn at full, {low:0.00} ms at low, no step"));
     }
 
+    /// <summary>
+    /// What a lower "3D resolution" buys: the bench drive's frame a second in, frozen, drawn again and
+    /// again with the 3D view at 100, 75 and 50 % of the window in turn, wall clock and main thread.
+    /// </summary>
+    public static void RenderScaleCost(bool quick)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        Play(window, Session.DriveLevel, 60);
+        var prefs = session.Runtime.Prefs;
+        int[] percents = RenderScaleSetting.Percents;
+        var wall = percents.Select(_ => new List<double>()).ToArray();
+        var cpu = percents.Select(_ => new List<double>()).ToArray();
+        int rounds = quick ? 100 : 300;
+        for (int r = 0; r < rounds + 10; r++)
+            for (int i = 0; i < percents.Length; i++)
+            {
+                prefs.SetInt(RenderScaleSetting.Key, percents[i]);
+                var (w, c) = WallAndCpu(window.DrawOnly);
+                if (r < 10) continue;
+                wall[i].Add(w);
+                cpu[i].Add(c);
+            }
+        double full = Stats.Of(wall[0]).Median;
+        for (int i = 1; i < percents.Length; i++)
+            Console.WriteLine(ResultLine.Result($"scale-{percents[i]}-ratio", Stats.Of(wall[i]).Median / full));
+        Console.WriteLine(ResultLine.Note("scale-75-ratio",
+            $"{Session.DriveLevel} a second into its drive, frozen, no step, {rounds} rounds: " +
+            string.Join(", ", percents.Select((p, i) => $"{p} % {Stats.Of(wall[i]).Median:0.00} ms wall, {Stats.Of(cpu[i]).Median:0.00} ms main thread"))));
+    }
+
     private static double Time(Action a)
     {
         long t0 = Stopwatch.GetTimestamp();
