@@ -106,7 +106,9 @@ public static class Processes
         bool held;
         while (!(held = done()) && !p.HasExited && Environment.TickCount64 < until) Thread.Sleep(200);
         if (!p.HasExited) p.Kill(entireProcessTree: true);
-        p.WaitForExit();
+        // With a time limit: the endless wait also waits for the output pipes to close, and a wine server
+        // that outlives the program (one another program on the machine shares) keeps them open for ever.
+        p.WaitForExit(30_000);
         return held || done();
     }
 
