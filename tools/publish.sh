@@ -78,7 +78,8 @@ for rid in "${rids[@]}"; do
     # A folder: a single-file Windows program does not start under wine, where the Windows build is tested.
     win-x64) packing=(-p:PublishSingleFile=false "-p:ApplicationIcon=$work/sleighbound.ico") ;;
   esac
-  dotnet publish "$root/src/App" -c Release -r "$rid" --self-contained "${packing[@]}" -p:DebugType=none \
+  # ReadyToRun: the first level's frames and the cold start come precompiled instead of waiting on the JIT.
+  dotnet publish "$root/src/App" -c Release -r "$rid" --self-contained "${packing[@]}" -p:DebugType=none -p:PublishReadyToRun=true \
     --artifacts-path "$work/build" -o "$dir" -v q -nologo >&2
   cp "$root/README.md" "$root/LICENSE" "$dir/"
   cp -R "$fonts" "$dir/fonts"

@@ -41,7 +41,20 @@ public sealed record Figure(string Name, string Unit, double Goal, string Format
         new("start-ms", "ms", 800, "0"),
         new("peak-mb", "MB", 300, "0", WallClock: false),
         new("switch-growth-pct", "%", 10, "0.0", WallClock: false),
+        // 200 cars and 400 people: the 90th percentile of the frames, at full settings and at reduced ones.
         new("crowd-frame-ms", "ms", 16.7),
+        new("crowd-cpu-ms", "ms", 16.7, WallClock: false),
+        new("crowd-frame-low-ms", "ms", 16.7),
+        new("crowd-cpu-low-ms", "ms", 16.7, WallClock: false),
+        // The crowd's triangles in view (median frame), and the crowd with every figure at full detail, for comparison.
+        new("crowd-triangles", "", 40000, "0", WallClock: false),
+        new("crowd-triangles-low", "", 40000, "0", WallClock: false),
+        new("crowd-frame-full-detail-ms", "ms", 16.7),
+        new("crowd-cpu-full-detail-ms", "ms", 16.7, WallClock: false),
+        new("crowd-triangles-full-detail", "", 40000, "0", WallClock: false),
+        // A frozen frame at a 3D resolution of 75 and 50 % against 100 %: a lower resolution is never dearer.
+        new("scale-75-ratio", "", 1.0, "0.000"),
+        new("scale-50-ratio", "", 1.0, "0.000"),
     ];
 
     public static Figure Named(string name) =>

@@ -26,6 +26,11 @@ public static class Orchestra
         // A round of eight levels takes minutes; its peak moves by a few MB between runs.
         new("peak", 1, 1),
         new("switch", 3, 2),
+        new("crowd", 3, 2),
+        new("crowd-low", 3, 2),
+        // The same crowd with every figure at its full model: what the levels of detail buy.
+        new("crowd-full-detail", 1, 1),
+        new("render-scale", 3, 2),
     ];
 
     /// <summary>The figures shown for ReadyToRun against plain JIT.</summary>
@@ -89,7 +94,7 @@ public static class Orchestra
         foreach (var f in Figure.All)
         {
             var runs = results.GetValueOrDefault(f.Name) ?? [];
-            string? note = notes.TryGetValue(f.Name, out var n) ? "last run: " + n : f.Name == "crowd-frame-ms" ? "not measured yet: the bench has no crowd scene" : null;
+            string? note = notes.TryGetValue(f.Name, out var n) ? "last run: " + n : null;
             Console.WriteLine(f.Line(runs, note, loads.GetValueOrDefault(f.Name)));
         }
         Console.WriteLine("ReadyToRun (as the game ships) against plain JIT, medians of the runs in this bench:");

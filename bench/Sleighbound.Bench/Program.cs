@@ -7,7 +7,7 @@ bool quick = args.Contains("--quick");
 if (args.Length > 0 && args[0] == "run")
 {
     if (args.Length < 2) return Usage();
-    bool needsWindow = args[1] is "drive" or "fly" or "drive-low" or "fly-low" or "effects-drive" or "effects-fly" or "ratio" or "peak" or "start" or "survey" or "replay-check" or "parts";
+    bool needsWindow = args[1] is "drive" or "fly" or "drive-low" or "fly-low" or "effects-drive" or "effects-fly" or "ratio" or "peak" or "start" or "survey" or "replay-check" or "parts" or "crowd" or "crowd-low" or "crowd-full-detail" or "render-scale";
     if (needsWindow && !WindowHost.DisplayAvailable())
     {
         Console.Error.WriteLine("bench: this run needs a display; run ./bench.sh, which uses a virtual one");
@@ -26,6 +26,10 @@ if (args.Length > 0 && args[0] == "run")
         case "effects-drive": WindowRuns.EffectsCost("effects-drive-ms", Session.DriveLevel, quick); break;
         case "effects-fly": WindowRuns.EffectsCost("effects-fly-ms", Session.FlyLevel, quick); break;
         case "ratio": WindowRuns.Ratio(quick); break;
+        case "crowd": WindowRuns.Crowd(quick, reduced: false); break;
+        case "crowd-low": WindowRuns.Crowd(quick, reduced: true); break;
+        case "crowd-full-detail": WindowRuns.Crowd(quick, reduced: false, fullDetail: true); break;
+        case "render-scale": WindowRuns.RenderScaleCost(quick); break;
         case "start": AppRuns.Start(quick); break;
         case "peak": AppRuns.Peak(quick); break;
         case "survey": WindowRuns.Survey(quick ? 120 : 600); break;
@@ -40,6 +44,6 @@ return Orchestra.Run(quick);
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: Sleighbound.Bench [--quick] | Sleighbound.Bench run logic|build|switch|drive|fly|drive-low|fly-low|effects-drive|effects-fly|ratio|start|peak|survey|parts [--quick] | Sleighbound.Bench run replay-check DIR");
+    Console.Error.WriteLine("usage: Sleighbound.Bench [--quick] | Sleighbound.Bench run logic|build|switch|drive|fly|drive-low|fly-low|effects-drive|effects-fly|ratio|crowd|crowd-low|crowd-full-detail|render-scale|start|peak|survey|parts [--quick] | Sleighbound.Bench run replay-check DIR");
     return 2;
 }

@@ -16,10 +16,12 @@ public sealed class Session
 {
     /// <summary>
     /// The busiest levels to draw, by `run survey` (the first ten seconds of every delivery and flying
-    /// level): the night delivery up Main Street has the most triangles of any drive at its peak, and
-    /// the night flight between the great tree and the clock tower has by far the most of any flight.
+    /// level): among the drives the six-deer team finishes, the one with the most triangles in view
+    /// through its first seconds (the night delivery up Main Street peaks a little higher, but this
+    /// team's guided run loses it on the way to the house behind its closing gate); and the night flight between the great
+    /// tree and the clock tower, which has by far the most of any flight.
     /// </summary>
-    public const string DriveLevel = "DeliveryLevel3";
+    public const string DriveLevel = "DeliveryLevel5";
     public const string FlyLevel = "FlyingLevel7";
 
 

@@ -62,6 +62,46 @@ public static class WindowRuns
             $"in the window, a frame on average over the whole drive ({host.Allocated.Count} frames, every thread); median {sortedBytes[sortedBytes.Count / 2] / 1024.0:0.0} KB, most in one frame {sortedBytes[^1] / 1024.0:0} KB"));
     }
 
+    public const int CrowdCars = 200, CrowdPeople = 400;
+
+    /// <summary>
+    /// The town with 200 cars and 400 people moving in free traffic: the busiest drive's opening, the
+    /// crowd added once the team is mounted, then the drive's first frames (450 in the short mode, 1500
+    /// otherwise), timed on the wall clock and the main thread. Full: effects full and the 3D view at the
+    /// window's resolution; reduced: effects low and the 3D view at 75 %.
+    /// </summary>
+    /// <param name="fullDetail">Every figure at its full model, whatever its distance: what the levels of detail buy.</param>
+    public static void Crowd(bool quick, bool reduced, bool fullDetail = false)
+    {
+        var session = new Session();
+        var prefs = session.Runtime.Prefs;
+        EffectsSetting.Set(prefs, !reduced);
+        prefs.SetInt(RenderScaleSetting.Key, reduced ? 75 : RenderScaleSetting.Full);
+        using var window = new WindowHost(session.Runtime, FrameTime) { LevelsOfDetail = !fullDetail };
+        window.Frame();
+        var host = new TimedHost(window, quick ? 450 : 1500);
+        var driver = Session.Driver(host);
+        if (driver.Run(Session.Opening(Session.DriveLevel)) != 0) throw new InvalidOperationException($"{Session.DriveLevel} did not open");
+        var rt = session.Runtime;
+        Content.Scenes.GamePlayTraffic.Crowd(rt, rt.FindAny("Traffic") ?? throw new InvalidOperationException("the level has no traffic"), CrowdCars, CrowdPeople);
+        driver.Run(["frames " + WarmUp]);
+        var agents = new List<Packages.Traffic.TrafficAgent>();
+        rt.FindComponents(agents);
+        int failed = Session.RunDrive(host, driver, Session.Drive(Session.DriveLevel));
+        var wall = Stats.Of(host.Milliseconds);
+        var cpu = Stats.Of(host.CpuMilliseconds);
+        var tris = host.Triangles.OrderBy(t => t).ToList();
+        string figure = fullDetail ? "crowd-frame-full-detail-ms" : reduced ? "crowd-frame-low-ms" : "crowd-frame-ms";
+        Console.WriteLine(ResultLine.Result(figure, wall.P90));
+        Console.WriteLine(ResultLine.Result(fullDetail ? "crowd-cpu-full-detail-ms" : reduced ? "crowd-cpu-low-ms" : "crowd-cpu-ms", cpu.P90));
+        Console.WriteLine(ResultLine.Result(fullDetail ? "crowd-triangles-full-detail" : reduced ? "crowd-triangles-low" : "crowd-triangles", tris[tris.Count / 2]));
+        Console.WriteLine(ResultLine.Note(figure,
+            $"{agents.Count(a => a.Network != null)} cars and {agents.Count(a => a.Path != null)} people, {Session.DriveLevel}'s drive, {host.Milliseconds.Count} frames, " +
+            $"effects {(reduced ? "low" : "full")}, {(fullDetail ? "every figure at full detail" : "levels of detail")}, 3D at {window.SceneSize.Width}×{window.SceneSize.Height} under {Raylib.GetScreenWidth()}×{Raylib.GetScreenHeight()}: " +
+            $"wall p90 {wall.P90:0.00}, {wall.Text}; main thread p90 {cpu.P90:0.00}, {cpu.Text}; triangles median {tris[tris.Count / 2]} max {tris[^1]}" +
+            (failed > 0 ? $", {failed} lines did not pass" : "")));
+    }
+
     /// <summary>The three longest frames, each with its place in the drive and the line it ran under.</summary>
     private static string Worst(List<double> ms, List<string> lines) =>
         string.Join(", ", ms.Select((t, i) => (t, i)).OrderByDescending(x => x.t).Take(3)
@@ -180,6 +220,38 @@ public static class WindowRuns
             () => { EffectsSetting.Set(prefs, false); window.DrawOnly(); }, quick ? 150 : 400);
         Console.WriteLine(ResultLine.Result(figure, full - low));
         Console.WriteLine(ResultLine.Note(figure, $"{level} a second into its drive: {full:0.00} ms a frame drawn at full, {low:0.00} ms at low, no step"));
+    }
+
+    /// <summary>
+    /// What a lower "3D resolution" buys: the bench drive's frame a second in, frozen, drawn again and
+    /// again with the 3D view at 100, 75 and 50 % of the window in turn, wall clock and main thread.
+    /// </summary>
+    public static void RenderScaleCost(bool quick)
+    {
+        var session = new Session();
+        using var window = new WindowHost(session.Runtime, FrameTime);
+        window.Frame();
+        Play(window, Session.DriveLevel, 60);
+        var prefs = session.Runtime.Prefs;
+        int[] percents = RenderScaleSetting.Percents;
+        var wall = percents.Select(_ => new List<double>()).ToArray();
+        var cpu = percents.Select(_ => new List<double>()).ToArray();
+        int rounds = quick ? 100 : 300;
+        for (int r = 0; r < rounds + 10; r++)
+            for (int i = 0; i < percents.Length; i++)
+            {
+                prefs.SetInt(RenderScaleSetting.Key, percents[i]);
+                var (w, c) = WallAndCpu(window.DrawOnly);
+                if (r < 10) continue;
+                wall[i].Add(w);
+                cpu[i].Add(c);
+            }
+        double full = Stats.Of(wall[0]).Median;
+        for (int i = 1; i < percents.Length; i++)
+            Console.WriteLine(ResultLine.Result($"scale-{percents[i]}-ratio", Stats.Of(wall[i]).Median / full));
+        Console.WriteLine(ResultLine.Note("scale-75-ratio",
+            $"{Session.DriveLevel} a second into its drive, frozen, no step, {rounds} rounds: " +
+            string.Join(", ", percents.Select((p, i) => $"{p} % {Stats.Of(wall[i]).Median:0.00} ms wall, {Stats.Of(cpu[i]).Median:0.00} ms main thread"))));
     }
 
     private static double Time(Action a)

@@ -8,6 +8,7 @@ using Sleighbound.Desktop.Ui;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Input;
+using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
 
 namespace Sleighbound.Desktop;
@@ -30,6 +31,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
     private readonly SoundOutput sound;
     private readonly WindowKeeper keeper;
     private readonly FrameCounter counter = new();
+    private readonly SceneTarget target = new();
     private readonly List<(string Path, int Factor)> captures = new();
     private float frameTime = 1f / 60f;
     private bool cursorLocked;
@@ -85,6 +87,9 @@ public sealed class WindowHost : IFrameHost, IDisposable
     public int Triangles => scene.Triangles;
     public (int Triangles, int DrawCalls)? LastDraw => (scene.Triangles, scene.DrawCalls);
     public bool SoundReady => sound.Ready;
+
+    /// <summary>Whether figures are drawn at the level of detail their distance chooses (the bench turns it off to measure what it buys).</summary>
+    internal bool LevelsOfDetail { get => scene.LevelsOfDetail; set => scene.LevelsOfDetail = value; }
 
     /// <summary>Raised with the scene's name when the first frame of a newly loaded scene has been presented.</summary>
     public event Action<string>? FirstFramePresented;
@@ -144,7 +149,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
         DrawRecorder.Clear(Colors.ToRaylib(Runtime.Environment.SkyHorizon));
-        scene.Draw(Runtime, w, h, simulate: simulate && !redraw);
+        DrawScene(w, h, simulate: simulate && !redraw);
         ui.Draw(Runtime, new Vector2(w, h), reportPresses: simulate && !redraw);
         counter.Draw(ui.Fonts, w, h);
         // Captures read the finished back buffer, before it is swapped away.
@@ -167,6 +172,41 @@ public sealed class WindowHost : IFrameHost, IDisposable
             FirstFramePresented?.Invoke(presentedScene);
         }
     }
+
+    /// <summary>
+    /// The 3D views, at the "3D resolution" the player chose: below full, into a smaller texture that is then
+    /// stretched over the window. The UI is drawn after it, at the window's own size.
+    /// </summary>
+    private void DrawScene(int w, int h, bool simulate)
+    {
+        float scale = RenderScaleSetting.Scale(Runtime.Prefs);
+        if (scale >= 1)
+        {
+            target.Free();
+            SceneSize = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            scene.Draw(Runtime, w, h, simulate);
+            return;
+        }
+        var (tw, th) = SceneTarget.SizeFor(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), scale);
+        target.Begin(tw, th);
+        DrawRecorder.Clear(Colors.ToRaylib(Runtime.Environment.SkyHorizon));
+        scene.Draw(Runtime, tw, th, tw, th, simulate);
+        target.End(w, h);
+        SceneSize = (tw, th);
+    }
+
+    /// <summary>The pixels the last frame's 3D views were drawn at: the window's, or fewer at a lower "3D resolution".</summary>
+    public (int Width, int Height) SceneSize
+    {
+        get => sceneSize;
+        private set
+        {
+            if (value == sceneSize) return;
+            sceneSize = value;
+            Runtime.Log.Message($"Window: 3D view drawn at {value.Width}×{value.Height} for a {Raylib.GetRenderWidth()}×{Raylib.GetRenderHeight()} window");
+        }
+    }
+    private (int Width, int Height) sceneSize;
 
     private void Write(string path, int factor)
     {
@@ -228,6 +268,7 @@ public sealed class WindowHost : IFrameHost, IDisposable
         Runtime.App.ScreenCapture = null;
         sound.Dispose();
         ui.Dispose();
+        target.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
     }

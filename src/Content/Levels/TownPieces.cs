@@ -32,13 +32,17 @@ public static class TownPieces
         return house;
     }
 
+    // The town is the same in every level: each of its houses is built once a process and its meshes are
+    // shared by every scene that shows it (nothing edits a built house's mesh).
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(HouseKind Kind, Color Wall, int Seed), HouseModel> BuiltHouses = new();
+
     /// <summary>
     /// A house of the grown town, of one of the model kinds, its door facing +Z before its yaw; a "Chimney"
     /// point marks its chimney's mouth, where a delivered gift goes in.
     /// </summary>
     public static (SceneObject House, HouseModel Model) TownHouse(string name, SceneObject parent, Vector3 position, float yaw, HouseKind kind, Color wall, int seed)
     {
-        var model = TownHouses.Build(kind, wall, seed);
+        var model = BuiltHouses.GetOrAdd((kind, wall, seed), k => TownHouses.Build(k.Kind, k.Wall, k.Seed));
         // The model's door faces -Z: turn it round so the door looks down the street.
         var house = Solid(name, parent, position, yaw + 180, model.Lit, model.Size);
         Glowing(name + "Windows", house, model.Glow).AddComponent<Glow>(g => { g.Points = GlowPoints.Of(model.Glow); g.Radius = 0.8f; });

@@ -27,14 +27,7 @@ public static class Cars
 
     public static PropModel Build(CarKind kind, Color body)
     {
-        var shape = kind switch
-        {
-            CarKind.Hatchback => new Shape(3.6f, 1.7f, 0.28f, 0.82f, [new(-1.78f, 0.82f), new(0.95f, 0.82f), new(0.3f, 1.42f), new(-1.62f, 1.42f)], 0.3f),
-            CarKind.Van => new Shape(4.6f, 1.9f, 0.32f, 1.05f, [new(-2.3f, 1.05f), new(1.75f, 1.05f), new(1.05f, 2.05f), new(-2.3f, 2.05f)], 0.34f),
-            CarKind.Pickup => new Shape(4.8f, 1.85f, 0.36f, 1.0f, [new(-0.45f, 1.0f), new(1.35f, 1.0f), new(0.85f, 1.62f), new(-0.4f, 1.62f)], 0.36f),
-            CarKind.Wagon => new Shape(4.5f, 1.75f, 0.3f, 0.86f, [new(-2.22f, 0.86f), new(1.25f, 0.86f), new(0.45f, 1.44f), new(-2.1f, 1.44f)], 0.31f),
-            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
-        };
+        var shape = ShapeOf(kind);
         var lit = new MeshBuilder();
         var glow = new MeshBuilder();
         Body(lit, glow, shape, body, kind == CarKind.Van);
@@ -44,6 +37,37 @@ public static class Cars
         var (_, size) = ModelParts.Settle(l, g);
         return new PropModel(l, g, size);
     }
+
+    /// <summary>
+    /// The car seen from afar: its body, cabin and wheels as plain blocks in one lit mesh, placed as
+    /// <see cref="Build"/> places the full car (wheels on the ground, centred), a fraction of its triangles.
+    /// </summary>
+    public static MeshData Far(CarKind kind, Color body)
+    {
+        var s = ShapeOf(kind);
+        float hl = s.Length / 2, hw = s.Width / 2;
+        var b = new MeshBuilder();
+        ModelParts.Block(b, new Vector3(0, (s.Bottom + s.Top) / 2, 0), new Vector3(s.Width, s.Top - s.Bottom, s.Length), body);
+        float front = s.Cabin.Max(p => p.X), back = s.Cabin.Min(p => p.X), roof = s.Cabin.Max(p => p.Y);
+        ModelParts.Block(b, new Vector3(0, (s.Top + roof) / 2, (front + back) / 2), new Vector3(2 * (hw - 0.06f), roof - s.Top, front - back),
+            Color.Lerp(body.Scaled(0.9f), GlassGlow, 0.35f));
+        foreach (float z in new[] { -hl * 0.62f, hl * 0.62f })
+            foreach (float x in new[] { -1f, 1f })
+                ModelParts.Block(b, new Vector3(x * (hw - 0.12f), s.Wheel, z), new Vector3(0.24f, 2 * s.Wheel, 2 * s.Wheel), Tyre);
+        var far = b.Build();
+        ModelParts.Settle(far);
+        return far;
+    }
+
+    private static Shape ShapeOf(CarKind kind) =>
+        kind switch
+        {
+            CarKind.Hatchback => new Shape(3.6f, 1.7f, 0.28f, 0.82f, [new(-1.78f, 0.82f), new(0.95f, 0.82f), new(0.3f, 1.42f), new(-1.62f, 1.42f)], 0.3f),
+            CarKind.Van => new Shape(4.6f, 1.9f, 0.32f, 1.05f, [new(-2.3f, 1.05f), new(1.75f, 1.05f), new(1.05f, 2.05f), new(-2.3f, 2.05f)], 0.34f),
+            CarKind.Pickup => new Shape(4.8f, 1.85f, 0.36f, 1.0f, [new(-0.45f, 1.0f), new(1.35f, 1.0f), new(0.85f, 1.62f), new(-0.4f, 1.62f)], 0.36f),
+            CarKind.Wagon => new Shape(4.5f, 1.75f, 0.3f, 0.86f, [new(-2.22f, 0.86f), new(1.25f, 0.86f), new(0.45f, 1.44f), new(-2.1f, 1.44f)], 0.31f),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+        };
 
     private static void Body(MeshBuilder lit, MeshBuilder glow, Shape s, Color body, bool panelVan)
     {

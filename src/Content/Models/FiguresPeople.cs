@@ -25,18 +25,43 @@ public static class FiguresPeople
 
     private static readonly Color[] ChildCoats = [new(0.20f, 0.55f, 0.85f), new(0.95f, 0.65f, 0.15f), new(0.30f, 0.70f, 0.40f), new(0.85f, 0.35f, 0.60f)];
 
-    public static SceneObject Child(Runtime rt, string name, int look = 0, SceneObject? parent = null)
-    {
-        var coat = ChildCoats[Math.Abs(look) % ChildCoats.Length];
-        return Person(rt, name, parent, 0.62f, coat, new Color(0.25f, 0.25f, 0.35f), new Color(0.35f, 0.22f, 0.14f), santa: false,
-            hair: look % 2 == 0 ? new Color(0.40f, 0.25f, 0.12f) : new Color(0.95f, 0.80f, 0.40f), hat: ChildCoats[(Math.Abs(look) + 1) % ChildCoats.Length]);
-    }
+    public static SceneObject Child(Runtime rt, string name, int look = 0, SceneObject? parent = null) => Person(rt, name, parent, ChildLook(look));
 
-    public static SceneObject Elder(Runtime rt, string name, int look = 0, SceneObject? parent = null)
+    public static SceneObject Elder(Runtime rt, string name, int look = 0, SceneObject? parent = null) => Person(rt, name, parent, ElderLook(look));
+
+    /// <summary>What a townsperson wears: size, coat, trousers, shoes, hair and hat if any.</summary>
+    private readonly record struct Look(float K, Color Coat, Color Trousers, Color Shoes, Color Hair, Color? Hat);
+
+    private static Look ChildLook(int look) => new(0.62f, ChildCoats[Math.Abs(look) % ChildCoats.Length], new Color(0.25f, 0.25f, 0.35f),
+        new Color(0.35f, 0.22f, 0.14f), look % 2 == 0 ? new Color(0.40f, 0.25f, 0.12f) : new Color(0.95f, 0.80f, 0.40f), ChildCoats[(Math.Abs(look) + 1) % ChildCoats.Length]);
+
+    private static Look ElderLook(int look) => new(0.92f, look % 2 == 0 ? new Color(0.35f, 0.45f, 0.30f) : new Color(0.55f, 0.30f, 0.35f),
+        new Color(0.30f, 0.28f, 0.32f), new Color(0.25f, 0.18f, 0.12f), new Color(0.82f, 0.82f, 0.84f), null);
+
+    private static SceneObject Person(Runtime rt, string name, SceneObject? parent, Look l) =>
+        Person(rt, name, parent, l.K, l.Coat, l.Trousers, l.Shoes, santa: false, hair: l.Hair, hat: l.Hat);
+
+    /// <summary>
+    /// The middle level of detail of a townsperson (<see cref="Child"/> or <see cref="Elder"/> of the same
+    /// look): the same figure standing, from a few low-sided parts, about two hundred triangles.
+    /// </summary>
+    public static MeshData Middle(bool child, int look)
     {
-        var coat = look % 2 == 0 ? new Color(0.35f, 0.45f, 0.30f) : new Color(0.55f, 0.30f, 0.35f);
-        return Person(rt, name, parent, 0.92f, coat, new Color(0.30f, 0.28f, 0.32f), new Color(0.25f, 0.18f, 0.12f), santa: false,
-            hair: new Color(0.82f, 0.82f, 0.84f), hat: null);
+        var (k, coat, trousers, shoes, hair, hat) = child ? ChildLook(look) : ElderLook(look);
+        float hip = 0.72f * k;
+        var b = new MeshBuilder();
+        foreach (float x in new[] { -0.17f, 0.17f })
+        {
+            b.Box(new Vector3(x * k, hip / 2, 0), new Vector3(0.22f * k, hip, 0.22f * k), trousers);
+            b.Box(new Vector3(x * k, 0.06f * k, 0.05f * k), new Vector3(0.24f * k, 0.12f * k, 0.32f * k), shoes);
+            b.Box(new Vector3(x * 2.05f * k, hip + 0.36f * k, 0.02f), new Vector3(0.2f * k, 0.55f * k, 0.2f * k), coat);
+            b.Box(new Vector3(x * 2.05f * k, hip + 0.04f * k, 0.02f), new Vector3(0.14f * k, 0.12f * k, 0.14f * k), Skin);
+        }
+        b.Frustum(new Vector3(0, hip - 0.1f * k, 0), 0.36f * k, 0.3f * k, 0.85f * k, 6, coat);
+        b.Sphere(new Vector3(0, hip + 1.0f * k, 0.02f), 0.25f * k, 4, 6, Skin);
+        b.Ellipsoid(new Vector3(0, hip + 1.1f * k, -0.04f * k), new Vector3(0.27f, 0.17f, 0.25f) * k, 3, 6, hair);
+        if (hat is { } h) b.Cone(new Vector3(0, hip + 1.18f * k, 0), 0.25f * k, 0.45f * k, 6, h);
+        return b.Build();
     }
 
     private static SceneObject Person(Runtime rt, string name, SceneObject? parent, float k, Color coat, Color trousers, Color shoes, bool santa, Color hair, Color? hat)

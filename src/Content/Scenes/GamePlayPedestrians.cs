@@ -11,8 +11,8 @@ namespace Sleighbound.Content.Scenes;
 /// <summary>
 /// People on the pavements, the strip behind the snow banks beside each street: round the blocks that full
 /// streets close on every side, one way on the inner line and the other way on the outer, and up and down
-/// Main Street south of South Row, where the first delivery starts. Far from the player each is a plain
-/// figure that nobody animates.
+/// Main Street south of South Row, where the first delivery starts. Each is a full figure near the eye,
+/// a middle one further off and a plain one far away; away from the player nobody animates its walk.
 /// </summary>
 public static class GamePlayPedestrians
 {
@@ -20,7 +20,8 @@ public static class GamePlayPedestrians
     public const float Inner = 5.5f, Outer = 6.0f;
     /// <summary>Corners are cut this far back so the walkers pass round the lamp posts on them.</summary>
     private const float CornerCut = 1.5f;
-    public const float DetailRange = 25;
+    /// <summary>From the eye, the full figure shows up to <see cref="MiddleFrom"/>, a middle one up to <see cref="DetailRange"/>, a plain one beyond.</summary>
+    public const float MiddleFrom = 10, DetailRange = 25;
 
     /// <summary>Blocks with a full street on every side (the market square only on its inner line: its clock tower stands near the corner).</summary>
     private static readonly Vector2[] Blocks = [new(-60, -20), new(-60, 20), new(-20, -20), new(20, -20), new(20, 20), new(-20, 20)];
@@ -43,6 +44,38 @@ public static class GamePlayPedestrians
             var path = Path(people, $"Walk_MainSouth_{x}", points, loop: false);
             Person(rt, people, n++, path, x > 0 ? points[0] : points[1], reversed: false);
         }
+    }
+
+    /// <summary>More people, up to <paramref name="total"/>, spread evenly along the walks, each walking the way its walk's people go.</summary>
+    public static void Crowd(Runtime rt, SceneObject people, int total)
+    {
+        var walkers = people.Children.Select(c => c.GetComponent<TrafficAgent>()).OfType<TrafficAgent>().ToList();
+        var walks = people.Children.Select(c => c.GetComponent<TrafficPath>()).OfType<TrafficPath>().ToList();
+        int n = walkers.Count, each = (total - n + walks.Count - 1) / Math.Max(1, walks.Count);
+        foreach (var walk in walks)
+        {
+            bool reversed = walkers.FirstOrDefault(w => w.Path == walk)?.Reversed ?? false;
+            var points = walk.Waypoints();
+            for (int i = 0; i < each && n < total; i++)
+                Person(rt, people, n++, walk, Along(points, walk.Loop, (i + 0.5f) / each), reversed);
+        }
+    }
+
+    /// <summary>The point that far (0..1) along a line of points, by length.</summary>
+    private static Vector3 Along(IReadOnlyList<Vector3> points, bool loop, float share)
+    {
+        int legs = loop ? points.Count : points.Count - 1;
+        float length = 0;
+        for (int i = 0; i < legs; i++) length += Vector3.Distance(points[i], points[(i + 1) % points.Count]);
+        float left = share * length;
+        for (int i = 0; i < legs; i++)
+        {
+            var (a, b) = (points[i], points[(i + 1) % points.Count]);
+            float leg = Vector3.Distance(a, b);
+            if (left <= leg) return Vector3.Lerp(a, b, leg > 0 ? left / leg : 0);
+            left -= leg;
+        }
+        return points[^1];
     }
 
     /// <summary>The walking line round a block, its corners cut: eight points, anticlockwise from the south-west.</summary>
@@ -75,15 +108,13 @@ public static class GamePlayPedestrians
         string name = "Pedestrian" + n;
         var person = child ? FiguresPeople.Child(rt, name, n, parent) : FiguresPeople.Elder(rt, name, n, parent);
         person.Transform.Position = at;
-        var near = person.GetComponentsInChildren<MeshRenderer>().Cast<Component>().ToList();
-        if (person.GetComponent<HumanPoser>() is { } poser)
-        {
-            poser.PhaseOffset = n * 0.37f % 1f;
-            near.Add(poser);
-        }
+        var full = person.GetComponentsInChildren<MeshRenderer>().ToList();
         var coat = person.FindChild("Body")?.GetComponent<MeshRenderer>()?.Mesh?.Colors.FirstOrDefault() ?? TownColors.Red;
+        var middle = new SceneObject(name + "Middle", person).AddComponent<MeshRenderer>(r => r.Mesh = FiguresPeople.Middle(child, n));
         var far = new SceneObject(name + "Far", person).AddComponent<MeshRenderer>(r => r.Mesh = FarFigure(child ? 0.62f : 0.92f, coat));
-        far.Enabled = false;
+        // Which model shows is the window's choice by each view's distance; the walk is animated only near the player.
+        person.AddComponent<DetailLevels>(d => { d.MiddleFrom = MiddleFrom; d.FarFrom = DetailRange; })
+            .Add(DetailLevels.Near, full).Add(DetailLevels.Middle, middle).Add(DetailLevels.Far, far);
         var agent = person.AddComponent<TrafficAgent>(a =>
         {
             a.Path = path;
@@ -99,8 +130,11 @@ public static class GamePlayPedestrians
             a.TurnRate = 300;
             a.DetailRange = DetailRange;
         });
-        agent.NearOnly.AddRange(near);
-        agent.FarOnly.Add(far);
+        if (person.GetComponent<HumanPoser>() is { } poser)
+        {
+            poser.PhaseOffset = n * 0.37f % 1f;
+            agent.NearOnly.Add(poser);
+        }
     }
 
     /// <summary>What a person is from afar: legs, a coat, a head and a cap, some seventy triangles.</summary>

@@ -90,6 +90,49 @@ public static class GamePlayTraffic
         }
     }
 
+    /// <summary>
+    /// The town far busier than any level makes it, for measuring what a crowd costs to draw: cars up to
+    /// <paramref name="cars"/>, spread evenly along every lane, clear of the team and of the cars already
+    /// there, and people up to <paramref name="people"/>, spread evenly along every walk. The town's lanes
+    /// are few: they hold about 190 cars a safe spacing apart (fewer than asked is what fits), which queue at the red lights.
+    /// </summary>
+    public static void Crowd(Runtime rt, SceneObject traffic, int cars, int people)
+    {
+        var network = traffic.FindDescendant("StreetNetwork")!.GetComponent<TrafficNetwork>()!;
+        var horn = traffic.FindDescendant("CarHorn")!.GetComponent<CarHorn>()!;
+        var group = traffic.FindDescendant("Cars")!;
+        var taken = group.Children.Select(c => c.Transform.Position).ToList();
+        var team = rt.FindWithTag("Player")?.Transform.Position;
+        var lanes = new List<(int From, int To)>();
+        for (int a = 0; a < network.Nodes.Count; a++)
+            foreach (int b in network.Exits(a)) lanes.Add((a, b));
+        int n = taken.Count;
+        // As many places on each lane as fit a car's spacing apart, filled lane by lane in turn.
+        var places = lanes.Select(l => Math.Max(1, (int)(Vector3.Distance(network.OnLane(l.From, l.To, 0).Position, network.OnLane(l.From, l.To, 1).Position) / CrowdSpacing))).ToList();
+        for (int i = 0; i < places.Max(); i++)
+            for (int l = 0; l < lanes.Count; l++)
+            {
+                var (from, to) = lanes[l];
+                if (n >= cars) break;
+                if (i >= places[l]) continue;
+                var (at, yaw) = network.OnLane(from, to, (i + 0.5f) / places[l]);
+                var along = new Vector3(MathF.Sin(yaw * MathF.PI / 180), 0, MathF.Cos(yaw * MathF.PI / 180));
+                if (team is { } t && Vector3.Distance(t, at) < ClearOfStarts || taken.Any(c => InTheWay(c - at, along))) continue;
+                Car($"Car{n}", group, at, yaw, n, network, horn);
+                taken.Add(at);
+                n++;
+            }
+        GamePlayPedestrians.Crowd(rt, traffic.FindDescendant("Pedestrians")!, people);
+    }
+
+    /// <summary>Whether a car that far off stands in the same lane within the crowd's spacing (the next lane over is 4.4 to the side).</summary>
+    private static bool InTheWay(Vector3 offset, Vector3 along)
+    {
+        float ahead = Vector3.Dot(offset, along);
+        var side = offset - along * ahead;
+        return MathF.Abs(ahead) < CrowdSpacing && new Vector2(side.X, side.Z).Length() < 2;
+    }
+
     private static List<Vector2> ContentStarts() =>
         DeliveryLevels.All.Concat(RidingLevels.All).Concat(FlyingLevels.All).Append(FreeRoam.Plan)
             .SelectMany(p => new[] { p.TeamStart, p.SantaStart }).Select(p => new Vector2(p.X, p.Z)).ToList();
@@ -101,7 +144,8 @@ public static class GamePlayTraffic
         car.Transform.Position = at;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
         var kinds = Enum.GetValues<CarKind>();
-        var model = Models.Cars.Build(kinds[Math.Abs(style) % kinds.Length], Models.Cars.BodyColors[Math.Abs(style) % Models.Cars.BodyColors.Length]);
+        var (kind, paint) = (kinds[Math.Abs(style) % kinds.Length], Models.Cars.BodyColors[Math.Abs(style) % Models.Cars.BodyColors.Length]);
+        var model = Models.Cars.Build(kind, paint);
         // Solid, sensed and shadowed as large as it is drawn: a van or a pickup is a metre longer than a hatchback,
         // and stopping short by a smaller box would leave its nose in the team.
         var size = model.Size;
@@ -109,8 +153,12 @@ public static class GamePlayTraffic
         car.AddComponent<ContactShadow>(c => { c.Radius = size.X * 0.62f; c.Length = size.Z / size.X; c.Opacity = 0.45f; c.Essential = true; });
         // No friction: a car driving on past the team's side must not drag it along.
         car.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; b.Friction = 0; });
-        new SceneObject(name + "Body", car).AddComponent<MeshRenderer>(r => r.Mesh = model.Lit);
+        var body = new SceneObject(name + "Body", car).AddComponent<MeshRenderer>(r => r.Mesh = model.Lit);
         new SceneObject(name + "Lights", car).AddComponent<MeshRenderer>(r => { r.Mesh = model.Glow; r.Emissive = true; });
+        var far = new SceneObject(name + "Far", car).AddComponent<MeshRenderer>(r => r.Mesh = Models.Cars.Far(kind, paint));
+        // Far off, the window draws the plain body under the same lights (which read at night from afar): a third of the triangles.
+        car.AddComponent<DetailLevels>(d => { d.MiddleFrom = CarDetailRange; d.FarFrom = CarDetailRange; })
+            .Add(DetailLevels.Near, body).Add(DetailLevels.Far, far);
         var agent = car.AddComponent<TrafficAgent>(a =>
         {
             a.Network = network;
@@ -127,4 +175,9 @@ public static class GamePlayTraffic
         });
         agent.OnHonk.Add(horn.honk);
     }
+
+    /// <summary>From the eye, beyond this a car is drawn as its plain far model.</summary>
+    public const float CarDetailRange = 30;
+    /// <summary>How far apart the crowd's cars start, front to front: the longest car and a little room.</summary>
+    private const float CrowdSpacing = 5.1f;
 }

@@ -11,7 +11,7 @@ namespace Sleighbound.Content.Scenes;
 /// <summary>
 /// The main menu's settings dialog, authored off: four pages behind tabs. The first holds the four
 /// languages with a highlight on the current one, music, privacy and more games; then the three
-/// volumes, the window (full screen, vertical sync, size) and a key for every action of play, with the
+/// volumes, the window (full screen, vertical sync, size, effects, 3D resolution) and a key for every action of play, with the
 /// prompt that asks for a new one. OK, the one answer, closes it.
 /// </summary>
 public static class MainMenuSettings
@@ -159,12 +159,12 @@ public static class MainMenuSettings
     private static void DisplayPage(SceneObject page)
     {
         var controls = page.AddComponent<DisplayControls>();
-        // Four rows where the other pages have three: a little closer together.
-        static float Y(int row) => 75 - row * 100;
+        // Five rows where the other pages have three: closer together.
+        static float Y(int row) => 95 - row * 88;
         UiButton Choice(string name, string term, int row, Action press)
         {
             RowLabel(page, name + "Label", term, Y(row));
-            var b = UiFactory.Button(name + "Button", page, "", UiFactory.Center, new Vector2(190, Y(row)), new Vector2(420, 88), Palette.Navy, null, 42);
+            var b = UiFactory.Button(name + "Button", page, "", UiFactory.Center, new Vector2(190, Y(row)), new Vector2(420, 78), Palette.Navy, null, 40);
             b.OnClick.Add(press);
             return b;
         }
@@ -174,6 +174,7 @@ public static class MainMenuSettings
         controls.sizeText = Value(size);
         controls.sizeButton = size;
         controls.effectsText = Value(Choice("Effects", "Settings/VisualEffects", 3, controls.toggleEffects));
+        controls.renderScaleText = Value(Choice("RenderScale", "Settings/RenderScale", 4, controls.nextRenderScale));
     }
 
     private static UiText Value(UiButton b) =>

@@ -36,6 +36,7 @@ internal static class TermsChinese
         ["Settings/VSync"] = "垂直同步",
         ["Settings/WindowSize"] = "窗口大小",
         ["Settings/VisualEffects"] = "特效",
+        ["Settings/RenderScale"] = "3D 分辨率",
         ["Settings/EffectsFull"] = "全部",
         ["Settings/EffectsLow"] = "简化",
         ["Settings/On"] = "开",

@@ -36,6 +36,7 @@ internal static class TermsEnglish
         ["Settings/VSync"] = "Vertical sync",
         ["Settings/WindowSize"] = "Window size",
         ["Settings/VisualEffects"] = "Effects",
+        ["Settings/RenderScale"] = "3D resolution",
         ["Settings/EffectsFull"] = "Full",
         ["Settings/EffectsLow"] = "Low",
         ["Settings/On"] = "On",

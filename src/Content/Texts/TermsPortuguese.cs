@@ -36,6 +36,7 @@ internal static class TermsPortuguese
         ["Settings/VSync"] = "Sincronia vertical",
         ["Settings/WindowSize"] = "Tamanho",
         ["Settings/VisualEffects"] = "Efeitos",
+        ["Settings/RenderScale"] = "Resolução 3D",
         ["Settings/EffectsFull"] = "Completos",
         ["Settings/EffectsLow"] = "Reduzidos",
         ["Settings/On"] = "Sim",

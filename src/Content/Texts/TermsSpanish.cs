@@ -36,6 +36,7 @@ internal static class TermsSpanish
         ["Settings/VSync"] = "Sincronía vertical",
         ["Settings/WindowSize"] = "Tamaño",
         ["Settings/VisualEffects"] = "Efectos",
+        ["Settings/RenderScale"] = "Resolución 3D",
         ["Settings/EffectsFull"] = "Completos",
         ["Settings/EffectsLow"] = "Reducidos",
         ["Settings/On"] = "Sí",

@@ -122,7 +122,7 @@ internal static unsafe class DrawRecorder
     }
 
     public static void View(View view, int renderWidth, int renderHeight, bool begin) =>
-        list?.Ops.Add(new ViewOp(view, renderWidth, renderHeight, begin));
+        list?.Ops.Add(new ViewOp(view.Copy(), renderWidth, renderHeight, begin));
 
     public static void Uniform(string name, Vector3 v) => list?.Ops.Add(new UniformOp(name, [v.X, v.Y, v.Z]));
 

@@ -26,9 +26,12 @@ internal sealed class SceneRenderer : IDisposable
     // Lists filled afresh each frame, kept so a frame allocates nothing.
     private readonly List<MeshRenderer> statical = new();
     private readonly List<Camera> cameras = new();
+    private readonly List<View> views = new();
     private readonly KeptComponents<MeshRenderer> renderers = new();
     private readonly KeptComponents<ParticleEmitter> emitters = new();
     private readonly KeptComponents<Camera> allCameras = new();
+    private readonly KeptComponents<DetailLevels> detailLevels = new();
+    private List<DetailLevels> figures = new();
     private string? sceneName;
 
     /// <summary>Draw calls and triangles of the last frame (benchmarks read them).</summary>
@@ -70,7 +73,12 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    public void Draw(Runtime runtime, int screenW, int screenH, bool simulate = true)
+    /// <summary>Draws into the window's framebuffer, whose pixels may be more than its screen units.</summary>
+    public void Draw(Runtime runtime, int screenW, int screenH, bool simulate = true) =>
+        Draw(runtime, screenW, screenH, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), simulate);
+
+    /// <summary>Draws into a target of <paramref name="renderW"/>×<paramref name="renderH"/> pixels for a view of <paramref name="screenW"/>×<paramref name="screenH"/> units.</summary>
+    public void Draw(Runtime runtime, int screenW, int screenH, int renderW, int renderH, bool simulate = true)
     {
         DrawCalls = 0;
         Triangles = 0;
@@ -89,14 +97,16 @@ internal sealed class SceneRenderer : IDisposable
         particles.Update(emitters.Of(runtime), simulate ? runtime.Time.DeltaTime : 0, fullEffects);
         snow.Update(Math.Clamp(env.SnowFlakes, 0, 6000), simulate ? runtime.Time.UnscaledDeltaTime : 0);
 
-        int renderW = Raylib.GetRenderWidth(), renderH = Raylib.GetRenderHeight();
         // On a high-density screen the framebuffer has more pixels than the window has screen units.
         float density = screenW > 0 ? renderW / (float)screenW : 1f;
         CamerasToDraw(allCameras.Of(runtime), cameras);
+        figures = detailLevels.Of(runtime);
         if (cameras.Count == 0) DrawRecorder.Clear(Colors.ToRaylib(env.SkyTop));
-        foreach (var cam in cameras)
+        for (int c = 0; c < cameras.Count; c++)
         {
-            var view = View.From(cam, screenW, screenH, env.FogEnd);
+            var cam = cameras[c];
+            if (views.Count <= c) views.Add(new View());
+            var view = View.From(cam, screenW, screenH, env.FogEnd, views[c]);
             bool full = cam.IsFullScreen;
             if (!full) DrawRecorder.BeginScissor(view.X, view.Y, view.Width, view.Height);
             DrawRecorder.Clear(Colors.ToRaylib(cam.Background));
@@ -153,6 +163,12 @@ internal sealed class SceneRenderer : IDisposable
     {
         // A top-down map is seen from high up: fog by distance would grey it all out.
         shader.SetScene(env, view.Eye, cam.Orthographic ? 0 : 1);
+        // Each figure's level of detail for this camera, chosen once; a top-down map sees the far ones.
+        var eye = cam.Transform.Position;
+        foreach (var d in figures)
+            if (!LevelsOfDetail) d.ShowLevel(DetailLevels.Near);
+            else if (cam.Orthographic) d.ShowLevel(DetailLevels.Far);
+            else d.ShowFor(eye);
         var mirror = WorldMirror.ModelMatrix(Matrix4x4.Identity);
         for (int p = 0; p < 2; p++)
         {
@@ -167,7 +183,7 @@ internal sealed class SceneRenderer : IDisposable
             }
             foreach (var r in pass ? transparent : dynamic)
             {
-                if (!cam.Draws(r.Owner.Layer)) continue;
+                if (!cam.Draws(r.Owner.Layer) || !DetailLevels.Drawn(r)) continue;
                 var gpu = cache.Get(r.Mesh!);
                 var world = r.Transform.LocalToWorld;
                 if (!Visible(view, gpu, world)) continue;
@@ -178,6 +194,9 @@ internal sealed class SceneRenderer : IDisposable
         }
         shader.SetEmissive(false);
     }
+
+    /// <summary>Whether figures show the level of detail their distance chooses, or always the full one (the bench measures the difference).</summary>
+    internal bool LevelsOfDetail { get; set; } = true;
 
     /// <summary>Beyond this distance from the eye a static cell is drawn without its small detail.</summary>
     public const float FarDetailDistance = 30f;

@@ -17,27 +17,26 @@ internal sealed class View
     public float CullDistance;
     /// <summary>Pitch of the view below the horizon, radians (positive looking down).</summary>
     public float Pitch;
-    private readonly Plane[] planes = new Plane[6];
+    private Plane[] planes = new Plane[6];
 
-    public static View From(Camera cam, int screenW, int screenH, float fogEnd)
+    /// <summary>The camera's view this frame; with <paramref name="into"/>, written into that one instead of a new one.</summary>
+    public static View From(Camera cam, int screenW, int screenH, float fogEnd, View? into = null)
     {
         var t = cam.Transform;
         var vp = cam.Viewport;
-        var v = new View
-        {
-            Eye = WorldMirror.Point(t.Position),
-            Forward = WorldMirror.Point(t.Forward),
-            Up = WorldMirror.Point(t.Up),
-            Right = WorldMirror.Point(t.Right),
-            FieldOfView = Math.Clamp(cam.FieldOfView, 1, 170),
-            Near = MathF.Max(0.01f, cam.Near),
-            Far = MathF.Max(cam.Near + 0.1f, cam.Far),
-            Orthographic = cam.Orthographic,
-            OrthoHalfHeight = MathF.Max(0.01f, cam.OrthographicSize),
-            X = (int)MathF.Round(vp.X * screenW),
-            Width = Math.Max(1, (int)MathF.Round(vp.Z * screenW)),
-            Height = Math.Max(1, (int)MathF.Round(vp.W * screenH)),
-        };
+        var v = into ?? new View();
+        v.Eye = WorldMirror.Point(t.Position);
+        v.Forward = WorldMirror.Point(t.Forward);
+        v.Up = WorldMirror.Point(t.Up);
+        v.Right = WorldMirror.Point(t.Right);
+        v.FieldOfView = Math.Clamp(cam.FieldOfView, 1, 170);
+        v.Near = MathF.Max(0.01f, cam.Near);
+        v.Far = MathF.Max(cam.Near + 0.1f, cam.Far);
+        v.Orthographic = cam.Orthographic;
+        v.OrthoHalfHeight = MathF.Max(0.01f, cam.OrthographicSize);
+        v.X = (int)MathF.Round(vp.X * screenW);
+        v.Width = Math.Max(1, (int)MathF.Round(vp.Z * screenW));
+        v.Height = Math.Max(1, (int)MathF.Round(vp.W * screenH));
         v.Y = screenH - (int)MathF.Round(vp.Y * screenH) - v.Height;
         v.Aspect = v.Width / (float)v.Height;
         v.Pitch = MathF.Asin(Math.Clamp(-t.Forward.Y, -1, 1));
@@ -45,6 +44,14 @@ internal sealed class View
         v.CullDistance = fogEnd > 0 && !cam.Orthographic ? MathF.Min(v.Far, fogEnd * 1.02f) : v.Far;
         v.BuildFrustum();
         return v;
+    }
+
+    /// <summary>A copy that later frames' views do not change (a recorded frame keeps its own).</summary>
+    public View Copy()
+    {
+        var c = (View)MemberwiseClone();
+        c.planes = (Plane[])planes.Clone();
+        return c;
     }
 
     private void BuildFrustum()

@@ -291,8 +291,8 @@ internal sealed class UiRenderer : IDisposable
         var cache = texts.GetOrCreateValue(t);
         if (cache.Layout == null || cache.Text != t.Text || cache.Pixel != px || MathF.Abs(cache.Width - r.Width) > 0.5f ||
             MathF.Abs(cache.Height - r.Height) > 0.5f ||
-            cache.Bold != t.Bold || cache.Rich != t.RichText || cache.Wrap != t.Wrap || !cache.Color.Equals(col) ||
-            !Equals(cache.Cjk?.Texture.Id, fonts.Cjk?.Texture.Id))
+            cache.Bold != t.Bold || cache.Rich != t.RichText || cache.Wrap != t.Wrap || !SameColor(cache.Color, col) ||
+            cache.Cjk?.Texture.Id != fonts.Cjk?.Texture.Id)
         {
             cache.Layout = TextFit.Layout(fonts, t, px, col, r.Width, r.Height);
             cache.Text = t.Text; cache.Pixel = px; cache.Width = r.Width; cache.Height = r.Height; cache.Bold = t.Bold; cache.Rich = t.RichText;
@@ -326,4 +326,7 @@ internal sealed class UiRenderer : IDisposable
         pictures.Dispose();
         fonts.Dispose();
     }
+
+    // Field by field: raylib's colour has only the boxing Equals, and this runs for every text every frame.
+    private static bool SameColor(RColor a, RColor b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 }

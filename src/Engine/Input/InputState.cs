@@ -247,8 +247,10 @@ internal sealed class Switches<T> where T : notnull
 
     public void BeginFrame()
     {
-        previous = held;
-        held = new HashSet<T>(rawHeld);
+        // The two sets swap roles each frame: a frame allocates none.
+        (previous, held) = (held, previous);
+        held.Clear();
+        held.UnionWith(rawHeld);
         foreach (var k in pendingTaps) held.Add(k);
         pendingTaps.Clear();
         foreach (var k in pendingTaken) Consume(k);

@@ -62,8 +62,9 @@ public sealed class KeyBindings
 
     public IReadOnlyList<Key> KeysOf(InputAction action) => keys[action];
 
-    public static IReadOnlyList<PadButton> PadButtonsOf(InputAction action) =>
-        PadTable.TryGetValue(action, out var b) ? b : [];
+    public static IReadOnlyList<PadButton> PadButtonsOf(InputAction action) => Pads(action);
+
+    private static PadButton[] Pads(InputAction action) => PadTable.TryGetValue(action, out var b) ? b : [];
 
     /// <summary>Gives an action its keys, in place of the ones it had; no key means the action has none.</summary>
     public void SetKeys(InputAction action, params Key[] newKeys)
@@ -81,10 +82,19 @@ public sealed class KeyBindings
     }
 
     /// <summary>Whether any key or pad button of the action is held this frame.</summary>
-    public bool Held(InputAction action) =>
-        keys[action].Any(input.GetKey) || PadButtonsOf(action).Any(input.GetPadButton);
+    public bool Held(InputAction action)
+    {
+        // Loops, not Any with a method group: asked many times a frame, they must allocate nothing.
+        foreach (var k in keys[action]) if (input.GetKey(k)) return true;
+        foreach (var b in Pads(action)) if (input.GetPadButton(b)) return true;
+        return false;
+    }
 
     /// <summary>Whether a key or pad button of the action went down this frame.</summary>
-    public bool WentDown(InputAction action) =>
-        keys[action].Any(input.GetKeyDown) || PadButtonsOf(action).Any(input.GetPadButtonDown);
+    public bool WentDown(InputAction action)
+    {
+        foreach (var k in keys[action]) if (input.GetKeyDown(k)) return true;
+        foreach (var b in Pads(action)) if (input.GetPadButtonDown(b)) return true;
+        return false;
+    }
 }

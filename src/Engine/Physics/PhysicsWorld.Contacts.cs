@@ -11,6 +11,11 @@ public sealed partial class PhysicsWorld
     private readonly HashSet<(long, long)> contactKeys = new();
     private readonly List<IDynamicTreeProxy> queryHits = new();
     private readonly List<(Collider Trigger, BodyRecord Body, TriggerPhase Phase)> triggerEvents = new();
+    // Kept between steps, so a step's trigger queries allocate nothing.
+    private readonly HashSet<BodyRecord> insideNow = new();
+    private readonly List<BodyRecord> ordered = new(), leaving = new();
+    private readonly List<(Collider Trigger, BodyRecord Body, TriggerPhase Phase)> reporting = new();
+    private static readonly Comparison<BodyRecord> ByOrder = (x, y) => x.Order.CompareTo(y.Order);
 
     private enum TriggerPhase { Entered, Staying, Left }
 
@@ -39,8 +44,7 @@ public sealed partial class PhysicsWorld
     private void UpdateTriggers()
     {
         triggerEvents.Clear();
-        var now = new HashSet<BodyRecord>();
-        var ordered = new List<BodyRecord>();
+        var now = insideNow;
         foreach (var trigger in liveColliders)
         {
             if (!trigger.IsTrigger) continue;
@@ -66,16 +70,22 @@ public sealed partial class PhysicsWorld
                 now.Add(rec);
                 ordered.Add(rec);
             }
-            ordered.Sort((x, y) => x.Order.CompareTo(y.Order));
+            ordered.Sort(ByOrder);
             foreach (var rec in ordered)
                 triggerEvents.Add((trigger, rec, trigger.Inside.Contains(rec) ? TriggerPhase.Staying : TriggerPhase.Entered));
-            foreach (var rec in trigger.Inside.OrderBy(x => x.Order))
-                if (!now.Contains(rec) && !rec.Removed) triggerEvents.Add((trigger, rec, TriggerPhase.Left));
+            leaving.Clear();
+            foreach (var rec in trigger.Inside)
+                if (!now.Contains(rec) && !rec.Removed) leaving.Add(rec);
+            leaving.Sort(ByOrder);
+            foreach (var rec in leaving) triggerEvents.Add((trigger, rec, TriggerPhase.Left));
             trigger.Inside.Clear();
             trigger.Inside.UnionWith(now);
         }
 
-        foreach (var (trigger, rec, phase) in triggerEvents.ToArray())
+        // A copy: a hook may step nothing, but it may well touch the triggers' lists.
+        reporting.Clear();
+        reporting.AddRange(triggerEvents);
+        foreach (var (trigger, rec, phase) in reporting)
         {
             var a = trigger.Owner;
             var b = rec.Object;

@@ -10,4 +10,7 @@ public sealed class MeshRenderer : Component
     public Color Tint { get; set; } = Color.White;
     /// <summary>Lit by nothing, full brightness: glowing windows, lamps, markers.</summary>
     public bool Emissive { get; set; }
+    /// <summary>The figure this renderer is one level of detail of, if any; it is drawn only at <see cref="DetailLevel"/>.</summary>
+    public DetailLevels? Detail { get; internal set; }
+    public int DetailLevel { get; internal set; }
 }

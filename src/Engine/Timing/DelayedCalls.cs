@@ -21,6 +21,9 @@ public sealed class DelayedCalls
     }
 
     private readonly List<Pending> pending = new();
+    // Kept between frames, so a frame's due calls allocate nothing.
+    private readonly List<Pending> due = new();
+    private static readonly Comparison<Pending> EarliestFirst = (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
     private readonly Runtime runtime;
     private long order;
 
@@ -54,8 +57,10 @@ public sealed class DelayedCalls
         pending.RemoveAll(p => p.Cancelled || p.Owner.IsDestroyed);
         double now = runtime.Time.Time;
         long frame = runtime.Time.FrameCount;
-        var due = pending.Where(p => p.Due <= now && p.ScheduledFrame < frame)
-                         .OrderBy(p => p.Due).ThenBy(p => p.Order).ToList();
+        due.Clear();
+        foreach (var p in pending)
+            if (p.Due <= now && p.ScheduledFrame < frame) due.Add(p);
+        due.Sort(EarliestFirst);
         foreach (var p in due)
         {
             if (p.Cancelled || p.Owner.IsDestroyed) continue;

@@ -11,6 +11,8 @@ namespace Sleighbound.Game.Tests.Endurance;
 /// round; tools/monkey.sh runs the long one through the same tests (SLEIGHBOUND_MONKEY_FRAMES,
 /// SLEIGHBOUND_MONKEY_SWITCHES, SLEIGHBOUND_MONKEY_SEED).
 /// </summary>
+// The heap a switch leaves is measured for the whole process: while these run, no other test may fill it.
+[Collection(nameof(HeapMeasured))]
 public class MonkeyRunTests(ITestOutputHelper output)
 {
     private static int Setting(string name, int shortRun) =>
@@ -89,3 +91,6 @@ public class MonkeyRunTests(ITestOutputHelper output)
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 }
+
+[CollectionDefinition(nameof(HeapMeasured), DisableParallelization = true)]
+public sealed class HeapMeasured;

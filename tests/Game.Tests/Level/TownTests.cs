@@ -25,6 +25,25 @@ public class TownTests
         Assert.Contains(TownPlan.Streets, s => s.Width < TownPlan.StreetWidth);
     }
 
+    // The town is the same in every level: a later level shows its houses from the meshes built for the first,
+    // and playing a level edits none of them.
+    [Fact]
+    public void A_later_level_shows_the_towns_houses_from_the_meshes_built_before_and_playing_edits_none()
+    {
+        static Dictionary<string, Engine.Rendering.MeshData> Houses(GameWorld w) => TownPlan.NamedHouses
+            .ToDictionary(h => h.Name, h => w.Runtime.FindAny(h.Name)!.GetComponent<Engine.Rendering.MeshRenderer>()!.Mesh!);
+        var first = new GameWorld(p => { p.SetInt("SelectedMode", 0); p.SetInt("SelectedLevel", 3); }).Open("GamePlay");
+        var meshes = Houses(first);
+        var versions = meshes.ToDictionary(m => m.Key, m => m.Value.Version);
+        first.Run(3);
+        var later = new GameWorld(p => { p.SetInt("SelectedMode", 2); p.SetInt("SelectedLevel", 7); }).Open("GamePlay");
+        foreach (var (name, mesh) in Houses(later))
+        {
+            Assert.Same(meshes[name], mesh);
+            Assert.Equal(versions[name], mesh.Version);
+        }
+    }
+
     [Fact]
     public void EveryStretchOfStreetJoinsEveryOther()
     {

@@ -5,6 +5,7 @@ using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Hosting;
 using Sleighbound.Engine.Physics;
+using Sleighbound.Engine.Rendering;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Traffic;
 
@@ -58,6 +59,69 @@ public class TrafficInPlayTests
         Assert.True(cars.Count(c => c.IsActiveAndEnabled) >= 12, $"{cars.Count} cars");
         Assert.True(people.Count(p => p.IsActiveAndEnabled) >= 20, $"{people.Count} people");
         Assert.All(cars, c => Assert.Equal(0, c.Transform.Position.Y, 3));
+    }
+
+    // Each level's model: the full figure, a middle one of 150-300 triangles, a plain one cheaper still;
+    // a car's far model at a third or less of its body.
+    [Fact]
+    public void Every_person_has_a_full_a_middle_and_a_far_figure_and_every_car_a_plain_far_body()
+    {
+        var w = Play(0, 3);
+        static int Triangles(DetailLevels d, int level) => d.Owner.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(r => r.Detail == d && r.DetailLevel == level).Sum(r => r.Mesh?.TriangleCount ?? 0);
+        var wrong = new List<string>();
+        foreach (var person in Agents(w, "Pedestrians"))
+        {
+            var d = person.GetComponent<DetailLevels>()!;
+            var (near, middle, far) = (Triangles(d, DetailLevels.Near), Triangles(d, DetailLevels.Middle), Triangles(d, DetailLevels.Far));
+            if (middle is < 150 or > 300 || far >= middle || near <= 2 * middle) wrong.Add($"{person.Owner.Name}: {near}, {middle}, {far} triangles");
+        }
+        foreach (var car in Agents(w, "Cars"))
+        {
+            var d = car.GetComponent<DetailLevels>()!;
+            var (near, far) = (Triangles(d, DetailLevels.Near), Triangles(d, DetailLevels.Far));
+            if (far == 0 || far * 3 > near) wrong.Add($"{car.Owner.Name}: {near} near, {far} far triangles");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    // The bench's crowd: the counts asked for, no two cars on top of each other, none on the team, and
+    // a town still moving a few seconds on (cars queue at the red lights, people walk).
+    [Fact]
+    public void A_crowded_town_has_nearly_two_hundred_cars_and_four_hundred_people_spread_out_and_moving()
+    {
+        var w = Play(0, 3);
+        Content.Scenes.GamePlayTraffic.Crowd(w.Runtime, w.Runtime.FindAny("Traffic")!, 200, 400);
+        w.Run(0.1f);
+        var cars = Agents(w, "Cars");
+        var people = Agents(w, "Pedestrians");
+        // The town's 34 lanes hold a few short of 200 cars their true lengths apart: what fits, never one inside another.
+        Assert.InRange(cars.Count, 180, 200);
+        Assert.Equal(400, people.Count);
+        var team = Harness(w).Transform.Position;
+        Assert.All(cars, c => Assert.True(Vector3.Distance(c.Transform.Position, team) > 10, $"{c.Owner.Name} stands on the team"));
+        // No two cars' boxes overlap (the corners of each against the other's box, both ways).
+        var boxes = cars.Select(c => c.GetComponent<BoxCollider>()!).ToList();
+        int crowded = boxes.Count(a => boxes.Any(b => b != a && Overlap(a, b)));
+        Assert.True(crowded == 0, $"{crowded} cars stand inside another");
+
+        var before = cars.Concat(people).ToDictionary(a => a, a => a.Transform.Position);
+        w.Run(5);
+        double Moved(List<TrafficAgent> agents) => agents.Count(a => Vector3.Distance(before[a], a.Transform.Position) > 1) / (double)agents.Count;
+        Assert.True(Moved(cars) > 0.5, $"only {Moved(cars):P0} of the cars moved in 5 s");
+        Assert.True(Moved(people) > 0.9, $"only {Moved(people):P0} of the people moved in 5 s");
+    }
+
+    private static bool Overlap(BoxCollider a, BoxCollider b)
+    {
+        var h = b.Size / 2;
+        foreach (float x in new[] { -1f, 1f })
+            foreach (float z in new[] { -1f, 1f })
+            {
+                var corner = b.Transform.TransformPoint(b.Center + new Vector3(x * h.X, 0, z * h.Z));
+                if (Under(a, corner)) return true;
+            }
+        return false;
     }
 
     /// <summary>The host of a guided run: each frame, then a look at the town; it stops after a while or once the level is won.</summary>

@@ -53,6 +53,7 @@ public class SettingsDialogTests
     [InlineData("SettingsTabDisplay", "VSyncButton")]
     [InlineData("SettingsTabDisplay", "WindowSizeButton")]
     [InlineData("SettingsTabDisplay", "EffectsButton")]
+    [InlineData("SettingsTabDisplay", "RenderScaleButton")]
     [InlineData("SettingsTabKeys", "KeyThrowButton")]
     [InlineData("SettingsTabKeys", "ResetKeysButton")]
     public void EveryControlOfAPageClicksOnce(string tab, string button)
@@ -179,6 +180,31 @@ public class SettingsDialogTests
         world.Prefs.SetInt("Effects", 0);
         Rt.Step(GameWorld.Frame);
         Assert.Equal("Low", Text("EffectsButtonLabel"));
+    }
+
+    [Fact]
+    public void TheResolutionRowStepsThroughItsSharesRoundAndKeepsEachAndAStrayStoredShareShowsAsTheNearest()
+    {
+        Press("SettingsTabDisplay");
+        Assert.Equal("100 %", Text("RenderScaleButtonLabel"));
+        Assert.False(world.Prefs.HasKey("RenderScale"));
+
+        foreach (var (shown, stored) in new[] { ("75 %", 75), ("50 %", 50), ("100 %", 100) })
+        {
+            Press("RenderScaleButton");
+            Assert.Equal((shown, stored), (Text("RenderScaleButtonLabel"), world.Prefs.GetInt("RenderScale", -1)));
+        }
+
+        // A hand-edited store: never a view of no pixels, nor one larger than the window.
+        foreach (var (stored, shown) in new[] { (0, "50 %"), (-20, "50 %"), (70, "75 %"), (400, "100 %") })
+        {
+            world.Prefs.SetInt("RenderScale", stored);
+            Rt.Step(GameWorld.Frame);
+            Assert.Equal(shown, Text("RenderScaleButtonLabel"));
+        }
+        // The next press steps on from the share shown.
+        Press("RenderScaleButton");
+        Assert.Equal(75, world.Prefs.GetInt("RenderScale", -1));
     }
 
     [Fact]

@@ -6,8 +6,8 @@ using Sleighbound.Packages.Localization;
 using Velcast;
 
 /// <summary>
-/// The window rows of the settings: full screen, vertical sync, the window's size and the effects (full or
-/// low). They change what the game wants of the window; the window applies it and remembers it for the
+/// The window rows of the settings: full screen, vertical sync, the window's size, the effects (full or
+/// low) and the 3D resolution. They change what the game wants of the window; the window applies it and remembers it for the
 /// next start. The labels follow the window, so the full-screen key shows here too.
 /// </summary>
 public sealed class DisplayControls : Component
@@ -17,6 +17,7 @@ public sealed class DisplayControls : Component
     public UiText? sizeText;
     public UiButton? sizeButton;
     public UiText? effectsText;
+    public UiText? renderScaleText;
 
     private WindowSettings Window => Runtime.App.Window;
 
@@ -49,6 +50,13 @@ public sealed class DisplayControls : Component
         Clicked();
     }
 
+    /// <summary>The 3D view's share of the window's pixels, the next of its choices: kept like the effects.</summary>
+    public void nextRenderScale()
+    {
+        RenderScaleSetting.Next(Prefs);
+        Clicked();
+    }
+
     private void Clicked()
     {
         SoundManager.Instance[Runtime]?.playButtonClickSound();
@@ -63,6 +71,7 @@ public sealed class DisplayControls : Component
         if (vsyncText != null) vsyncText.Text = OnOff(Window.VSync);
         if (sizeText != null) sizeText.Text = Window.Size.ToString();
         if (effectsText != null) effectsText.Text = terms.TranslateOrFallback(EffectsSetting.IsFull(Prefs) ? "Settings/EffectsFull" : "Settings/EffectsLow");
+        if (renderScaleText != null) renderScaleText.Text = RenderScaleSetting.Percent(Prefs) + " %";
         // Full screen has no window size to choose.
         if (sizeButton != null) sizeButton.Interactable = !Window.Fullscreen;
     }
