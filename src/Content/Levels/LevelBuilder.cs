@@ -106,15 +106,20 @@ public sealed class LevelBuilder(LevelKit kit)
         };
     }
 
-    /// <summary>Gifts hidden round the town, each collected for good when the team drives into it.</summary>
+    /// <summary>
+    /// Gifts hidden round the town, each collected for good when the team drives into it: each glints from
+    /// afar, a chime grows as the team comes near, and the map and the pause screen count them by district.
+    /// </summary>
     private void FreeRideGifts(LevelPlan plan, SceneObject root)
     {
         var holder = new SceneObject(plan.Name + "HiddenGifts", root);
+        var free = kit.FreeRide;
         var gifts = holder.AddComponent<FreeRideGifts>(g =>
         {
             g.countText = kit.FreeRideGifts;
             g.playerTag = PlayerTag;
             g.unlockedAtAll = Shop.WorkshopCatalog.GoldPaint;
+            g.celebration = free?.Celebration;
         });
         for (int i = 0; i < FreeRoam.GiftSpots.Length; i++)
         {
@@ -129,15 +134,57 @@ public sealed class LevelBuilder(LevelKit kit)
                 z.playerTag = PlayerTag;
                 z.onReached.Add($"FreeRideGifts.collect({index})", () => gifts.collect(index));
             });
+            StepProps.Glint(gift.Name + "Glint", gift, i);
             gifts.gifts.Add(gift);
         }
+        holder.AddComponent<FreeRideChime>(c =>
+        {
+            c.gifts = gifts;
+            c.playerTag = PlayerTag;
+            c.clip = Sounds.SceneSounds.Clip(rt, Sounds.SoundLibrary.GiftChime);
+        });
+        if (free == null) return;
+        free.Card.gifts = gifts;
+        var byDistrict = FreeRoam.GiftsByDistrict();
+        var districts = holder.AddComponent<FreeRideDistricts>(d =>
+        {
+            d.gifts = gifts;
+            d.playerTag = PlayerTag;
+            d.herePanel = free.HerePanel;
+            d.hereName = free.HereName;
+            d.hereCount = free.HereCount;
+            d.map = rt.FindAny("MapCamera");
+        });
+        for (int k = 0; k < FreeRoam.Districts.Length; k++)
+        {
+            var where = FreeRoam.Districts[k];
+            var district = new FreeRideDistricts.District
+            {
+                term = where.Term,
+                min = where.Min,
+                max = where.Max,
+                gifts = [.. byDistrict[k]],
+                pauseCount = free.PauseCounts[k],
+            };
+            StepProps.DistrictBadge($"{plan.Name}District{where.Key}", root, where.MapAt, byDistrict[k].Length, district.mapHidden, district.mapFound);
+            districts.districts.Add(district);
+        }
+        gifts.foundEvent.Add(districts.refresh);
     }
 
     /// <summary>The lap past the landmarks: arches of light shown one at a time, each marked on the map.</summary>
     private void FreeRideLap(LevelPlan plan, SceneObject root)
     {
         var holder = new SceneObject(plan.Name + "Lap", root);
-        var lap = holder.AddComponent<FreeRideLap>(l => l.lapText = kit.FreeRideLap);
+        var lap = holder.AddComponent<FreeRideLap>(l =>
+        {
+            l.lapText = kit.FreeRideLap;
+            l.banner = kit.FreeRide?.LapBanner;
+            l.bannerText = kit.FreeRide?.LapBannerText;
+            l.clock = kit.Clock;
+            l.recorder = kit.Recorder;
+            l.ghost = kit.Ghost;
+        });
         for (int i = 0; i < FreeRoam.LapGates.Length; i++)
         {
             int index = i;

@@ -30,10 +30,31 @@ public sealed class GhostRunner : Component
     {
         if (run != null || ghostTemplate == null) return;
         run = GhostShelf.Of(Runtime).load(levelName, sleighCount, Log);
-        if (run == null) return;
-        ghost = Runtime.Instantiate(ghostTemplate);
-        ghost.Name = "Ghost";
+        if (run != null) dress(levelName, run);
+    }
+
+    /// <summary>
+    /// The best run from its start again, read afresh: the free ride's lap races it from its first arch, and
+    /// the lap just ridden may be the new best. With no best yet there is no ghost.
+    /// </summary>
+    public void restart(string levelName)
+    {
+        if (ghostTemplate == null) return;
+        run = GhostShelf.Of(Runtime).load(levelName, sleighCount, Log);
+        if (run != null) dress(levelName, run);
+        else ghost?.SetActive(false);
+    }
+
+    /// <summary>The see-through team as the run recorded it, at the run's first pose.</summary>
+    private void dress(string levelName, GhostRun run)
+    {
+        if (ghost == null)
+        {
+            ghost = Runtime.Instantiate(ghostTemplate!);
+            ghost.Name = "Ghost";
+        }
         harness = ghost.FindChild("GhostHarness")?.Transform;
+        gaits.Clear();
         string kind = run.animalType == AnimalType.Deer ? "Deer" : "Horse";
         foreach (var animal in harness?.Owner.Children ?? [])
         {
