@@ -99,4 +99,51 @@ public class FreeRideTests
         w.Run(0.1f);
         Assert.InRange(w.Prefs.GetInt(FreeRideLap.BestKey), gates * 20, gates * 20 + 10);
     }
+
+    [Fact]
+    public void TheFirstArchAnnouncesEachLapAndTheBestLapsGhostRidesTheNextOneAsItWasDriven()
+    {
+        var w = Ride();
+        Assert.True(w.Runtime.FindAny("FreeRideCardButton")!.GetComponent<UiButton>()!.Click());
+        var harness = Get(w, "Harness");
+        var banner = Get(w, "FreeRideLapBanner");
+        int gates = Content.Levels.FreeRoam.LapGates.Length;
+        void Pass(int i) => w.Runtime.SendTriggerEntered(Get(w, $"FreeRoamLevelLapGate{i}"), harness);
+        // the team slides west along Market Street, the same way each lap, frame by frame
+        var driven = new List<System.Numerics.Vector3>();
+        void Lap(List<System.Numerics.Vector3>? seen, Action<int>? each = null)
+        {
+            for (int k = 0; k < 300; k++)
+            {
+                if (k % 60 == 59 && k / 60 + 1 < gates) Pass(k / 60 + 1);
+                harness.Transform.Position = new System.Numerics.Vector3(20 - 0.1f * k, 0.5f, -2);
+                w.Run(GameWorld.Frame);
+                seen?.Add(harness.Transform.Position);
+                each?.Invoke(k);
+            }
+        }
+
+        Assert.False(banner.ActiveSelf);
+        Pass(0);
+        w.Run(GameWorld.Frame);
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal("Lap on! Through every arch and back to this one.", Text(w, "FreeRideLapBannerText"));
+        Assert.Null(w.Runtime.FindAny("Ghost"));
+        Lap(driven);
+        Assert.False(banner.ActiveSelf);   // four seconds on, the line has gone
+
+        Pass(0);
+        w.Run(GameWorld.Frame);
+        int best = w.Prefs.GetInt(FreeRideLap.BestKey);
+        Assert.InRange(best, 49, 52);
+        Assert.True(banner.ActiveSelf);
+        Assert.Equal($"New best lap {FreeRideLap.Clock(best / 10.0)}!  ·  Lap on! Race your ghost: best lap {FreeRideLap.Clock(best / 10.0)}.", Text(w, "FreeRideLapBannerText"));
+        var ghost = Get(w, "Ghost").FindChild("GhostHarness")!.Transform;
+        // the ghost rides the lap as it was driven: on the recorded frames it stands where the team stood, well
+        // within the 0.1 a frame behind or ahead would put it (between samples it follows a straight line)
+        var off = new List<float>();
+        Lap(null, k => { if (k % 3 == 2 && k < 290) off.Add(System.Numerics.Vector3.Distance(ghost.Position, driven[k])); });
+        Assert.All(off, d => Assert.True(d < 0.05f, $"the ghost is {d} from the recorded pose"));
+        Assert.Contains(w.Lines, l => l.Message.StartsWith("Ghost of FreeRoamLap:"));
+    }
 }
