@@ -47,6 +47,9 @@ public static class FreeRoam
     public static int[][] GiftsByDistrict() =>
         Districts.Select((_, d) => Enumerable.Range(0, GiftSpots.Length).Where(i => DistrictOf(GiftSpots[i]) == d).ToArray()).ToArray();
 
+    /// <summary>Where the round for every district begins: a red light on Main Street, just south of the market.</summary>
+    public static readonly (Vector3 At, float Yaw) RoundStart = (new(0, 0, -16), 0);
+
     public static readonly LevelPlan Plan = new()
     {
         Name = "FreeRoamLevel",

@@ -96,6 +96,7 @@ public sealed class LevelBuilder(LevelKit kit)
         TownPieces.Snowman(plan.Name + "Snowman1", root, new Vector3(26, 0, -6), 20).IsStatic = false;
         FreeRideGifts(plan, root);
         FreeRideLap(plan, root);
+        FreeRideRound(plan, root);
         return new FreeModeInfo
         {
             vehiclePosition = Marker(plan.Name + "TeamStart", plan.TeamStart),
@@ -198,6 +199,38 @@ public sealed class LevelBuilder(LevelKit kit)
             });
             kit.Mark(gate);
             lap.gates.Add(gate);
+        }
+    }
+
+    /// <summary>The round for every district: a red light to start it, and a stop of light at each district's corner, each marked on the map.</summary>
+    private void FreeRideRound(LevelPlan plan, SceneObject root)
+    {
+        var holder = new SceneObject(plan.Name + "Round", root);
+        var round = holder.AddComponent<FreeRideRound>(r =>
+        {
+            r.panel = kit.FreeRide?.RoundPanel;
+            r.panelText = kit.FreeRide?.RoundText;
+        });
+        SceneObject Light(string name, Vector3 at, float yaw, Color color, Action reached, string description)
+        {
+            var light = StepProps.ParkingLight(name, holder, at, yaw, new Vector2(7, 7));
+            foreach (var r in light.GetComponentsInChildren<Engine.Rendering.MeshRenderer>()) r.Tint = color;
+            light.AddComponent<Engine.Physics.BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(7, 4, 7); c.Center = new Vector3(0, 2, 0); });
+            light.AddComponent<Velcast.Utilities.TriggerHandler>(t =>
+            {
+                t.comparingTag = PlayerTag;
+                t.TriggerEnterEvent.Add(description, reached);
+            });
+            kit.Mark(light);
+            return light;
+        }
+        var (startAt, startYaw) = FreeRoam.RoundStart;
+        round.start = Light(plan.Name + "RoundStart", startAt, startYaw, new Color(1f, 0.35f, 0.35f), round.begin, "FreeRideRound.begin");
+        for (int k = 0; k < FreeRoam.Districts.Length; k++)
+        {
+            int index = k;
+            var district = FreeRoam.Districts[k];
+            round.stops.Add(Light($"{plan.Name}RoundStop{district.Key}", district.MapAt, 0, Color.White, () => round.reached(index), $"FreeRideRound.reached({index})"));
         }
     }
 

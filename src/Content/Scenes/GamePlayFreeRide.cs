@@ -18,7 +18,7 @@ public static class GamePlayFreeRide
     public const string CelebrationName = "FreeRideAllFound";
 
     public sealed record Parts(FreeRideCard Card, UiText CardGifts, UiText[] PauseCounts, SceneObject HerePanel, LocalizedText HereName, UiText HereCount,
-        SceneObject LapBanner, UiText LapBannerText, SceneObject Celebration);
+        SceneObject LapBanner, UiText LapBannerText, SceneObject RoundPanel, UiText RoundText, SceneObject Celebration);
 
     public static Parts Build(Runtime rt, GamePlayHud hud)
     {
@@ -26,10 +26,11 @@ public static class GamePlayFreeRide
         var pause = PauseCounts(hud.Canvas.FindDescendant("PausePanel") ?? throw new InvalidOperationException("the free ride's counts go beside the pause panel, which the scene lacks"));
         var (herePanel, hereName, hereCount) = UnderTheMap(hud.Controls);
         var (banner, bannerText) = LapBanner(hud.Canvas);
-        return new Parts(card, gifts, pause, herePanel, hereName, hereCount, banner, bannerText, Celebration(rt, hud.Canvas));
+        var (round, roundText) = RoundPanel(hud.Canvas);
+        return new Parts(card, gifts, pause, herePanel, hereName, hereCount, banner, bannerText, round, roundText, Celebration(rt, hud.Canvas));
     }
 
-    /// <summary>What there is to find and to ride, and how far the player has got; its one answer lets the ride begin.</summary>
+    /// <summary>What there is to find and to ride (the gifts, the lap, the round), and how far the player has got; its one answer lets the ride begin.</summary>
     private static (FreeRideCard Card, UiText Gifts) Card(Runtime rt, SceneObject canvas)
     {
         const float height = 940;
@@ -39,14 +40,15 @@ public static class GamePlayFreeRide
         {
             UiFactory.Picture(name + "Icon", body, icon, UiFactory.Center, DialogCard.BodyCentre + new Vector2(-470, y), new Vector2(80, 80), tint);
             var text = term.Length > 0
-                ? UiFactory.Text(name + "Text", body, new Term(term), UiFactory.Center, DialogCard.BodyCentre + new Vector2(50, y), new Vector2(900, 110), 36, Palette.Ink, align: TextAlign.Left)
-                : UiFactory.Text(name + "Text", body, "", UiFactory.Center, DialogCard.BodyCentre + new Vector2(50, y), new Vector2(900, 110), 36, Palette.Ink, align: TextAlign.Left);
+                ? UiFactory.Text(name + "Text", body, new Term(term), UiFactory.Center, DialogCard.BodyCentre + new Vector2(50, y), new Vector2(900, 90), 32, Palette.Ink, align: TextAlign.Left)
+                : UiFactory.Text(name + "Text", body, "", UiFactory.Center, DialogCard.BodyCentre + new Vector2(50, y), new Vector2(900, 90), 32, Palette.Ink, align: TextAlign.Left);
             return text;
         }
-        var gifts = Row(CardName + "Gifts", "gift", Palette.Red, 150, "");
-        Row(CardName + "How", "bell", Palette.Gold, 40, "FreeRide/CardHow");
-        Row(CardName + "Lap", "clock", Palette.Green, -70, "FreeRide/CardLap");
-        var progress = UiFactory.Text(CardName + "Progress", body, "", UiFactory.Center, DialogCard.BodyCentre + new Vector2(0, -170), new Vector2(1000, 60), 40, Palette.Navy, bold: true);
+        var gifts = Row(CardName + "Gifts", "gift", Palette.Red, 165, "");
+        Row(CardName + "How", "bell", Palette.Gold, 75, "FreeRide/CardHow");
+        Row(CardName + "Lap", "clock", Palette.Green, -15, "FreeRide/CardLap");
+        Row(CardName + "Round", "marker", Palette.Red, -105, "FreeRide/CardRound");
+        var progress = UiFactory.Text(CardName + "Progress", body, "", UiFactory.Center, DialogCard.BodyCentre + new Vector2(0, -185), new Vector2(1000, 56), 38, Palette.Navy, bold: true);
         var component = card.Root.AddComponent<FreeRideCard>(c => { c.progressText = progress; c.giftsText = gifts; });
         card.Answers(new DialogCard.Answer(CardName + "Button", "FreeRide/CardGo", component.letsRide, "play"));
         card.Root.SetActive(false);
@@ -92,9 +94,19 @@ public static class GamePlayFreeRide
     /// <summary>Under the free ride's panel: the lap announced at its first arch.</summary>
     private static (SceneObject Panel, UiText Text) LapBanner(SceneObject canvas)
     {
-        var panel = UiFactory.Panel("FreeRideLapBanner", canvas, UiFactory.Top, new Vector2(0, -190), new Vector2(1100, 90), Palette.Green, radius: 45);
+        var panel = UiFactory.Panel("FreeRideLapBanner", canvas, UiFactory.Top, new Vector2(0, -190), new Vector2(1300, 90), Palette.Green, radius: 45);
         UiFactory.Picture("FreeRideLapBannerIcon", panel, "clock", new Vector2(0, 0.5f), new Vector2(55, 0), new Vector2(56, 56), Palette.Snow);
-        var text = UiFactory.Text("FreeRideLapBannerText", panel, "", UiFactory.Center, new Vector2(30, 0), new Vector2(980, 80), 38, Palette.Snow, bold: true);
+        var text = UiFactory.Text("FreeRideLapBannerText", panel, "", UiFactory.Center, new Vector2(30, 0), new Vector2(1180, 80), 36, Palette.Snow, bold: true);
+        panel.SetActive(false);
+        return (panel, text);
+    }
+
+    /// <summary>Under the lap's line: the round for every district, while it runs and a while after.</summary>
+    private static (SceneObject Panel, UiText Text) RoundPanel(SceneObject canvas)
+    {
+        var panel = UiFactory.Panel("FreeRideRoundPanel", canvas, UiFactory.Top, new Vector2(0, -290), new Vector2(900, 84), Palette.Red, radius: 42);
+        UiFactory.Picture("FreeRideRoundIcon", panel, "gift", new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(54, 54));
+        var text = UiFactory.Text("FreeRideRoundText", panel, "", UiFactory.Center, new Vector2(30, 0), new Vector2(790, 76), 38, Palette.Snow, bold: true);
         panel.SetActive(false);
         return (panel, text);
     }
@@ -104,10 +116,10 @@ public static class GamePlayFreeRide
     {
         var card = DialogCard.Build(rt, CelebrationName, "FreeRide/AllFoundTitle", "FreeRide/AllFoundLine", Palette.Gold, "trophy", 640, canvas);
         UiFactory.Text(CelebrationName + "Text", card.Panel, new Term("FreeRide/AllFoundText"), UiFactory.Center, DialogCard.BodyCentre + new Vector2(0, 20), new Vector2(800, 80), 38, Palette.Navy, bold: true);
-        for (int i = 0; i < 8; i++)
+        for (int i = 0; i < 14; i++)
         {
-            float x = -400 + i * 115;
-            var star = UiFactory.Picture($"{CelebrationName}Star{i}", card.Root, i % 2 == 0 ? "star" : "snowflake", UiFactory.Top, new Vector2(x, -60 - 40 * (i % 3)), new Vector2(70, 70),
+            float x = -880 + i * 135;
+            var star = UiFactory.Picture($"{CelebrationName}Star{i}", card.Root, i % 2 == 0 ? "star" : "snowflake", UiFactory.Top, new Vector2(x, -60 - 170 * (i % 5)), new Vector2(80, 80),
                 i % 3 == 0 ? Palette.Gold : i % 3 == 1 ? Palette.Red : Palette.Snow);
             star.Owner.AddComponent<Velcast.Utilities.SwayHandler>(s =>
             {

@@ -41,9 +41,9 @@ public class FreeRideExploringTests
     [Fact]
     public void TheCardSaysWhatThereIsAndHowFarThePlayerHasGotAndHidesThePlayUntilAnswered()
     {
-        var w = Ride(p => { p.SetInt(FreeRideGifts.FoundKey, 0b101); p.SetInt(FreeRideLap.BestKey, 834); });
+        var w = Ride(p => { p.SetInt(FreeRideGifts.FoundKey, 0b101); p.SetInt(FreeRideLap.BestKey, 834); p.SetInt(FreeRideRound.BestKey, 1250); });
         Assert.True(Get(w, "FreeRideCard").ActiveSelf);
-        Assert.Equal("Found 2 / 12  ·  Best lap 1:23.4", Text(w, "FreeRideCardProgress"));
+        Assert.Equal("Found 2 / 12  ·  Best lap 1:23.4  ·  Best round 2:05.0", Text(w, "FreeRideCardProgress"));
         Assert.Equal("12 gifts are hidden round the town. Each pays 250 coins; find them all for the gold paint.", Text(w, "FreeRideCardGiftsText"));
         Assert.False(Get(w, "MountButton").ActiveInHierarchy);
 

@@ -24,10 +24,14 @@ public sealed class FreeRideCard : Component
         int count = gifts?.gifts.Count ?? 0;
         if (giftsText != null) giftsText.Text = string.Format(CultureInfo.InvariantCulture, terms.TranslateOrFallback("FreeRide/CardGifts"), count, gifts?.coinsPerGift ?? 0);
         if (progressText == null) return;
-        int best = FreeRideLap.Plausible(Prefs.GetInt(FreeRideLap.BestKey, 0));
-        string lap = best > 0 ? FreeRideLap.Clock(best / 10.0) : "--:--";
         progressText.Text = string.Format(CultureInfo.InvariantCulture, terms.TranslateOrFallback("FreeRide/CardProgress"),
-            gifts?.Found ?? 0, count, lap);
+            gifts?.Found ?? 0, count, Best(FreeRideLap.BestKey), Best(FreeRideRound.BestKey));
+    }
+
+    private string Best(string key)
+    {
+        int tenths = FreeRideLap.Plausible(Prefs.GetInt(key, 0));
+        return tenths > 0 ? FreeRideLap.Clock(tenths / 10.0) : "--:--";
     }
 
     /// <summary>Bound to the card's answer.</summary>
