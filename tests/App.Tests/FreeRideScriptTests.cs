@@ -16,4 +16,13 @@ public sealed class FreeRideScriptTests : IDisposable
         Assert.True(r.ExitCode == 0, r.Output + r.Errors);
         Assert.Equal("script: 38 commands, 0 failed", r.LastLine);
     }
+
+    [Fact]
+    public void TheRoundForEveryDistrictIsRiddenToItsEndAndItsBestKept()
+    {
+        WorkshopScriptTests.PlayerInputsOnly("scripts/free-ride-round.txt");
+        var r = Executable.Run("--headless", "--script", "scripts/free-ride-round.txt", "--prefs", Path.Combine(dir, "prefs.db"));
+        Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+        Assert.Equal("script: 26 commands, 0 failed", r.LastLine);
+    }
 }

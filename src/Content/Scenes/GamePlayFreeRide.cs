@@ -61,8 +61,8 @@ public static class GamePlayFreeRide
         var screen = pausePanel.Parent!;
         float rowHeight = 78;
         var panel = UiFactory.Panel("PauseGiftsPanel", screen, UiFactory.Center, new Vector2(640, -10), new Vector2(440, 130 + rowHeight * FreeRoam.Districts.Length));
-        UiFactory.Picture("PauseGiftsIcon", panel, "gift", UiFactory.Top, new Vector2(-150, -60), new Vector2(64, 64), Palette.Red);
-        UiFactory.Text("PauseGiftsTitle", panel, new Term("FreeRide/PauseGifts"), UiFactory.Top, new Vector2(40, -60), new Vector2(320, 70), 40, Palette.Ink, bold: true);
+        UiFactory.Picture("PauseGiftsIcon", panel, "gift", UiFactory.Top, new Vector2(-170, -60), new Vector2(60, 60), Palette.Red);
+        UiFactory.Text("PauseGiftsTitle", panel, new Term("FreeRide/PauseGifts"), UiFactory.Top, new Vector2(35, -60), new Vector2(320, 70), 40, Palette.Ink, bold: true);
         var counts = new UiText[FreeRoam.Districts.Length];
         for (int d = 0; d < counts.Length; d++)
         {
