@@ -50,7 +50,8 @@ public static class GamePlayFreeRide
         Row(CardName + "Round", "marker", Palette.Red, -105, "FreeRide/CardRound");
         var progress = UiFactory.Text(CardName + "Progress", body, "", UiFactory.Center, DialogCard.BodyCentre + new Vector2(0, -185), new Vector2(1000, 56), 38, Palette.Navy, bold: true);
         var component = card.Root.AddComponent<FreeRideCard>(c => { c.progressText = progress; c.giftsText = gifts; });
-        card.Answers(new DialogCard.Answer(CardName + "Button", "FreeRide/CardGo", component.letsRide, "play"));
+        // its one answer is also the back key's: the card tells, it asks nothing
+        card.Answers(new DialogCard.Answer(CardName + "Button", "FreeRide/CardGo", component.letsRide, "play")).BackButton = true;
         card.Root.SetActive(false);
         return (component, gifts);
     }

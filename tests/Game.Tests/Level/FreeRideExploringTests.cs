@@ -53,6 +53,22 @@ public class FreeRideExploringTests
         Assert.True(Get(w, "MountButton").ActiveInHierarchy);
     }
 
+    // Enter (the card's way on) and Escape (the back key) both let the ride begin; Escape opens no exit dialog over it.
+    [Theory]
+    [InlineData(Engine.Input.Key.Enter)]
+    [InlineData(Engine.Input.Key.Escape)]
+    public void TheKeyboardAnswersTheCardToo(Engine.Input.Key key)
+    {
+        var w = Ride();
+        Engine.Ui.UiEventSystem.Attach(w.Runtime);
+        w.Run(1f);   // slid in
+        w.Runtime.Input.FeedKeyTap(key);
+        w.Run(0.1f);
+        Assert.Null(w.Runtime.FindAny(Content.Scenes.GamePlayPause.ExitDialogName));
+        Assert.False(Get(w, "FreeRideCard").ActiveSelf);
+        Assert.True(Get(w, "MountButton").ActiveInHierarchy);
+    }
+
     [Fact]
     public void ATimedLevelHasNoFreeRideCardNorDistrictCounts()
     {
