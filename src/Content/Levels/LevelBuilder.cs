@@ -143,6 +143,7 @@ public sealed class LevelBuilder(LevelKit kit)
             c.gifts = gifts;
             c.playerTag = PlayerTag;
             c.clip = Sounds.SceneSounds.Clip(rt, Sounds.SoundLibrary.GiftChime);
+            c.controls = rt.FindComponent<InLevelControls>(includeInactive: true);
         });
         if (free == null) return;
         free.Card.gifts = gifts;

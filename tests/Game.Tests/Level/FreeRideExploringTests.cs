@@ -46,11 +46,16 @@ public class FreeRideExploringTests
         Assert.Equal("Found 2 / 12  ·  Best lap 1:23.4  ·  Best round 2:05.0", Text(w, "FreeRideCardProgress"));
         Assert.Equal("12 gifts are hidden round the town. Each pays 250 coins; find them all for the gold paint.", Text(w, "FreeRideCardGiftsText"));
         Assert.False(Get(w, "MountButton").ActiveInHierarchy);
+        // the park's gift is within hearing of the start, but the chime waits for the card's answer
+        var chime = w.Runtime.FindComponent<FreeRideChime>()!;
+        w.Run(2f);
+        Assert.Equal(0, chime.chimes);
 
         Click(w, "FreeRideCardButton");
         w.Run(0.1f);
         Assert.False(Get(w, "FreeRideCard").ActiveSelf);
         Assert.True(Get(w, "MountButton").ActiveInHierarchy);
+        Assert.Equal(1, chime.chimes);
     }
 
     // Enter (the card's way on) and Escape (the back key) both let the ride begin; Escape opens no exit dialog over it.

@@ -17,6 +17,8 @@ public sealed class FreeRideChime : Component
     public float slowestGap = 1.8f, quickestGap = 0.28f;
     public float quietest = 0.12f, loudest = 0.8f;
     public float lowPitch = 0.8f, highPitch = 1.3f;
+    /// <summary>The controls of play: while a screen covers them (a card, the pause) the chime keeps still.</summary>
+    public InLevelControls? controls;
 
     private AudioSource? source;
     private float sinceChime = float.MaxValue;
@@ -32,10 +34,10 @@ public sealed class FreeRideChime : Component
     protected override void OnFrameTick()
     {
         nearest = Nearest();
-        if (nearest > hearFrom)
+        if (nearest > hearFrom || controls is { Covering.Count: > 0 })
         {
             warmth = 0;
-            // the first chime comes as soon as a gift is in hearing
+            // the first chime comes as soon as a gift is in hearing, or the play is back
             sinceChime = float.MaxValue;
             return;
         }
