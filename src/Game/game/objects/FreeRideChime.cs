@@ -21,6 +21,7 @@ public sealed class FreeRideChime : Component
     public InLevelControls? controls;
 
     private AudioSource? source;
+    private SceneObject? player;
     private float sinceChime = float.MaxValue;
 
     /// <summary>Ground distance to the nearest hidden gift; infinite when none is left.</summary>
@@ -55,7 +56,8 @@ public sealed class FreeRideChime : Component
 
     private float Nearest()
     {
-        var player = Runtime.FindWithTag(playerTag);
+        // looked up again only when the one found is gone: a search of the whole town each frame costs
+        if (player is not { ActiveInHierarchy: true }) player = Runtime.FindWithTag(playerTag);
         if (gifts == null || player == null) return float.PositiveInfinity;
         var at = player.Transform.Position;
         float best = float.PositiveInfinity;

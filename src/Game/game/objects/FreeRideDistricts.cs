@@ -37,6 +37,7 @@ public sealed class FreeRideDistricts : Component
     [TagSelector] public string playerTag = "Player";
 
     private int here = -1;
+    private SceneObject? player;
     private int shownMask = -1;
 
     /// <summary>The district the team is in, -1 outside them all.</summary>
@@ -48,7 +49,8 @@ public sealed class FreeRideDistricts : Component
 
     protected override void OnFrameTick()
     {
-        var player = Runtime.FindWithTag(playerTag);
+        // looked up again only when the one found is gone: a search of the whole town each frame costs
+        if (player is not { ActiveInHierarchy: true }) player = Runtime.FindWithTag(playerTag);
         int now = player == null ? -1 : districts.FindIndex(d => d.holds(player.Transform.Position));
         if (now != here || (gifts != null && gifts.FoundMask != shownMask))
         {
