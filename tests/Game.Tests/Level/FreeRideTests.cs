@@ -145,6 +145,15 @@ public class FreeRideTests
         Lap(null, k => { if (k % 3 == 2 && k < 290) off.Add(System.Numerics.Vector3.Distance(ghost.Position, driven[k])); });
         Assert.All(off, d => Assert.True(d < 0.05f, $"the ghost is {d} from the recorded pose"));
         Assert.Contains(w.Lines, l => l.Message.StartsWith("Ghost of FreeRoamLap:"));
+
+        // the next ride with the best lap gone from the store: the ghost kept for it races no one
+        w.Prefs.DeleteKey(FreeRideLap.BestKey);
+        w.Open("GamePlay");
+        w.Run(0.2f);
+        w.Runtime.SendTriggerEntered(Get(w, "FreeRoamLevelLapGate0"), Get(w, "Harness"));
+        w.Run(GameWorld.Frame);
+        Assert.Equal("Lap on! Through every arch and back to this one.", Text(w, "FreeRideLapBannerText"));
+        Assert.True(w.Runtime.FindAny("Ghost") is not { ActiveInHierarchy: true });
     }
 
     [Fact]

@@ -66,7 +66,9 @@ public sealed class FreeRideLap : Component
             startedAt = Time.Time;
             clock?.restart();
             recorder?.restart();
-            ghost?.restart(ghostName);
+            // a ghost left from a best the store no longer holds races no one
+            if (Best > 0) ghost?.restart(ghostName);
+            else ghost?.stop();
             Announce(done);
         }
         ShowGate((index + 1) % gates.Count);

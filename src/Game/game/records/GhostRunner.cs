@@ -42,7 +42,14 @@ public sealed class GhostRunner : Component
         if (ghostTemplate == null) return;
         run = GhostShelf.Of(Runtime).load(levelName, sleighCount, Log);
         if (run != null) dress(levelName, run);
-        else ghost?.SetActive(false);
+        else stop();
+    }
+
+    /// <summary>No ghost to race: the one shown goes.</summary>
+    public void stop()
+    {
+        run = null;
+        ghost?.SetActive(false);
     }
 
     /// <summary>The see-through team as the run recorded it, at the run's first pose.</summary>
