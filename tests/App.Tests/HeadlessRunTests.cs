@@ -38,7 +38,7 @@ public sealed class HeadlessRunTests : IDisposable
     [Theory]
     [InlineData("scripts/coin-totals.txt", 27)]
     [InlineData("scripts/reset-car.txt", 30)]
-    [InlineData("scripts/free-ride-after-flying.txt", 43)]
+    [InlineData("scripts/free-ride-after-flying.txt", 44)]
     public void AScriptOfOneFaultMendedPassesWhole(string script, int commands)
     {
         var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);

@@ -11,7 +11,7 @@ public sealed class WorkshopScriptTests : IDisposable
     private string Prefs => Path.Combine(dir, "prefs.db");
 
     // What proves the workshop is what a player can do: no operation called, no value written, no scene forced.
-    private static void PlayerInputsOnly(string script)
+    internal static void PlayerInputsOnly(string script)
     {
         var used = File.ReadLines(Path.Combine(Executable.RepoRoot, script))
             .Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0).Select(l => string.Join(' ', l.Split(' ').Take(2)));

@@ -96,6 +96,7 @@ public sealed class LevelBuilder(LevelKit kit)
         TownPieces.Snowman(plan.Name + "Snowman1", root, new Vector3(26, 0, -6), 20).IsStatic = false;
         FreeRideGifts(plan, root);
         FreeRideLap(plan, root);
+        FreeRideRound(plan, root);
         return new FreeModeInfo
         {
             vehiclePosition = Marker(plan.Name + "TeamStart", plan.TeamStart),
@@ -106,15 +107,20 @@ public sealed class LevelBuilder(LevelKit kit)
         };
     }
 
-    /// <summary>Gifts hidden round the town, each collected for good when the team drives into it.</summary>
+    /// <summary>
+    /// Gifts hidden round the town, each collected for good when the team drives into it: each glints from
+    /// afar, a chime grows as the team comes near, and the map and the pause screen count them by district.
+    /// </summary>
     private void FreeRideGifts(LevelPlan plan, SceneObject root)
     {
         var holder = new SceneObject(plan.Name + "HiddenGifts", root);
+        var free = kit.FreeRide;
         var gifts = holder.AddComponent<FreeRideGifts>(g =>
         {
             g.countText = kit.FreeRideGifts;
             g.playerTag = PlayerTag;
             g.unlockedAtAll = Shop.WorkshopCatalog.GoldPaint;
+            g.celebration = free?.Celebration;
         });
         for (int i = 0; i < FreeRoam.GiftSpots.Length; i++)
         {
@@ -129,15 +135,58 @@ public sealed class LevelBuilder(LevelKit kit)
                 z.playerTag = PlayerTag;
                 z.onReached.Add($"FreeRideGifts.collect({index})", () => gifts.collect(index));
             });
+            StepProps.Glint(gift.Name + "Glint", gift, i);
             gifts.gifts.Add(gift);
         }
+        holder.AddComponent<FreeRideChime>(c =>
+        {
+            c.gifts = gifts;
+            c.playerTag = PlayerTag;
+            c.clip = Sounds.SceneSounds.Clip(rt, Sounds.SoundLibrary.GiftChime);
+            c.controls = rt.FindComponent<InLevelControls>(includeInactive: true);
+        });
+        if (free == null) return;
+        free.Card.gifts = gifts;
+        var byDistrict = FreeRoam.GiftsByDistrict();
+        var districts = holder.AddComponent<FreeRideDistricts>(d =>
+        {
+            d.gifts = gifts;
+            d.playerTag = PlayerTag;
+            d.herePanel = free.HerePanel;
+            d.hereName = free.HereName;
+            d.hereCount = free.HereCount;
+            d.map = rt.FindAny("MapCamera");
+        });
+        for (int k = 0; k < FreeRoam.Districts.Length; k++)
+        {
+            var where = FreeRoam.Districts[k];
+            var district = new FreeRideDistricts.District
+            {
+                term = where.Term,
+                min = where.Min,
+                max = where.Max,
+                gifts = [.. byDistrict[k]],
+                pauseCount = free.PauseCounts[k],
+            };
+            StepProps.DistrictBadge($"{plan.Name}District{where.Key}", root, where.MapAt, byDistrict[k].Length, district.mapHidden, district.mapFound);
+            districts.districts.Add(district);
+        }
+        gifts.foundEvent.Add(districts.refresh);
     }
 
     /// <summary>The lap past the landmarks: arches of light shown one at a time, each marked on the map.</summary>
     private void FreeRideLap(LevelPlan plan, SceneObject root)
     {
         var holder = new SceneObject(plan.Name + "Lap", root);
-        var lap = holder.AddComponent<FreeRideLap>(l => l.lapText = kit.FreeRideLap);
+        var lap = holder.AddComponent<FreeRideLap>(l =>
+        {
+            l.lapText = kit.FreeRideLap;
+            l.banner = kit.FreeRide?.LapBanner;
+            l.bannerText = kit.FreeRide?.LapBannerText;
+            l.clock = kit.Clock;
+            l.recorder = kit.Recorder;
+            l.ghost = kit.Ghost;
+        });
         for (int i = 0; i < FreeRoam.LapGates.Length; i++)
         {
             int index = i;
@@ -151,6 +200,38 @@ public sealed class LevelBuilder(LevelKit kit)
             });
             kit.Mark(gate);
             lap.gates.Add(gate);
+        }
+    }
+
+    /// <summary>The round for every district: a red light to start it, and a stop of light at each district's corner, each marked on the map.</summary>
+    private void FreeRideRound(LevelPlan plan, SceneObject root)
+    {
+        var holder = new SceneObject(plan.Name + "Round", root);
+        var round = holder.AddComponent<FreeRideRound>(r =>
+        {
+            r.panel = kit.FreeRide?.RoundPanel;
+            r.panelText = kit.FreeRide?.RoundText;
+        });
+        SceneObject Light(string name, Vector3 at, float yaw, Color color, Action reached, string description)
+        {
+            var light = StepProps.ParkingLight(name, holder, at, yaw, new Vector2(7, 7));
+            foreach (var r in light.GetComponentsInChildren<Engine.Rendering.MeshRenderer>()) r.Tint = color;
+            light.AddComponent<Engine.Physics.BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(7, 4, 7); c.Center = new Vector3(0, 2, 0); });
+            light.AddComponent<Velcast.Utilities.TriggerHandler>(t =>
+            {
+                t.comparingTag = PlayerTag;
+                t.TriggerEnterEvent.Add(description, reached);
+            });
+            kit.Mark(light);
+            return light;
+        }
+        var (startAt, startYaw) = FreeRoam.RoundStart;
+        round.start = Light(plan.Name + "RoundStart", startAt, startYaw, new Color(1f, 0.35f, 0.35f), round.begin, "FreeRideRound.begin");
+        for (int k = 0; k < FreeRoam.Districts.Length; k++)
+        {
+            int index = k;
+            var district = FreeRoam.Districts[k];
+            round.stops.Add(Light($"{plan.Name}RoundStop{district.Key}", district.MapAt, 0, Color.White, () => round.reached(index), $"FreeRideRound.reached({index})"));
         }
     }
 

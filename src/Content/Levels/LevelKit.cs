@@ -32,4 +32,8 @@ public sealed record LevelKit(
     public LevelClock? Clock { get; init; }
     /// <summary>Races the level's best run from OK on.</summary>
     public GhostRunner? Ghost { get; init; }
+    /// <summary>Records the run while the level clock runs.</summary>
+    public GhostRecorder? Recorder { get; init; }
+    /// <summary>The free ride's card, counts by district, lap line and twelfth-gift card.</summary>
+    public Scenes.GamePlayFreeRide.Parts? FreeRide { get; init; }
 }

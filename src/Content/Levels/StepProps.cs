@@ -47,6 +47,66 @@ public static class StepProps
         return o;
     }
 
+    /// <summary>
+    /// What makes a hidden gift seen from afar: a thin column of gold light standing over it, a star at its top
+    /// that turns with the gift, and sparkles rising round it.
+    /// </summary>
+    public static SceneObject Glint(string name, SceneObject gift, int seed)
+    {
+        var o = new SceneObject(name, gift);
+        var beam = new MeshBuilder().Cylinder(new Vector3(0, 0.6f, 0), 0.32f, 16f, 6, new Color(1f, 0.86f, 0.45f));
+        var column = TownPieces.Glowing(name + "Beam", o, beam.Build());
+        // see-through, so it reads as light rather than a pole
+        column.GetComponent<MeshRenderer>()!.Tint = new Color(1, 1, 1, 0.6f);
+        var star = new MeshBuilder();
+        var gold = TownColors.Gold;
+        star.Box(new Vector3(0, 3.2f, 0), new Vector3(0.25f, 1.9f, 0.25f), gold, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4));
+        star.Box(new Vector3(0, 3.2f, 0), new Vector3(0.25f, 1.9f, 0.25f), gold, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -MathF.PI / 4));
+        star.Box(new Vector3(0, 3.2f, 0), new Vector3(0.3f, 2.6f, 0.3f), new Color(1f, 0.97f, 0.85f));
+        star.Box(new Vector3(0, 3.2f, 0), new Vector3(2.6f, 0.3f, 0.3f), new Color(1f, 0.97f, 0.85f));
+        TownPieces.Glowing(name + "Star", o, star.Build());
+        o.AddComponent<ParticleEmitter>(p =>
+        {
+            p.Decor = true;
+            p.Rate = 14 + seed % 3;
+            p.Lifetime = 2.2f;
+            p.StartSpeed = 1.6f;
+            p.Spread = 50;
+            p.Size = 0.3f;
+            p.Gravity = new Vector3(0, 0.4f, 0);
+            p.StartColor = new Color(1f, 0.92f, 0.55f, 1f);
+            p.EndColor = new Color(1f, 1f, 1f, 0f);
+        });
+        return o;
+    }
+
+    /// <summary>
+    /// A district's count on the map, over its street corner: one box a gift on a white plate, red while the
+    /// gift is hidden, gold once it is found. Only the map draws it.
+    /// </summary>
+    public static void DistrictBadge(string name, SceneObject parent, Vector3 at, int gifts, List<SceneObject> hidden, List<SceneObject> found)
+    {
+        const float slot = 6.2f, height = Scenes.GamePlayObjects.MarkerHeight - 1;
+        var o = new SceneObject(name, parent) { Layer = Scenes.GamePlayObjects.MapLayer };
+        o.Transform.LocalPosition = at;
+        float width = slot * gifts + 1.2f;
+        TownPieces.Glowing(name + "Plate", o, new MeshBuilder()
+            .Box(new Vector3(0, height, 0), new Vector3(width + 0.8f, 0.3f, slot + 0.8f), Scenes.GamePlayObjects.MarkerOutline)
+            .Box(new Vector3(0, height + 0.2f, 0), new Vector3(width, 0.3f, slot), Color.White).Build());
+        for (int k = 0; k < gifts; k++)
+        {
+            var centre = new Vector3((k - (gifts - 1) / 2f) * slot, height + 0.6f, 0);
+            hidden.Add(TownPieces.Glowing($"{name}Hidden{k}", o, Box(centre, new Color(0.84f, 0.18f, 0.23f))));
+            found.Add(TownPieces.Glowing($"{name}Found{k}", o, Box(centre, TownColors.Gold)));
+        }
+
+        // a gift seen from above: the box with its ribbon crossing
+        static MeshData Box(Vector3 c, Color color) => new MeshBuilder()
+            .Box(c, new Vector3(4.8f, 0.4f, 4.8f), color)
+            .Box(c + new Vector3(0, 0.25f, 0), new Vector3(0.9f, 0.2f, 4.8f), Color.White)
+            .Box(c + new Vector3(0, 0.25f, 0), new Vector3(4.8f, 0.2f, 0.9f), Color.White).Build();
+    }
+
     /// <summary>Warm sparks and a faint glow rising from a chimney to the height of the draught.</summary>
     public static SceneObject RisingAir(string name, SceneObject parent, float height)
     {

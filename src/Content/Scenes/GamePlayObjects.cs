@@ -24,6 +24,8 @@ public static class GamePlayObjects
     public const float MidPointDistance = 34f;
     /// <summary>Markers float above the roofs: the map sees them, the main camera does not draw their layer.</summary>
     public const float MarkerHeight = 30f;
+    /// <summary>The dark rim round what the map marks, so white reads on the map's pale ground.</summary>
+    public static readonly Color MarkerOutline = Palette.Navy;
 
     /// <summary>The map's corner of the screen (x, y up from the bottom, width, height): on the left between the righting button and the stick.</summary>
     public static readonly Vector4 MapViewport = new(0.015f, 0.44f, 0.2f, 0.3f);

@@ -22,7 +22,7 @@ public static class GamePlayRecords
     /// <summary>The medal coins a level's first win with <paramref name="medal"/> pays.</summary>
     public static int BonusFor(LevelMedal medal) => (medal >= LevelMedal.Silver ? SilverBonus : 0) + (medal == LevelMedal.Gold ? GoldBonus : 0);
 
-    public sealed record Parts(LevelClock Clock, LevelRecordKeeper Keeper, GhostRunner Ghost);
+    public sealed record Parts(LevelClock Clock, LevelRecordKeeper Keeper, GhostRunner Ghost, GhostRecorder Recorder);
 
     public static Parts Build(Runtime rt, GamePlayHud hud, GamePlayTeam.Parts team)
     {
@@ -61,7 +61,7 @@ public static class GamePlayRecords
             g.sleighCount = team.Sleighs.Count;
             g.ghostTemplate = new ObjectTemplate("Ghost", r => GhostTeam(r, team.Sleighs.Count));
         });
-        return new Parts(clock, keeper, ghost);
+        return new Parts(clock, keeper, ghost, recorder);
     }
 
     /// <summary>Every animal in its harness row and every sleigh, see-through, with no body or collider: the runner shows the recorded ones.</summary>

@@ -139,6 +139,7 @@ public sealed class GamePlayScene : ISceneContent
         // In flight the chase camera is the one that draws: photo mode rides on it then.
         PhotoMode(rt, flight.Camera, flight.Camera.GetComponent<ChaseCamera>()!, hud.Canvas);
         var records = GamePlayRecords.Build(rt, hud, play.Team);
+        var freeRide = GamePlayFreeRide.Build(rt, hud);
         controller.recordKeeper = records.Keeper;
         return new LevelKit(new SceneObject("Levels", rt), new SceneObject("StartPoints", rt), controller, timer, hour,
             santaScenes, flight.Gifts, objects.ParkingFill, objects.CheckpointPanel, objects.Hint, objects.FreeRideGifts, objects.FreeRideLap,
@@ -150,6 +151,8 @@ public sealed class GamePlayScene : ISceneContent
             Cut = play.Rig.GetComponent<CameraCut>(),
             Clock = records.Clock,
             Ghost = records.Ghost,
+            Recorder = records.Recorder,
+            FreeRide = freeRide,
         };
     }
 

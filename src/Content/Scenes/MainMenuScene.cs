@@ -88,19 +88,23 @@ public sealed class MainMenuScene : ISceneContent
         return text;
     }
 
-    /// <summary>Under the coins: the free ride's gifts found and its best lap.</summary>
+    /// <summary>Under the coins: the levels won with a medal, the free ride's gifts found and its best lap.</summary>
     private static void Progress(Runtime rt, SceneObject canvas)
     {
-        var pill = UiFactory.Panel("ProgressPanel", canvas, UiFactory.TopRight, new Vector2(-240, -345), new Vector2(400, 130), new Color(0.08f, 0.14f, 0.3f, 0.88f), radius: 40);
-        UiFactory.Picture("ProgressGiftIcon", pill, "gift", new Vector2(0, 0.5f), new Vector2(50, 28), new Vector2(52, 52));
-        var gifts = UiFactory.Text("ProgressGiftsText", pill, "0 / 12", new Vector2(0, 0.5f), new Vector2(215, 28), new Vector2(260, 60), 44, Color.White, bold: true, align: TextAlign.Left);
-        UiFactory.Picture("ProgressLapIcon", pill, "clock", new Vector2(0, 0.5f), new Vector2(50, -30), new Vector2(52, 52), Palette.Gold);
-        var lap = UiFactory.Text("ProgressBestLapText", pill, "--:--", new Vector2(0, 0.5f), new Vector2(215, -30), new Vector2(260, 60), 44, Palette.Gold, bold: true, align: TextAlign.Left);
+        var pill = UiFactory.Panel("ProgressPanel", canvas, UiFactory.TopRight, new Vector2(-240, -375), new Vector2(400, 190), new Color(0.08f, 0.14f, 0.3f, 0.88f), radius: 40);
+        UiFactory.Picture("ProgressMedalIcon", pill, "medal", new Vector2(0, 0.5f), new Vector2(50, 58), new Vector2(52, 52));
+        var medals = UiFactory.Text("ProgressMedalsText", pill, "0 / 30", new Vector2(0, 0.5f), new Vector2(215, 58), new Vector2(260, 60), 44, Color.White, bold: true, align: TextAlign.Left);
+        UiFactory.Picture("ProgressGiftIcon", pill, "gift", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(52, 52));
+        var gifts = UiFactory.Text("ProgressGiftsText", pill, "0 / 12", new Vector2(0, 0.5f), new Vector2(215, 0), new Vector2(260, 60), 44, Color.White, bold: true, align: TextAlign.Left);
+        UiFactory.Picture("ProgressLapIcon", pill, "clock", new Vector2(0, 0.5f), new Vector2(50, -58), new Vector2(52, 52), Palette.Gold);
+        var lap = UiFactory.Text("ProgressBestLapText", pill, "--:--", new Vector2(0, 0.5f), new Vector2(215, -58), new Vector2(260, 60), 44, Palette.Gold, bold: true, align: TextAlign.Left);
         new SceneObject("MenuProgress", rt).AddComponent<MenuProgress>(m =>
         {
             m.giftCount = Levels.FreeRoam.GiftSpots.Length;
             m.giftsText = gifts;
             m.bestLapText = lap;
+            m.modes = Levels.MedalTimes.Modes();
+            m.medalsText = medals;
         });
     }
 

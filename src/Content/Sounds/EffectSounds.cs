@@ -110,6 +110,28 @@ internal static class EffectSounds
         return Finish(SoundLibrary.GateBell, s, 0.6f);
     }
 
+    /// <summary>A hidden gift near by: one soft high bell with a shimmer a twelfth above, short enough to come quickly when close.</summary>
+    public static AudioClip GiftChime()
+    {
+        var s = new float[Samples(0.45f)];
+        Bell(s, 0, Hz(27), 0.4f, 12);                 // C7
+        Bell(s, Samples(0.02f), Hz(34), 0.12f, 16);   // G7, the shimmer
+        return Finish(SoundLibrary.GiftChime, s, 0.45f);
+    }
+
+    /// <summary>The twelfth gift: a run of bells up two octaves, a chord held over a low note, and the sleigh's bells shaken.</summary>
+    public static AudioClip AllGifts()
+    {
+        var s = new float[Samples(2.4f)];
+        int[] run = [3, 7, 10, 15, 19, 22, 27];   // C5 E5 G5 C6 E6 G6 C7
+        for (int i = 0; i < run.Length; i++) Bell(s, Samples(i * 0.09f), Hz(run[i]), 0.32f, 6);
+        int chord = Samples(0.7f);
+        foreach (int n in new[] { 15, 19, 22, 27 }) Bell(s, chord, Hz(n), 0.28f, 2.2f);
+        Lead(s, chord, Hz(-9), 1.2f, 0.22f);   // C4
+        for (int i = 0; i < 8; i++) SleighBell(s, Samples(0.75f + i * 0.08f), 0.2f * (1 - i / 9f), 90 + i);
+        return Finish(SoundLibrary.AllGifts, s, 0.7f);
+    }
+
     /// <summary>The parking gift is full: a strummed chord of bells over a low note.</summary>
     public static AudioClip Parked()
     {

@@ -24,6 +24,8 @@ public static class SoundLibrary
     public const string HurryTick = "tick";
     public const string Horn = "horn";
     public const string GateBell = "gate-bell";
+    public const string GiftChime = "gift-chime";
+    public const string AllGifts = "all-gifts";
 
     public const string MusicOne = "music1";
     public const string MusicTwo = "music2";
@@ -62,6 +64,8 @@ public static class SoundLibrary
         [HurryTick] = EffectSounds.HurryTick,
         [Horn] = EffectSounds.Horn,
         [GateBell] = EffectSounds.GateBell,
+        [GiftChime] = EffectSounds.GiftChime,
+        [AllGifts] = EffectSounds.AllGifts,
         [MusicOne] = MusicTracks.MusicOne,
         [MusicTwo] = MusicTracks.MusicTwo,
         [MusicDelivery] = MusicTracks.Delivery,

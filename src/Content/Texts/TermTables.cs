@@ -17,7 +17,7 @@ public static class TermTables
         ("pt-BR", "Português", TermsPortuguese.Terms),
     ];
 
-    private static readonly IReadOnlyDictionary<string, LevelText>[] Levels = [DeliveryTexts.Terms, RidingTexts.Terms, FlyingTexts.Terms, PlayTexts.Terms];
+    private static readonly IReadOnlyDictionary<string, LevelText>[] Levels = [DeliveryTexts.Terms, RidingTexts.Terms, FlyingTexts.Terms, PlayTexts.Terms, FreeRideTexts.Terms];
 
     /// <summary>The English text of a term, from the language table or a level's own texts; null when there is none.</summary>
     public static string? English(string key)

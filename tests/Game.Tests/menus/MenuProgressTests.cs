@@ -23,4 +23,29 @@ public class MenuProgressTests
         Assert.Equal(gifts, world.Runtime.Find("ProgressGiftsText")!.GetComponent<UiText>()!.Text);
         Assert.Equal(lap, world.Runtime.Find("ProgressBestLapText")!.GetComponent<UiText>()!.Text);
     }
+
+    // Medals as stored for (mode, level): a level holding any metal counts once, out of every level of the three modes.
+    [Theory]
+    [InlineData(new int[0], "0 / 30", false)]
+    [InlineData(new[] { 0, 0, 3, 1, 4, 1, 2, 9, 2 }, "3 / 30", false)]
+    // a medal that is no medal, and one whose best is under the quickest possible time, count for nothing
+    [InlineData(new[] { 0, 1, 7, 1, 0, 1, 2, 3, 2 }, "1 / 30", true)]
+    public void TheLevelsWonWithAMedalAreCountedOutOfThirty(int[] medals, string shown, bool tampered)
+    {
+        var world = new GameWorld(p =>
+        {
+            for (int k = 0; k + 2 < medals.Length; k += 3)
+            {
+                int mode = medals[k], level = medals[k + 1];
+                var targets = Content.Levels.MedalTimes.Modes()[mode][level].targets;
+                // the second entry's best is too quick to be true
+                bool tooQuick = tampered && k == 3;
+                p.SetInt(LevelRecords.bestKey(mode, level), (int)((tooQuick ? targets.quickestTime / 2 : targets.silverTime) * 1000));
+                p.SetInt(LevelRecords.medalKey(mode, level), medals[k + 2]);
+            }
+        }).Open("MainMenu");
+        world.Run(0.1f);
+        Assert.Equal(shown, world.Runtime.Find("ProgressMedalsText")!.GetComponent<UiText>()!.Text);
+        Assert.Equal(tampered, world.Lines.Any(l => l.Kind == Engine.Logging.LogKind.Error));
+    }
 }

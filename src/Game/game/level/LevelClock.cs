@@ -32,6 +32,14 @@ public sealed class LevelClock : Component
         finished = true;
     }
 
+    /// <summary>From nought again, now: the free ride's lap is timed on the same clock, one lap after another.</summary>
+    public void restart()
+    {
+        running = false;
+        finished = false;
+        begin();
+    }
+
     /// <summary>The level time this very moment, whichever component asks first in the frame.</summary>
     public float now => running ? (float)(Time.Time - startedAt) : elapsed;
 

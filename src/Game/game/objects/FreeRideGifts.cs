@@ -21,11 +21,16 @@ public sealed class FreeRideGifts : Component
     public string unlockedAtAll = "";
     /// <summary>Switched on when the last gift is found.</summary>
     public SceneObject? celebration;
+    /// <summary>Fired after each gift is found and kept: the counts by district follow it.</summary>
+    public SceneEvent foundEvent = new();
 
     /// <summary>The most gifts one store entry can mark: one bit each of a positive int.</summary>
     public const int MaxGifts = 31;
 
-    public int Found => CountBits(Masked(Prefs.GetInt(FoundKey, 0), gifts.Count));
+    public int Found => CountBits(FoundMask);
+
+    /// <summary>One bit for each gift found, by its index.</summary>
+    public int FoundMask => Masked(Prefs.GetInt(FoundKey, 0), gifts.Count);
 
     /// <summary>The marks of the gifts there are; bits past them (a damaged or foreign value) mean nothing.</summary>
     public static int Masked(int stored, int giftCount) => stored & (int)((1u << Math.Clamp(giftCount, 0, MaxGifts)) - 1);
@@ -83,6 +88,7 @@ public sealed class FreeRideGifts : Component
             celebration?.SetActive(true);
         }
         Show();
+        foundEvent.Invoke(Log);
     }
 
     private void Show()

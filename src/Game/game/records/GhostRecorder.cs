@@ -25,6 +25,13 @@ public sealed class GhostRecorder : Component
         nextSample = now + GhostRun.sampleStep;
     }
 
+    /// <summary>Forgets the run so far: the next lap is recorded from its start.</summary>
+    public void restart()
+    {
+        samples.Clear();
+        nextSample = 0;
+    }
+
     /// <summary>Keeps the run as the level's ghost, ending on the pose at the finish.</summary>
     public void save(string levelName)
     {

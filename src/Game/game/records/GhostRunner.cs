@@ -31,12 +31,40 @@ public sealed class GhostRunner : Component
     {
         if (run != null || ghostTemplate == null) return;
         run = GhostShelf.Of(Runtime).load(levelName, sleighCount, Log);
-        if (run == null) return;
-        ghost = Runtime.Instantiate(ghostTemplate);
-        ghost.Name = "Ghost";
-        // The ghost wears what is worn now: it stands for the player's own best, in the player's own looks.
-        WornLooks.Instance[Runtime]?.dress(ghost);
+        if (run != null) dress(levelName, run);
+    }
+
+    /// <summary>
+    /// The best run from its start again, read afresh: the free ride's lap races it from its first arch, and
+    /// the lap just ridden may be the new best. With no best yet there is no ghost.
+    /// </summary>
+    public void restart(string levelName)
+    {
+        if (ghostTemplate == null) return;
+        run = GhostShelf.Of(Runtime).load(levelName, sleighCount, Log);
+        if (run != null) dress(levelName, run);
+        else stop();
+    }
+
+    /// <summary>No ghost to race: the one shown goes.</summary>
+    public void stop()
+    {
+        run = null;
+        ghost?.SetActive(false);
+    }
+
+    /// <summary>The see-through team as the run recorded it, at the run's first pose.</summary>
+    private void dress(string levelName, GhostRun run)
+    {
+        if (ghost == null)
+        {
+            ghost = Runtime.Instantiate(ghostTemplate!);
+            ghost.Name = "Ghost";
+            // The ghost wears what is worn now: it stands for the player's own best, in the player's own looks.
+            WornLooks.Instance[Runtime]?.dress(ghost);
+        }
         harness = ghost.FindChild("GhostHarness")?.Transform;
+        gaits.Clear();
         string kind = run.animalType == AnimalType.Deer ? "Deer" : "Horse";
         foreach (var animal in harness?.Owner.Children ?? [])
         {
