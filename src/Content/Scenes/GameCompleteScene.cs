@@ -114,7 +114,9 @@ public sealed class GameCompleteScene : ISceneContent
             var medalName = UiFactory.Text(name + "MedalName", panel, "", UiFactory.Center, new Vector2(-330, -105), new Vector2(260, 44), 32, Palette.Ink, bold: true);
             var time = UiFactory.Text(name + "Time", panel, "", UiFactory.Center, new Vector2(30, 22), new Vector2(400, 76), 64, Palette.Navy, bold: true);
             var best = UiFactory.Text(name + "Best", panel, "", UiFactory.Center, new Vector2(30, -30), new Vector2(400, 46), 36, Palette.Ink);
-            var targets = UiFactory.Text(name + "Targets", panel, "", UiFactory.Center, new Vector2(30, -70), new Vector2(440, 40), 30, Palette.Ink);
+            var targets = UiFactory.Text(name + "Targets", panel, "", UiFactory.Center, new Vector2(30, -64), new Vector2(440, 40), 30, Palette.Ink);
+            // what moved the counted time: the clock, the bonus gifts and the spilled cocoa
+            var counted = UiFactory.Text(name + "Counted", panel, "", UiFactory.Center, new Vector2(30, -92), new Vector2(600, 26), 24, Palette.Ink);
             var newBest = UiFactory.Text(name + "NewBest", panel, new Term("Result/NewBest"), UiFactory.Center, new Vector2(335, 22), new Vector2(230, 60), 40, Palette.Red, bold: true);
             newBest.Owner.AddComponent<Pulse>(p => { p.Amount = 0.08f; p.Period = 0.9f; });
             var pill = UiFactory.Panel(name + "RewardPill", panel, UiFactory.Center, new Vector2(0, -150), new Vector2(400, 92), Palette.Navy, radius: 46, shadow: false);
@@ -129,6 +131,7 @@ public sealed class GameCompleteScene : ISceneContent
                 r.medalImage = medal;
                 r.medalText = medalName;
                 r.targetsText = targets;
+                r.countedText = counted;
                 r.rewardText = reward;
                 r.levelReward = GamePlayScene.CoinsReward;
             });
