@@ -71,10 +71,9 @@ public static class FlyingLevels
         ("Sky_OverStalls", new Vector3(-14, 16, 13), 0),
         // Down the east side: the mill, the park, the water tower the other way round.
         ("Sky_EastRunMillRoad", new Vector3(40, 7.5f, 38), 0),
-        ("Sky_EastRunMillWest", new Vector3(41, 12, 66), 0),
-        ("Sky_EastRunMillNorthWest", new Vector3(47, 13, 81), 0),
-        ("Sky_EastRunMillNorth", new Vector3(62, 14, 87), 0),
-        ("Sky_EastRunMillNorthEast", new Vector3(77, 15, 81), 0),
+        ("Sky_EastRunMillWest", new Vector3(34, 17, 63), 0),
+        // Through the sails over the mill's cap, where they sweep past the top of their turn.
+        ("Sky_EastRunMillSails", new Vector3(58.4f, 23.8f, 66), 0),
         ("Sky_EastRunMillEast", new Vector3(83, 16, 66), 0),
         ("Sky_EastRunEdgeNorth", new Vector3(80, 16.5f, 20), 0),
         ("Sky_EastRunEdgeSouth", new Vector3(80, 17, -40), 0),
@@ -89,9 +88,8 @@ public static class FlyingLevels
         ("Sky_EveWaterTowerEast", new Vector3(80, 12, -100), 0),
         ("Sky_EveWaterTowerNorthEast", new Vector3(74, 13, -86), 0),
         ("Sky_EveEastEdge", new Vector3(78, 14, -20), 0),
-        ("Sky_EveMillEast", new Vector3(83, 15, 66), 0),
-        ("Sky_EveMillNorthEast", new Vector3(77, 15.5f, 81), 0),
-        ("Sky_EveMillNorth", new Vector3(62, 16, 87), 0),
+        ("Sky_EveMillEast", new Vector3(84, 20, 62), 0),
+        ("Sky_EveMillSails", new Vector3(58.4f, 23.8f, 66), 0),
         ("Sky_EveFieldsNorth", new Vector3(20, 18, 86), 0),
         ("Sky_EveSpireNorth", new Vector3(-24, 19, 87.5f), 0),
         ("Sky_EveSpireNorthWest", new Vector3(-38, 20, 81.5f), 0),
@@ -237,7 +235,11 @@ public static class FlyingLevels
                 new ChimneyRun("House_MarketStreetPlum", "House_MarketStreetGreen") { Hint = "Hint/Flying7" },
                 new ThrowAt("Sky_OverStalls"),
             ],
-            Obstacles = [new UpdraftOver("House_MarketStreetGreen") { FromStep = 1 }],
+            Obstacles =
+            [
+                new UpdraftOver("House_MarketStreetGreen") { FromStep = 1 },
+                new FireworksOver("Sky_SquareNorthEast") { FromStep = 0 },
+            ],
             Enable = ["FestivalLights"],
         },
         new()
@@ -254,14 +256,17 @@ public static class FlyingLevels
             Steps =
             [
                 new Checkpoints(
-                    "Sky_EastRunMillRoad", "Sky_EastRunMillWest", "Sky_EastRunMillNorthWest", "Sky_EastRunMillNorth",
-                    "Sky_EastRunMillNorthEast", "Sky_EastRunMillEast", "Sky_EastRunEdgeNorth",
+                    "Sky_EastRunMillRoad", "Sky_EastRunMillWest", "Sky_EastRunMillSails", "Sky_EastRunMillEast", "Sky_EastRunEdgeNorth",
                     "Sky_EastRunEdgeSouth", "Sky_EastRunWaterTowerEast", "Sky_EastRunWaterTowerSouthEast",
                     "Sky_EastRunWaterTowerSouth", "Sky_EastRunWaterTowerSouthWest", "Sky_EastRunWaterTowerWest") { Hint = "Hint/Flying8" },
                 new ChimneyRun("House_MillRoadOchre", "House_MillRoadCream"),
                 new ThrowAt("Sky_OverMillRoadSouthRow"),
             ],
-            Obstacles = [new BonusGifts(5, "Sky_BonusEastEdge") { FromStep = 0 }],
+            Obstacles =
+            [
+                new BonusGifts(5, "Sky_BonusEastEdge") { FromStep = 0 },
+                new MillSails("Sky_EastRunMillSails") { FromStep = 0 },
+            ],
         },
         new()
         {
@@ -278,8 +283,7 @@ public static class FlyingLevels
             [
                 new Checkpoints(
                     "Sky_EveWaterTowerSouth", "Sky_EveWaterTowerSouthEast", "Sky_EveWaterTowerEast",
-                    "Sky_EveWaterTowerNorthEast", "Sky_EveEastEdge", "Sky_EveMillEast", "Sky_EveMillNorthEast",
-                    "Sky_EveMillNorth", "Sky_EveFieldsNorth", "Sky_EveSpireNorth", "Sky_EveSpireNorthWest",
+                    "Sky_EveWaterTowerNorthEast", "Sky_EveEastEdge", "Sky_EveMillEast", "Sky_EveMillSails", "Sky_EveFieldsNorth", "Sky_EveSpireNorth", "Sky_EveSpireNorthWest",
                     "Sky_EveSpireWest", "Sky_EveChurchLane", "Sky_EveClockWest"),
                 new ThrowAt("Sky_EvePlaza"),
             ],
@@ -287,6 +291,8 @@ public static class FlyingLevels
             [
                 new BonusGifts(5, "Sky_BonusEveFields", "Sky_BonusEveSpire") { FromStep = 0 },
                 new UpdraftOver("House_NorthRow") { FromStep = 0 },
+                new MillSails("Sky_EveMillSails") { FromStep = 0 },
+                new FireworksOver("Sky_EveChurchLane") { FromStep = 0 },
             ],
             Enable = ["FestivalLights"],
         },

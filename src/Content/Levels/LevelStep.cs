@@ -143,3 +143,23 @@ public sealed record CycleGate(string Place, string Barrier, float Open, float C
 {
     public override IEnumerable<string> Names => [Place, Barrier];
 }
+
+/// <summary>
+/// The mill's sails as a moving gate: they are made <see cref="Scale"/> times their size for the level and turn at
+/// <see cref="Turn"/> degrees a second, and the ring at <see cref="Place"/> (a checkpoint of the step the obstacle
+/// starts with, inside their sweep) is shut while a sail covers its middle. The gap comes round every quarter turn.
+/// </summary>
+public sealed record MillSails(string Place, float Turn = 25f, float Scale = 1.9f) : Obstacle
+{
+    public override IEnumerable<string> Names => [Place, TownPlan.MillSailsName];
+}
+
+/// <summary>
+/// Fireworks over the ring at <see cref="Place"/> (a checkpoint of the step the obstacle starts with): quiet for
+/// <see cref="Quiet"/> seconds, a rocket climbing with a fizzing trail for <see cref="Warning"/>, then a burst
+/// that shuts the ring for <see cref="Burst"/>, over and over.
+/// </summary>
+public sealed record FireworksOver(string Place, float Quiet = 4f, float Warning = 1.5f, float Burst = 2.5f) : Obstacle
+{
+    public override IEnumerable<string> Names => [Place];
+}

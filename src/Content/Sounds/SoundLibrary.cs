@@ -24,6 +24,8 @@ public static class SoundLibrary
     public const string HurryTick = "tick";
     public const string Horn = "horn";
     public const string GateBell = "gate-bell";
+    public const string FireworkWhistle = "firework-whistle";
+    public const string FireworkBurst = "firework-burst";
 
     public const string MusicOne = "music1";
     public const string MusicTwo = "music2";
@@ -59,6 +61,8 @@ public static class SoundLibrary
         [HurryTick] = EffectSounds.HurryTick,
         [Horn] = EffectSounds.Horn,
         [GateBell] = EffectSounds.GateBell,
+        [FireworkWhistle] = EffectSounds.FireworkWhistle,
+        [FireworkBurst] = EffectSounds.FireworkBurst,
         [MusicOne] = MusicTracks.MusicOne,
         [MusicTwo] = MusicTracks.MusicTwo,
         [MusicDelivery] = MusicTracks.Delivery,
