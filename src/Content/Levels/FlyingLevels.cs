@@ -219,11 +219,11 @@ public static class FlyingLevels
     new()
         {
             Name = "FlyingLevel7",
-            Adds = "The spire loop, then a chimney run where an updraft pushes the sleigh up.",
+            Adds = "Fireworks that shut a ring for a while after a climbing rocket warns of them, the spire loop, then a chimney run where an updraft pushes the sleigh up.",
             TeamStart = new(-88, 0, 89),
             Time = 71,
             ObjectiveTerm = "Objective/Flying7",
-            ObjectiveText = "Over the market square, round the spire and past the clock tower, then drop gifts into two chimneys on Market Street, where warm air lifts you, and throw one over the stalls.",
+            ObjectiveText = "Over the market square through the fireworks' ring (a rocket climbs, then the burst shuts it for a while), round the spire and past the clock tower, then drop gifts into two chimneys on Market Street, where warm air lifts you, and throw one over the stalls.",
             CompletionTerm = "Complete/Flying7",
             Hour = Hour.Night,
             Steps =
@@ -231,8 +231,8 @@ public static class FlyingLevels
                 new Checkpoints(
                     "Sky_ChurchLaneCrossing", "Sky_SquareNorthEast", "Sky_SpireLoopSouthEast",
                     "Sky_SpireLoopEast", "Sky_SpireLoopNorthEast", "Sky_SpireLoopNorth", "Sky_SpireLoopNorthWest",
-                    "Sky_SpireLoopWest", "Sky_ChurchLaneNorth", "Sky_ChurchLaneTower"),
-                new ChimneyRun("House_MarketStreetPlum", "House_MarketStreetGreen") { Hint = "Hint/Flying7" },
+                    "Sky_SpireLoopWest", "Sky_ChurchLaneNorth", "Sky_ChurchLaneTower") { Hint = "Hint/Flying7" },
+                new ChimneyRun("House_MarketStreetPlum", "House_MarketStreetGreen"),
                 new ThrowAt("Sky_OverStalls"),
             ],
             Obstacles =
@@ -246,11 +246,11 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel8",
             TeamHelps = TeamHelp.Fast,
-            Adds = "The long east run, a floating bonus gift off the line, and a chimney run on Mill Road.",
+            Adds = "The mill's sails as a moving gate over its cap, the long east run, a floating bonus gift off the line, and a chimney run on Mill Road.",
             TeamStart = new(40, 6, 0),
             Time = 86,
             ObjectiveTerm = "Objective/Flying8",
-            ObjectiveText = "Round the mill, south past the park and round the water tower (a floating gift by the east edge takes seconds off), then two chimneys on Mill Road and a throw over South Row.",
+            ObjectiveText = "Through the mill's turning sails over its cap (a sail crossing the ring shuts it: time the gap), south past the park and round the water tower (a floating gift by the east edge takes seconds off), then two chimneys on Mill Road and a throw over South Row.",
             CompletionTerm = "Complete/Flying8",
             Hour = Hour.Dusk,
             Steps =
@@ -272,11 +272,11 @@ public static class FlyingLevels
         {
             Name = "FlyingLevel9",
             TeamHelps = TeamHelp.Fast,
-            Adds = "Christmas Eve: the whole town's loop with floating bonus gifts and an updraft by North Row.",
+            Adds = "Christmas Eve: the whole town's loop through the mill's sails and the fireworks, with floating bonus gifts and an updraft by North Row.",
             TeamStart = new(2, -118, 92),
             Time = 75,
             ObjectiveTerm = "Objective/Flying9",
-            ObjectiveText = "Christmas Eve: round the water tower, the mill and the spire, past the clock tower, then the last gift over the plaza. Floating gifts off the line take seconds off; warm air rises by North Row.",
+            ObjectiveText = "Christmas Eve: round the water tower, through the mill's turning sails, round the spire, through the fireworks by Church Lane and past the clock tower, then the last gift over the plaza. Floating gifts off the line take seconds off; warm air rises by North Row.",
             CompletionTerm = "Complete/Flying9",
             Hour = Hour.Night,
             Steps =

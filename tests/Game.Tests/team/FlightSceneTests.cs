@@ -90,9 +90,16 @@ public class FlightSceneTests
     {
         var lines = File.ReadAllLines(GameWorld.RepoFile("scripts/flying-level9-slip.txt"));
         Assert.DoesNotContain(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\s*(call|set|switch)\b"));
-        var (exit, output) = new GameWorld().RunScriptLines(lines);
+        var slipped = new GameWorld();
+        var (exit, output) = slipped.RunScriptLines(lines);
         Assert.True(exit == 0, output);
-        Assert.Contains("expect text CheckpointCountText \"6 / 14\"", output);
+        Assert.Contains("expect text CheckpointCountText \"6 / 13\"", output);
         Assert.Contains("expect scene GameComplete", output);
+        // against the same level flown without the slip: the ring missed and flown again costs seconds, not a circle
+        var clean = new GameWorld();
+        var (cleanExit, cleanOutput) = clean.RunScript("scripts/levels/FlyingLevel9.txt");
+        Assert.True(cleanExit == 0, cleanOutput);
+        float cost = (slipped.Prefs.GetInt(PrefsConstants.LAST_LEVEL_CLOCK_TIME) - clean.Prefs.GetInt(PrefsConstants.LAST_LEVEL_CLOCK_TIME)) / 1000f;
+        Assert.InRange(cost, 0.5f, 8f);
     }
 }

@@ -30,7 +30,12 @@ public sealed class LevelRecordKeeper : Component
         Prefs.SetInt(PrefsConstants.LAST_LEVEL_BONUS_OFF, (int)Math.Round(counted.bonusOff * 1000));
         Prefs.SetInt(PrefsConstants.LAST_LEVEL_SPILLED, counted.spilledPercent);
         if (counted.adjusted)
-            Log.Message($"{name}: clock {LevelRecords.format(counted.clock)}, bonus -{counted.bonusOff:0.#} s, cocoa spilled {counted.spilledPercent}% +{counted.cocoaCost:0.0} s, counted {LevelRecords.format(counted.counted)}");
+        {
+            var parts = new List<string> { $"clock {LevelRecords.format(counted.clock)}" };
+            if (counted.bonusOff > 0) parts.Add($"bonus -{counted.bonusOff:0.#} s");
+            if (counted.spilledPercent > 0) parts.Add($"cocoa spilled {counted.spilledPercent}% +{counted.cocoaCost:0.0} s");
+            Log.Message($"{name}: {string.Join(", ", parts)}, counted {LevelRecords.format(counted.counted)}");
+        }
         var win = LevelRecords.win(Prefs, Log, name, mode, level, counted.counted, record.targets, silverBonus, goldBonus);
         lastWin = win;
         if (completeTimeText != null)
