@@ -570,8 +570,8 @@ public sealed class StepBuilder(LevelKit kit)
             p.Size = 0.55f;
             p.Spread = 180;
             p.Gravity = new Vector3(0, -2.5f, 0);
-            p.StartColor = new Color(1f, 0.3f, 0.35f);
-            p.EndColor = new Color(0.4f, 1f, 0.5f, 0);
+            p.StartColor = new Color(1f, 0.9f, 0.55f);
+            p.EndColor = new Color(0.95f, 0.2f, 0.35f, 0);
         });
         var gate = root.AddComponent<FireworksGate>(g =>
         {

@@ -146,7 +146,7 @@ internal static class TermsChinese
         ["Result/NewBest"] = "新纪录！",
         ["Result/Targets"] = "金牌 {0} · 银牌 {1}",
         ["Result/Clock"] = "计时 {0}",
-        ["Result/GiftsOff"] = "礼物 −{0} 秒",
+        ["Result/GiftsOff"] = "礼物 -{0} 秒",
         ["Result/CocoaCost"] = "可可 +{0} 秒（洒了 {1}%）",
         ["Medal/Gold"] = "金牌",
         ["Medal/Silver"] = "银牌",

@@ -146,7 +146,7 @@ internal static class TermsEnglish
         ["Result/NewBest"] = "New best!",
         ["Result/Targets"] = "Gold {0} · Silver {1}",
         ["Result/Clock"] = "{0} on the clock",
-        ["Result/GiftsOff"] = "−{0} s gifts",
+        ["Result/GiftsOff"] = "-{0} s gifts",
         ["Result/CocoaCost"] = "+{0} s cocoa ({1}% spilled)",
         ["Medal/Gold"] = "Gold medal",
         ["Medal/Silver"] = "Silver medal",

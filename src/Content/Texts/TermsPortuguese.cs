@@ -146,7 +146,7 @@ internal static class TermsPortuguese
         ["Result/NewBest"] = "Novo recorde!",
         ["Result/Targets"] = "Ouro {0} · Prata {1}",
         ["Result/Clock"] = "{0} no relógio",
-        ["Result/GiftsOff"] = "−{0} s presentes",
+        ["Result/GiftsOff"] = "-{0} s presentes",
         ["Result/CocoaCost"] = "+{0} s chocolate ({1}% derramado)",
         ["Medal/Gold"] = "Medalha de ouro",
         ["Medal/Silver"] = "Medalha de prata",

@@ -146,7 +146,7 @@ internal static class TermsSpanish
         ["Result/NewBest"] = "¡Nuevo récord!",
         ["Result/Targets"] = "Oro {0} · Plata {1}",
         ["Result/Clock"] = "{0} en el reloj",
-        ["Result/GiftsOff"] = "−{0} s regalos",
+        ["Result/GiftsOff"] = "-{0} s regalos",
         ["Result/CocoaCost"] = "+{0} s chocolate ({1}% derramado)",
         ["Medal/Gold"] = "Medalla de oro",
         ["Medal/Silver"] = "Medalla de plata",

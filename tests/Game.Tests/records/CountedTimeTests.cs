@@ -48,7 +48,7 @@ public class CountedTimeTests
         Assert.Equal("GameComplete", w.Scene);
         string Text(string name) => w.Runtime.FindAny(name)!.GetComponent<UiText>()!.Text;
         Assert.Equal(LevelRecords.format(w.Prefs.GetInt(PrefsConstants.LAST_LEVEL_TIME) / 1000f), Text("LevelCompleteScreenTime"));
-        Assert.Equal($"{LevelRecords.format(w.Prefs.GetInt(PrefsConstants.LAST_LEVEL_CLOCK_TIME) / 1000f)} on the clock  ·  −6 s gifts  ·  +2.2 s cocoa (22% spilled)",
+        Assert.Equal($"{LevelRecords.format(w.Prefs.GetInt(PrefsConstants.LAST_LEVEL_CLOCK_TIME) / 1000f)} on the clock\n-6 s gifts  ·  +2.2 s cocoa (22% spilled)",
             Text("LevelCompleteScreenCounted"));
     }
 }

@@ -57,10 +57,10 @@ public sealed class ResultRecord : Component
             Prefs.GetInt(PrefsConstants.LAST_LEVEL_BONUS_OFF, 0) / 1000f,
             Math.Max(0, Prefs.GetInt(PrefsConstants.LAST_LEVEL_SPILLED, 0)));
         if (!counted.adjusted) return "";
-        var parts = new List<string> { string.Format(words.TranslateOrFallback("Result/Clock"), LevelRecords.format(counted.clock)) };
+        var parts = new List<string>();
         if (counted.bonusOff > 0) parts.Add(string.Format(words.TranslateOrFallback("Result/GiftsOff"), counted.bonusOff.ToString("0.#", CultureInfo.InvariantCulture)));
         if (counted.spilledPercent > 0)
             parts.Add(string.Format(words.TranslateOrFallback("Result/CocoaCost"), counted.cocoaCost.ToString("0.0", CultureInfo.InvariantCulture), counted.spilledPercent));
-        return string.Join("  ·  ", parts);
+        return string.Format(words.TranslateOrFallback("Result/Clock"), LevelRecords.format(counted.clock)) + "\n" + string.Join("  ·  ", parts);
     }
 }
