@@ -11,6 +11,9 @@ public abstract record LevelStep
 
     /// <summary>The town objects this step needs, for the content check.</summary>
     public abstract IEnumerable<string> Names { get; }
+
+    /// <summary>Children who climb in during this step.</summary>
+    public virtual int Boarding => 0;
 }
 
 /// <summary>Drive (or fly) into the light at a place.</summary>
@@ -41,6 +44,7 @@ public sealed record DeliverAny(params string[] Houses) : LevelStep
 public sealed record PickUp(string Stop, int Children) : LevelStep
 {
     public override IEnumerable<string> Names => [Stop];
+    public override int Boarding => Children;
 }
 
 /// <summary>
@@ -50,6 +54,7 @@ public sealed record PickUp(string Stop, int Children) : LevelStep
 public sealed record PickUpWhenReady(string Stop, int Children, float After) : LevelStep
 {
     public override IEnumerable<string> Names => [Stop];
+    public override int Boarding => Children;
 }
 
 /// <summary>Stand the sleigh in a stop's light until it fills; that many children climb out and walk to the door.</summary>
@@ -162,4 +167,15 @@ public sealed record MillSails(string Place, float Turn = 25f, float Scale = 1.9
 public sealed record FireworksOver(string Place, float Quiet = 4f, float Warning = 1.5f, float Burst = 2.5f) : Obstacle
 {
     public override IEnumerable<string> Names => [Place];
+}
+
+/// <summary>
+/// A round of pick-ups, all lit at once, taken in whatever order the player drives them: each a <see cref="PickUp"/>
+/// or a <see cref="PickUpWhenReady"/>, whose children keep an early sleigh waiting, so the order matters. Scripts
+/// take them in the order listed.
+/// </summary>
+public sealed record PickUpAny(params LevelStep[] Stops) : LevelStep
+{
+    public override IEnumerable<string> Names => Stops.SelectMany(s => s.Names);
+    public override int Boarding => Stops.Sum(s => s.Boarding);
 }

@@ -121,17 +121,16 @@ public static class RidingLevels
         {
             Name = "RidingLevel3",
             TeamHelps = TeamHelp.Agile,
-            Adds = "Two pick-ups in the narrow old-town lanes, one child not ready until later, before one drop-off.",
+            Adds = "Two pick-ups in the narrow old-town lanes taken in any order, one child not ready until later, so the order matters, before one drop-off.",
             TeamStart = new(-86, 42, 270),
             Time = 122,
             ObjectiveTerm = "Objective/Riding3",
-            ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane, then drop all three at the clock tower. The friend on Ivy Lane is not ready until 40 seconds in: take Holly Lane first.",
+            ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane in either order, then drop all three at the clock tower. The friend on Ivy Lane is not ready until 40 seconds in, so the order matters.",
             CompletionTerm = "Complete/Riding3",
             Hour = Hour.Dusk,
             Steps =
             [
-                new PickUp("Stop_HollyLane", Children: 2) { Hint = "Hint/Riding3" },
-                new PickUpWhenReady("Stop_IvyLane", Children: 1, After: 40),
+                new PickUpAny(new PickUp("Stop_HollyLane", Children: 2), new PickUpWhenReady("Stop_IvyLane", Children: 1, After: 40)) { Hint = "Hint/Riding3" },
                 new DropOff("Stop_ClockTower", Children: 3),
             ],
         },

@@ -102,7 +102,8 @@ public class LevelsDoc
     }
 
     private static IEnumerable<Type> NewKindsIn(LevelPlan plan) =>
-        plan.Steps.Select(s => s.GetType()).Concat(plan.Obstacles.Select(o => o.GetType())).Intersect(NewKinds);
+        plan.Steps.SelectMany(s => s is PickUpAny round ? round.Stops.Prepend(s) : [s]).Select(s => s.GetType())
+            .Concat(plan.Obstacles.Select(o => o.GetType())).Intersect(NewKinds);
 
     /// <summary>A level's steps in order, a run of one kind as "kind ×n", then its obstacles.</summary>
     private static string Kinds(LevelPlan plan)
