@@ -238,11 +238,11 @@ public static class RidingLevels
         {
             Name = "RidingLevel9",
             TeamHelps = TeamHelp.Fast,
-            Adds = "Christmas Eve: a gentle bridge crossing, drop-off and pick-up, gate, crossing and bonus piles.",
+            Adds = "Christmas Eve: a gentle bridge crossing through a level crossing on a rhythm, drop-off and pick-up, gate and bonus piles.",
             TeamStart = new(2, -120, 0),
             Time = 115,
             ObjectiveTerm = "Objective/Riding9",
-            ObjectiveText = "It's Christmas Eve! Ride two children gently over the Main Street bridge (mind the crossing barrier), drop one at the park, pick up two more on Mill Road and reach the church before the North Row gate closes. Gift piles off the way take seconds off.",
+            ObjectiveText = "It's Christmas Eve! Ride two children gently over the Main Street bridge (its crossing opens and closes on a rhythm: watch its lamps and brake gently), drop one at the park, pick up two more on Mill Road and reach the church before the North Row gate closes. Gift piles off the way take seconds off.",
             CompletionTerm = "Complete/Riding9",
             Hour = Hour.Night,
             Steps =
@@ -255,7 +255,7 @@ public static class RidingLevels
             ],
             Obstacles =
             [
-                new CrossingBlocks("Place_MainBridgeNorth", "Crossing_MainStreet", For: 4) { FromStep = 1 },
+                new CycleGate("Place_MainBridgeNorth", "Crossing_MainStreet", Open: 8, Closed: 3) { FromStep = 1 },
                 new GateCloses("Gate_NorthRow", After: 18) { FromStep = 4 },
                 new BonusGifts(3, "Place_BonusMainStreetNorth", "Place_BonusMarketEast") { FromStep = 0 },
             ],

@@ -194,10 +194,10 @@ internal static class RidingTexts
             "Nochebuena",
             "Véspera de Natal"),
         ["Objective/Riding9"] = new(
-            "It's Christmas Eve! Ride two children gently over the Main Street bridge (mind the crossing barrier), drop one at the park, pick up two more on Mill Road and reach the church before the North Row gate closes. Gift piles off the way take seconds off.",
-            "平安夜到了！平稳地带两个孩子驶过主街桥（小心道口栏杆），在公园放下一个，在磨坊路再接两个，赶在北排街大门关闭前到达教堂。路边的礼物堆能减去几秒。",
-            "¡Es Nochebuena! Lleva con suavidad a dos niños por el puente de la calle Mayor (cuidado con la barrera), deja a uno en el parque, recoge a dos más en el camino del Molino y llega a la iglesia antes de que cierre la barrera de la Hilera Norte. Los montones de regalos fuera del camino restan segundos.",
-            "É véspera de Natal! Leve com cuidado duas crianças pela ponte da Rua Principal (cuidado com a cancela), deixe uma no parque, pegue mais duas na Estrada do Moinho e chegue à igreja antes que o portão da Fileira Norte feche. As pilhas de presentes fora do caminho tiram segundos."),
+            "It's Christmas Eve! Ride two children gently over the Main Street bridge (its crossing opens and closes on a rhythm: watch its lamps and brake gently), drop one at the park, pick up two more on Mill Road and reach the church before the North Row gate closes. Gift piles off the way take seconds off.",
+            "平安夜到了！平稳地带两个孩子驶过主街桥（道口栏杆按节奏起落：看好信号灯，轻轻刹车），在公园放下一个，在磨坊路再接两个，赶在北排街大门关闭前到达教堂。路边的礼物堆能减去几秒。",
+            "¡Es Nochebuena! Lleva con suavidad a dos niños por el puente de la calle Mayor (su paso a nivel se abre y se cierra a ritmo: mira sus luces y frena con suavidad), deja a uno en el parque, recoge a dos más en el camino del Molino y llega a la iglesia antes de que cierre la barrera de la Hilera Norte. Los montones de regalos fuera del camino restan segundos.",
+            "É véspera de Natal! Leve com cuidado duas crianças pela ponte da Rua Principal (a passagem de nível abre e fecha num ritmo: olhe as luzes e freie com cuidado), deixe uma no parque, pegue mais duas na Estrada do Moinho e chegue à igreja antes que o portão da Fileira Norte feche. As pilhas de presentes fora do caminho tiram segundos."),
         ["Complete/Riding9"] = new(
             "The church bells ring out for Christmas. Merry Christmas, everyone!",
             "教堂的钟声为圣诞节敲响。大家圣诞快乐！",

@@ -82,7 +82,7 @@ public class LevelsDoc
     }
 
     /// <summary>The kinds of step and obstacle that came with the levels that ask something new.</summary>
-    private static readonly Type[] NewKinds = [typeof(DeliverAny), typeof(ChimneyRun), typeof(RideGently), typeof(UpdraftOver), typeof(BonusGifts), typeof(PickUpWhenReady), typeof(MillSails), typeof(FireworksOver)];
+    private static readonly Type[] NewKinds = [typeof(DeliverAny), typeof(ChimneyRun), typeof(RideGently), typeof(UpdraftOver), typeof(BonusGifts), typeof(PickUpWhenReady), typeof(MillSails), typeof(FireworksOver), typeof(CycleGate)];
 
     [Fact]
     public void EveryLevelOfAModeAsksSomethingTheOthersDoNot()
