@@ -35,7 +35,7 @@ public static class MedalTimes
         ["RidingLevel6"] = new(61, 82, 21, 60.983f, 52.700f),
         ["RidingLevel7"] = new(49, 79, 17, 58.883f, 42.600f),
         ["RidingLevel8"] = new(58, 91, 20, 67.100f, 50.250f),
-        ["RidingLevel9"] = new(63, 109, 21, 80.933f, 54.483f),
+        ["RidingLevel9"] = new(63, 105, 21, 80.933f, 54.483f),
         ["FlyingLevel0"] = new(10, 15, 3, 11.050f, 8.317f),
         ["FlyingLevel1"] = new(15, 24, 5, 17.733f, 12.633f),
         ["FlyingLevel2"] = new(22, 34, 7, 25.317f, 18.717f),
