@@ -95,9 +95,12 @@ public class FlightSceneTests
         Assert.True(exit == 0, output);
         Assert.Contains("expect text CheckpointCountText \"6 / 13\"", output);
         Assert.Contains("expect scene GameComplete", output);
-        // against the same level flown without the slip: the ring missed and flown again costs seconds, not a circle
+        // against the same flight without the slip: the ring missed and flown again costs seconds, not a circle
+        int slip = Array.FindIndex(lines, l => l.Trim() == "key K down");
+        var withoutSlip = lines.Take(slip).Concat(lines.Skip(slip + 6)).ToList();
+        Assert.DoesNotContain(withoutSlip, l => l.Contains("key K") || l.Contains("\"6 / 13\""));
         var clean = new GameWorld();
-        var (cleanExit, cleanOutput) = clean.RunScript("scripts/levels/FlyingLevel9.txt");
+        var (cleanExit, cleanOutput) = clean.RunScriptLines(withoutSlip);
         Assert.True(cleanExit == 0, cleanOutput);
         float cost = (slipped.Prefs.GetInt(PrefsConstants.LAST_LEVEL_CLOCK_TIME) - clean.Prefs.GetInt(PrefsConstants.LAST_LEVEL_CLOCK_TIME)) / 1000f;
         Assert.InRange(cost, 0.5f, 8f);
