@@ -1,8 +1,9 @@
 namespace Sleighbound.Content.Levels;
 
 /// <summary>
-/// Every level's medal times in whole seconds of level time (OK to the last step), from measured runs of
-/// the guide with the slowest and the fastest team: gold about the fastest team's run × 1.15, silver about the
+/// Every level's medal times in whole seconds of counted time (the level clock from OK to the last step, less
+/// the bonus gifts' seconds, plus the spilled cocoa's; see CountedTime), from measured runs of the guide with the
+/// slowest and the fastest team: gold about the fastest team's run × 1.15, silver about the
 /// slowest team's × 1.35 (never under gold, never over the countdown), and the quickest possible about
 /// the faster run × 0.4. The table between the markers is written by tools/levels-doc.sh.
 /// </summary>

@@ -209,11 +209,12 @@ public class LevelsDoc
         b.AppendLine();
         b.AppendLine("## Medals");
         b.AppendLine();
-        b.AppendLine("A finish is bronze; silver and gold are the level clock's time (OK to the last step, so a flying");
-        b.AppendLine("level's clock stops at the throw) at or under the times in each table. The same tool measures them: gold is the");
-        b.AppendLine($"fastest team's clock time × {MedalTimes.GoldFactor.ToString(CultureInfo.InvariantCulture)}, silver the slowest team's × {MedalTimes.SilverFactor.ToString(CultureInfo.InvariantCulture)} (never under gold, never over the countdown),");
+        b.AppendLine("A finish is bronze; silver and gold are the counted time at or under the times in each table. The counted time is");
+        b.AppendLine("the level clock's (OK to the last step, so a flying level's clock stops at the throw), less the seconds of the bonus");
+        b.AppendLine($"gifts picked up, plus {CountedTime.SecondsPerSpilledPercent.ToString(CultureInfo.InvariantCulture)} s for every whole percent of cocoa spilled on gentle rides; the result screen shows the three. The same");
+        b.AppendLine($"tool measures them: gold is the fastest team's counted time × {MedalTimes.GoldFactor.ToString(CultureInfo.InvariantCulture)}, silver the slowest team's × {MedalTimes.SilverFactor.ToString(CultureInfo.InvariantCulture)} (never under gold, never over the countdown),");
         b.AppendLine("both rounded to whole seconds; a stored best under the faster run × " + MedalTimes.QuickestFactor.ToString(CultureInfo.InvariantCulture) + " cannot be driven and is ignored.");
-        b.AppendLine("`tools/levels-doc.sh` writes the table into `src/Content/Levels/MedalTimes.cs` from the clock times of the slowest");
+        b.AppendLine("`tools/levels-doc.sh` writes the table into `src/Content/Levels/MedalTimes.cs` from the counted times of the slowest");
         b.AppendLine("and the fastest team's runs, then rewrites the play-throughs, whose coin totals count the medal's bonus.");
         foreach (var (title, mode) in new[] { ("Gift delivery", 0), ("Riding", 1), ("Flying", 2) })
         {
