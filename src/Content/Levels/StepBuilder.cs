@@ -560,15 +560,17 @@ public sealed class StepBuilder(LevelKit kit)
         if (Vector3.Dot(Vector3.Transform(Vector3.UnitZ, axis), ring.Transform.Forward) < 0) axis *= Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI);
         ring.Transform.Rotation = axis;
         ThinZone(ring);
-        root.AddComponent<MillSailsGate>(g =>
+        var sailsGate = root.AddComponent<MillSailsGate>(g =>
         {
             g.ring = ring;
+            g.playerTag = PlayerTag;
             g.openLook = ring.FindChild(ring.Name + "Light");
             g.shutLook = LevelProps.ShutRing(ring);
             g.sails = sails;
             g.degreesPerSecond = gate.Turn;
             g.ringAngle = MathF.Atan2(local.Y, local.X) * 180 / MathF.PI;
         });
+        sailsGate.shutPassEvent.PlaySound(rt, SoundLibrary.RingShut);
     }
 
     /// <summary>How far the mill's sails reach from their hub at their own size.</summary>
@@ -611,6 +613,7 @@ public sealed class StepBuilder(LevelKit kit)
         var gate = root.AddComponent<FireworksGate>(g =>
         {
             g.ring = ring;
+            g.playerTag = PlayerTag;
             g.openLook = ring.FindChild(ring.Name + "Light");
             g.shutLook = LevelProps.ShutRing(ring);
             g.quietSeconds = show.Quiet;
@@ -621,6 +624,7 @@ public sealed class StepBuilder(LevelKit kit)
         });
         gate.launchEvent.PlaySound(rt, SoundLibrary.FireworkWhistle);
         gate.burstEvent.PlaySound(rt, SoundLibrary.FireworkBurst);
+        gate.shutPassEvent.PlaySound(rt, SoundLibrary.RingShut);
     }
 
     /// <summary>The ring of a checkpoint step that an obstacle guards, found by the place it stands at.</summary>

@@ -198,4 +198,13 @@ internal static class EffectSounds
         }
         return Finish(SoundLibrary.FireworkBurst, s, 0.5f);
     }
+
+    /// <summary>Flown through a shut ring: a low double buzz, the pass that did not count.</summary>
+    public static AudioClip RingShut()
+    {
+        var s = new float[Samples(0.5f)];
+        Buzz(s, 0, Hz(-17), 0.14f);
+        Buzz(s, Samples(0.2f), Hz(-19), 0.2f);
+        return Finish(SoundLibrary.RingShut, s, 0.45f);
+    }
 }

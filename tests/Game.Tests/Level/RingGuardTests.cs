@@ -20,7 +20,7 @@ public class RingGuardTests
         public readonly Runtime Runtime = new(new InMemoryPreferenceStore());
         public SceneObject Body = null!;
         public FireworksGate Gate = null!;
-        public int Passes;
+        public int Passes, Knocks;
 
         public Crossing()
         {
@@ -40,6 +40,7 @@ public class RingGuardTests
                     g.quietSeconds = 1;
                     g.warningSeconds = 0.5f;
                     g.burstSeconds = 1;
+                    g.shutPassEvent.Add("knock", () => Knocks++);
                 });
                 Body = new SceneObject("Team", Runtime) { Tag = "Player" };
                 Body.Transform.Position = new Vector3(0, 0, -100);
@@ -61,17 +62,20 @@ public class RingGuardTests
     }
 
     [Theory]
-    // The body crosses the ring's plane at 10 units a second, this many seconds after the fireworks came on.
-    [InlineData(0.5f, 1)]
-    [InlineData(1.2f, 1)]   // a rocket is climbing: the gap is still open
-    [InlineData(2.0f, 0)]   // the burst: flown through, not counted
-    [InlineData(3.0f, 1)]   // quiet again
-    public void APassCountsOnlyWhileTheRingIsOpen(float crossAt, int passes)
+    // The body crosses the ring's plane at 10 units a second, this many seconds after the fireworks came on, this
+    // far beside its middle.
+    [InlineData(0.5f, 0f, 1, 0)]
+    [InlineData(1.2f, 0f, 1, 0)]   // a rocket is climbing: the gap is still open
+    [InlineData(2.0f, 0f, 0, 1)]   // the burst: flown through, not counted, and a knock says so
+    [InlineData(2.0f, 9f, 0, 0)]   // beside the ring: no pass at all
+    [InlineData(3.0f, 0f, 1, 0)]   // quiet again
+    public void APassCountsOnlyWhileTheRingIsOpen(float crossAt, float beside, int passes, int knocks)
     {
         var c = new Crossing();
-        c.Body.Transform.Position = new Vector3(0, 0, -10 * crossAt);
+        c.Body.Transform.Position = new Vector3(beside, 0, -10 * crossAt);
         c.Run(crossAt + 0.6f, speed: 10);
         Assert.Equal(passes, c.Passes);
+        Assert.Equal(knocks, c.Knocks);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Physics;
+using Velcast.Utilities;
 
 /// <summary>
 /// Something in the air that shuts one ring of a flying level now and then, on a rhythm of game time: while it
@@ -16,8 +17,15 @@ public abstract class RingGuard : Component
     /// <summary>The red ring shown in its place while shut.</summary>
     public SceneObject? shutLook;
     public bool isShut;
+    [TagSelector] public string playerTag = "Player";
+    /// <summary>How far from the ring's middle a pass through its plane still counts as flying through it.</summary>
+    public float ringReach = 6f;
+    /// <summary>Fired when the team flies through the ring while it is shut: the pass that did not count.</summary>
+    public SceneEvent shutPassEvent = new();
 
     private double startedAt;
+    private float lastSide;
+    private SceneObject? team;
 
     /// <summary>Seconds of game time since the guard came on.</summary>
     protected float running => (float)(Time.Time - startedAt);
@@ -31,6 +39,7 @@ public abstract class RingGuard : Component
     protected override void OnEnabled()
     {
         startedAt = Time.Time;
+        lastSide = 0;
         set(shutAt(0));
     }
 
@@ -38,6 +47,23 @@ public abstract class RingGuard : Component
     {
         show(running);
         if (shutAt(running) != isShut) set(!isShut);
+        watchPass();
+    }
+
+    // The team's side of the ring's plane, frame to frame: crossing it near the middle while shut is a pass that missed.
+    private void watchPass()
+    {
+        if (team is not { IsDestroyed: false, ActiveInHierarchy: true }) team = Runtime.FindWithTag(playerTag);
+        if (ring is not { ActiveInHierarchy: true } || team == null) { lastSide = 0; return; }
+        var local = ring.Transform.InverseTransformPoint(team.Transform.Position);
+        float side = MathF.Sign(local.Z);
+        bool crossed = lastSide != 0 && side != 0 && side != lastSide;
+        if (side != 0) lastSide = side;
+        if (crossed && isShut && new System.Numerics.Vector2(local.X, local.Y).Length() < ringReach)
+        {
+            Log.Message($"{ring.Name} is shut: flown through, not counted");
+            shutPassEvent.Invoke(Log);
+        }
     }
 
     /// <summary>Moves what the player sees to <paramref name="seconds"/> after the start.</summary>
