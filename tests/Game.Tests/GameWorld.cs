@@ -9,9 +9,12 @@ public sealed class GameWorld
 {
     public const float Frame = 1f / 60f;
 
-    public GameWorld(Action<InMemoryPreferenceStore>? beforeStart = null)
+    public GameWorld(Action<InMemoryPreferenceStore>? beforeStart = null) : this(new InMemoryPreferenceStore(), beforeStart) { }
+
+    /// <summary>The game started on a store an earlier run left, as after a restart.</summary>
+    public GameWorld(InMemoryPreferenceStore prefs, Action<InMemoryPreferenceStore>? beforeStart = null)
     {
-        Prefs = new InMemoryPreferenceStore();
+        Prefs = prefs;
         beforeStart?.Invoke(Prefs);
         Runtime = new Runtime(Prefs);
         Runtime.Log.EchoToStandardError = false;
@@ -43,10 +46,10 @@ public sealed class GameWorld
     public (int Exit, string Output) RunScript(string repoRelativePath) => RunScriptLines(File.ReadAllLines(RepoFile(repoRelativePath)));
 
     /// <summary>Runs the lines of a play-through script from start-up, as the executable does; with <paramref name="fromStartUp"/> false, on from where the last run left the game.</summary>
-    public (int Exit, string Output) RunScriptLines(IReadOnlyList<string> lines, bool fromStartUp = true)
+    public (int Exit, string Output) RunScriptLines(IReadOnlyList<string> lines, bool fromStartUp = true, Engine.Hosting.IFrameHost? host = null)
     {
         if (fromStartUp) Runtime.Scenes.Load(PrefsConstants.START_UP_LOADING_SCENE_NAME);
-        var host = new Engine.Hosting.HeadlessHost(Runtime);
+        host ??= new Engine.Hosting.HeadlessHost(Runtime);
         var output = new StringWriter();
         var driver = new Engine.Hosting.ScriptDriver(host, new Engine.Hosting.ScriptHooks { SwitchScene = scene => global::Velcast.SceneSwitch.To(Runtime, scene), Go = Scripting.PlayerGuide.Go }, output);
         if (fromStartUp) host.Frame();

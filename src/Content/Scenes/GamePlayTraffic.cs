@@ -100,12 +100,15 @@ public static class GamePlayTraffic
         var car = new SceneObject(name, parent) { Layer = TownPieces.CityLayer };
         car.Transform.Position = at;
         car.Transform.EulerAngles = new Vector3(0, yaw, 0);
-        car.AddComponent<BoxCollider>(c => { c.Size = CarSize; c.Center = new Vector3(0, CarSize.Y / 2, 0); });
-        car.AddComponent<ContactShadow>(c => { c.Radius = CarSize.X * 0.62f; c.Length = CarSize.Z / CarSize.X; c.Opacity = 0.45f; c.Essential = true; });
-        // No friction: a car driving on past the team's side must not drag it along.
-        car.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; b.Friction = 0; });
         var kinds = Enum.GetValues<CarKind>();
         var model = Models.Cars.Build(kinds[Math.Abs(style) % kinds.Length], Models.Cars.BodyColors[Math.Abs(style) % Models.Cars.BodyColors.Length]);
+        // Solid, sensed and shadowed as large as it is drawn: a van or a pickup is a metre longer than a hatchback,
+        // and stopping short by a smaller box would leave its nose in the team.
+        var size = model.Size;
+        car.AddComponent<BoxCollider>(c => { c.Size = size; c.Center = new Vector3(0, size.Y / 2, 0); });
+        car.AddComponent<ContactShadow>(c => { c.Radius = size.X * 0.62f; c.Length = size.Z / size.X; c.Opacity = 0.45f; c.Essential = true; });
+        // No friction: a car driving on past the team's side must not drag it along.
+        car.AddComponent<RigidBody>(b => { b.IsKinematic = true; b.UseGravity = false; b.Friction = 0; });
         new SceneObject(name + "Body", car).AddComponent<MeshRenderer>(r => r.Mesh = model.Lit);
         new SceneObject(name + "Lights", car).AddComponent<MeshRenderer>(r => { r.Mesh = model.Glow; r.Emissive = true; });
         var agent = car.AddComponent<TrafficAgent>(a =>
@@ -117,12 +120,11 @@ public static class GamePlayTraffic
             a.TurnRate = 240;
             a.SensorLength = 5;
             a.Gap = 1.2f;
-            a.HalfSize = new Vector2(CarSize.X, CarSize.Z) / 2;
+            // The team's heads, Santa and the sleigh's sides stand out of its solid boxes: a car keeps clear of them passing by.
+            a.SideRoom = 0.6f;
+            a.HalfSize = new Vector2(size.X, size.Z) / 2;
             a.DetailRange = 60;
         });
         agent.OnHonk.Add(horn.honk);
     }
-
-    public static readonly Vector3 CarSize = new(1.6f, 1.45f, 3.4f);
-
 }

@@ -269,17 +269,23 @@ public sealed partial class ScriptDriver
             if (t.GetField(fieldName, Any) is { } f)
             {
                 if (!f.IsStatic && comp == null) throw new ScriptException(l.Number, $"no active object carries {compName}");
-                return f.GetValue(f.IsStatic ? null : comp);
+                return ForThisRun(f.GetValue(f.IsStatic ? null : comp));
             }
             if (t.GetProperty(fieldName, Any) is { } p && p.GetIndexParameters().Length == 0)
             {
                 bool isStatic = p.GetMethod?.IsStatic ?? false;
                 if (!isStatic && comp == null) throw new ScriptException(l.Number, $"no active object carries {compName}");
-                return p.GetValue(isStatic ? null : comp);
+                return ForThisRun(p.GetValue(isStatic ? null : comp));
             }
         }
         throw new ScriptException(l.Number, $"{compName} has no field {fieldName}");
     }
+
+    /// <summary>A value kept per run (<see cref="RunValue{T}"/>) reads as this run's value, never as its holder.</summary>
+    private object? ForThisRun(object? value) =>
+        value?.GetType() is { IsGenericType: true } t && t.GetGenericTypeDefinition() == typeof(RunValue<>)
+            ? t.GetProperty("Item")!.GetValue(value, [Rt])
+            : value;
 
     private static Type? FindType(string name) =>
         AppDomain.CurrentDomain.GetAssemblies()

@@ -8,8 +8,6 @@ public sealed partial class TrafficAgent
 {
     /// <summary>Seconds ahead a pedestrian reads where a moving thing it gives way to is going.</summary>
     private const float DodgeLookAhead = 0.8f;
-    /// <summary>Room alongside: a thing to give way to this close beside its way is in its way.</summary>
-    private const float SideMargin = 0.2f;
     /// <summary>How far a pedestrian keeps from something it gives way to that stands still.</summary>
     private const float StandClear = 0.3f;
     /// <summary>Further than an agent moves between two notes of its place (each frame, and after its own tick).</summary>
@@ -57,7 +55,7 @@ public sealed partial class TrafficAgent
             {
                 var y = yields[i];
                 if (!InReach(y.Position)) continue;
-                if (Ahead(y.Footprint, me, way, half.X + SideMargin, half.Y, look) is { } r && r < room)
+                if (Ahead(y.Footprint, me, way, half.X + SideRoom, half.Y, look) is { } r && r < room)
                     (room, WaitingFor, HeldBy, Blocker) = (r, TrafficWait.GiveWay, null, null);
                 else if (!StepsAside && Overtaking(y, me, way, half)) PassThrough(PassThroughTime);
             }

@@ -61,6 +61,8 @@ public sealed partial class TrafficAgent : Component
     public bool SensesSolids { get; set; } = true;
     /// <summary>How far short of what is ahead it stops.</summary>
     public float Gap { get; set; } = 0.6f;
+    /// <summary>Room alongside: a thing to give way to this close beside its way is in its way, and it stops for it.</summary>
+    public float SideRoom { get; set; } = 0.2f;
     /// <summary>Half its width and half its length on the ground; its box collider's when not set.</summary>
     public Vector2 HalfSize
     {

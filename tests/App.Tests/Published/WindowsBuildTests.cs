@@ -34,7 +34,7 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
     }
 
     [Fact]
-    public void UnderWineTheProgramDrawsTheMainMenuInAWindowAsTheLinuxProgramDoes()
+    public async Task UnderWineTheProgramDrawsTheMainMenuInAWindowAsTheLinuxProgramDoes()
     {
         var dir = build.NewFolder("wine-window");
         string[] Script(string shot) =>
@@ -45,21 +45,27 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
             "expect nolog \"DejaVu Sans not found\"",
             $"screenshot {shot}",
         ];
-        File.WriteAllLines(Path.Combine(dir, "windows.txt"), Script(Processes.WinePath(Path.Combine(dir, "windows.png"))));
         File.WriteAllLines(Path.Combine(dir, "linux.txt"), Script(Path.Combine(dir, "linux.png")));
-
-        var run = Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, "windows.txt")), "--prefs", Processes.WinePath(Path.Combine(dir, "windows.db")), "--seed", "1");
-        // Now and then wine's runtime dies while a window run shuts down, after the script has passed; that one run
-        // is taken again, on a fresh save, so a crash of the emulator is not read as the game's.
-        if (run.ExitCode != 0 && (run.Output + run.Errors).Contains("Internal CLR error"))
-            run = Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, "windows.txt")), "--prefs", Processes.WinePath(Path.Combine(dir, "windows-again.db")), "--seed", "1");
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
-        Assert.Equal("script: 5 commands, 0 failed", run.LastLine);
+        // Three at once: wine's runtime used to die now and then ("Internal CLR error" in the finalizer of code
+        // emitted for reflection calls), most often on a busy machine, in play or at shut-down. Wine's server is
+        // started first, so that the three do not race to start it.
+        Wine(dir, "--headless", "--version");
+        var runs = Enumerable.Range(0, 3).Select(i =>
+        {
+            File.WriteAllLines(Path.Combine(dir, $"windows{i}.txt"), Script(Processes.WinePath(Path.Combine(dir, $"windows{i}.png"))));
+            return Task.Run(() => Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, $"windows{i}.txt")),
+                "--prefs", Processes.WinePath(Path.Combine(dir, $"windows{i}.db")), "--seed", "1"));
+        }).ToArray();
+        foreach (var run in await Task.WhenAll(runs))
+        {
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
+            Assert.Equal("script: 5 commands, 0 failed", run.LastLine);
+        }
         var linux = Processes.Run("xvfb-run", ["-a", "-s", "-screen 0 1600x900x24", Path.Combine(build.Linux, "sleighbound"),
             "--script", Path.Combine(dir, "linux.txt"), "--prefs", Path.Combine(dir, "linux.db"), "--seed", "1"], dir, new() { ["HOME"] = dir }, timeoutMs: 180_000);
         Assert.True(linux.ExitCode == 0, $"exit {linux.ExitCode}\n{linux.Output}{linux.Errors}");
 
-        var windows = PngImage.Read(Path.Combine(dir, "windows.png"));
+        var windows = PngImage.Read(Path.Combine(dir, "windows0.png"));
         var reference = PngImage.Read(Path.Combine(dir, "linux.png"));
         Assert.True(windows.Width >= 800 && windows.Height >= 600, $"a {windows.Width}x{windows.Height} window");
         Assert.True(windows.Pixels.Distinct().Count() > 1000, "the window shows hardly any colours: no scene drawn");

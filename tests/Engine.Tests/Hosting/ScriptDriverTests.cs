@@ -27,6 +27,8 @@ public class ScriptDriverTests
     public sealed class ScriptLedger : Component
     {
         public static int Count;
+        /// <summary>Kept per run, as the game keeps a level's outcome.</summary>
+        public static readonly RunValue<Gait> Last = new();
     }
 
     /// <summary>Writes what it saw of the E key each frame: "down", "held", "up", or "-".</summary>
@@ -245,10 +247,14 @@ public class ScriptDriverTests
     [InlineData("expect field Counter ScriptGauge.Mode Trot", "expected Trot, got Gallop")]
     [InlineData("expect field Counter ScriptGauge.Mode 2", "expected 2, got Gallop")]
     [InlineData("expect field Counter ScriptGauge.Label \"North Pole\"", null)]
+    [InlineData("expect field * ScriptLedger.Last Trot", null)]             // a value kept per run: this run's
+    [InlineData("expect field * ScriptLedger.Last Walk", "expected Walk, got Trot")]
     public void ExpectFieldReadsPrivateStaticFloatAndEnumFields(string expectation, string? failure)
     {
         var rig = new Rig();
         ScriptLedger.Count = 7;
+        ScriptLedger.Last[rig.Runtime] = Gait.Trot;
+        ScriptLedger.Last[new Runtime()] = Gait.Walk;
 
         int exit = rig.Run("call Counter ScriptGauge.Add 3|call Counter ScriptGauge.Rename \"North Pole\"|" +
                            $"call * ScriptGauge.Shift Gallop|{expectation}");
