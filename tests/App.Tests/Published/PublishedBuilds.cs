@@ -45,7 +45,17 @@ public sealed class PublishedBuilds : IDisposable
         return dir;
     }
 
-    public void Dispose() => Directory.Delete(Folder, true);
+    public void Dispose()
+    {
+        // Wine's server outlives the programs it served, holding their pipes and the prefix: stop it first.
+        var prefix = Path.Combine(Folder, "wineprefix");
+        if (Directory.Exists(prefix))
+        {
+            try { Processes.Run("wineserver", ["-k"], Folder, new() { ["WINEPREFIX"] = prefix }, timeoutMs: 20_000); }
+            catch (Exception e) when (e is TimeoutException or InvalidOperationException) { }
+        }
+        Directory.Delete(Folder, true);
+    }
 }
 
 [CollectionDefinition(Name)]
@@ -106,7 +116,8 @@ public static class Processes
         bool held;
         while (!(held = done()) && !p.HasExited && Environment.TickCount64 < until) Thread.Sleep(200);
         if (!p.HasExited) p.Kill(entireProcessTree: true);
-        p.WaitForExit();
+        // Not the endless wait: it waits for the pipes' end too, which a server the program left (wine's) holds.
+        p.WaitForExit(10_000);
         return held || done();
     }
 

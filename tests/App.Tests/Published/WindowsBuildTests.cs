@@ -34,7 +34,7 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
     }
 
     [Fact]
-    public async Task UnderWineTheProgramDrawsTheMainMenuInAWindowAsTheLinuxProgramDoes()
+    public void UnderWineTheProgramDrawsTheMainMenuInAWindowAsTheLinuxProgramDoes()
     {
         var dir = build.NewFolder("wine-window");
         string[] Script(string shot) =>
@@ -46,19 +46,15 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
             $"screenshot {shot}",
         ];
         File.WriteAllLines(Path.Combine(dir, "linux.txt"), Script(Path.Combine(dir, "linux.png")));
-        // Three at once: wine's runtime used to die now and then ("Internal CLR error" in the finalizer of code
-        // emitted for reflection calls), most often on a busy machine, in play or at shut-down. Wine's server is
-        // started first, so that the three do not race to start it.
-        Wine(dir, "--headless", "--version");
-        var runs = Enumerable.Range(0, 3).Select(i =>
+        // Three runs: wine's runtime used to die now and then ("Internal CLR error" in the finalizer of code
+        // emitted for reflection calls), in play or at shut-down. One after another, because copies started at
+        // once race in wine's own window setup and die before the game begins.
+        for (int i = 0; i < 3; i++)
         {
             File.WriteAllLines(Path.Combine(dir, $"windows{i}.txt"), Script(Processes.WinePath(Path.Combine(dir, $"windows{i}.png"))));
-            return Task.Run(() => Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, $"windows{i}.txt")),
-                "--prefs", Processes.WinePath(Path.Combine(dir, $"windows{i}.db")), "--seed", "1"));
-        }).ToArray();
-        foreach (var run in await Task.WhenAll(runs))
-        {
-            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}{run.Errors}");
+            var run = Wine(dir, "--script", Processes.WinePath(Path.Combine(dir, $"windows{i}.txt")),
+                "--prefs", Processes.WinePath(Path.Combine(dir, $"windows{i}.db")), "--seed", "1");
+            Assert.True(run.ExitCode == 0, $"run {i + 1}: exit {run.ExitCode}\n{run.Output}{run.Errors}");
             Assert.Equal("script: 5 commands, 0 failed", run.LastLine);
         }
         var linux = Processes.Run("xvfb-run", ["-a", "-s", "-screen 0 1600x900x24", Path.Combine(build.Linux, "sleighbound"),
