@@ -1,6 +1,6 @@
 namespace Sleighbound.App.Tests;
 
-/// <summary>The garage's workshop played through from outside: a purchase kept across a restart, and a refusal that changes nothing.</summary>
+/// <summary>The garage's workshop played through from outside: a paint and a scarf bought and kept across a restart, and a refusal that changes nothing.</summary>
 public sealed class WorkshopScriptTests : IDisposable
 {
     private readonly string dir = Path.Combine(Path.GetTempPath(), nameof(WorkshopScriptTests) + "-" + Guid.NewGuid().ToString("N"));
@@ -18,18 +18,19 @@ public sealed class WorkshopScriptTests : IDisposable
         Assert.DoesNotContain(used, l => l.StartsWith("call ") || l == "set pref" || l.StartsWith("switch "));
     }
 
-    [Fact]
-    public void APaintBoughtWithEarnedCoinsIsWornInALevelAndStillWornAfterARestart()
+    [Theory]
+    [InlineData("scripts/workshop-buy-paint.txt", 58, "scripts/workshop-paint-kept.txt", 18)]
+    [InlineData("scripts/workshop-buy-scarf.txt", 74, "scripts/workshop-scarf-kept.txt", 25)]
+    public void AnItemBoughtWithEarnedCoinsIsWornInALevelAndStillWornAfterARestart(string buy, int buyCommands, string kept, int keptCommands)
     {
-        PlayerInputsOnly("scripts/workshop-buy-paint.txt");
-        PlayerInputsOnly("scripts/workshop-paint-kept.txt");
-        var bought = Executable.Run("--headless", "--script", "scripts/workshop-buy-paint.txt", "--prefs", Prefs);
-        Assert.True(bought.ExitCode == 0, bought.Output + bought.Errors);
-        Assert.Equal("script: 58 commands, 0 failed", bought.LastLine);
-
-        var kept = Executable.Run("--headless", "--script", "scripts/workshop-paint-kept.txt", "--prefs", Prefs);
-        Assert.True(kept.ExitCode == 0, kept.Output + kept.Errors);
-        Assert.Equal("script: 18 commands, 0 failed", kept.LastLine);
+        PlayerInputsOnly(buy);
+        PlayerInputsOnly(kept);
+        foreach (var (script, commands) in new[] { (buy, buyCommands), (kept, keptCommands) })
+        {
+            var r = Executable.Run("--headless", "--script", script, "--prefs", Prefs);
+            Assert.True(r.ExitCode == 0, r.Output + r.Errors);
+            Assert.Equal($"script: {commands} commands, 0 failed", r.LastLine);
+        }
     }
 
     [Fact]

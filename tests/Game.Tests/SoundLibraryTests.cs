@@ -35,6 +35,9 @@ public sealed class SoundLibraryTests
     [InlineData(SoundLibrary.SleighBells, 1f, 6f)]
     [InlineData(SoundLibrary.Hooves, 1f, 6f)]
     [InlineData(SoundLibrary.Wind, 2f, 10f)]
+    [InlineData(SoundLibrary.BellsSilver, 1f, 6f)]
+    [InlineData(SoundLibrary.BellsBrass, 1f, 6f)]
+    [InlineData(SoundLibrary.BellsChimes, 1f, 6f)]
     public void Each_sound_is_audible_unclipped_and_of_its_kind_of_length(string name, float minSeconds, float maxSeconds)
     {
         var clip = Make(name);
@@ -73,6 +76,9 @@ public sealed class SoundLibraryTests
     [InlineData(SoundLibrary.SleighBells)]
     [InlineData(SoundLibrary.Hooves)]
     [InlineData(SoundLibrary.Wind)]
+    [InlineData(SoundLibrary.BellsSilver)]
+    [InlineData(SoundLibrary.BellsBrass)]
+    [InlineData(SoundLibrary.BellsChimes)]
     public void Music_loops_without_a_seam(string name)
     {
         var s = Make(name).Samples;
@@ -101,6 +107,26 @@ public sealed class SoundLibraryTests
         for (int a = 0; a < tunes.Count; a++)
             for (int b = a + 1; b < tunes.Count; b++)
                 Assert.False(tunes[a].Samples.AsSpan().SequenceEqual(tunes[b].Samples), $"{tunes[a].Name} and {tunes[b].Name} are the same");
+    }
+
+    /// <summary>How often the wave crosses zero in a second: high for small bright bells, low for deep ones.</summary>
+    private static float Crossings(string name)
+    {
+        var clip = Make(name);
+        var s = clip.Samples;
+        int n = 0;
+        for (int i = 1; i < s.Length; i++) if (s[i - 1] < 0 != s[i] < 0) n++;
+        return n / clip.Length;
+    }
+
+    [Fact]
+    public void Each_set_of_harness_bells_rings_its_own_pitch_against_the_teams_own()
+    {
+        float own = Crossings(SoundLibrary.SleighBells);
+        Assert.True(Crossings(SoundLibrary.BellsSilver) > own * 1.2f, $"silver {Crossings(SoundLibrary.BellsSilver)} against {own}");
+        Assert.True(Crossings(SoundLibrary.BellsBrass) < own * 0.6f, $"brass {Crossings(SoundLibrary.BellsBrass)} against {own}");
+        Assert.True(Crossings(SoundLibrary.BellsChimes) < own * 0.8f, $"chimes {Crossings(SoundLibrary.BellsChimes)} against {own}");
+        Assert.NotEqual(Crossings(SoundLibrary.BellsBrass), Crossings(SoundLibrary.BellsChimes), 0);
     }
 
     [Fact]

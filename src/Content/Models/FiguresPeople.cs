@@ -64,16 +64,19 @@ public static class FiguresPeople
             face.Ellipsoid(new Vector3(0, 0.13f, 0.24f) * k, new Vector3(0.12f, 0.04f, 0.04f) * k, 3, 6, Fur);
         }
         else face.Ellipsoid(new Vector3(0, 0.3f, -0.04f) * k, new Vector3(0.26f, 0.18f, 0.25f) * k, 5, 8, hair);
+        // Santa's hat is a part of its own, white under his red, so the workshop's hats recolour it.
+        var crown = santa ? new MeshBuilder() : face;
         if (hat is { } h)
         {
             face.Cylinder(new Vector3(0, 0.34f, 0) * k, 0.27f * k, 0.1f * k, 10, Fur);
-            face.Transform = Matrix4x4.CreateRotationX(-0.45f) * Matrix4x4.CreateTranslation(new Vector3(0, 0.42f, 0) * k);
-            face.Cone(Vector3.Zero, 0.23f * k, 0.48f * k, 8, h);
-            face.Transform = Matrix4x4.Identity;
+            crown.Transform = Matrix4x4.CreateRotationX(-0.45f) * Matrix4x4.CreateTranslation(new Vector3(0, 0.42f, 0) * k);
+            crown.Cone(Vector3.Zero, 0.23f * k, 0.48f * k, 8, santa ? Color.White : h);
+            crown.Transform = Matrix4x4.Identity;
             face.Sphere(new Vector3(0, 0.82f, -0.22f) * k, 0.08f * k, 4, 6, Fur);
         }
         else face.Ellipsoid(new Vector3(0, 0.3f, -0.06f) * k, new Vector3(0.27f, 0.16f, 0.24f) * k, 5, 8, hair);
         var head = FiguresAnimals.Part(body, "Head", new Vector3(0, 0.8f, 0.02f) * k, face);
+        if (santa) Wardrobe(root, body, head, crown, hat ?? SantaRed, k);
 
         float shoulder = (santa ? 0.46f : 0.33f) * k;
         SceneObject Arm(string n, float x) => FiguresAnimals.Part(body, n, new Vector3(x * shoulder, 0.6f * k, 0.02f), new MeshBuilder()
@@ -95,5 +98,18 @@ public static class FiguresPeople
             p.Body = body; p.Head = head; p.ArmLeft = armL; p.ArmRight = armR; p.LegLeft = legL; p.LegRight = legR;
         });
         return root;
+    }
+
+    /// <summary>What the workshop dresses Santa in: his hat's crown under its tint, and a scarf round his neck, off until one is worn.</summary>
+    private static void Wardrobe(SceneObject root, SceneObject body, SceneObject head, MeshBuilder crown, Color ownHat, float k)
+    {
+        var hat = new SceneObject("SantaHat", head).AddComponent<MeshRenderer>(r => { r.Mesh = crown.Build(); r.Tint = ownHat; });
+        var wrap = new MeshBuilder()
+            .Cylinder(new Vector3(0, 0.66f, 0) * k, 0.33f * k, 0.15f * k, 12, Color.White)
+            .Box(new Vector3(0.24f, 0.5f, 0.4f) * k, new Vector3(0.14f, 0.34f, 0.06f) * k, Color.White, Quaternion.CreateFromYawPitchRoll(0.35f, 0.12f, 0.1f))
+            .Box(new Vector3(0.33f, 0.46f, 0.34f) * k, new Vector3(0.13f, 0.4f, 0.06f) * k, Color.White, Quaternion.CreateFromYawPitchRoll(0.6f, 0.1f, -0.08f));
+        var scarf = FiguresAnimals.Part(body, "SantaScarf", Vector3.Zero, wrap).GetComponent<MeshRenderer>()!;
+        scarf.Owner.SetActive(false);
+        root.AddComponent<SantaLooks>(l => { l.hatRenderer = hat; l.ownHat = ownHat; l.scarfRenderer = scarf; });
     }
 }

@@ -61,6 +61,20 @@ public static class FiguresSleighs
         return root;
     }
 
+    /// <summary>
+    /// The worn trail's emitter behind the sleigh's back, off until a trail is worn. Where it streams only in
+    /// flight, <paramref name="inFlightOnly"/> gives it a <see cref="FlightTrail"/>; elsewhere (the garage) it streams at once.
+    /// </summary>
+    public static ParticleEmitter Trail(SceneObject sleigh, bool inFlightOnly)
+    {
+        var o = new SceneObject("SleighTrail", sleigh).At(new Vector3(0, 0.9f, -1.45f));
+        var emitter = o.AddComponent<ParticleEmitter>(p => p.PlayOnAwake = !inFlightOnly);
+        if (inFlightOnly) o.AddComponent<FlightTrail>(f => f.emitter = emitter);
+        o.SetActive(false);
+        if (sleigh.GetComponent<SleighLooks>() is { } looks) looks.trail = emitter;
+        return emitter;
+    }
+
     /// <summary>Bulbs along the rims of the body and the back, warm and cold in turn; they glow as the town's windows do.</summary>
     private static MeshData FairyLights(float tall)
     {

@@ -87,6 +87,7 @@ public sealed class GameCompleteScene : ISceneContent
         var sleigh = FiguresSleighs.Sleigh(rt, chosen, "StageSleigh", stage);
         sleigh.Transform.LocalPosition = new Vector3(1.9f, 0, 2.2f);
         sleigh.Transform.LocalEulerAngles = new Vector3(0, 240, 0);
+        Shop.WorkshopCatalog.WornOn(stage, sleigh, santa);
         return santa;
     }
 

@@ -80,6 +80,8 @@ public static class GamePlayRecords
             }
         for (int s = 0; s < sleighs; s++) FiguresSleighs.Sleigh(rt, s, "GhostSleigh" + s, root);
         foreach (var r in root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) r.Tint = GhostTint;
+        // What is worn is tinted over by the ghost's own tint, so a painted ghost stays see-through.
+        foreach (var looks in root.GetComponentsInChildren<SleighLooks>(includeInactive: true)) { looks.ownPaint = Color.White; looks.veil = GhostTint; }
         return root;
     }
 }

@@ -70,6 +70,7 @@ public static class GamePlayRider
     {
         var santa = FiguresPeople.Santa(rt, "AnimatedSanta");
         Hands(santa);
+        WornLooks.Instance[rt]?.dress(santa);
         return santa;
     }
 

@@ -84,7 +84,7 @@ public sealed class GamePlayScene : ISceneContent
     private static Play Team(Runtime rt)
     {
         var santa = Santa(rt);
-        var team = GamePlayTeam.Build(rt, AnimalTag, RidingParentTag, SleighCount);
+        var team = GamePlayTeam.Build(rt, AnimalTag, RidingParentTag, SleighCount, santa);
         var (rig, camera) = CameraRig(rt, santa, team.Harness);
         return new Play(santa, team, rig, camera);
     }

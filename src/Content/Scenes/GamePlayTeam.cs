@@ -32,7 +32,8 @@ public static class GamePlayTeam
 
     public sealed record Parts(SceneObject Root, SceneObject Harness, List<SceneObject> Sleighs, SpeedSound Hooves);
 
-    public static Parts Build(Runtime rt, string animalTag, string ridingParentTag, int sleighCount)
+    /// <param name="santa">Santa on foot, dressed with the team in what the workshop has him wear.</param>
+    public static Parts Build(Runtime rt, string animalTag, string ridingParentTag, int sleighCount, SceneObject santa)
     {
         // Made first so its set-up runs before the harness components that read the shown animals.
         var handler = new SceneObject("AnimalsHandler", rt).AddComponent<AnimalsHandler>();
@@ -118,27 +119,26 @@ public static class GamePlayTeam
             }
             manager.insideCartObjects.Add(cart);
             trails.Add(new SleighParticles { leftParticle = Trail(sleigh, "TrailLeft", -0.62f), rightParticle = Trail(sleigh, "TrailRight", 0.62f) });
+            FiguresSleighs.Trail(sleigh, inFlightOnly: true);
             Hang(sleigh, harnessBody, steer.Transform, trails);
             sleighs.Add(sleigh);
         }
         root.AddComponent<TeamRighting>(r => { r.harness = harness; r.sleighs = sleighs; });
-        root.AddComponent<WornLooks>(w =>
-        {
-            w.items.AddRange(Shop.WorkshopCatalog.Items);
-            w.sleighs.AddRange(sleighs.Select(s => s.GetComponent<SleighLooks>()!));
-        });
-        return new Parts(root, harness, sleighs, Sounds(rt, root, harness.Transform));
+        var (hooves, bells) = Sounds(rt, root, harness.Transform);
+        Shop.WorkshopCatalog.WornOn(root, [.. sleighs, santa, bells.Owner]);
+        return new Parts(root, harness, sleighs, hooves);
     }
 
     /// <summary>Bells that jingle faster and louder as the team speeds up, and hooves at the team's pace; both fall silent when it stands.</summary>
-    private static SpeedSound Sounds(Runtime rt, SceneObject root, Transform harness)
+    private static (SpeedSound Hooves, HarnessBells Bells) Sounds(Runtime rt, SceneObject root, Transform harness)
     {
         var sounds = new SceneObject("TeamSounds", root);
-        SceneSounds.FollowingSpeed(rt, "SleighBells", sounds, harness, SoundLibrary.SleighBells, quietBelow: 0.4f, loudAt: 10,
+        var bells = SceneSounds.FollowingSpeed(rt, "SleighBells", sounds, harness, SoundLibrary.SleighBells, quietBelow: 0.4f, loudAt: 10,
             volume: (0.08f, 0.4f), pitch: (0.85f, 1.25f));
+        var worn = bells.Owner.AddComponent<HarnessBells>(b => { b.loop = bells; b.ownClip = SoundLibrary.SleighBells; });
         // the clip is written at two strides a second: a walk slows it, a run doubles it
-        return SceneSounds.FollowingSpeed(rt, "Hooves", sounds, harness, SoundLibrary.Hooves, quietBelow: 0.4f, loudAt: 10,
-            volume: (0.12f, 0.45f), pitch: (0.7f, 1.5f));
+        return (SceneSounds.FollowingSpeed(rt, "Hooves", sounds, harness, SoundLibrary.Hooves, quietBelow: 0.4f, loudAt: 10,
+            volume: (0.12f, 0.45f), pitch: (0.7f, 1.5f)), worn);
     }
 
     /// <summary>An animal in harness: its gears and input, a body moved by the harness, no gait of its own that wanders off.</summary>

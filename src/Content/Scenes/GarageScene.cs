@@ -30,7 +30,8 @@ public sealed class GarageScene : ISceneContent
     public const int RoyalSleigh = 2;
 
     // The team stands on the stage as in game play, shifted so the longest team with its sleigh is centred.
-    private const float FirstRowZ = -0.1f, RowSpacing = 2.5f, SleighZ = -3.6f;
+    private const float FirstRowZ = -0.1f, RowSpacing = 2.5f;
+    public const float SleighZ = -3.6f;
 
     public string SceneName => PrefsConstants.GARAGE_SCENE_NAME;
 

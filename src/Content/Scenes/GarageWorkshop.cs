@@ -1,6 +1,8 @@
 using System.Numerics;
 using Sleighbound.Content.Ui;
 using Sleighbound.Content.Shop;
+using Sleighbound.Content.Models;
+using Sleighbound.Engine.Audio;
 using Sleighbound.Engine.Core;
 using Sleighbound.Engine.Ui;
 using Sleighbound.Packages.Localization;
@@ -21,8 +23,11 @@ public static class GarageWorkshop
             w.manager = manager;
             w.coinsText = manager.totalCoinsText;
             foreach (var s in manager.sleighWithProperties)
-                if (s.sleighModel?.GetComponent<SleighLooks>() is { } looks) w.sleighs.Add(looks);
+                if (s.sleighModel is { } sleigh) Dressed(rt, w, sleigh);
         });
+        workshop.bellsPreview = workshop.Owner.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
+        workshop.cam = manager.cam?.Transform;
+        workshop.view = View(rt);
 
         var tabButton = UiFactory.Button("WorkshopButton", canvas, new Term("Workshop/Tab"), UiFactory.BottomLeft, new Vector2(220, 115), new Vector2(380, 120), Palette.Gold, "star", 40);
         tabButton.OnClick.Add(workshop.openWorkshop);
@@ -55,6 +60,8 @@ public static class GarageWorkshop
         action.FocusDefault = true;
         workshop.actionLabel = UiFactory.Text("WorkshopActionLabel", action.Owner, "", UiFactory.Center, new Vector2(40, 0), new Vector2(240, 120), 50, Color.White, bold: true);
 
+        SlotChips(tab, workshop);
+
         var buy = DialogCard.Build(rt, "WorkshopBuyDialog", "Workshop/BuyTitle", "Workshop/BuyLine", Palette.Green, "coins", parent: canvas);
         buy.Answers(new("WorkshopBuyYesButton", "Workshop/Buy", workshop.confirmPurchase, "coins"), new("WorkshopBuyNoButton", "Common/No", workshop.cancelPurchase));
         workshop.buyDialog = buy.Root;
@@ -66,6 +73,45 @@ public static class GarageWorkshop
         workshop.refusalTitle = Unlocalized(refusal.Panel, "WorkshopRefusalDialogTitle");
         workshop.refusalLine = Unlocalized(refusal.Panel, "WorkshopRefusalDialogLine");
         foreach (var o in new[] { tab, buy.Root, refusal.Root }) o.SetActive(false);
+    }
+
+    /// <summary>A row of chips over the bar, one per slot, so twenty items are a jump away rather than twenty presses.</summary>
+    private static void SlotChips(SceneObject tab, Workshop workshop)
+    {
+        var slots = Enum.GetValues<WorkshopSlot>();
+        const float width = 190, gap = 14;
+        float left = -(slots.Length - 1) * (width + gap) / 2;
+        workshop.chipColor = Palette.Navy;
+        workshop.shownChipColor = Palette.Red;
+        for (int k = 0; k < slots.Length; k++)
+        {
+            var slot = slots[k];
+            var chip = UiFactory.Button($"WorkshopSlot{slot}Button", tab, new Term($"Workshop/Slot{slot}"), UiFactory.Bottom,
+                new Vector2(left + k * (width + gap), 315), new Vector2(width, 72), Palette.Navy, fontSize: 34);
+            chip.OnClick.Add($"Workshop.showSlot({slot})", () => workshop.showSlot(slot));
+            workshop.slotChips.Add((slot, chip.Owner.GetComponent<UiImage>()!));
+        }
+    }
+
+    /// <summary>From the front and above the sleigh's right side: Santa's hat and scarf, the paint and the trail in one view.</summary>
+    private static Transform View(Runtime rt)
+    {
+        var target = new Vector3(0, 1.7f, GarageScene.SleighZ + 0.1f);
+        var view = new SceneObject("WorkshopView", rt).At(target + new Vector3(5.6f, 1.8f, 0.7f));
+        view.Transform.LookAt(target);
+        return view.Transform;
+    }
+
+    /// <summary>A garage sleigh that tries things on: its paint and lights, a trail that streams at once, and Santa in the driver's seat.</summary>
+    private static void Dressed(Runtime rt, Workshop workshop, SceneObject sleigh)
+    {
+        FiguresSleighs.Trail(sleigh, inFlightOnly: false);
+        workshop.wearers.Add(sleigh.GetComponent<SleighLooks>()!);
+        var seat = new SceneObject("WorkshopSantaSeat", sleigh).At(new Vector3(0, 0.62f, 0.3f));
+        var santa = FiguresPeople.Santa(rt, "WorkshopSanta", seat);
+        santa.GetComponent<Engine.Animation.AnimatorController>()!.SetBool("Sit", true);
+        workshop.wearers.Add(santa.GetComponent<SantaLooks>()!);
+        workshop.seatedSantas.Add(seat);
     }
 
     // The card's line says what the workshop formats into it: its term must not write over that.

@@ -189,5 +189,6 @@ public sealed partial class LevelSelectionScene : ISceneContent
         var sleigh = FiguresSleighs.Sleigh(rt, chosen, "BackdropSleigh");
         sleigh.Transform.Position = new Vector3(-3.5f, 0, 4);
         sleigh.Transform.EulerAngles = new Vector3(0, 120, 0);
+        Shop.WorkshopCatalog.WornOn(stage, sleigh);
     }
 }

@@ -82,5 +82,6 @@ public static class MainMenuBackdrop
         var seat = new SceneObject("MenuSantaSeat", sleigh).At(new Vector3(0, 0.62f, 0.3f));
         var santa = FiguresPeople.Santa(rt, "MenuSanta", seat);
         santa.GetComponent<AnimatorController>()!.SetBool("Sit", true);
+        Shop.WorkshopCatalog.WornOn(team, sleigh, santa);
     }
 }

@@ -6,7 +6,7 @@ namespace Sleighbound.Content.Sounds;
 /// <summary>
 /// The game's sounds by name, all synthesized by our own code (<see cref="Synth"/>) on first use: the
 /// effects (<see cref="EffectSounds"/>), the tunes (<see cref="MusicTracks"/>) and the ride's loops
-/// (<see cref="LoopSounds"/>).
+/// (<see cref="LoopSounds"/>) with the workshop's harness bells (<see cref="HarnessBellSounds"/>).
 /// </summary>
 public static class SoundLibrary
 {
@@ -38,6 +38,9 @@ public static class SoundLibrary
     public const string SleighBells = "sleigh-bells";
     public const string Hooves = "hooves";
     public const string Wind = "wind";
+    public const string BellsSilver = "bells-silver";
+    public const string BellsBrass = "bells-brass";
+    public const string BellsChimes = "bells-chimes";
 
     public const int SampleRate = 22050;
 
@@ -74,6 +77,9 @@ public static class SoundLibrary
         [SleighBells] = LoopSounds.SleighBells,
         [Hooves] = LoopSounds.Hooves,
         [Wind] = LoopSounds.Wind,
+        [BellsSilver] = HarnessBellSounds.Silver,
+        [BellsBrass] = HarnessBellSounds.Brass,
+        [BellsChimes] = HarnessBellSounds.Chimes,
     };
 
     // A clip depends on its name alone, so one made is shared by every run of the game in the process:

@@ -27,17 +27,27 @@ internal sealed class ParticleRenderer
     /// <summary>Beyond this distance from the eye an emitter's sparks are not drawn (the fog has them).</summary>
     public const float DrawReach = 160f;
 
-    /// <summary>Moves every emitter's sparks on; without <paramref name="decor"/>, the scenery's flourishes have none.</summary>
+    /// <summary>
+    /// Moves every emitter's sparks on; without <paramref name="decor"/>, the scenery's flourishes have none.
+    /// <paramref name="emitters"/> are the active ones: an emitter switched off since emits no more, and its
+    /// sparks live out their lives rather than hang where they were.
+    /// </summary>
     public void Update(IReadOnlyList<ParticleEmitter> emitters, float dt, bool decor = true)
     {
         foreach (var e in states.Keys.Where(e => e.IsDestroyed || !decor && e.Decor).ToList()) states.Remove(e);
         foreach (var e in emitters)
+            if ((decor || !e.Decor) && !states.ContainsKey(e)) states[e] = new State();
+        List<ParticleEmitter>? spent = null;
+        foreach (var (e, s) in states)
         {
-            if (!decor && e.Decor) continue;
-            if (!states.TryGetValue(e, out var s)) states[e] = s = new State();
             Step(e, s, dt);
+            if (s.Sparks.Count == 0 && !e.IsActiveAndEnabled) (spent ??= new()).Add(e);
         }
+        if (spent != null) foreach (var e in spent) states.Remove(e);
     }
+
+    /// <summary>How many sparks of <paramref name="e"/> are alive.</summary>
+    internal int SparksOf(ParticleEmitter e) => states.TryGetValue(e, out var s) ? s.Sparks.Count : 0;
 
     private void Step(ParticleEmitter e, State s, float dt)
     {

@@ -1,3 +1,5 @@
+using Sleighbound.Content.Shop;
+using Sleighbound.Content.Sounds;
 using Sleighbound.Content.Levels;
 using Sleighbound.Content.Scenes;
 using Sleighbound.Engine.Animation;
@@ -263,6 +265,15 @@ public class ContentCheckTests
             new("paint,odd", WorkshopSlot.Paint, "Workshop/PaintPine", 100, white),
             new("paint.cheap", WorkshopSlot.Paint, "Workshop/PaintPlum", -5, white),
             new("lights.nameless", WorkshopSlot.Lights, "Workshop/NoSuchTerm", 100, white with { A = 0.5f }),
+            new("bells.mute", WorkshopSlot.Bells, "Workshop/BellsSilver", 100, white) { sound = "no-such-clip" },
+            new("bells.own", WorkshopSlot.Bells, "Workshop/BellsBrass", 100, white) { sound = SoundLibrary.SleighBells },
+            new("bells.one", WorkshopSlot.Bells, "Workshop/BellsChimes", 100, white) { sound = SoundLibrary.BellsChimes },
+            new("bells.two", WorkshopSlot.Bells, "Workshop/BellsChimes", 100, white) { sound = SoundLibrary.BellsChimes },
+            new("hat.ringing", WorkshopSlot.Hat, "Workshop/HatGold", 100, white) { sound = SoundLibrary.BellsBrass },
+            new("trail.none", WorkshopSlot.Trail, "Workshop/TrailSnow", 100, white),
+            new("trail.empty", WorkshopSlot.Trail, "Workshop/TrailSnow", 100, white) { trail = WorkshopCatalog.SnowTrail with { rate = 0 } },
+            new("trail.dropped", WorkshopSlot.Trail, "Workshop/TrailSnow", 100, white) { trail = WorkshopCatalog.SnowTrail with { lowShare = 0 } },
+            new("paint.streaming", WorkshopSlot.Paint, "Workshop/PaintPine", 100, white) { trail = WorkshopCatalog.RibbonTrail },
         };
         var problems = ContentChecks.Workshop(new GameWorld().Runtime, table).ToList();
         Assert.Contains("Workshop: paint.gold is listed 2 times", problems);
@@ -270,6 +281,16 @@ public class ContentCheckTests
         Assert.Contains("Workshop: paint.cheap is priced -5; everything sold costs coins", problems);
         Assert.Contains("Workshop: lights.nameless has a see-through colour", problems);
         Assert.Contains("Workshop: lights.nameless's name \"Workshop/NoSuchTerm\" is missing in en-US", problems);
+        Assert.Contains("Workshop: bells.mute rings \"no-such-clip\", which is no sound of the game", problems);
+        Assert.Contains("Workshop: bells.own rings the team's own bells", problems);
+        Assert.Contains("Workshop: bells.one and bells.two ring the same " + SoundLibrary.BellsChimes, problems);
+        Assert.Contains("Workshop: hat.ringing has a sound but is no set of bells", problems);
+        Assert.Contains("Workshop: trail.none is a trail with no look", problems);
+        Assert.Contains("Workshop: trail.empty is a trail that never shows", problems);
+        Assert.Contains("Workshop: trail.dropped keeps 0 of its sparks at low effects", problems);
+        Assert.Contains("Workshop: paint.streaming has a trail look but is no trail", problems);
+        Assert.Contains("Workshop: nothing is sold for the Scarf slot", problems);
+        Assert.DoesNotContain(problems, p => p.Contains("Hat slot") || p.Contains("Trail slot") || p.Contains("bells.one rings") || p.Contains("trail.empty keeps"));
         Assert.DoesNotContain(problems, p => p.Contains("paints;"));
         Assert.Single(ContentChecks.Workshop(new GameWorld().Runtime, table.Where(i => i.id != "paint.gold").ToList()), p => p == "Workshop: no paint.gold");
     }

@@ -67,7 +67,8 @@ public class GarageSceneTests
         Assert.Equal(buttons.Count, buttons.Select(b => b.Owner.Name).Distinct().Count());
         Assert.All(buttons, b => Assert.Single(b.OnClick.Descriptions));
         Assert.Equal(["BackButton", "NextButton", "PreviousButton", "SelectButton", "WorkshopActionButton", "WorkshopButton", "WorkshopBuyNoButton",
-            "WorkshopBuyYesButton", "WorkshopCloseButton", "WorkshopNextButton", "WorkshopPreviousButton", "WorkshopRefusalOkButton"],
+            "WorkshopBuyYesButton", "WorkshopCloseButton", "WorkshopNextButton", "WorkshopPreviousButton", "WorkshopRefusalOkButton",
+            "WorkshopSlotBellsButton", "WorkshopSlotHatButton", "WorkshopSlotLightsButton", "WorkshopSlotPaintButton", "WorkshopSlotScarfButton", "WorkshopSlotTrailButton"],
             buttons.Select(b => b.Owner.Name).Order(StringComparer.Ordinal));
     }
 
@@ -131,9 +132,9 @@ public class GarageSceneTests
         Click(world, "SelectButton");
         Click(world, "NextButton");
         AssertTranslated(world, localization, language, 4);
-        // The workshop's title; its item, price and action are formatted from the tables as they change.
+        // The workshop's title and its six slot chips; its item, price and action are formatted from the tables as they change.
         Click(world, "WorkshopButton");
-        AssertTranslated(world, localization, language, 1);
+        AssertTranslated(world, localization, language, 7);
         Assert.Equal(Capitalised(localization.Translate("Workshop/PaintFrost")!), world.Runtime.Find("WorkshopItemName")!.GetComponent<UiText>()!.Text);
         Assert.Equal(localization.Translate("Workshop/Buy"), world.Runtime.Find("WorkshopActionLabel")!.GetComponent<UiText>()!.Text);
     }

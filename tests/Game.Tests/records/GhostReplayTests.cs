@@ -17,7 +17,7 @@ public class GhostReplayTests
     private const float Frame = GameWorld.Frame;
 
     /// <summary>The six deer win the first delivery with the guide; the ghost of that run is on the shelf.</summary>
-    private static (GameWorld World, GhostRun Run) Recorded()
+    internal static (GameWorld World, GhostRun Run) Recorded()
     {
         var world = new GameWorld();
         var (exit, output) = world.RunScriptLines(LevelScripts.For(0, 0, LevelScripts.Fastest));

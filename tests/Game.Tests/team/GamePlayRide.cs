@@ -5,10 +5,12 @@ namespace Sleighbound.Game.Tests.team;
 /// <summary>The real game-play scene of a mode with Santa on the sleigh: the objective read, the mount button pressed.</summary>
 public static class GamePlayRide
 {
-    public static GameWorld Mounted(int mode, float afterwards = 0.5f, AnimalType kind = AnimalType.Horse, int count = 2)
+    public static GameWorld Mounted(int mode, float afterwards = 0.5f, AnimalType kind = AnimalType.Horse, int count = 2,
+        Action<Engine.Prefs.InMemoryPreferenceStore>? prefs = null)
     {
         var world = new GameWorld(p =>
         {
+            prefs?.Invoke(p);
             p.SetInt("SelectedMode", mode);
             p.SetInt("SelectedAnimalType", (int)kind);
             p.SetInt("SelectedAnimalCount", count);

@@ -10,7 +10,8 @@ public class WorkshopLedgerTests
     private static readonly WorkshopItem Frost = new("paint.frost", WorkshopSlot.Paint, "Workshop/PaintFrost", 1500, Any);
     private static readonly WorkshopItem Gold = new("paint.gold", WorkshopSlot.Paint, "Workshop/PaintGold", 25000, Any);
     private static readonly WorkshopItem Fairy = new("lights.fairy", WorkshopSlot.Lights, "Workshop/LightsFairy", 3000, Any);
-    private static readonly WorkshopItem[] Table = [Frost, Gold, Fairy];
+    private static readonly WorkshopItem GoldHat = new("hat.gold", WorkshopSlot.Hat, "Workshop/HatGold", 6000, Any);
+    private static readonly WorkshopItem[] Table = [Frost, Gold, Fairy, GoldHat];
 
     private static (WorkshopLedger Ledger, List<string> Errors) Open(IPreferenceStore prefs, IEnumerable<WorkshopItem>? table = null)
     {
@@ -24,11 +25,14 @@ public class WorkshopLedgerTests
     [InlineData("paint.frost", "paint.gold", "'paint.gold' worn in WornPaint but not owned")]
     [InlineData("paint.frost", "lights.fairy", "'lights.fairy' worn in WornPaint but not owned")]
     [InlineData("paint.frost,\u0007bell", "", "unknown item '\\u0007bell'")]
-    public void TamperedStoredValuesAreIgnoredWithOneErrorLine(string owned, string wornPaint, string said)
+    // an owned hat worn as a trail, and a scarf worn that the table does not sell
+    [InlineData("paint.frost,hat.gold", "hat.gold", "'hat.gold' worn in WornTrail but not owned", "WornTrail")]
+    [InlineData("paint.frost", "scarf.tartan", "'scarf.tartan' worn in WornScarf but not owned", "WornScarf")]
+    public void TamperedStoredValuesAreIgnoredWithOneErrorLine(string owned, string wornPaint, string said, string wornKey = "WornPaint")
     {
         var prefs = new InMemoryPreferenceStore();
         prefs.SetString("WorkshopOwned", owned);
-        if (wornPaint.Length > 0) prefs.SetString("WornPaint", wornPaint);
+        if (wornPaint.Length > 0) prefs.SetString(wornKey, wornPaint);
 
         var (ledger, errors) = Open(prefs);
 
@@ -38,6 +42,7 @@ public class WorkshopLedgerTests
         Assert.True(ledger.Owns(Frost));
         Assert.False(ledger.Owns(Gold));
         Assert.Null(ledger.Worn(WorkshopSlot.Paint));
+        Assert.Null(ledger.Worn(Enum.Parse<WorkshopSlot>(wornKey["Worn".Length..])));
         // Only the game writes the store; reading it changes nothing.
         Assert.Equal(owned, prefs.GetString("WorkshopOwned"));
     }

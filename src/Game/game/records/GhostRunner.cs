@@ -3,7 +3,8 @@ using Sleighbound.Engine.Core;
 
 /// <summary>
 /// The ghost of the best run: when the level starts, a see-through copy of the team that ran it (its own
-/// kind, number and sleigh, whatever the player drives now) follows the recorded poses by the level clock.
+/// kind, number and sleigh, whatever the player drives now, in the workshop's looks worn now) follows the
+/// recorded poses by the level clock.
 /// It has no body and no collider, so it never touches anything. The "ShowGhosts" setting, which the settings and the
 /// pause screen's ghost button change, shows or hides it.
 /// </summary>
@@ -33,6 +34,8 @@ public sealed class GhostRunner : Component
         if (run == null) return;
         ghost = Runtime.Instantiate(ghostTemplate);
         ghost.Name = "Ghost";
+        // The ghost wears what is worn now: it stands for the player's own best, in the player's own looks.
+        WornLooks.Instance[Runtime]?.dress(ghost);
         harness = ghost.FindChild("GhostHarness")?.Transform;
         string kind = run.animalType == AnimalType.Deer ? "Deer" : "Horse";
         foreach (var animal in harness?.Owner.Children ?? [])

@@ -7,12 +7,20 @@ using Velcast;
 /// <summary>
 /// The garage's third tab, beside team and sleigh: the player browses the workshop's items, each shown at
 /// once on the garage's sleighs, and buys one through the dialog card or wears one already owned. Leaving
-/// the tab puts back what is worn. Buying never touches progress: only "TotalCoins" and what is owned.
+/// the tab puts back what is worn. Santa takes his seat while the tab is open, to try on hats and scarves,
+/// and a set of bells rings once when it comes on show. Buying never touches progress: only "TotalCoins" and
+/// what is owned.
 /// </summary>
 public sealed class Workshop : Component
 {
     public List<WorkshopItem> items = new();
-    public List<SleighLooks> sleighs = new();
+    public List<IWearsLooks> wearers = new();
+    /// <summary>Santa in each sleigh's seat: shown while the tab is open.</summary>
+    public List<SceneObject> seatedSantas = new();
+    public Sleighbound.Engine.Audio.AudioSource? bellsPreview;
+    /// <summary>The garage's camera, and where it looks from while the tab is open: close enough to see Santa's hat.</summary>
+    public Transform? cam;
+    public Transform? view;
     public AnimalManager? manager;
     public SceneObject? panel;
     /// <summary>The garage's own pieces that make way while the tab is open.</summary>
@@ -21,6 +29,10 @@ public sealed class Workshop : Component
     public UiText? itemPriceText;
     public UiText? actionLabel;
     public UiText? coinsText;
+    /// <summary>One chip per slot that jumps to its first item; the chip of the slot on show is lit.</summary>
+    public List<(WorkshopSlot Slot, UiImage Chip)> slotChips = new();
+    public Color chipColor = Color.White;
+    public Color shownChipColor = Color.White;
     public SceneObject? buyDialog;
     public UiText? buyLine;
     public SceneObject? refusalDialog;
@@ -30,6 +42,7 @@ public sealed class Workshop : Component
     private WorkshopLedger? ledger;
     private int shownIndex;
     private bool open;
+    private (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation) browsingView;
 
     public WorkshopItem? shownItem => ledger == null ? null : items.ElementAtOrDefault(shownIndex);
 
@@ -39,6 +52,7 @@ public sealed class Workshop : Component
         panel?.SetActive(false);
         buyDialog?.SetActive(false);
         refusalDialog?.SetActive(false);
+        foreach (var santa in seatedSantas) santa.SetActive(false);
         wearWorn();
     }
 
@@ -53,7 +67,14 @@ public sealed class Workshop : Component
         open = true;
         foreach (var o in hiddenWhileOpen) o.SetActive(false);
         panel?.SetActive(true);
+        foreach (var santa in seatedSantas) santa.SetActive(true);
+        if (cam != null && view != null)
+        {
+            browsingView = (cam.Position, cam.Rotation);
+            (cam.Position, cam.Rotation) = (view.Position, view.Rotation);
+        }
         show();
+        ring();
     }
 
     public void closeWorkshop()
@@ -62,8 +83,22 @@ public sealed class Workshop : Component
         if (!open) return;
         open = false;
         panel?.SetActive(false);
+        foreach (var santa in seatedSantas) santa.SetActive(false);
         foreach (var o in hiddenWhileOpen) o.SetActive(true);
+        if (cam != null && view != null) (cam.Position, cam.Rotation) = browsingView;
+        ring();
         wearWorn();
+    }
+
+    /// <summary>Bound to each slot's chip: the slot's first item comes on show.</summary>
+    public void showSlot(WorkshopSlot slot)
+    {
+        int first = items.FindIndex(i => i.slot == slot);
+        SoundManager.Instance[Runtime]?.playButtonClickSound();
+        if (first < 0 || !open) return;
+        shownIndex = first;
+        show();
+        ring();
     }
 
     public void nextItem() => browse(+1);
@@ -138,6 +173,7 @@ public sealed class Workshop : Component
         if (items.Count == 0) return;
         shownIndex = (shownIndex + step + items.Count) % items.Count;
         show();
+        ring();
     }
 
     private void show()
@@ -145,19 +181,30 @@ public sealed class Workshop : Component
         if (ledger == null || shownItem is not { } item) return;
         wearWorn();
         // The preview: the item on show in its slot, over what is worn in the others.
-        foreach (var s in sleighs) s.wear(item.slot, item);
+        foreach (var w in wearers) w.wear(item.slot, item);
         if (itemNameText != null) itemNameText.Text = Capital(Term(item.nameTerm));
         bool owned = ledger.Owns(item), worn = ledger.Worn(item.slot) == item;
         if (itemPriceText != null)
             itemPriceText.Text = worn ? Term("Workshop/Worn") : owned ? Term("Workshop/Owned") : item.price.ToString(CultureInfo.InvariantCulture);
         if (actionLabel != null) actionLabel.Text = Term(worn ? "Workshop/TakeOff" : owned ? "Workshop/Wear" : "Workshop/Buy");
         if (coinsText != null) coinsText.Text = Prefs.GetInt(PrefsConstants.TOTAL_COINS).ToString(CultureInfo.InvariantCulture);
+        foreach (var (slot, chip) in slotChips) chip.Color = slot == item.slot ? shownChipColor : chipColor;
     }
 
     private void wearWorn()
     {
         if (ledger == null) return;
-        foreach (var s in sleighs) s.wearAll(ledger);
+        foreach (var w in wearers) w.wearAll(ledger);
+    }
+
+    // Bells are heard, not seen: a set on show rings through once, and stops when another item comes on show.
+    private void ring()
+    {
+        if (bellsPreview == null) return;
+        bellsPreview.Stop();
+        if (!open || shownItem is not { slot: WorkshopSlot.Bells, sound.Length: > 0 } bells) return;
+        bellsPreview.Clip = Runtime.Clips.Find(bells.sound);
+        bellsPreview.Play();
     }
 
     private void ask(WorkshopItem item)
