@@ -284,7 +284,27 @@ public static class PlayerGuide
             float slope = mover.Transform.Forward.Y;
             Hold(Key.U, want > slope + 0.02f);
             Hold(Key.J, want < slope - 0.02f);
-            Hold(Key.R, Flat(t - p).Length() > 40 && MathF.Abs(err) < 15);
+            bool race = Flat(t - p).Length() > 40 && MathF.Abs(err) < 15;
+            if (RaceForTheGap(target, Vector3.Distance(t, p), err, dt) is { } timed) race = timed;
+            Hold(Key.R, race);
+        }
+
+        /// <summary>
+        /// Before a ring that something shuts on a rhythm, as a player who watches it would: race when gliding would
+        /// come to it shut and racing would meet the gap, glide otherwise. Null far off or off the line.
+        /// </summary>
+        private bool? RaceForTheGap(SceneObject target, float distance, float err, float dt)
+        {
+            if (distance > 45 || MathF.Abs(err) > 25 || dt <= 0 || SleighAirController.Instance[rt] is not { } flight) return null;
+            var guard = rt.FindComponents<RingGuard>().FirstOrDefault(g => g.ring == target);
+            if (guard == null) return null;
+            float glide = flight.glideStep / dt, fast = glide + flight.positionChangingFactor / dt;
+            bool Open(float speed)
+            {
+                float at = distance / speed;
+                return !guard.shutIn(at - 0.3f) && !guard.shutIn(at) && !guard.shutIn(at + 0.3f);
+            }
+            return !Open(glide) && Open(fast);
         }
 
         /// <summary>How far outside the circle the sleigh glides round while it turns that way the target lies (negative inside).</summary>

@@ -71,10 +71,9 @@ public static class FlyingLevels
         ("Sky_OverStalls", new Vector3(-14, 16, 13), 0),
         // Down the east side: the mill, the park, the water tower the other way round.
         ("Sky_EastRunMillRoad", new Vector3(40, 7.5f, 38), 0),
-        ("Sky_EastRunMillWest", new Vector3(41, 12, 66), 0),
-        ("Sky_EastRunMillNorthWest", new Vector3(47, 13, 81), 0),
-        ("Sky_EastRunMillNorth", new Vector3(62, 14, 87), 0),
-        ("Sky_EastRunMillNorthEast", new Vector3(77, 15, 81), 0),
+        ("Sky_EastRunMillWest", new Vector3(34, 17, 63), 0),
+        // Through the sails over the mill's cap, where they sweep past the top of their turn.
+        ("Sky_EastRunMillSails", new Vector3(58.4f, 23.8f, 66), 0),
         ("Sky_EastRunMillEast", new Vector3(83, 16, 66), 0),
         ("Sky_EastRunEdgeNorth", new Vector3(80, 16.5f, 20), 0),
         ("Sky_EastRunEdgeSouth", new Vector3(80, 17, -40), 0),
@@ -89,9 +88,8 @@ public static class FlyingLevels
         ("Sky_EveWaterTowerEast", new Vector3(80, 12, -100), 0),
         ("Sky_EveWaterTowerNorthEast", new Vector3(74, 13, -86), 0),
         ("Sky_EveEastEdge", new Vector3(78, 14, -20), 0),
-        ("Sky_EveMillEast", new Vector3(83, 15, 66), 0),
-        ("Sky_EveMillNorthEast", new Vector3(77, 15.5f, 81), 0),
-        ("Sky_EveMillNorth", new Vector3(62, 16, 87), 0),
+        ("Sky_EveMillEast", new Vector3(84, 20, 62), 0),
+        ("Sky_EveMillSails", new Vector3(58.4f, 23.8f, 66), 0),
         ("Sky_EveFieldsNorth", new Vector3(20, 18, 86), 0),
         ("Sky_EveSpireNorth", new Vector3(-24, 19, 87.5f), 0),
         ("Sky_EveSpireNorthWest", new Vector3(-38, 20, 81.5f), 0),
@@ -221,11 +219,11 @@ public static class FlyingLevels
     new()
         {
             Name = "FlyingLevel7",
-            Adds = "The spire loop, then a chimney run where an updraft pushes the sleigh up.",
+            Adds = "Fireworks that shut a ring for a while after a climbing rocket warns of them, the spire loop, then a chimney run where an updraft pushes the sleigh up.",
             TeamStart = new(-88, 0, 89),
-            Time = 71,
+            Time = 72,
             ObjectiveTerm = "Objective/Flying7",
-            ObjectiveText = "Over the market square, round the spire and past the clock tower, then drop gifts into two chimneys on Market Street, where warm air lifts you, and throw one over the stalls.",
+            ObjectiveText = "Over the market square through the fireworks' ring (a rocket climbs, then the burst shuts it for a while), round the spire and past the clock tower, then drop gifts into two chimneys on Market Street, where warm air lifts you, and throw one over the stalls.",
             CompletionTerm = "Complete/Flying7",
             Hour = Hour.Night,
             Steps =
@@ -233,53 +231,59 @@ public static class FlyingLevels
                 new Checkpoints(
                     "Sky_ChurchLaneCrossing", "Sky_SquareNorthEast", "Sky_SpireLoopSouthEast",
                     "Sky_SpireLoopEast", "Sky_SpireLoopNorthEast", "Sky_SpireLoopNorth", "Sky_SpireLoopNorthWest",
-                    "Sky_SpireLoopWest", "Sky_ChurchLaneNorth", "Sky_ChurchLaneTower"),
-                new ChimneyRun("House_MarketStreetPlum", "House_MarketStreetGreen") { Hint = "Hint/Flying7" },
+                    "Sky_SpireLoopWest", "Sky_ChurchLaneNorth", "Sky_ChurchLaneTower") { Hint = "Hint/Flying7" },
+                new ChimneyRun("House_MarketStreetPlum", "House_MarketStreetGreen"),
                 new ThrowAt("Sky_OverStalls"),
             ],
-            Obstacles = [new UpdraftOver("House_MarketStreetGreen") { FromStep = 1 }],
+            Obstacles =
+            [
+                new UpdraftOver("House_MarketStreetGreen") { FromStep = 1 },
+                new FireworksOver("Sky_SquareNorthEast") { FromStep = 0 },
+            ],
             Enable = ["FestivalLights"],
         },
         new()
         {
             Name = "FlyingLevel8",
             TeamHelps = TeamHelp.Fast,
-            Adds = "The long east run, a floating bonus gift off the line, and a chimney run on Mill Road.",
+            Adds = "The mill's sails as a moving gate over its cap, the long east run, a floating bonus gift off the line, and a chimney run on Mill Road.",
             TeamStart = new(40, 6, 0),
-            Time = 86,
+            Time = 85,
             ObjectiveTerm = "Objective/Flying8",
-            ObjectiveText = "Round the mill, south past the park and round the water tower (a floating gift by the east edge takes seconds off), then two chimneys on Mill Road and a throw over South Row.",
+            ObjectiveText = "Through the mill's turning sails over its cap (a sail crossing the ring shuts it: time the gap), south past the park and round the water tower (a floating gift by the east edge takes seconds off), then two chimneys on Mill Road and a throw over South Row.",
             CompletionTerm = "Complete/Flying8",
             Hour = Hour.Dusk,
             Steps =
             [
                 new Checkpoints(
-                    "Sky_EastRunMillRoad", "Sky_EastRunMillWest", "Sky_EastRunMillNorthWest", "Sky_EastRunMillNorth",
-                    "Sky_EastRunMillNorthEast", "Sky_EastRunMillEast", "Sky_EastRunEdgeNorth",
+                    "Sky_EastRunMillRoad", "Sky_EastRunMillWest", "Sky_EastRunMillSails", "Sky_EastRunMillEast", "Sky_EastRunEdgeNorth",
                     "Sky_EastRunEdgeSouth", "Sky_EastRunWaterTowerEast", "Sky_EastRunWaterTowerSouthEast",
                     "Sky_EastRunWaterTowerSouth", "Sky_EastRunWaterTowerSouthWest", "Sky_EastRunWaterTowerWest") { Hint = "Hint/Flying8" },
                 new ChimneyRun("House_MillRoadOchre", "House_MillRoadCream"),
                 new ThrowAt("Sky_OverMillRoadSouthRow"),
             ],
-            Obstacles = [new BonusGifts(5, "Sky_BonusEastEdge") { FromStep = 0 }],
+            Obstacles =
+            [
+                new BonusGifts(5, "Sky_BonusEastEdge") { FromStep = 0 },
+                new MillSails("Sky_EastRunMillSails") { FromStep = 0 },
+            ],
         },
         new()
         {
             Name = "FlyingLevel9",
             TeamHelps = TeamHelp.Fast,
-            Adds = "Christmas Eve: the whole town's loop with floating bonus gifts and an updraft by North Row.",
+            Adds = "Christmas Eve: the whole town's loop through the mill's sails and the fireworks, with floating bonus gifts and an updraft by North Row.",
             TeamStart = new(2, -118, 92),
-            Time = 75,
+            Time = 74,
             ObjectiveTerm = "Objective/Flying9",
-            ObjectiveText = "Christmas Eve: round the water tower, the mill and the spire, past the clock tower, then the last gift over the plaza. Floating gifts off the line take seconds off; warm air rises by North Row.",
+            ObjectiveText = "Christmas Eve: round the water tower, through the mill's turning sails, round the spire, through the fireworks by Church Lane and past the clock tower, then the last gift over the plaza. Floating gifts off the line take seconds off; warm air rises by North Row.",
             CompletionTerm = "Complete/Flying9",
             Hour = Hour.Night,
             Steps =
             [
                 new Checkpoints(
                     "Sky_EveWaterTowerSouth", "Sky_EveWaterTowerSouthEast", "Sky_EveWaterTowerEast",
-                    "Sky_EveWaterTowerNorthEast", "Sky_EveEastEdge", "Sky_EveMillEast", "Sky_EveMillNorthEast",
-                    "Sky_EveMillNorth", "Sky_EveFieldsNorth", "Sky_EveSpireNorth", "Sky_EveSpireNorthWest",
+                    "Sky_EveWaterTowerNorthEast", "Sky_EveEastEdge", "Sky_EveMillEast", "Sky_EveMillSails", "Sky_EveFieldsNorth", "Sky_EveSpireNorth", "Sky_EveSpireNorthWest",
                     "Sky_EveSpireWest", "Sky_EveChurchLane", "Sky_EveClockWest"),
                 new ThrowAt("Sky_EvePlaza"),
             ],
@@ -287,6 +291,8 @@ public static class FlyingLevels
             [
                 new BonusGifts(5, "Sky_BonusEveFields", "Sky_BonusEveSpire") { FromStep = 0 },
                 new UpdraftOver("House_NorthRow") { FromStep = 0 },
+                new MillSails("Sky_EveMillSails") { FromStep = 0 },
+                new FireworksOver("Sky_EveChurchLane") { FromStep = 0 },
             ],
             Enable = ["FestivalLights"],
         },

@@ -63,7 +63,7 @@ public sealed class LevelBuilder(LevelKit kit)
     {
         var record = Timed(new RidingInfo(), plan);
         // "aboard / to carry": every child of the level, those at the start and those picked up on the way.
-        int toCarry = plan.Children + plan.Steps.OfType<PickUp>().Sum(p => p.Children) + plan.Steps.OfType<PickUpWhenReady>().Sum(p => p.Children);
+        int toCarry = plan.Children + plan.Steps.Sum(s => s.Boarding);
         if (kit.Aboard is { } aboard && toCarry > 0)
             record.objectiveInfo.objectiveOkEvent.Add($"AboardCounter.carry({toCarry})", () => aboard.carry(toCarry));
         if (plan.Children == 0) return record;

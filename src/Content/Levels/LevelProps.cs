@@ -39,16 +39,29 @@ public static class LevelProps
         var ring = new SceneObject(name, parent);
         ring.Transform.LocalPosition = position;
         ring.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        TownPieces.Glowing(name + "Light", ring, RingMesh(TownColors.Gold, new Color(1f, 0.95f, 0.7f)));
+        return ring;
+    }
+
+    /// <summary>The same ring in red, shown in its place while something shuts it.</summary>
+    public static SceneObject ShutRing(SceneObject ring)
+    {
+        var shut = TownPieces.Glowing(ring.Name + "Shut", ring, RingMesh(new Color(0.95f, 0.12f, 0.1f), new Color(0.55f, 0.05f, 0.05f)));
+        shut.SetActive(false);
+        return shut;
+    }
+
+    private static MeshData RingMesh(Color one, Color other)
+    {
         var glow = new MeshBuilder();
         const int segments = 20;
         for (int i = 0; i < segments; i++)
         {
             float a = i * MathF.Tau / segments;
-            glow.Box(new Vector3(MathF.Cos(a) * 5f, MathF.Sin(a) * 5f, 0), new Vector3(0.6f, 1.7f, 0.6f), i % 2 == 0 ? TownColors.Gold : new Color(1f, 0.95f, 0.7f),
+            glow.Box(new Vector3(MathF.Cos(a) * 5f, MathF.Sin(a) * 5f, 0), new Vector3(0.6f, 1.7f, 0.6f), i % 2 == 0 ? one : other,
                 Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a));
         }
-        TownPieces.Glowing(name + "Light", ring, glow.Build());
-        return ring;
+        return glow.Build();
     }
 
     /// <summary>A few wrapped gifts stacked on the snow.</summary>

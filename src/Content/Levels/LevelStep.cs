@@ -11,6 +11,9 @@ public abstract record LevelStep
 
     /// <summary>The town objects this step needs, for the content check.</summary>
     public abstract IEnumerable<string> Names { get; }
+
+    /// <summary>Children who climb in during this step.</summary>
+    public virtual int Boarding => 0;
 }
 
 /// <summary>Drive (or fly) into the light at a place.</summary>
@@ -41,6 +44,7 @@ public sealed record DeliverAny(params string[] Houses) : LevelStep
 public sealed record PickUp(string Stop, int Children) : LevelStep
 {
     public override IEnumerable<string> Names => [Stop];
+    public override int Boarding => Children;
 }
 
 /// <summary>
@@ -50,6 +54,7 @@ public sealed record PickUp(string Stop, int Children) : LevelStep
 public sealed record PickUpWhenReady(string Stop, int Children, float After) : LevelStep
 {
     public override IEnumerable<string> Names => [Stop];
+    public override int Boarding => Children;
 }
 
 /// <summary>Stand the sleigh in a stop's light until it fills; that many children climb out and walk to the door.</summary>
@@ -142,4 +147,35 @@ public sealed record BonusGifts(float SecondsEach, params string[] Places) : Obs
 public sealed record CycleGate(string Place, string Barrier, float Open, float Closed) : Obstacle
 {
     public override IEnumerable<string> Names => [Place, Barrier];
+}
+
+/// <summary>
+/// The mill's sails as a moving gate: they are made <see cref="Scale"/> times their size for the level and turn at
+/// <see cref="Turn"/> degrees a second, and the ring at <see cref="Place"/> (a checkpoint of the step the obstacle
+/// starts with, inside their sweep) is shut while a sail covers its middle. The gap comes round every quarter turn.
+/// </summary>
+public sealed record MillSails(string Place, float Turn = 25f, float Scale = 1.9f) : Obstacle
+{
+    public override IEnumerable<string> Names => [Place, TownPlan.MillSailsName];
+}
+
+/// <summary>
+/// Fireworks over the ring at <see cref="Place"/> (a checkpoint of the step the obstacle starts with): quiet for
+/// <see cref="Quiet"/> seconds, a rocket climbing with a fizzing trail for <see cref="Warning"/>, then a burst
+/// that shuts the ring for <see cref="Burst"/>, over and over.
+/// </summary>
+public sealed record FireworksOver(string Place, float Quiet = 4f, float Warning = 1.5f, float Burst = 2.5f) : Obstacle
+{
+    public override IEnumerable<string> Names => [Place];
+}
+
+/// <summary>
+/// A round of pick-ups, all lit at once, taken in whatever order the player drives them: each a <see cref="PickUp"/>
+/// or a <see cref="PickUpWhenReady"/>, whose children keep an early sleigh waiting, so the order matters. Scripts
+/// take them in the order listed.
+/// </summary>
+public sealed record PickUpAny(params LevelStep[] Stops) : LevelStep
+{
+    public override IEnumerable<string> Names => Stops.SelectMany(s => s.Names);
+    public override int Boarding => Stops.Sum(s => s.Boarding);
 }

@@ -121,17 +121,16 @@ public static class RidingLevels
         {
             Name = "RidingLevel3",
             TeamHelps = TeamHelp.Agile,
-            Adds = "Two pick-ups in the narrow old-town lanes, one child not ready until later, before one drop-off.",
+            Adds = "Two pick-ups in the narrow old-town lanes taken in any order, one child not ready until later, so the order matters, before one drop-off.",
             TeamStart = new(-86, 42, 270),
             Time = 124,
             ObjectiveTerm = "Objective/Riding3",
-            ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane, then drop all three at the clock tower. The friend on Ivy Lane is not ready until 40 seconds in: take Holly Lane first.",
+            ObjectiveText = "Pick up two friends on Holly Lane and one on Ivy Lane in either order, then drop all three at the clock tower. The friend on Ivy Lane is not ready until 40 seconds in, so the order matters.",
             CompletionTerm = "Complete/Riding3",
             Hour = Hour.Dusk,
             Steps =
             [
-                new PickUp("Stop_HollyLane", Children: 2) { Hint = "Hint/Riding3" },
-                new PickUpWhenReady("Stop_IvyLane", Children: 1, After: 40),
+                new PickUpAny(new PickUp("Stop_HollyLane", Children: 2), new PickUpWhenReady("Stop_IvyLane", Children: 1, After: 40)) { Hint = "Hint/Riding3" },
                 new DropOff("Stop_ClockTower", Children: 3),
             ],
         },
@@ -179,7 +178,7 @@ public static class RidingLevels
             TeamHelps = TeamHelp.Agile,
             Adds = "A pick-up after the arches whose child comes out late, so the seats fill on the way.",
             TeamStart = new(-46, 2, 270),
-            Time = 97,
+            Time = 100,
             ObjectiveTerm = "Objective/Riding6",
             ObjectiveText = "Two children on Market Street, the arches to Holly Lane, one more there, then sledging on the river bank by the Baker Street bridge. The child on Holly Lane comes out only 35 seconds in.",
             CompletionTerm = "Complete/Riding6",
@@ -239,11 +238,11 @@ public static class RidingLevels
         {
             Name = "RidingLevel9",
             TeamHelps = TeamHelp.Fast,
-            Adds = "Christmas Eve: a gentle bridge crossing, drop-off and pick-up, gate, crossing and bonus piles.",
+            Adds = "Christmas Eve: a gentle bridge crossing through a level crossing on a rhythm, drop-off and pick-up, gate and bonus piles.",
             TeamStart = new(2, -120, 0),
             Time = 121,
             ObjectiveTerm = "Objective/Riding9",
-            ObjectiveText = "It's Christmas Eve! Ride two children gently over the Main Street bridge (mind the crossing barrier), drop one at the park, pick up two more on Mill Road and reach the church before the North Row gate closes. Gift piles off the way take seconds off.",
+            ObjectiveText = "It's Christmas Eve! Ride two children gently over the Main Street bridge (its crossing opens and closes on a rhythm: watch its lamps and brake gently), drop one at the park, pick up two more on Mill Road and reach the church before the North Row gate closes. Gift piles off the way take seconds off.",
             CompletionTerm = "Complete/Riding9",
             Hour = Hour.Night,
             Steps =
@@ -256,7 +255,7 @@ public static class RidingLevels
             ],
             Obstacles =
             [
-                new CrossingBlocks("Place_MainBridgeNorth", "Crossing_MainStreet", For: 4) { FromStep = 1 },
+                new CycleGate("Place_MainBridgeNorth", "Crossing_MainStreet", Open: 8, Closed: 3) { FromStep = 1 },
                 new GateCloses("Gate_NorthRow", After: 18) { FromStep = 4 },
                 new BonusGifts(3, "Place_BonusMainStreetNorth", "Place_BonusMarketEast") { FromStep = 0 },
             ],

@@ -45,9 +45,10 @@ public sealed class StepBuilder(LevelKit kit)
             case RideGently s: RideGently(rt, ctx, s, info); break;
             case DeliverAt s: DeliverAt(rt, ctx, s); break;
             case DeliverAny s: DeliverAny(rt, ctx, s, info); break;
-            case PickUp s: Stop(rt, ctx, s.Stop, board: s.Children, drop: 0); break;
-            case PickUpWhenReady s: Stop(rt, ctx, s.Stop, board: s.Children, drop: 0, readyAfter: s.After); break;
-            case DropOff s: Stop(rt, ctx, s.Stop, board: 0, drop: s.Children); break;
+            case PickUp s: ctx.Done(Stop(rt, ctx, s.Stop, ctx.Target, ctx.Root.Name, board: s.Children, drop: 0).doneEvent); break;
+            case PickUpWhenReady s: ctx.Done(Stop(rt, ctx, s.Stop, ctx.Target, ctx.Root.Name, board: s.Children, drop: 0, readyAfter: s.After).doneEvent); break;
+            case PickUpAny s: PickUpAny(rt, ctx, s, info); break;
+            case DropOff s: ctx.Done(Stop(rt, ctx, s.Stop, ctx.Target, ctx.Root.Name, board: 0, drop: s.Children).doneEvent); break;
             case Checkpoints s: Checkpoints(rt, ctx, s, info); break;
             case ChimneyRun s: ChimneyRun(rt, ctx, s, info); break;
             case Park s: Park(rt, ctx, s); break;
@@ -76,6 +77,8 @@ public sealed class StepBuilder(LevelKit kit)
             case UpdraftOver u: UpdraftOver(rt, root, u); break;
             case BonusGifts b: BonusGifts(rt, root, b); break;
             case CycleGate c: CycleGate(rt, root, c); break;
+            case MillSails m: RingGuards.MillSails(rt, root, m, RingGuards.GuardedRing(plan, m, m.Place, levelRoot)); break;
+            case FireworksOver f: RingGuards.Fireworks(rt, root, f, RingGuards.GuardedRing(plan, f, f.Place, levelRoot)); break;
             default: throw new InvalidOperationException($"{plan.Name}: no builder for an obstacle of kind {obstacle.GetType().Name}");
         }
         root.SetActive(false);
@@ -95,6 +98,7 @@ public sealed class StepBuilder(LevelKit kit)
         DeliverAny s => $"deliver at {string.Join(", ", s.Houses)} in any order",
         PickUp s => $"pick up {s.Children} at {s.Stop}",
         PickUpWhenReady s => $"pick up {s.Children} at {s.Stop}, out {s.After:0} s after the start",
+        PickUpAny s => $"in any order, {string.Join("; ", s.Stops.Select(Describe))}",
         DropOff s => $"drop off {s.Children} at {s.Stop}",
         Checkpoints s => $"pass {s.Places.Length} checkpoints",
         ChimneyRun s => $"drop gifts into {s.Houses.Length} chimneys",
@@ -269,14 +273,14 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>A stop of a riding level: the sleigh stands in the stop's light until it fills, then children climb in or out.</summary>
-    private void Stop(Runtime rt, Step s, string stopName, int board, int drop, float readyAfter = 0)
+    private RidingStop Stop(Runtime rt, Step s, string stopName, string targetName, string prefix, int board, int drop, float readyAfter = 0, bool pauseOnReached = true, int lookFrom = 0)
     {
         var stop = Town(rt, stopName).Transform;
         var pavement = stop.Forward;
         var along = Vector3.Cross(Axes.Up, pavement);
-        var target = Parking(rt, s, stop.Position, stop.EulerAngles.Y + 90);
-        var riders = new SceneObject($"{s.Root.Name}Riders", s.LevelRoot);
-        var doorstep = new SceneObject($"{s.Root.Name}Doorstep", riders);
+        var target = Parking(rt, s, targetName, stop.Position, stop.EulerAngles.Y + 90, pauseOnReached && s.Last);
+        var riders = new SceneObject($"{prefix}Riders", s.LevelRoot);
+        var doorstep = new SceneObject($"{prefix}Doorstep", riders);
         doorstep.Transform.Position = stop.Position + pavement * 7f;
         var handler = riders.AddComponent<RidingStop>(r =>
         {
@@ -289,10 +293,10 @@ public sealed class StepBuilder(LevelKit kit)
         if (readyAfter > 0) s.Steps.beganEvent.Add(handler.startGettingReady);
         for (int k = 0; k < board; k++)
         {
-            int look = s.Index * 3 + k;
+            int look = s.Index * 3 + lookFrom + k;
             var template = new ObjectTemplate("RidingChild", r => FiguresPeople.Child(r, "RidingChildCopy", look));
             var child = rt.Instantiate(template);
-            child.Name = $"{s.Root.Name}Child{k}";
+            child.Name = $"{prefix}Child{k}";
             child.SetParent(riders, worldPositionStays: false);
             child.Transform.Position = stop.Position + pavement * 4.5f + along * ((k - (board - 1) / 2f) * 0.9f);
             child.Transform.Rotation = stop.Rotation * Quaternion.CreateFromAxisAngle(Axes.Up, MathF.PI);
@@ -302,7 +306,40 @@ public sealed class StepBuilder(LevelKit kit)
         target.GetComponent<ParkingHandler>()!.ParkingCompleteEvent.Add(board > 0 ? "RidingStop.boardChildren" : "RidingStop.dropChildren",
             board > 0 ? handler.boardChildren : handler.dropChildren);
         handler.doneEvent.PlaySound(rt, board > 0 ? SoundLibrary.PickUp : SoundLibrary.DropOff);
-        s.Done(handler.doneEvent);
+        return handler;
+    }
+
+    /// <summary>
+    /// Every stop of the round lit at once, taken in the order the player drives them; a stop whose children are
+    /// not ready yet keeps an early sleigh waiting, so the order matters. The counter shows the stops done.
+    /// </summary>
+    private void PickUpAny(Runtime rt, Step s, PickUpAny step, LevelStepInfo info)
+    {
+        var round = s.Root.AddComponent<HouseRound>(r =>
+        {
+            r.houses = step.Stops.Length;
+            r.countTextTag = CheckPointCountTag;
+        });
+        for (int k = 0; k < step.Stops.Length; k++)
+        {
+            int index = k;
+            var (stop, children, after) = step.Stops[k] switch
+            {
+                PickUp p => (p.Stop, p.Children, 0f),
+                PickUpWhenReady p => (p.Stop, p.Children, p.After),
+                var other => throw new InvalidOperationException($"{s.Plan.Name}: a round of pick-ups holds a {other.GetType().Name}"),
+            };
+            var handler = Stop(rt, s, stop, s.Target + k, $"{s.Root.Name}Stop{k}", children, drop: 0, readyAfter: after, pauseOnReached: false, lookFrom: 5 * k);
+            var light = s.Root.FindChild(s.Target + k)!;
+            light.GetComponent<ParkingHandler>()!.ParkingCompleteEvent.Add($"HouseRound.houseReached({k})", () => round.houseReached(index));
+            // Done, its light goes out: the round's other stops are what is left to drive to.
+            handler.doneEvent.Add($"HouseRound.houseDelivered({k})", () => round.houseDelivered(index))
+                .Add($"{light.Name}.SetActive(false)", () => light.SetActive(false));
+        }
+        var panel = kit.CheckpointPanel;
+        info.startedEvent.Add("CheckpointPanel.SetActive(true)", () => panel.SetActive(true)).Add(round.showCount);
+        round.allDeliveredEvent.Add("CheckpointPanel.SetActive(false)", () => panel.SetActive(false));
+        s.Done(round.allDeliveredEvent);
     }
 
     private void Checkpoints(Runtime rt, Step s, Checkpoints step, LevelStepInfo info) =>
@@ -367,7 +404,7 @@ public sealed class StepBuilder(LevelKit kit)
     private void Park(Runtime rt, Step s, Park step)
     {
         var at = Town(rt, step.Place).Transform;
-        var target = Parking(rt, s, at.Position, at.EulerAngles.Y);
+        var target = Parking(rt, s, s.Target, at.Position, at.EulerAngles.Y, s.Last);
         s.Done(target.GetComponent<ParkingHandler>()!.ParkingCompleteEvent);
     }
 
@@ -516,16 +553,16 @@ public sealed class StepBuilder(LevelKit kit)
     }
 
     /// <summary>A parking light that the sleigh must stand in until the HUD's gift fills; the countdown pauses only when it ends the level.</summary>
-    private SceneObject Parking(Runtime rt, Step s, Vector3 at, float yaw)
+    private SceneObject Parking(Runtime rt, Step s, string name, Vector3 at, float yaw, bool pauseOnReached)
     {
-        var target = StepProps.ParkingLight(s.Target, s.Root, at, yaw, new Vector2(4.5f, 6f));
+        var target = StepProps.ParkingLight(name, s.Root, at, yaw, new Vector2(4.5f, 6f));
         target.Tag = DestinationTag;
         target.AddComponent<BoxCollider>(c => { c.IsTrigger = true; c.Size = new Vector3(4.5f, 3, 6); c.Center = new Vector3(0, 1.5f, 0); });
         target.AddComponent<ParkingHandler>(p =>
         {
             p.comparingTag = SleighTag;
             p.parkingImage = kit.ParkingFill;
-            p.pauseTimeOnReached = s.Last;
+            p.pauseTimeOnReached = pauseOnReached;
         }).ParkingCompleteEvent.PlaySound(rt, SoundLibrary.Parked);
         kit.Mark(target);
         return target;

@@ -70,6 +70,8 @@ public static class TownPlan
 
     public const string KerbSuffix = "Kerb";
     public const string ChimneySuffix = "Chimney";
+    /// <summary>The mill's turning sails (see <see cref="TownLandmarks.Mill"/>).</summary>
+    public const string MillSailsName = "MillSails";
     /// <summary>From a house's centre to the place in front of its door where the sleigh stops: the street's near side.</summary>
     public const float KerbDistance = 6.25f;
 

@@ -95,7 +95,7 @@ public sealed class GameCompleteScene : ISceneContent
     {
         var screen = UiFactory.Group(name, canvas, UiFactory.Center, Vector2.Zero, new Vector2(1920, 1080));
         // On the left, so Santa and his sleigh stay in view on the right.
-        var panel = UiFactory.Panel(name + "Panel", screen, UiFactory.Center, new Vector2(-400, 0), new Vector2(980, 700));
+        var panel = UiFactory.Panel(name + "Panel", screen, UiFactory.Center, new Vector2(-400, 0), new Vector2(980, 760));
         panel.AddComponent<UiAnimationHandler>(h => h.animationStyle = AnimationStyle.FromLeft);
         // A festive ribbon under the title: the accent colour alone is too pale on the white card.
         var band = UiFactory.Panel(name + "Band", panel, UiFactory.Top, new Vector2(0, -225), new Vector2(900, 130), success ? Palette.Red : Palette.Navy, radius: 40, shadow: false);
@@ -115,10 +115,12 @@ public sealed class GameCompleteScene : ISceneContent
             var medalName = UiFactory.Text(name + "MedalName", panel, "", UiFactory.Center, new Vector2(-330, -105), new Vector2(260, 44), 32, Palette.Ink, bold: true);
             var time = UiFactory.Text(name + "Time", panel, "", UiFactory.Center, new Vector2(30, 22), new Vector2(400, 76), 64, Palette.Navy, bold: true);
             var best = UiFactory.Text(name + "Best", panel, "", UiFactory.Center, new Vector2(30, -30), new Vector2(400, 46), 36, Palette.Ink);
-            var targets = UiFactory.Text(name + "Targets", panel, "", UiFactory.Center, new Vector2(30, -70), new Vector2(440, 40), 30, Palette.Ink);
+            var targets = UiFactory.Text(name + "Targets", panel, "", UiFactory.Center, new Vector2(30, -64), new Vector2(440, 40), 30, Palette.Ink);
+            // what moved the counted time: the clock, the bonus gifts and the spilled cocoa
+            var counted = UiFactory.Text(name + "Counted", panel, "", UiFactory.Center, new Vector2(30, -104), new Vector2(460, 56), 22, Palette.Ink);
             var newBest = UiFactory.Text(name + "NewBest", panel, new Term("Result/NewBest"), UiFactory.Center, new Vector2(335, 22), new Vector2(230, 60), 40, Palette.Red, bold: true);
             newBest.Owner.AddComponent<Pulse>(p => { p.Amount = 0.08f; p.Period = 0.9f; });
-            var pill = UiFactory.Panel(name + "RewardPill", panel, UiFactory.Center, new Vector2(0, -150), new Vector2(400, 92), Palette.Navy, radius: 46, shadow: false);
+            var pill = UiFactory.Panel(name + "RewardPill", panel, UiFactory.Center, new Vector2(0, -178), new Vector2(400, 92), Palette.Navy, radius: 46, shadow: false);
             UiFactory.Picture(name + "Coin", pill, "coin", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(76, 76));
             var reward = UiFactory.Text(name + "Reward", pill, $"+{GamePlayScene.CoinsReward}", UiFactory.Center, new Vector2(35, 0), new Vector2(300, 90), 64, Palette.Gold, bold: true);
             screen.AddComponent<ResultRecord>(r =>
@@ -130,6 +132,7 @@ public sealed class GameCompleteScene : ISceneContent
                 r.medalImage = medal;
                 r.medalText = medalName;
                 r.targetsText = targets;
+                r.countedText = counted;
                 r.rewardText = reward;
                 r.levelReward = GamePlayScene.CoinsReward;
             });

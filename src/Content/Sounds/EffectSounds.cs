@@ -190,4 +190,43 @@ internal static class EffectSounds
             });
         return Finish(SoundLibrary.Horn, s, 0.55f);
     }
+
+    /// <summary>A rocket goes up: a thin whistle that rises as it climbs, over a soft fizz.</summary>
+    public static AudioClip FireworkWhistle()
+    {
+        const float seconds = 1.4f;
+        var s = new float[Samples(seconds)];
+        var fizz = SoftNoise(s.Length, 41, _ => 3000);
+        Add(s, 0, s.Length, wrap: false, t =>
+            Attack(t, 0.05f) * (1 - 0.6f * t / seconds) * (0.3f * MathF.Sin(MathF.Tau * (1100 * t + 450 * t * t)) + 0.4f * fizz[Math.Min(fizz.Length - 1, (int)(t * SampleRate))]));
+        return Finish(SoundLibrary.FireworkWhistle, s, 0.35f);
+    }
+
+    /// <summary>The burst: a soft boom and a shower of crackles that fades.</summary>
+    public static AudioClip FireworkBurst()
+    {
+        var s = new float[Samples(1.6f)];
+        var boom = SoftNoise(s.Length, 43, t => 300 + 1500 * MathF.Exp(-t * 8));
+        Add(s, 0, s.Length, wrap: false, t =>
+            Attack(t, 0.004f) * (1.4f * boom[Math.Min(boom.Length - 1, (int)(t * SampleRate))] * MathF.Exp(-t * 5)
+                + 0.3f * MathF.Sin(MathF.Tau * (55 * t)) * MathF.Exp(-t * 9)));
+        var crackle = new Random(47);
+        for (int k = 0; k < 26; k++)
+        {
+            int at = Samples(0.15f + (float)crackle.NextDouble() * 1.2f);
+            var pop = SoftNoise(Samples(0.012f), 50 + k, _ => 6000);
+            float amp = 0.5f * (1 - at / (float)s.Length);
+            Add(s, at, pop.Length, wrap: false, t => amp * pop[Math.Min(pop.Length - 1, (int)(t * SampleRate))]);
+        }
+        return Finish(SoundLibrary.FireworkBurst, s, 0.5f);
+    }
+
+    /// <summary>Flown through a shut ring: a low double buzz, the pass that did not count.</summary>
+    public static AudioClip RingShut()
+    {
+        var s = new float[Samples(0.5f)];
+        Buzz(s, 0, Hz(-17), 0.14f);
+        Buzz(s, Samples(0.2f), Hz(-19), 0.2f);
+        return Finish(SoundLibrary.RingShut, s, 0.45f);
+    }
 }

@@ -26,6 +26,9 @@ public static class SoundLibrary
     public const string GateBell = "gate-bell";
     public const string GiftChime = "gift-chime";
     public const string AllGifts = "all-gifts";
+    public const string FireworkWhistle = "firework-whistle";
+    public const string FireworkBurst = "firework-burst";
+    public const string RingShut = "ring-shut";
 
     public const string MusicOne = "music1";
     public const string MusicTwo = "music2";
@@ -66,6 +69,9 @@ public static class SoundLibrary
         [GateBell] = EffectSounds.GateBell,
         [GiftChime] = EffectSounds.GiftChime,
         [AllGifts] = EffectSounds.AllGifts,
+        [FireworkWhistle] = EffectSounds.FireworkWhistle,
+        [FireworkBurst] = EffectSounds.FireworkBurst,
+        [RingShut] = EffectSounds.RingShut,
         [MusicOne] = MusicTracks.MusicOne,
         [MusicTwo] = MusicTracks.MusicTwo,
         [MusicDelivery] = MusicTracks.Delivery,

@@ -84,20 +84,20 @@ internal static class RidingTexts
             "Callejones del casco viejo",
             "Becos da cidade velha"),
         ["Objective/Riding3"] = new(
-            "Two friends wait on Holly Lane and one more on Ivy Lane. Pick them all up and drop them at the clock tower by the market square. The friend on Ivy Lane is not ready until 40 seconds in: take Holly Lane first.",
-            "两个朋友在冬青巷等着，还有一个在常春藤巷。把他们都接上，送到集市广场旁的钟楼。常春藤巷的朋友要 40 秒后才准备好：先去冬青巷。",
-            "Dos amigos esperan en el callejón del Acebo y otro más en el callejón de la Hiedra. Recógelos a todos y déjalos en la torre del reloj, junto a la plaza del mercado. El amigo del callejón de la Hiedra no estará listo hasta los 40 segundos: ve primero al callejón del Acebo.",
-            "Dois amigos esperam na Travessa do Azevinho e mais um na Travessa da Hera. Pegue todos e deixe-os na torre do relógio, ao lado da praça do mercado. O amigo da Travessa da Hera só fica pronto aos 40 segundos: vá primeiro à Travessa do Azevinho."),
+            "Two friends wait on Holly Lane and one more on Ivy Lane: pick them up in either order and drop all three at the clock tower by the market square. The friend on Ivy Lane is not ready until 40 seconds in, so choose your order well.",
+            "两个朋友在冬青巷等着，还有一个在常春藤巷：按你喜欢的顺序把他们接上，送到集市广场旁的钟楼。常春藤巷的朋友要 40 秒后才准备好，所以顺序要选好。",
+            "Dos amigos esperan en el callejón del Acebo y otro más en el callejón de la Hiedra: recógelos en el orden que quieras y déjalos a los tres en la torre del reloj, junto a la plaza del mercado. El amigo del callejón de la Hiedra no estará listo hasta los 40 segundos: elige bien el orden.",
+            "Dois amigos esperam na Travessa do Azevinho e mais um na Travessa da Hera: pegue-os na ordem que quiser e deixe os três na torre do relógio, ao lado da praça do mercado. O amigo da Travessa da Hera só fica pronto aos 40 segundos: escolha bem a ordem."),
         ["Complete/Riding3"] = new(
             "Three friends under the clock tower, right on time for their snowball fight.",
             "三个好朋友准时来到钟楼下，打雪仗正好开始。",
             "Los tres amigos llegan a la torre del reloj justo a tiempo para su guerra de bolas de nieve.",
             "Os três amigos chegam à torre do relógio bem na hora da guerra de bolas de neve."),
         ["Hint/Riding3"] = new(
-            "Two stops to pick up: two friends wait at the first, one more at the next. The sleigh has three seats.",
-            "这次要接两站：第一站有两个朋友，下一站还有一个。雪橇有三个座位。",
-            "Dos paradas para recoger: dos amigos esperan en la primera y otro más en la siguiente. El trineo tiene tres asientos.",
-            "Duas paradas para pegar: dois amigos esperam na primeira e mais um na próxima. O trenó tem três lugares."),
+            "New: both stops are lit at once, take them in any order. A friend who is not ready keeps you waiting: go where someone is ready first.",
+            "新玩法：两个站点同时亮起，顺序随你。没准备好的朋友会让你干等：先去已经准备好的那一站。",
+            "Novedad: las dos paradas se encienden a la vez, en el orden que quieras. Un amigo que no está listo te hará esperar: ve primero adonde ya te esperan.",
+            "Novidade: as duas paradas acendem juntas, na ordem que quiser. Um amigo que não está pronto faz você esperar: vá primeiro aonde já estão prontos."),
         ["Select/Riding4"] = new(
             "Skating Party",
             "滑冰派对",
@@ -194,10 +194,10 @@ internal static class RidingTexts
             "Nochebuena",
             "Véspera de Natal"),
         ["Objective/Riding9"] = new(
-            "It's Christmas Eve! Ride two children gently over the Main Street bridge (mind the crossing barrier), drop one at the park, pick up two more on Mill Road and reach the church before the North Row gate closes. Gift piles off the way take seconds off.",
-            "平安夜到了！平稳地带两个孩子驶过主街桥（小心道口栏杆），在公园放下一个，在磨坊路再接两个，赶在北排街大门关闭前到达教堂。路边的礼物堆能减去几秒。",
-            "¡Es Nochebuena! Lleva con suavidad a dos niños por el puente de la calle Mayor (cuidado con la barrera), deja a uno en el parque, recoge a dos más en el camino del Molino y llega a la iglesia antes de que cierre la barrera de la Hilera Norte. Los montones de regalos fuera del camino restan segundos.",
-            "É véspera de Natal! Leve com cuidado duas crianças pela ponte da Rua Principal (cuidado com a cancela), deixe uma no parque, pegue mais duas na Estrada do Moinho e chegue à igreja antes que o portão da Fileira Norte feche. As pilhas de presentes fora do caminho tiram segundos."),
+            "It's Christmas Eve! Ride two children gently over the Main Street bridge (its crossing opens and closes on a rhythm: watch its lamps and brake gently), drop one at the park, pick up two more on Mill Road and reach the church before the North Row gate closes. Gift piles off the way take seconds off.",
+            "平安夜到了！平稳地带两个孩子驶过主街桥（道口栏杆按节奏起落：看好信号灯，轻轻刹车），在公园放下一个，在磨坊路再接两个，赶在北排街大门关闭前到达教堂。路边的礼物堆能减去几秒。",
+            "¡Es Nochebuena! Lleva con suavidad a dos niños por el puente de la calle Mayor (su paso a nivel se abre y se cierra a ritmo: mira sus luces y frena con suavidad), deja a uno en el parque, recoge a dos más en el camino del Molino y llega a la iglesia antes de que cierre la barrera de la Hilera Norte. Los montones de regalos fuera del camino restan segundos.",
+            "É véspera de Natal! Leve com cuidado duas crianças pela ponte da Rua Principal (a passagem de nível abre e fecha num ritmo: olhe as luzes e freie com cuidado), deixe uma no parque, pegue mais duas na Estrada do Moinho e chegue à igreja antes que o portão da Fileira Norte feche. As pilhas de presentes fora do caminho tiram segundos."),
         ["Complete/Riding9"] = new(
             "The church bells ring out for Christmas. Merry Christmas, everyone!",
             "教堂的钟声为圣诞节敲响。大家圣诞快乐！",

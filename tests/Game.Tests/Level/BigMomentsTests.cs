@@ -101,7 +101,7 @@ public class BigMomentsTests
     public void The_riding_count_reads_aboard_over_the_levels_children(int level, int children)
     {
         var plan = RidingLevels.All[level];
-        int toCarry = plan.Children + plan.Steps.OfType<PickUp>().Sum(p => p.Children) + plan.Steps.OfType<PickUpWhenReady>().Sum(p => p.Children);
+        int toCarry = plan.Children + plan.Steps.Sum(s => s.Boarding);
         Assert.True(children == 0 || toCarry == children, $"RidingLevel{level} now carries {toCarry}");
         var w = Play(1, level);
         w.Run(0.2f);

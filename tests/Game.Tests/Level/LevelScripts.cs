@@ -161,6 +161,14 @@ public static class LevelScripts
                         s.Add("wait 3.5");
                     }
                     break;
+                case PickUpAny round:
+                    // The round in the order the level lists it: the order that keeps no one waiting.
+                    for (int k = 0; k < round.Stops.Length; k++)
+                    {
+                        s.Add(string.Format(go, target + k));
+                        s.Add("wait 1.5");
+                    }
+                    break;
                 case PickUp or PickUpWhenReady or DropOff:
                     s.Add(string.Format(go, target));
                     s.Add("wait 1.5");

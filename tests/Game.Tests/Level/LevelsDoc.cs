@@ -84,7 +84,7 @@ public class LevelsDoc
     }
 
     /// <summary>The kinds of step and obstacle that came with the levels that ask something new.</summary>
-    private static readonly Type[] NewKinds = [typeof(DeliverAny), typeof(ChimneyRun), typeof(RideGently), typeof(UpdraftOver), typeof(BonusGifts), typeof(PickUpWhenReady)];
+    private static readonly Type[] NewKinds = [typeof(DeliverAny), typeof(ChimneyRun), typeof(RideGently), typeof(UpdraftOver), typeof(BonusGifts), typeof(PickUpWhenReady), typeof(MillSails), typeof(FireworksOver), typeof(CycleGate)];
 
     [Fact]
     public void EveryLevelOfAModeAsksSomethingTheOthersDoNot()
@@ -104,7 +104,8 @@ public class LevelsDoc
     }
 
     private static IEnumerable<Type> NewKindsIn(LevelPlan plan) =>
-        plan.Steps.Select(s => s.GetType()).Concat(plan.Obstacles.Select(o => o.GetType())).Intersect(NewKinds);
+        plan.Steps.SelectMany(s => s is PickUpAny round ? round.Stops.Prepend(s) : [s]).Select(s => s.GetType())
+            .Concat(plan.Obstacles.Select(o => o.GetType())).Intersect(NewKinds);
 
     /// <summary>A level's steps in order, a run of one kind as "kind ×n", then its obstacles.</summary>
     private static string Kinds(LevelPlan plan)
@@ -210,11 +211,12 @@ public class LevelsDoc
         b.AppendLine();
         b.AppendLine("## Medals");
         b.AppendLine();
-        b.AppendLine("A finish is bronze; silver and gold are the level clock's time (OK to the last step, so a flying");
-        b.AppendLine("level's clock stops at the throw) at or under the times in each table. The same tool measures them: gold is the");
-        b.AppendLine($"fastest team's clock time × {MedalTimes.GoldFactor.ToString(CultureInfo.InvariantCulture)}, silver the slowest team's × {MedalTimes.SilverFactor.ToString(CultureInfo.InvariantCulture)} (never under gold, never over the countdown),");
+        b.AppendLine("A finish is bronze; silver and gold are the counted time at or under the times in each table. The counted time is");
+        b.AppendLine("the level clock's (OK to the last step, so a flying level's clock stops at the throw), less the seconds of the bonus");
+        b.AppendLine($"gifts picked up, plus {CountedTime.SecondsPerSpilledPercent.ToString(CultureInfo.InvariantCulture)} s for every whole percent of cocoa spilled on gentle rides; the result screen shows the three. The same");
+        b.AppendLine($"tool measures them: gold is the fastest team's counted time × {MedalTimes.GoldFactor.ToString(CultureInfo.InvariantCulture)}, silver the slowest team's × {MedalTimes.SilverFactor.ToString(CultureInfo.InvariantCulture)} (never under gold, never over the countdown),");
         b.AppendLine("both rounded to whole seconds; a stored best under the faster run × " + MedalTimes.QuickestFactor.ToString(CultureInfo.InvariantCulture) + " cannot be driven and is ignored.");
-        b.AppendLine("`tools/levels-doc.sh` writes the table into `src/Content/Levels/MedalTimes.cs` from the clock times of the slowest");
+        b.AppendLine("`tools/levels-doc.sh` writes the table into `src/Content/Levels/MedalTimes.cs` from the counted times of the slowest");
         b.AppendLine("and the fastest team's runs, then rewrites the play-throughs, whose coin totals count the medal's bonus.");
         foreach (var (title, mode) in new[] { ("Gift delivery", 0), ("Riding", 1), ("Flying", 2) })
         {

@@ -251,25 +251,39 @@ public class StepsInPlayTests
     }
 
     [Fact]
-    public void AChildWhoIsNotReadyComesOutLateAndAnEarlySleighWaitsForHer()
+    public void AChildWhoIsNotReadyComesOutLateAndAnEarlySleighWaitsForHerWhileTheOtherStopStaysLit()
     {
         var w = Play(1, 3);
         var steps = w.Runtime.FindComponent<LevelSteps>()!;
-        var child = Get(w, "RidingLevel3Step1Child0");
+        var count = Get(w, "CheckpointCountText").GetComponent<UiText>()!;
+        var holly = Get(w, "RidingLevel3Step0Goal0");
+        var ivy = Get(w, "RidingLevel3Step0Goal1");
+        var child = Get(w, "RidingLevel3Step0Stop1Child0");
+        // both stops of the round lit at once, the friend on Ivy Lane still indoors
+        Assert.True(holly.ActiveInHierarchy && ivy.ActiveInHierarchy);
         Assert.False(child.ActiveSelf);
+        Assert.Equal("0 / 2", count.Text);
 
         // Straight to Ivy Lane, ten seconds in: the stop fills, but nobody is there to climb in.
-        steps.stepDone(0);
         w.Run(10f);
-        Park(w, "RidingLevel3Step1Goal");
+        Park(w, "RidingLevel3Step0Goal1");
         w.Run(3f);
-        Assert.Equal(1, steps.currentStep);
+        Assert.Equal("0 / 2", count.Text);
         Assert.False(child.ActiveSelf);
+        Assert.True(holly.ActiveInHierarchy);
 
-        // Forty seconds after the start she comes out of the door, walks to the sleigh and climbs in.
+        // Forty seconds after the start she comes out of the door, walks to the sleigh and climbs in; her light goes out.
         w.Run(32f);
-        Assert.Equal(2, steps.currentStep);
         Assert.Single(Seated(w));
+        Assert.Equal("1 / 2", count.Text);
+        Assert.False(ivy.ActiveInHierarchy);
+        Assert.Equal(0, steps.currentStep);
+
+        // Holly Lane after her: the round is done, on to the clock tower.
+        Park(w, "RidingLevel3Step0Goal0");
+        w.Run(3f);
+        Assert.Equal(3, Seated(w).Count);
+        Assert.Equal(1, steps.currentStep);
     }
 
     [Fact]

@@ -90,9 +90,19 @@ public class FlightSceneTests
     {
         var lines = File.ReadAllLines(GameWorld.RepoFile("scripts/flying-level9-slip.txt"));
         Assert.DoesNotContain(lines, l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^\s*(call|set|switch)\b"));
-        var (exit, output) = new GameWorld().RunScriptLines(lines);
+        var slipped = new GameWorld();
+        var (exit, output) = slipped.RunScriptLines(lines);
         Assert.True(exit == 0, output);
-        Assert.Contains("expect text CheckpointCountText \"6 / 14\"", output);
+        Assert.Contains("expect text CheckpointCountText \"6 / 13\"", output);
         Assert.Contains("expect scene GameComplete", output);
+        // against the same flight without the slip: the ring missed and flown again costs seconds, not a circle
+        int slip = Array.FindIndex(lines, l => l.Trim() == "key K down");
+        var withoutSlip = lines.Take(slip).Concat(lines.Skip(slip + 6)).ToList();
+        Assert.DoesNotContain(withoutSlip, l => l.Contains("key K") || l.Contains("\"6 / 13\""));
+        var clean = new GameWorld();
+        var (cleanExit, cleanOutput) = clean.RunScriptLines(withoutSlip);
+        Assert.True(cleanExit == 0, cleanOutput);
+        float cost = (slipped.Prefs.GetInt(PrefsConstants.LAST_LEVEL_CLOCK_TIME) - clean.Prefs.GetInt(PrefsConstants.LAST_LEVEL_CLOCK_TIME)) / 1000f;
+        Assert.InRange(cost, 0.5f, 8f);
     }
 }

@@ -32,6 +32,10 @@ public static class PrefsConstants
     public static readonly string LAST_LEVEL_TIME = "LastLevelTime";
     public static readonly string LAST_LEVEL_NEW_BEST = "LastLevelNewBest";
     public static readonly string LAST_MEDAL_BONUS = "LastMedalBonus";
+    /// <summary>What the last won level's time was made of: the level clock and the bonus seconds off, in milliseconds, and the cocoa spilled in whole percent.</summary>
+    public static readonly string LAST_LEVEL_CLOCK_TIME = "LastLevelClockTime";
+    public static readonly string LAST_LEVEL_BONUS_OFF = "LastLevelBonusOff";
+    public static readonly string LAST_LEVEL_SPILLED = "LastLevelSpilled";
     /// <summary>1 (the default) shows the ghost of the level's best run, 0 hides it.</summary>
     public static readonly string SHOW_GHOSTS = "ShowGhosts";
     /// <summary>The workshop items bought, their ids joined by commas.</summary>

@@ -1,5 +1,5 @@
 /// <summary>
-/// A level's set times, in seconds of game time from the objective's OK to the last step: at or under
+/// A level's set times, in seconds of counted time (see <see cref="CountedTime"/>: the clock from the objective's OK to the last step, less bonus seconds, plus spilled cocoa): at or under
 /// <see cref="goldTime"/> wins gold, at or under <see cref="silverTime"/> silver, any finish bronze. A time
 /// under <see cref="quickestTime"/> cannot be driven, so a stored best below it has been tampered with.
 /// </summary>
