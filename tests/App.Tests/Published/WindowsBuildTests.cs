@@ -106,6 +106,9 @@ public sealed class WindowsBuildTests(PublishedBuilds build)
                 Assert.True(made.ExitCode == 0, $"wineboot: {made.Output}{made.Errors}");
             }
         bool window = !args.Contains("--headless");
+        // A server left by an earlier run keeps that run's display (none, or a virtual screen since gone), and
+        // a window made through it fails in wine's own set-up ("Failed to create helper window"): start afresh.
+        if (window) Processes.Run("wineserver", ["-k"], dir, env, timeoutMs: 20_000);
         string[] wine = ["wine", Exe, .. args];
         // A screen larger than the window: on a screen of just its size wine moves the picture down by a title bar.
         string[] command = window ? ["xvfb-run", "-a", "-s", "-screen 0 1600x900x24", .. wine] : wine;
