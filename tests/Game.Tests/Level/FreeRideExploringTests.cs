@@ -9,15 +9,9 @@ namespace Sleighbound.Game.Tests.Level;
 /// <summary>What tells a free rider what there is to find: the entry card, the counts by district, and the twelfth gift's card.</summary>
 public class FreeRideExploringTests
 {
-    private static GameWorld Ride(Action<Engine.Prefs.InMemoryPreferenceStore>? prefs = null)
-    {
-        var w = new GameWorld(p => { p.SetInt("FreeMode", 1); prefs?.Invoke(p); }).Open("GamePlay");
-        w.Run(0.2f);
-        return w;
-    }
-
-    private static SceneObject Get(GameWorld w, string name) => w.Runtime.FindAny(name) ?? throw new InvalidOperationException($"no '{name}'");
-    private static string Text(GameWorld w, string name) => Get(w, name).GetComponent<UiText>()!.Text;
+    private static GameWorld Ride(Action<Engine.Prefs.InMemoryPreferenceStore>? prefs = null) => FreeRideTests.Ride(prefs);
+    private static SceneObject Get(GameWorld w, string name) => FreeRideTests.Get(w, name);
+    private static string Text(GameWorld w, string name) => FreeRideTests.Text(w, name);
 
     private static void Click(GameWorld w, string button) => Assert.True(Get(w, button).GetComponent<UiButton>()!.Click(), button);
 

@@ -6,15 +6,15 @@ namespace Sleighbound.Game.Tests.Level;
 /// <summary>The free ride: hidden gifts found for good, and a lap past the landmarks whose best time is kept.</summary>
 public class FreeRideTests
 {
-    private static GameWorld Ride(Action<Engine.Prefs.InMemoryPreferenceStore>? prefs = null)
+    internal static GameWorld Ride(Action<Engine.Prefs.InMemoryPreferenceStore>? prefs = null)
     {
         var w = new GameWorld(p => { p.SetInt("FreeMode", 1); prefs?.Invoke(p); }).Open("GamePlay");
         w.Run(0.2f);
         return w;
     }
 
-    private static SceneObject Get(GameWorld w, string name) => w.Runtime.FindAny(name) ?? throw new InvalidOperationException($"no '{name}'");
-    private static string Text(GameWorld w, string name) => Get(w, name).GetComponent<UiText>()!.Text;
+    internal static SceneObject Get(GameWorld w, string name) => w.Runtime.FindAny(name) ?? throw new InvalidOperationException($"no '{name}'");
+    internal static string Text(GameWorld w, string name) => Get(w, name).GetComponent<UiText>()!.Text;
 
     [Fact]
     public void AFoundGiftCountsOnceAndStaysFoundInTheNextRide()
